@@ -1,0 +1,33 @@
+namespace Wrenlow.Platform.Storage;
+
+/// <summary>
+/// The player's save: typed values under plain string keys. Writes are buffered in memory and
+/// reach the disk only through <see cref="Commit"/>, which the host calls at most once a frame and
+/// at quit, so a frame never waits on the disk more than once.
+/// A key is always read back with the type it was written with; reading it as another type, or
+/// reading a missing key, gives the fallback.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int fallback = 0);
+    long GetLong(string key, long fallback = 0);
+    bool GetBool(string key, bool fallback = false);
+    float GetFloat(string key, float fallback = 0f);
+    double GetDouble(string key, double fallback = 0d);
+    string GetString(string key, string fallback = "");
+
+    void SetInt(string key, int value);
+    void SetLong(string key, long value);
+    void SetBool(string key, bool value);
+    void SetFloat(string key, float value);
+    void SetDouble(string key, double value);
+    void SetString(string key, string value);
+
+    /// <summary>Number of writes buffered since the last commit.</summary>
+    int PendingCount { get; }
+
+    /// <summary>Writes every buffered change in one transaction. Does nothing when nothing changed.</summary>
+    void Commit();
+}
