@@ -1,0 +1,233 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Wrenlow.Platform.Storage;
+
+/// <summary>
+/// The one table of the save file: each key with the type it was written with and its value. The
+/// connection and its statements are made once and reused by every commit, so a commit costs
+/// only the rows it writes.
+/// </summary>
+/// <remarks>
+/// Values keep their exact bits: ints, longs and bools are INTEGER; doubles are REAL, and floats
+/// are REAL too, widened to double, which every float survives unchanged. The value column has no
+/// declared type so SQLite never converts what it is given. SQLite cannot hold a NaN and turns it
+/// into NULL, so a NaN is saved as NULL and read back as the usual NaN of its type; a NaN with
+/// other payload bits comes back as that usual NaN.
+/// </remarks>
+internal sealed class SaveTable : IDisposable
+{
+    private const string TableName = "entry";
+    private const int ValueColumn = 2;
+
+    private static readonly (string Name, bool IsKey)[] Columns = [("key", true), ("type", false), ("value", false)];
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter keyParameter;
+    private readonly SqliteParameter typeParameter;
+    private readonly SqliteParameter valueParameter;
+
+    private SaveTable(SqliteConnection connection)
+    {
+        this.connection = connection;
+        // IMMEDIATE takes the write lock at the start, so a commit either gets the whole file or
+        // fails before it has written anything.
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
+        upsert = Prepare(
+            $"INSERT INTO {TableName} (key, type, value) VALUES ($key, $type, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        keyParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        typeParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
+        valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        upsert.Prepare();
+    }
+
+    /// <summary>
+    /// Opens the save at <paramref name="path"/> (an existing file, possibly empty) and reads every
+    /// value. Throws <see cref="UnreadableSaveException"/> when the file is not such a save; any other
+    /// failure (a locked or unreachable file) is thrown as it is, since the save itself may be fine.
+    /// </summary>
+    public static SaveTable Open(string path, out Dictionary<string, StoredValue> saved)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            // Closing must really let go of the file: a save that is moved aside is closed first.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // A kill may land at any moment, even in the middle of a commit. In WAL mode a commit is
+            // appended to the -wal file and counts only once its last frame is there; on the next
+            // open SQLite replays the whole commits and drops the torn one, so the save holds
+            // exactly the last finished commit. synchronous=NORMAL skips the flush to the disk at
+            // each commit: a killed process still leaves its writes with the system, only a power
+            // cut can lose the last few commits, and never the file's consistency. A rollback
+            // journal would flush several times per commit, far too slow for once a frame.
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            CheckIntegrity(connection);
+            EnsureTable(connection);
+            saved = ReadAll(connection);
+            return new SaveTable(connection);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
+        {
+            connection.Dispose();
+            throw new UnreadableSaveException(failure.Message, failure);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes all changes in one transaction: afterwards the file holds all of them or none.</summary>
+    public void Write(Dictionary<string, StoredValue> changes)
+    {
+        begin.ExecuteNonQuery();
+        try
+        {
+            foreach (var (key, value) in changes)
+            {
+                keyParameter.Value = key;
+                typeParameter.Value = (long)value.Kind;
+                valueParameter.Value = ToColumn(value);
+                upsert.ExecuteNonQuery();
+            }
+            commit.ExecuteNonQuery();
+        }
+        catch
+        {
+            // Some failures end the transaction by themselves; only an open one is rolled back.
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                rollback.ExecuteNonQuery();
+            }
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        rollback.Dispose();
+        commit.Dispose();
+        begin.Dispose();
+        connection.Dispose();
+    }
+
+    private SqliteCommand Prepare(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    // The save is a few kilobytes, so checking every page at start costs next to nothing and catches
+    // a cut-off or scrambled file before the game trusts a single value from it.
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var verdict = command.ExecuteScalar() as string;
+        if (verdict != "ok")
+        {
+            throw new UnreadableSaveException($"damaged database: {verdict}");
+        }
+    }
+
+    private static void EnsureTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema";
+        if ((long)command.ExecuteScalar()! == 0)
+        {
+            Execute(connection, $"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+            return;
+        }
+
+        command.CommandText = $"SELECT name, pk FROM pragma_table_info('{TableName}') ORDER BY cid";
+        var found = new List<(string Name, bool IsKey)>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                found.Add((reader.GetString(0), reader.GetInt64(1) != 0));
+            }
+        }
+        if (!found.SequenceEqual(Columns))
+        {
+            throw new UnreadableSaveException($"the database has no table \"{TableName}\" of (key, type, value)");
+        }
+    }
+
+    private static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection)
+    {
+        var saved = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT key, type, value FROM {TableName}";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            saved[key] = FromColumn(reader, (ValueKind)reader.GetInt64(1))
+                ?? throw new UnreadableSaveException($"the value of \"{key}\" does not match its type {reader.GetInt64(1)}");
+        }
+        return saved;
+    }
+
+    private static object ToColumn(StoredValue value) => value.Kind switch
+    {
+        ValueKind.Float => WithoutNaN(value.AsFloat),
+        ValueKind.Double => WithoutNaN(value.AsDouble),
+        ValueKind.String => value.AsString,
+        _ => value.Bits,
+    };
+
+    private static object WithoutNaN(double value) => double.IsNaN(value) ? DBNull.Value : value;
+
+    private static StoredValue? FromColumn(SqliteDataReader reader, ValueKind kind)
+    {
+        if (reader.IsDBNull(ValueColumn))
+        {
+            return kind switch
+            {
+                ValueKind.Float => StoredValue.Of(float.NaN),
+                ValueKind.Double => StoredValue.Of(double.NaN),
+                _ => null,
+            };
+        }
+
+        var column = reader.GetFieldType(ValueColumn);
+        return kind switch
+        {
+            ValueKind.Int when column == typeof(long) && reader.GetInt64(ValueColumn) is >= int.MinValue and <= int.MaxValue
+                => StoredValue.Of((int)reader.GetInt64(ValueColumn)),
+            ValueKind.Long when column == typeof(long) => StoredValue.Of(reader.GetInt64(ValueColumn)),
+            ValueKind.Bool when column == typeof(long) && reader.GetInt64(ValueColumn) is 0 or 1
+                => StoredValue.Of(reader.GetInt64(ValueColumn) == 1),
+            ValueKind.Float when column == typeof(double) => StoredValue.Of((float)reader.GetDouble(ValueColumn)),
+            ValueKind.Double when column == typeof(double) => StoredValue.Of(reader.GetDouble(ValueColumn)),
+            ValueKind.String when column == typeof(string) => StoredValue.Of(reader.GetString(ValueColumn)),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,37 @@
+namespace Wrenlow.Platform.Storage;
+
+/// <summary>
+/// One saved value with its type. Numbers are kept as their raw bits, so two values are equal only
+/// when they would read back identically: 0.0 and -0.0 differ, and a NaN equals the same NaN.
+/// </summary>
+internal readonly record struct StoredValue
+{
+    private StoredValue(ValueKind kind, long bits, string? text)
+    {
+        Kind = kind;
+        Bits = bits;
+        Text = text;
+    }
+
+    public ValueKind Kind { get; }
+
+    /// <summary>The integer itself for int, long and bool (0 or 1); the IEEE bits for float and double.</summary>
+    public long Bits { get; }
+
+    /// <summary>The string of a string value; null for every other kind.</summary>
+    public string? Text { get; }
+
+    public static StoredValue Of(int value) => new(ValueKind.Int, value, null);
+    public static StoredValue Of(long value) => new(ValueKind.Long, value, null);
+    public static StoredValue Of(bool value) => new(ValueKind.Bool, value ? 1 : 0, null);
+    public static StoredValue Of(float value) => new(ValueKind.Float, BitConverter.SingleToInt32Bits(value), null);
+    public static StoredValue Of(double value) => new(ValueKind.Double, BitConverter.DoubleToInt64Bits(value), null);
+    public static StoredValue Of(string value) => new(ValueKind.String, 0, value);
+
+    public int AsInt => (int)Bits;
+    public long AsLong => Bits;
+    public bool AsBool => Bits != 0;
+    public float AsFloat => BitConverter.Int32BitsToSingle((int)Bits);
+    public double AsDouble => BitConverter.Int64BitsToDouble(Bits);
+    public string AsString => Text!;
+}
