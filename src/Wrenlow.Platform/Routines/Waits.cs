@@ -1,0 +1,38 @@
+namespace Wrenlow.Platform.Routines;
+
+/// <summary>Yield this to resume once at least this many seconds of game time have passed (and never in the same frame).</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+
+    public float Seconds { get; }
+}
+
+/// <summary>Yield this to resume at the end of the current frame, after every frame step.</summary>
+public sealed class WaitForEndOfFrame
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+
+    WaitForEndOfFrame() { }
+}
+
+/// <summary>Yield this to resume on the first later frame on which the condition holds.</summary>
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) => Condition = condition;
+
+    public Func<bool> Condition { get; }
+}
+
+/// <summary>The waits a routine can yield. <c>yield return null</c> waits for the next frame.</summary>
+public static class Wait
+{
+    public static WaitForSeconds Seconds(float seconds) => new(seconds);
+
+    public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
+
+    public static WaitUntil Until(Func<bool> condition) => new(condition);
+
+    /// <summary>Same as <c>yield return null</c>, for readability.</summary>
+    public static object? NextFrame => null;
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using Wrenlow.Platform.Routines;
+
+namespace Wrenlow.Platform.Scene;
+
+/// <summary>
+/// Behaviour attached to a node. The engine calls, for every enabled component of an active node:
+/// <see cref="Start"/> once before its first frame, <see cref="Update"/> every frame,
+/// <see cref="LateUpdate"/> after every component's frame step and the routines,
+/// <see cref="OnDestroy"/> when its node goes, and <see cref="OnApplicationQuit"/> when the app closes.
+/// </summary>
+public abstract class Component
+{
+    bool _enabled = true;
+
+    public Node Node { get; internal set; } = null!;
+
+    public string Name => Node.Name;
+
+    public string Tag => Node.Tag;
+
+    /// <summary>A disabled component is skipped by the frame steps (its routines keep running).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (value) OnEnabled();
+        }
+    }
+
+    /// <summary>True once <see cref="Start"/> has run.</summary>
+    public bool Started { get; internal set; }
+
+    internal bool Destroyed { get; set; }
+
+    protected Engine Engine => Node.Engine ?? throw new InvalidOperationException(
+        $"{GetType().Name} on \"{Node.Name}\" is not in a running scene yet; add its node to a scene first");
+
+    /// <summary>Runs once, at the start of the first frame this component is enabled on an active node.</summary>
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Called when the component is put on a node (also for copies), before it runs.</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Called when <see cref="Enabled"/> turns true again (tweens restart their clock here).</summary>
+    protected virtual void OnEnabled() { }
+
+    /// <summary>
+    /// Starts a routine owned by this component: it runs at once up to its first yield and then
+    /// resumes as its yields say. It ends when it finishes, when its node is destroyed or
+    /// deactivated, or with <see cref="StopRoutine"/>.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Node.Engine?.Routines.StopAll(this);
+
+    /// <summary>
+    /// Makes the copy of this component for a copied node. The default copies every field; a
+    /// component that holds event subscribers or run-time state resets them in <see cref="OnCloned"/>.
+    /// </summary>
+    internal Component CloneForCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Node = null!;
+        copy.Started = false;
+        copy.Destroyed = false;
+        copy.OnCloned();
+        return copy;
+    }
+
+    /// <summary>Clears what a copy must not share with its original (listeners, running state).</summary>
+    protected virtual void OnCloned() { }
+
+    public override string ToString() => $"{GetType().Name} on {Node?.Name}";
+}

@@ -1,0 +1,373 @@
+using System.Numerics;
+using System.Reflection;
+using Wrenlow.Platform.Audio;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Timing;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Platform.Scene;
+
+/// <summary>
+/// The running game world: the current scene and the long-lived objects, the clocks, input,
+/// resources, audio and services, and the frame loop. The host creates one and calls
+/// <see cref="RunFrame"/> once per frame.
+///
+/// Order within a frame (a test pins it):
+/// 1. the frame clock advances; 2. touches and keys reach the widgets (clicks fire now);
+/// 3. components that have not started yet start, parents before children, in tree order;
+/// 4. every frame step (<see cref="Component.Update"/>) in tree order, the scene's objects first,
+///    then the long-lived ones; 5. routines resume; 6. late frame steps; 7. routines waiting for
+///    the end of the frame resume; 8. destroyed nodes leave the tree and a requested scene load
+///    happens. A node added during a frame first runs in the next one.
+/// </summary>
+public sealed class Engine
+{
+    static Engine? _current;
+
+    readonly Dictionary<string, ISceneBuilder> _builders = new(StringComparer.Ordinal);
+    readonly List<Node> _longLived = new();
+    readonly List<Component> _pendingStart = new();
+    readonly List<Component> _frameWalk = new();
+    readonly List<Node> _pendingDestroy = new();
+    SceneRoot _scene = new("");
+    string? _pendingScene;
+
+    public Engine(ResourceLoader resources, IWallClock wallClock, GameRandom random, IAudioBackend audio)
+    {
+        Resources = resources;
+        WallClock = wallClock;
+        Random = random;
+        Audio = audio;
+        Clock = new FrameClock();
+        Routines = new RoutineRunner(Clock);
+        Input = new InputState();
+        Ui = new UiEvents(this);
+        Services = new ServiceRegistry();
+        _current = this;
+    }
+
+    /// <summary>The engine of this process (the game is single-threaded and runs one world at a time).</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running; create a host first");
+
+    public static bool HasCurrent => _current != null;
+
+    public FrameClock Clock { get; }
+
+    public IWallClock WallClock { get; }
+
+    public GameRandom Random { get; }
+
+    public ResourceLoader Resources { get; }
+
+    public IAudioBackend Audio { get; }
+
+    public InputState Input { get; }
+
+    public UiEvents Ui { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The outside services (videos, statistics, share sheet, ...) by interface.</summary>
+    public ServiceRegistry Services { get; }
+
+    /// <summary>Work to do after every frame (the store's commit); the host sets it.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Set by the game when it asks to close; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public string SceneName => _scene.Name;
+
+    public IReadOnlyList<Node> SceneRoots => _scene.Roots;
+
+    public IReadOnlyList<Node> LongLivedRoots => _longLived;
+
+    // ---- scenes ----
+
+    public void RegisterScene(ISceneBuilder builder) => _builders[builder.SceneName] = builder;
+
+    public void RegisterScenes(IEnumerable<ISceneBuilder> builders)
+    {
+        foreach (var b in builders) RegisterScene(b);
+    }
+
+    public bool HasScene(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads a scene at the end of the current frame: the old scene's objects are destroyed
+    /// (the long-lived ones stay) and the new scene starts on the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"there is no scene \"{name}\"; register its builder first", nameof(name));
+        _pendingScene = name;
+    }
+
+    /// <summary>Loads a scene now, outside any frame (hosts use it for the first scene).</summary>
+    public void LoadSceneNow(string name)
+    {
+        LoadScene(name);
+        ApplySceneLoad();
+    }
+
+    void ApplySceneLoad()
+    {
+        var name = _pendingScene!;
+        _pendingScene = null;
+        foreach (var root in _scene.Roots.ToArray())
+            if (!root.IsLongLived) DestroyNow(root);
+        var scene = new SceneRoot(name);
+        _scene = scene;
+        _builders[name].Build(scene);
+        foreach (var root in scene.Roots) Attach(root);
+    }
+
+    /// <summary>Keeps a root object alive through scene loads (the app run's long-lived objects).</summary>
+    public void KeepAlive(Node node)
+    {
+        if (node.Parent != null)
+            throw new InvalidOperationException($"\"{node.Name}\" is not a root object; only root objects can outlive their scene");
+        if (node.IsLongLived) return;
+        node.IsLongLived = true;
+        _scene.Roots.Remove(node);
+        _longLived.Add(node);
+        if (node.Engine == null) Attach(node);
+    }
+
+    /// <summary>Adds a root object to the running scene.</summary>
+    public Node AddRoot(Node node)
+    {
+        _scene.Roots.Add(node);
+        Attach(node);
+        return node;
+    }
+
+    // ---- lookup ----
+
+    /// <summary>The first active object of this name: in the scene, then among the long-lived objects.</summary>
+    public Node? Find(string name) => FindIn(name, includeInactive: false);
+
+    public Node? FindIncludingInactive(string name) => FindIn(name, includeInactive: true);
+
+    Node? FindIn(string name, bool includeInactive)
+    {
+        foreach (var root in _scene.Roots)
+        {
+            var n = root.FindInSubtree(name, includeInactive);
+            if (n != null) return n;
+        }
+        foreach (var root in _longLived)
+        {
+            var n = root.FindInSubtree(name, includeInactive);
+            if (n != null) return n;
+        }
+        return null;
+    }
+
+    /// <summary>The controller of type <typeparamref name="T"/> on the object of this name, if both exist.</summary>
+    public T? FindComponent<T>(string name) where T : class => Find(name)?.GetComponent<T>();
+
+    /// <summary>Every active node of the scene and the long-lived objects, in tree order.</summary>
+    public void Walk(Action<Node> visit)
+    {
+        foreach (var root in _scene.Roots) WalkNode(root, visit);
+        foreach (var root in _longLived) WalkNode(root, visit);
+    }
+
+    static void WalkNode(Node node, Action<Node> visit)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        visit(node);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) WalkNode(children[i], visit);
+    }
+
+    // ---- copies ----
+
+    /// <summary>Copies a node with its subtree and components (a template copy) under <paramref name="parent"/>,
+    /// or as a root of the scene when there is none. References between objects of the copied
+    /// subtree point into the copy.</summary>
+    public Node Instantiate(Node template, Node? parent = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, map);
+        foreach (var pair in map)
+            if (pair.Value is Component c) RemapReferences(c, map);
+        if (parent != null) parent.Add(copy);
+        else AddRoot(copy);
+        return copy;
+    }
+
+    static Node CopyTree(Node source, Dictionary<object, object> map)
+    {
+        var copy = new Node(source.Name)
+        {
+            Tag = source.Tag,
+            LocalPosition = source.LocalPosition,
+            LocalEuler = source.LocalEuler,
+            LocalScale = source.LocalScale,
+            Alpha = source.Alpha,
+            Size = source.Size,
+            Pivot = source.Pivot,
+            Anchor = source.Anchor,
+        };
+        if (!source.ActiveSelf) copy.SetActive(false);
+        map[source] = copy;
+        foreach (var c in source.Components)
+        {
+            var cc = c.CloneForCopy();
+            map[c] = cc;
+            copy.AddComponent(cc);
+        }
+        foreach (var child in source.Children)
+            if (!child.IsDestroyed) copy.Add(CopyTree(child, map));
+        return copy;
+    }
+
+    static void RemapReferences(Component copy, Dictionary<object, object> map)
+    {
+        for (var t = copy.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (typeof(Node).IsAssignableFrom(f.FieldType) || typeof(Component).IsAssignableFrom(f.FieldType))
+                {
+                    var value = f.GetValue(copy);
+                    if (value != null && map.TryGetValue(value, out var mapped)) f.SetValue(copy, mapped);
+                }
+                else if (f.FieldType.IsArray && f.GetValue(copy) is Array array &&
+                         (typeof(Node).IsAssignableFrom(f.FieldType.GetElementType()) || typeof(Component).IsAssignableFrom(f.FieldType.GetElementType())))
+                {
+                    var remapped = (Array)array.Clone();
+                    for (var i = 0; i < remapped.Length; i++)
+                        if (remapped.GetValue(i) is { } item && map.TryGetValue(item, out var m)) remapped.SetValue(m, i);
+                    f.SetValue(copy, remapped);
+                }
+            }
+        }
+    }
+
+    // ---- frame ----
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void RunFrame(float deltaTime)
+    {
+        _current = this;
+        Clock.Advance(deltaTime);
+        Input.BeginFrame();
+        Ui.ProcessInput();
+        StartPending();
+        CollectRunning();
+        foreach (var c in _frameWalk)
+            if (IsRunnable(c)) c.Update();
+        Routines.Step();
+        foreach (var c in _frameWalk)
+            if (IsRunnable(c)) c.LateUpdate();
+        Routines.StepEndOfFrame();
+        _frameWalk.Clear();
+        FlushDestroyed();
+        if (_pendingScene != null) ApplySceneLoad();
+        AfterFrame?.Invoke();
+    }
+
+    static bool IsRunnable(Component c) => c.Enabled && c.Started && !c.Destroyed && c.Node.ActiveInHierarchy;
+
+    void StartPending()
+    {
+        // Starting one component may add others; those start on the next frame.
+        var count = _pendingStart.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _pendingStart[i];
+            if (c.Started || c.Destroyed) continue;
+            if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
+            c.Started = true;
+            c.Start();
+        }
+        _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+    }
+
+    void CollectRunning()
+    {
+        _frameWalk.Clear();
+        foreach (var root in _scene.Roots) CollectNode(root);
+        foreach (var root in _longLived) CollectNode(root);
+    }
+
+    void CollectNode(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++) _frameWalk.Add(components[i]);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectNode(children[i]);
+    }
+
+    /// <summary>Runs every quit hook, scene objects first; the host calls it once when the app closes.</summary>
+    public void Quit()
+    {
+        var all = new List<Component>();
+        foreach (var root in _scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var root in _longLived) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var c in all)
+            if (!c.Destroyed) c.OnApplicationQuit();
+    }
+
+    /// <summary>The game asks to close (the host then quits, running the quit hooks).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    // ---- bookkeeping the nodes call ----
+
+    internal void Attach(Node node)
+    {
+        node.SetEngine(this);
+        foreach (var c in node.ComponentList) Register(c);
+        foreach (var child in node.ChildList)
+            if (child.Engine == null) Attach(child);
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.Node.Engine == this && !component.Started) _pendingStart.Add(component);
+    }
+
+    internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);
+
+    void FlushDestroyed()
+    {
+        if (_pendingDestroy.Count == 0) return;
+        foreach (var node in _pendingDestroy.ToArray()) DestroyNow(node);
+        _pendingDestroy.Clear();
+    }
+
+    void DestroyNow(Node node)
+    {
+        var components = new List<Component>();
+        node.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var c in components)
+        {
+            if (c.Destroyed) continue;
+            c.Destroyed = true;
+            Routines.StopAll(c);
+            c.OnDestroy();
+        }
+        if (node.Parent == null)
+        {
+            _scene.Roots.Remove(node);
+            _longLived.Remove(node);
+        }
+        node.DetachImmediate();
+        MarkSubtreeGone(node);
+    }
+
+    static void MarkSubtreeGone(Node node)
+    {
+        node.SetEngine(null);
+        foreach (var c in node.ChildList) MarkSubtreeGone(c);
+    }
+
+    /// <summary>Converts a point of the 720 × 1280 canvas (origin bottom left) to the world through the main camera.</summary>
+    public Vector2 CanvasToWorld(Vector2 canvasPoint) =>
+        World.Camera.Main?.CanvasToWorld(canvasPoint) ?? canvasPoint;
+}

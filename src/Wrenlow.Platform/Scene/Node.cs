@@ -1,0 +1,291 @@
+using System.Numerics;
+
+namespace Wrenlow.Platform.Scene;
+
+/// <summary>
+/// One object of a scene: a name, a tag, an active flag, a place in the tree, a transform and its
+/// components. Interface nodes (those below a <see cref="Ui.Canvas"/>) also use
+/// <see cref="Size"/>, <see cref="Pivot"/> and <see cref="Anchor"/> as their rectangle.
+/// </summary>
+public sealed class Node : System.Collections.IEnumerable
+{
+    readonly List<Node> _children = new();
+    readonly List<Component> _components = new();
+    bool _activeSelf = true;
+
+    public Node(string name = "node") => Name = name;
+
+    public string Name { get; set; }
+
+    /// <summary>A free label the game groups objects by ("Untagged" when none).</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The engine this node lives in; null while it is only built and not yet in a scene.</summary>
+    public Engine? Engine { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Survives scene loads (the long-lived objects of the app run).</summary>
+    public bool IsLongLived { get; internal set; }
+
+    // ---- transform ----
+
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Rotation in degrees about x, y and z; 2D pictures only use z.</summary>
+    public Vector3 LocalEuler { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Opacity of this node and everything below it, multiplied down the tree.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Interface rectangle in canvas units.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>The point of the rectangle the position refers to: (0,0) bottom left, (1,1) top right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point of the parent's rectangle the position is measured from.</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    public float LocalRotationZ
+    {
+        get => LocalEuler.Z;
+        set => LocalEuler = LocalEuler with { Z = value };
+    }
+
+    /// <summary>This node's own transform relative to its parent's pivot.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var offset = LocalPosition;
+            if (Parent != null && Anchor != Parent.Pivot)
+            {
+                var a = (Anchor - Parent.Pivot) * Parent.Size;
+                offset += new Vector3(a, 0);
+            }
+            var rotation = LocalEuler == Vector3.Zero
+                ? Matrix4x4.Identity
+                : Matrix4x4.CreateFromYawPitchRoll(Deg(LocalEuler.Y), Deg(LocalEuler.X), Deg(LocalEuler.Z));
+            return Matrix4x4.CreateScale(LocalScale) * rotation * Matrix4x4.CreateTranslation(offset);
+        }
+    }
+
+    /// <summary>From this node's space to the space of its root (the world, or the canvas for interface nodes).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = Parent; p != null; p = p.Parent)
+                m *= p.LocalMatrix;
+            return m;
+        }
+    }
+
+    public Vector3 WorldPosition
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
+            var local = Vector3.Transform(value, inv);
+            if (Anchor != Parent.Pivot)
+                local -= new Vector3((Anchor - Parent.Pivot) * Parent.Size, 0);
+            LocalPosition = local;
+        }
+    }
+
+    /// <summary>Opacity after every ancestor's <see cref="Alpha"/>.</summary>
+    public float WorldAlpha
+    {
+        get
+        {
+            var a = Alpha;
+            for (var p = Parent; p != null; p = p.Parent) a *= p.Alpha;
+            return a;
+        }
+    }
+
+    /// <summary>The rectangle in this node's own space: from -Pivot·Size to (1-Pivot)·Size.</summary>
+    public (Vector2 Min, Vector2 Max) LocalRect => (-Pivot * Size, (Vector2.One - Pivot) * Size);
+
+    static float Deg(float degrees) => degrees * (MathF.PI / 180f);
+
+    // ---- active flag ----
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every ancestor active: only such nodes run, draw and take touches.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+                if (!n._activeSelf || n.IsDestroyed) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        _activeSelf = active;
+    }
+
+    // ---- tree ----
+
+    /// <summary>Adds a child at the end (drawn last, above its siblings).</summary>
+    public Node Add(Node child)
+    {
+        if (child == this || IsAncestorOf(this, child))
+            throw new InvalidOperationException($"\"{child.Name}\" cannot become a child of its own descendant \"{Name}\"");
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        _children.Add(child);
+        if (Engine != null && child.Engine == null) Engine.Attach(child);
+        return child;
+    }
+
+    /// <summary>Collection-initialiser form, so layouts read like a tree: <c>new Node("panel") { button, label }</c>.</summary>
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => _children.GetEnumerator();
+
+    public void SetParent(Node? parent)
+    {
+        if (parent != null) { parent.Add(this); return; }
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
+
+    /// <summary>Moves this node to the end of its siblings, so it draws above them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    static bool IsAncestorOf(Node node, Node candidate)
+    {
+        for (var p = node.Parent; p != null; p = p.Parent)
+            if (p == candidate) return true;
+        return false;
+    }
+
+    /// <summary>A child by name, or a path of names separated by '/' ("Background/Checkmark/checkpic").</summary>
+    public Node? FindChild(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            Node? next = null;
+            foreach (var c in node._children)
+                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+            if (next == null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>The first node of this name in this subtree (this node included), depth first.</summary>
+    public Node? FindInSubtree(string name, bool includeInactive = false)
+    {
+        if (IsDestroyed || (!includeInactive && !_activeSelf)) return null;
+        if (Name == name) return this;
+        foreach (var c in _children)
+        {
+            var found = c.FindInSubtree(name, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // ---- components ----
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Node != null)
+            throw new InvalidOperationException($"{component.GetType().Name} is already on \"{component.Node.Name}\"; make a new one for \"{Name}\"");
+        component.Node = this;
+        _components.Add(component);
+        component.OnAttached();
+        Engine?.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeSelf) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var c in _children)
+        {
+            var found = c.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeSelf) return;
+        foreach (var c in _components)
+            if (c is T t) into.Add(t);
+        foreach (var c in _children)
+            c.GetComponentsInChildren(into, includeInactive);
+    }
+
+    // ---- life ----
+
+    /// <summary>Destroys this node and its subtree at the end of the frame; it stops running at once.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        if (Engine == null) { DetachImmediate(); return; }
+        MarkDestroyed();
+        Engine.QueueDestroy(this);
+    }
+
+    void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in _children) c.MarkDestroyed();
+    }
+
+    internal void DetachImmediate()
+    {
+        IsDestroyed = true;
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    internal void SetEngine(Engine? engine)
+    {
+        Engine = engine;
+    }
+
+    internal List<Node> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    public override string ToString() => Name;
+}

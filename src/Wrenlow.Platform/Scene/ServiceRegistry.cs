@@ -1,0 +1,14 @@
+namespace Wrenlow.Platform.Scene;
+
+/// <summary>The outside services of the app (videos, statistics, share sheet, camera, ...), one per interface.</summary>
+public sealed class ServiceRegistry
+{
+    readonly Dictionary<Type, object> _services = new();
+
+    public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T Require<T>() where T : class => Get<T>()
+        ?? throw new InvalidOperationException($"no {typeof(T).Name} service is set; the host must provide one");
+}

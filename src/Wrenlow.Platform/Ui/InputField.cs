@@ -1,0 +1,80 @@
+using Wrenlow.Platform.Input;
+
+namespace Wrenlow.Platform.Ui;
+
+/// <summary>
+/// A one-line text box: a click focuses it, typed characters go in, Backspace takes the last one
+/// out, Enter or a click elsewhere ends the edit. Its <see cref="Text"/> widget shows the content
+/// (or the placeholder while empty).
+/// </summary>
+public sealed class InputField : Selectable
+{
+    string _value = "";
+
+    public Text? TextComponent { get; set; }
+
+    public string Placeholder { get; set; } = "";
+
+    /// <summary>0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    public event Action<string>? ValueChanged;
+
+    public event Action<string>? EditEnded;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            if (v == _value) return;
+            _value = v;
+            ShowValue();
+            ValueChanged?.Invoke(v);
+        }
+    }
+
+    /// <summary>Whether the blinking caret shows this frame.</summary>
+    public bool CaretVisible => IsFocused && (Engine.Clock.Time % 1.0) < 0.5;
+
+    protected internal override bool PassesDragToScroll => false;
+
+    protected internal override void OnClick()
+    {
+        if (Interactable) Engine.Ui.Focus(this);
+    }
+
+    internal void SetFocused(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        if (!focused) EditEnded?.Invoke(_value);
+    }
+
+    internal void TakeKeys(InputState input)
+    {
+        foreach (var c in input.Typed)
+            if (!char.IsControl(c)) Value = _value + c;
+        if (input.GetKeyDown(Key.Backspace) && _value.Length > 0)
+            Value = _value[..^(char.IsLowSurrogate(_value[^1]) && _value.Length > 1 ? 2 : 1)];
+        if (input.GetKeyDown(Key.Enter)) Engine.Ui.Focus(null);
+    }
+
+    protected internal override void Start() => ShowValue();
+
+    void ShowValue()
+    {
+        if (TextComponent == null) return;
+        TextComponent.Content = _value.Length == 0 ? Placeholder : _value;
+    }
+
+    protected override void OnCloned()
+    {
+        ValueChanged = null;
+        EditEnded = null;
+        IsFocused = false;
+    }
+}
