@@ -11,9 +11,8 @@ namespace Wrenlow.Platform.Storage;
 /// <remarks>
 /// Values keep their exact bits: ints, longs and bools are INTEGER; doubles are REAL, and floats
 /// are REAL too, widened to double, which every float survives unchanged. The value column has no
-/// declared type so SQLite never converts what it is given. SQLite cannot hold a NaN and turns it
-/// into NULL, so a NaN is saved as NULL and read back as the usual NaN of its type; a NaN with
-/// other payload bits comes back as that usual NaN.
+/// declared type so SQLite never converts what it is given. SQLite cannot hold a NaN, so a NaN is
+/// saved as NULL and read back as the usual NaN of its type.
 /// </remarks>
 internal sealed class SaveTable : IDisposable
 {

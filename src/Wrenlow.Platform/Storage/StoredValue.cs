@@ -2,8 +2,13 @@ namespace Wrenlow.Platform.Storage;
 
 /// <summary>
 /// One saved value with its type. Numbers are kept as their raw bits, so two values are equal only
-/// when they would read back identically: 0.0 and -0.0 differ, and a NaN equals the same NaN.
+/// when they would read back identically: 0.0 and -0.0 differ, and a NaN equals any NaN.
 /// </summary>
+/// <remarks>
+/// Every NaN is kept as the usual NaN of its type (<see cref="float.NaN"/>, <see cref="double.NaN"/>):
+/// the save file cannot hold a NaN's payload bits, and the in-memory store must not know more than
+/// the file does.
+/// </remarks>
 internal readonly record struct StoredValue
 {
     private StoredValue(ValueKind kind, long bits, string? text)
@@ -24,8 +29,11 @@ internal readonly record struct StoredValue
     public static StoredValue Of(int value) => new(ValueKind.Int, value, null);
     public static StoredValue Of(long value) => new(ValueKind.Long, value, null);
     public static StoredValue Of(bool value) => new(ValueKind.Bool, value ? 1 : 0, null);
-    public static StoredValue Of(float value) => new(ValueKind.Float, BitConverter.SingleToInt32Bits(value), null);
-    public static StoredValue Of(double value) => new(ValueKind.Double, BitConverter.DoubleToInt64Bits(value), null);
+    public static StoredValue Of(float value) =>
+        new(ValueKind.Float, BitConverter.SingleToInt32Bits(float.IsNaN(value) ? float.NaN : value), null);
+
+    public static StoredValue Of(double value) =>
+        new(ValueKind.Double, BitConverter.DoubleToInt64Bits(double.IsNaN(value) ? double.NaN : value), null);
     public static StoredValue Of(string value) => new(ValueKind.String, 0, value);
 
     public int AsInt => (int)Bits;
