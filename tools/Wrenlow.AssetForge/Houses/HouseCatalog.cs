@@ -12,6 +12,9 @@ public static partial class HouseCatalog
     public static readonly IReadOnlyList<HouseDesign> All =
     [
         WoodenBirdhouse(), MushroomHouse(), TeapotHouse(), StumpHouse(), Lighthouse(),
+        Windmill(), Bakery(), Pagoda(), Igloo(), PumpkinHouse(),
+        CastleTower(), BoatHouse(), Greenhouse(), CakeHouse(), ClockTower(),
+        BalloonBasket(), CandyHouse(), Observatory(), CrystalPalace(), GoldenTemple(),
     ];
 
     static HouseDesign WoodenBirdhouse()
