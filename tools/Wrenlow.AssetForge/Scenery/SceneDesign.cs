@@ -1,0 +1,6 @@
+using Wrenlow.AssetForge.Scenery.Drift;
+
+namespace Wrenlow.AssetForge.Scenery;
+
+/// <summary>One background of the catalogue: its painted layers back to front and what drifts over it.</summary>
+public sealed record SceneDesign(int Number, string Name, ISceneElement[] Elements, DriftDesign Drift);
