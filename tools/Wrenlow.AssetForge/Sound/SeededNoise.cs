@@ -1,0 +1,24 @@
+namespace Wrenlow.AssetForge.Sound;
+
+/// <summary>
+/// Repeatable noise (SplitMix64): the same seed gives the same crackle, sparkle and swing on
+/// every run and every machine.
+/// </summary>
+public struct SeededNoise(ulong seed)
+{
+    ulong _state = seed;
+
+    /// <summary>Uniform in [-1, 1).</summary>
+    public double NextSigned() => NextUnit() * 2 - 1;
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public double NextUnit()
+    {
+        _state += 0x9E3779B97F4A7C15UL;
+        var z = _state;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        z ^= z >> 31;
+        return (z >> 11) * (1.0 / (1UL << 53));
+    }
+}
