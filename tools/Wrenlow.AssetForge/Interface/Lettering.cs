@@ -22,7 +22,7 @@ public sealed class Lettering : IDisposable
     Lettering() { }
 
     /// <summary>The word's glyphs scaled and centred to fill the box.</summary>
-    public static Lettering Layout(string fontFile, string word, SKRect box)
+    public static Lettering Layout(string fontFile, string word, SKRect box, float weight)
     {
         var lettering = new Lettering();
         using var typeface = SKTypeface.FromFile(fontFile)
@@ -46,8 +46,15 @@ public sealed class Lettering : IDisposable
         var fit = SKMatrix.CreateTranslation(-all.MidX, -all.MidY)
             .PostConcat(SKMatrix.CreateScale(scale, scale))
             .PostConcat(SKMatrix.CreateTranslation(box.MidX, box.MidY));
-        foreach (var letter in lettering.letters)
-            letter.Transform(fit);
+        for (var i = 0; i < lettering.letters.Count; i++)
+        {
+            lettering.letters[i].Transform(fit);
+            // Light faces are fattened so every language's lettering is as chunky as the others.
+            using var stroke = Shapes.Thicken(lettering.letters[i], weight * 2);
+            var bold = Shapes.Union(lettering.letters[i], stroke);
+            lettering.letters[i].Dispose();
+            lettering.letters[i] = bold;
+        }
         return lettering;
     }
 
@@ -76,7 +83,8 @@ public sealed class Lettering : IDisposable
         using var extruded = Painter.Shifted(word, 0, depth);
         using var solid = Shapes.Union(word, extruded);
         using var rim = Shapes.Thicken(solid, outline * 2);
-        using var silhouette = Shapes.Union(solid, rim);
+        using var outlined = Shapes.Union(solid, rim);
+        using var silhouette = Shapes.WithoutHoles(outlined, outline * 3);
         Painter.DropShadow(canvas, silhouette, outline * 0.5f, outline * 0.35f, 0.35f);
         Painter.Solid(canvas, silhouette, Ink.Outline);
         Painter.Solid(canvas, extruded, colours.Extrusion);

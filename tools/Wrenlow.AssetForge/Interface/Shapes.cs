@@ -131,6 +131,25 @@ public static class Shapes
         return simple != null ? new SKPath(simple) : outline;
     }
 
+    /// <summary>The shape with every hole smaller than <paramref name="size"/> filled in, so a thick
+    /// outline leaves no pinholes inside small letter counters.</summary>
+    public static SKPath WithoutHoles(SKPath shape, float size)
+    {
+        var pinholes = new List<SKPath> { shape };
+        using var measure = new SKPathMeasure(shape, true, 1);
+        do
+        {
+            var contour = measure.GetSegment(0, measure.Length, true);
+            if (contour == null) continue;
+            var bounds = contour.Bounds;
+            if (bounds.Width < size && bounds.Height < size) pinholes.Add(contour);
+            else contour.Dispose();
+        } while (measure.NextContour());
+        var filled = Union([.. pinholes]);
+        foreach (var hole in pinholes.Skip(1)) hole.Dispose();
+        return filled;
+    }
+
     public static SKPath Union(params SKPath[] parts) => Combine(SKPathOp.Union, parts);
 
     public static SKPath Cut(SKPath from, params SKPath[] holes)

@@ -8,14 +8,14 @@ namespace Wrenlow.AssetForge.Interface;
 /// </summary>
 public static class TitleArt
 {
-    sealed record TitleStyle(string Language, string Font, string Word, int Perch, LetterColours Colours, string About);
+    sealed record TitleStyle(string Language, string Font, string Word, int Perch, float Weight, LetterColours Colours, string About);
 
     static readonly TitleStyle[] Styles =
     [
-        new("en", "COOKIERUN BOLD.ttf", "Wrenlow", 4, LetterColours.Of(0xFFE27A, 0xFF9A3C, 0xD9662E), "English"),
-        new("ko", "COOKIERUN BOLD.ttf", "렌로우", 2, LetterColours.Of(0xFFD6E4, 0xFF7FAA, 0xCF5684), "Korean"),
-        new("jp", "corp_round_v1.ttf", "レンロウ", 2, LetterColours.Of(0xDDF7A8, 0x66C85A, 0x3F9A48), "Japanese"),
-        new("vn", "FrancoisOne-Regular.ttf", "Wrenlow", 4, LetterColours.Of(0xCDF2FF, 0x4FB0EA, 0x2F7FC0), "Vietnamese"),
+        new("en", "COOKIERUN BOLD.ttf", "Wrenlow", 4, 4, LetterColours.Of(0xFFE27A, 0xFF9A3C, 0xD9662E), "English"),
+        new("ko", "COOKIERUN BOLD.ttf", "렌로우", 2, 3, LetterColours.Of(0xFFD6E4, 0xFF7FAA, 0xCF5684), "Korean"),
+        new("jp", "corp_round_v1.ttf", "レンロウ", 2, 11, LetterColours.Of(0xDDF7A8, 0x66C85A, 0x3F9A48), "Japanese"),
+        new("vn", "FrancoisOne-Regular.ttf", "Wrenlow", 4, 5, LetterColours.Of(0xCDF2FF, 0x4FB0EA, 0x2F7FC0), "Vietnamese"),
     ];
 
     static readonly Tone Leaf = Tone.Of(0x7CCB5B);
@@ -36,7 +36,7 @@ public static class TitleArt
 
     static void Title(SKCanvas canvas, TitleStyle style, string fontFile)
     {
-        using var word = Lettering.Layout(fontFile, style.Word, new SKRect(70, 128, 570, 280));
+        using var word = Lettering.Layout(fontFile, style.Word, new SKRect(70, 128, 570, 280), style.Weight);
         var bounds = word.Bounds;
         Sprig(canvas, new SKPoint(bounds.Left + 6, bounds.Bottom + 2), -1);
         Sprig(canvas, new SKPoint(bounds.Right - 6, bounds.Bottom + 2), 1);
@@ -65,7 +65,7 @@ public static class TitleArt
         Sprig(canvas, new SKPoint(140, 296), -1);
         Sprig(canvas, new SKPoint(380, 300), 1);
         Wren.Draw(canvas, 132, 56, 244, 8, legs: true);
-        using var word = Lettering.Layout(fontFile, "Wrenlow", new SKRect(70, 372, 442, 480));
+        using var word = Lettering.Layout(fontFile, "Wrenlow", new SKRect(70, 372, 442, 480), Styles[0].Weight);
         word.Paint(canvas, Styles[0].Colours, 16);
         PanelArt.Sparkle(canvas, 426, 70, 20);
         PanelArt.Sparkle(canvas, 84, 112, 13);
