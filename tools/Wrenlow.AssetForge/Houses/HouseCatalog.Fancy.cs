@@ -222,11 +222,11 @@ public static partial class HouseCatalog
             .Bone("pendulum", "root", 0, 250);
         house.Part("tower", "root", t =>
         {
-            using var baseBox = Draw.Box(0, 0, 300, 60, 16);
+            using var baseBox = Draw.Box(0, 0, 400, 60, 16);
             t.Shape(baseBox, Stone);
-            using var tower = Draw.Box(0, 50, 240, 420, 18);
+            using var tower = Draw.Box(0, 50, 280, 420, 18);
             t.Shape(tower, brick);
-            using var roof = Draw.Poly(14f, (-160, 460), (160, 460), (0, 590));
+            using var roof = Draw.Poly(14f, (-190, 460), (190, 460), (0, 600));
             t.Shape(roof, Sky);
             using var face = Draw.Circle(0, 370, 84);
             t.Shape(face, Cream);

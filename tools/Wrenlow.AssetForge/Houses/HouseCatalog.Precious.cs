@@ -28,11 +28,11 @@ public static partial class HouseCatalog
             t.Stroke(clip, t.Outline);
             using var skirt = Draw.Box(0, 286, 150, 26, 10);
             t.Shape(skirt, Gold);
-            using var basket = Draw.Poly(20f, (-120, 170), (120, 170), (100, 40), (-100, 40));
+            using var basket = Draw.Poly(20f, (-120, 170), (120, 170), (100, 4), (-100, 4));
             t.Shape(basket, Wood);
             for (var x = -70f; x <= 70f; x += 35f)
-                t.Line(0.4f, (x, 46), (x * 1.15f, 166));
-            t.Line(0.4f, (-110, 105), (110, 105));
+                t.Line(0.4f, (x, 12), (x * 1.15f, 166));
+            t.Line(0.4f, (-110, 90), (110, 90));
             using var rim = Draw.Box(0, 160, 260, 28, 14);
             t.Shape(rim, DarkWood);
             BirdHole(t, 0, 480, 34, Cream, perch: false);
