@@ -45,11 +45,11 @@ public sealed class GardenTune() : LoopedTune(beatsPerMinute: 90, beatsPerBar: 4
     void AddBirds(SampleTrack track)
     {
         var answer = (7 * BeatsPerBar + 1.5) * SecondsPerBeat;
-        Birdsong.Chirp(answer, 0.09, 3400, 4100, arch: 2, gain: 0.05).RenderInto(track);
-        Birdsong.Chirp(answer + 0.16, 0.09, 3300, 4300, arch: 2, gain: 0.045).RenderInto(track);
-        Birdsong.Trill(answer + 0.34, 0.28, 4200, 3100, rate: 26, depth: 0.6, gain: 0.04).RenderInto(track);
+        Birdsong.Chirp(answer, 0.09, 3400, 4100, arch: 2, gain: 0.07).RenderInto(track);
+        Birdsong.Chirp(answer + 0.16, 0.09, 3300, 4300, arch: 2, gain: 0.065).RenderInto(track);
+        Birdsong.Trill(answer + 0.34, 0.28, 4200, 3100, rate: 26, depth: 0.6, gain: 0.055).RenderInto(track);
         var call = (12 * BeatsPerBar + 2.75) * SecondsPerBeat;
-        Birdsong.Chirp(call, 0.14, 2800, 3900, arch: 3, gain: 0.035).RenderInto(track);
-        Birdsong.Chirp(call + 0.22, 0.12, 3600, 2900, arch: 2, gain: 0.03).RenderInto(track);
+        Birdsong.Chirp(call, 0.14, 2800, 3900, arch: 3, gain: 0.05).RenderInto(track);
+        Birdsong.Chirp(call + 0.22, 0.12, 3600, 2900, arch: 2, gain: 0.045).RenderInto(track);
     }
 }
