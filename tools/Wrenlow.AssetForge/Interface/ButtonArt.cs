@@ -23,9 +23,9 @@ public static class ButtonArt
         {
             var use = name == "grey" ? "disabled or unaffordable" : name;
             pieces.Add(new UiPiece($"ui/button/wide_{name}", 320, 120, $"Wide push button, {use}: the main action of a popup.",
-                c => Push(c, tone, 320, 120)) { Border = new Border(48, 44, 48, 48) });
+                c => Push(c, tone, 320, 120)) { Border = new Border(48, 54, 48, 44) });
             pieces.Add(new UiPiece($"ui/button/{name}", 200, 112, $"Push button, {use}: OK, cancel, buy.",
-                c => Push(c, tone, 200, 112)) { Border = new Border(44, 42, 44, 44) });
+                c => Push(c, tone, 200, 112)) { Border = new Border(44, 52, 44, 44) });
             pieces.Add(new UiPiece($"ui/button/round_{name}", 112, 112, $"Small round button, {use}: put an icon on it.",
                 c => Round(c, tone)));
         }

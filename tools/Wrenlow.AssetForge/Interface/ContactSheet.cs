@@ -9,9 +9,10 @@ namespace Wrenlow.AssetForge.Interface;
 /// </summary>
 public static class ContactSheet
 {
-    const int SheetWidth = 1800;
+    const int SheetWidth = 2000;
     const int Gap = 28;
     const int LabelHeight = 30;
+    const int TinyPiece = 16;
     static readonly SKColor[] Backdrops = [new(0x80, 0x80, 0x80), new(0xFF, 0xF1, 0xD6)];
 
     public static SKBitmap Draw(IEnumerable<UiPiece> pieces, IReadOnlyDictionary<UiPiece, (int Number, SKBitmap Art)> rendered)
@@ -56,14 +57,15 @@ public static class ContactSheet
         return cells;
     }
 
-    // A plain piece is shown once; a nine-slice piece at its own size, widened and heightened.
+    // A plain piece is shown once (a pixel-sized one blown up so it can be seen); a nine-slice
+    // piece at its own size, widened and heightened.
     static IReadOnlyList<SKRect> Copies(UiPiece piece)
     {
         var native = new SKRect(0, 0, piece.Width, piece.Height);
         if (piece.Border is null)
-            return [native];
-        var wide = SKRect.Create(native.Right + 12, 0, piece.Width * 2.4f, piece.Height);
-        var tall = SKRect.Create(wide.Right + 12, 0, piece.Width * 1.3f, piece.Height * 1.9f);
+            return piece.Width < TinyPiece ? [new SKRect(0, 0, TinyPiece * 6, TinyPiece * 6)] : [native];
+        var wide = SKRect.Create(native.Right + 12, 0, piece.Width * 1.9f, piece.Height);
+        var tall = SKRect.Create(wide.Right + 12, 0, piece.Width * 1.2f, piece.Height * 1.7f);
         return [native, wide, tall];
     }
 
@@ -80,7 +82,7 @@ public static class ContactSheet
             }
             else
             {
-                canvas.DrawImage(image, target.Left, target.Top, SKSamplingOptions.Default, null);
+                canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear), null);
             }
         }
         Digits.Stamp(canvas, rendered.Number, cell.At.X, cell.At.Y + cell.Copies.Max(r => r.Bottom) + 6, 3);

@@ -63,7 +63,8 @@ public static class IconArt
         using var ring = Shapes.Circle(50, 48, 29);
         Painter.Stroke(c, ring, Ink.Gold.Shade, 4);
         using var star = Shapes.Star(50, 49, 18, 8.5f, 5, 2.5f);
-        Painter.Solid(c, Painter.Shifted(star, 1.5f, 2), Ink.Gold.Shade);
+        using (var emboss = Painter.Shifted(star, 1.5f, 2))
+            Painter.Solid(c, emboss, Ink.Gold.Shade);
         Painter.Solid(c, star, Ink.Gold.Light);
         Painter.Gloss(c, face, new SKRect(20, 16, 42, 30), 0.55f);
         Painter.Stroke(c, whole, Ink.Outline, O);
