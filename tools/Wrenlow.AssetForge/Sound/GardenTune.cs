@@ -26,8 +26,8 @@ public sealed class GardenTune() : LoopedTune(beatsPerMinute: 90, beatsPerBar: 4
     protected override void Arrange(SampleTrack track)
     {
         var chords = Notation.Chords(Chords);
-        foreach (var (bar, tones) in Voiced(chords, lowest: 53))
-            foreach (var tone in tones.Take(3))
+        foreach (var (bar, tones) in Voiced(Triads(chords), lowest: 53))
+            foreach (var tone in tones)
                 Play(track, Instruments.Pad, bar * BeatsPerBar, BeatsPerBar, tone, 0.07);
         foreach (var (bar, tones) in Voiced(chords, lowest: 60))
             for (var step = 0; step < OffBeatPattern.Length; step++)

@@ -34,8 +34,8 @@ public sealed class HouseTune() : LoopedTune(beatsPerMinute: 72, beatsPerBar: 3,
             for (var beat = 1; beat < BeatsPerBar; beat++)
                 foreach (var tone in tones)
                     Play(track, Instruments.SoftPiano, bar * BeatsPerBar + beat, 1, tone, 0.11);
-        foreach (var (bar, tones) in Voiced(chords, lowest: 55))
-            foreach (var tone in tones.Take(3))
+        foreach (var (bar, tones) in Voiced(Triads(chords), lowest: 55))
+            foreach (var tone in tones)
                 Play(track, Instruments.Pad, bar * BeatsPerBar, BeatsPerBar, tone, 0.035);
         PlayMelody(track, Instruments.MusicBox, Melody, 0.5);
         PlayMelody(track, Instruments.MusicBox, Echoes, 0.16);

@@ -48,4 +48,7 @@ public abstract class LoopedTune(double beatsPerMinute, int beatsPerBar, int bar
     /// <summary>Each bar's chord tones, placed in the octave starting at <paramref name="lowest"/>.</summary>
     protected static IEnumerable<(int Bar, int[] Tones)> Voiced(IReadOnlyList<int[]> chords, int lowest)
         => chords.Select((chord, bar) => (bar, chord.Select(pc => Notation.InRange(pc, lowest)).Order().ToArray()));
+
+    /// <summary>The chords without their sevenths, for voices that only carry the harmony's body.</summary>
+    protected static IReadOnlyList<int[]> Triads(IReadOnlyList<int[]> chords) => chords.Select(chord => chord[..3]).ToList();
 }
