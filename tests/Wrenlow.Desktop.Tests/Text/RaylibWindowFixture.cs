@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Wrenlow.Desktop.Tests.Text;
+
+/// <summary>
+/// Raylib keeps one window per process, so every test that needs a GL context joins this collection and
+/// shares the one small hidden window it opens; the window closes when the collection is done.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class RaylibWindowCollection : ICollectionFixture<RaylibWindowFixture>
+{
+    public const string Name = "Raylib window";
+}
+
+public sealed class RaylibWindowFixture : IDisposable
+{
+    public RaylibWindowFixture()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            WhyUnavailable = "no DISPLAY to open a Raylib window on; run the desktop tests under `xvfb-run -a dotnet test`";
+            return;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 240, "Wrenlow text tests");
+        if (!Raylib.IsWindowReady())
+        {
+            WhyUnavailable = $"Raylib could not open a window on DISPLAY={display}";
+            return;
+        }
+        IsOpen = true;
+    }
+
+    public bool IsOpen { get; }
+
+    /// <summary>Why window tests skip, or null when the window is open.</summary>
+    public string? WhyUnavailable { get; }
+
+    public void Dispose()
+    {
+        if (IsOpen)
+            Raylib.CloseWindow();
+    }
+}
