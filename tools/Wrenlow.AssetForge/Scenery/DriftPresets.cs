@@ -7,7 +7,7 @@ namespace Wrenlow.AssetForge.Scenery;
 public static class DriftPresets
 {
     public static DriftDesign Clouds(SKColor colour, int xSpeed, int count = 6)
-        => new("clouds", new CloudMote(), count, 34, 70, [Tone.Alpha(colour, 0.5f), Tone.Alpha(colour, 0.38f)], xSpeed, 0) { ShownInThumbnail = false };
+        => new("clouds", new CloudMote(), count, 34, 70, [Tone.Alpha(colour, 0.34f), Tone.Alpha(colour, 0.24f)], xSpeed, 0) { ShownInThumbnail = false };
 
     public static DriftDesign Mist(SKColor colour, int xSpeed)
         => new("mist", new MistMote(), 9, 70, 120, [Tone.Alpha(colour, 0.42f), Tone.Alpha(colour, 0.3f)], xSpeed, 0) { ShownInThumbnail = false };

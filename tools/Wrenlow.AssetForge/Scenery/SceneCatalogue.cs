@@ -259,7 +259,7 @@ public static class SceneCatalogue
         new Dots(850, 1270, 40, [0xFFFFFF, 0xE6E0F4], 8, 230, 32),
         new PlantRow(new PineTree(Hex(0x84AC90), Bark), [(10, 960, 1.25f), (715, 940, 1.15f)], 0.3f),
         new PlantRow(new Bush(Hex(0x86B47C), [0xFFFFFF]), [(40, 1290, 1.2f), (690, 1290, 1.2f)]),
-    ], DriftPresets.Mist(SKColors.White, 1));
+    ], DriftPresets.Mist(SKColors.White, 1)) { ThumbTop = 280 };
 
     static SceneDesign RoseGarden() => new(18, "Rose garden",
     [
@@ -310,7 +310,7 @@ public static class SceneCatalogue
         new Sparkles(860, 1260, 14, Hex(0x9AF4D8), 48),
         new PlantRow(new PineTree(Hex(0x34686C), Hex(0x5A4A5A), true), [(15, 965, 1.3f), (710, 945, 1.2f)]),
         new PlantRow(new Crystal(Hex(0x9AF0E0)), [(90, 1240, 0.6f), (640, 1250, 0.55f)]),
-    ], DriftPresets.Snow(-1, 5, 40));
+    ], DriftPresets.Snow(-1, 5, 40)) { ThumbTop = 230 };
 
     static SceneDesign CrystalCave() => new(22, "Crystal cave",
     [
@@ -318,7 +318,7 @@ public static class SceneCatalogue
         new Nebula([(360, 560, 360, 0xF0B8F4), (200, 700, 240, 0x9AE8F4)]),
         new Hills(760, [(20f, 420f, 1.1f), (8f, 160f, 2.4f)], Hex(0x8A64B4), Hex(0x7A56A4), 0.7f),
         new PlantRow(new Crystal(Hex(0xB8A0F4)), [(230, 760, 0.6f), (470, 770, 0.7f)], 0.5f),
-        new CaveWalls(Hex(0x5E3E86)),
+        new CaveWalls(Hex(0x5E3E86), Hex(0x9AE8F4)),
         .. Meadow(Hex(0x9A7AC0), Hex(0x7E62A8), Hex(0xCCB4E4), 2.3f),
         new PlantRow(new Crystal(Hex(0x9AE8F4)), [(70, 1010, 1.1f), (660, 990, 1f)]),
         new PlantRow(new Crystal(Hex(0xF4A8DC)), [(130, 1250, 0.9f), (600, 1240, 0.85f)]),
@@ -338,7 +338,7 @@ public static class SceneCatalogue
         new Sparkles(100, 700, 12, Hex(0xFFF0B0), 50),
         new PlantRow(new RoundTree(Hex(0x8ED07A), Bark, [0xF7A8C0, 0xFFFFFF]), [(-15, 920, 1.3f), (740, 905, 1.2f)]),
         new PlantRow(new Bush(Hex(0x7EC466), [0xF7A8C0, 0xFFE07A]), [(40, 1290, 1.2f), (690, 1290, 1.2f)]),
-    ], DriftPresets.Clouds(SKColors.White, 3));
+    ], DriftPresets.Clouds(SKColors.White, 3)) { ThumbTop = 160 };
 
     static SceneDesign CandyLand() => new(24, "Candy land",
     [
@@ -378,7 +378,7 @@ public static class SceneCatalogue
         .. Meadow(Hex(0x7458B0), Hex(0x5C4498), Hex(0xA890D8), 0.1f),
         new PlantRow(new Crystal(Hex(0xF0B8F8)), [(70, 1010, 0.9f), (660, 990, 0.85f)]),
         new Sparkles(860, 1260, 16, Hex(0xF4E0FF), 55),
-    ], DriftPresets.Twinkles([0xFFFFFF, 0xF4E0FF, 0xC8E4FF], 1, 1));
+    ], DriftPresets.Twinkles([0xFFFFFF, 0xF4E0FF, 0xC8E4FF], 1, 1)) { ThumbTop = 150 };
 
     static SceneDesign FairyForest() => new(27, "Fairy forest",
     [
@@ -404,7 +404,7 @@ public static class SceneCatalogue
         new PlantRow(new Lantern(Hex(0xFFD070)), [(90, 1000, 1f), (630, 990, 1f)]),
         new PlantRow(new RoundTree(Hex(0xF2A0B0), Bark), [(-25, 930, 1.35f), (745, 915, 1.3f)]),
         new Sparkles(100, 1200, 18, Hex(0xFFE08A), 58),
-    ], DriftPresets.Twinkles([0xFFE08A, 0xFFF2C0, 0xFFC860], -1, -2, "golden glints"));
+    ], DriftPresets.Twinkles([0xFFE08A, 0xFFF2C0, 0xFFC860], -1, -2, "golden glints")) { ThumbTop = 260 };
 
     static SceneDesign CloudKingdom() => new(29, "Cloud kingdom",
     [
@@ -415,7 +415,7 @@ public static class SceneCatalogue
         .. Meadow(Hex(0xFFFFFF), Hex(0xE6E6F8), Hex(0xF6E8F8), 1.0f),
         new SkyClouds([(40, 1020, 200), (690, 1000, 200), (80, 1280, 280), (660, 1290, 300)], Hex(0xFFFFFF), 0.4f),
         new Sparkles(80, 1200, 16, Hex(0xFFE6F8), 59),
-    ], DriftPresets.Clouds(SKColors.White, 2, 7));
+    ], DriftPresets.Clouds(SKColors.White, 2, 7)) { ThumbTop = 250 };
 
     static SceneDesign MoonlitLake() => new(30, "Moonlit lake",
     [
@@ -429,5 +429,5 @@ public static class SceneCatalogue
         new PlantRow(new Reeds(Hex(0x4A7468)), [(50, 900, 1.1f), (680, 895, 1.05f), (130, 905, 0.8f)]),
         new Sparkles(700, 850, 10, Hex(0xFFF0C0), 60),
         new PlantRow(new Bush(Hex(0x30585A), [0xFFF0C0]), [(30, 1290, 1.3f), (700, 1290, 1.3f)]),
-    ], DriftPresets.Mist(Hex(0xDDE6FF), 1));
+    ], DriftPresets.Mist(Hex(0xDDE6FF), 1)) { ThumbTop = 250 };
 }

@@ -30,18 +30,16 @@ public static class SceneRenderer
         using var canvas = new SKCanvas(bitmap);
         var scale = SceneFrame.ThumbSize / (float)SceneFrame.Width;
         canvas.Scale(scale);
-        canvas.Translate(0, -SceneFrame.ThumbTop);
+        canvas.Translate(0, -design.ThumbTop);
         var pen = new ScenePen(canvas, scale, design.Number);
         PaintElements(pen, design);
         if (design.Drift.ShownInThumbnail)
-            for (var ty = 0; ty < 2; ty++)
-                for (var tx = 0; tx < 2; tx++)
-                {
-                    canvas.Save();
-                    canvas.Translate(tx * SceneFrame.DriftTile, SceneFrame.ThumbTop + ty * SceneFrame.DriftTile);
-                    DriftLayer.Paint(pen, design.Drift, DriftSalt);
-                    canvas.Restore();
-                }
+        {
+            // One drift tile stretched over the crop: fewer, bigger motes read better than a fine sprinkle.
+            canvas.Translate(0, design.ThumbTop);
+            canvas.Scale(SceneFrame.Width / (float)SceneFrame.DriftTile);
+            DriftLayer.Paint(new ScenePen(canvas, SceneFrame.ThumbSize / (float)SceneFrame.DriftTile, design.Number), design.Drift, DriftSalt);
+        }
         return bitmap;
     }
 

@@ -8,6 +8,7 @@ public sealed class CloudMote : IDriftMote
     public void Paint(ScenePen pen, float x, float y, float size, float angle, SKColor colour)
     {
         using var cloud = Shapes.Cloud(x, y, size * 2.6f, 4);
+        cloud.Transform(SKMatrix.CreateScale(1f, 0.7f, x, y));
         pen.Fill(cloud, Tone.Alpha(colour, colour.Alpha / 255f * 0.8f));
         pen.Canvas.Save();
         pen.Canvas.ClipPath(cloud, SKClipOperation.Intersect, true);

@@ -224,33 +224,54 @@ public sealed record SeaPalace(float X, float BaseY, float Scale) : ISceneElemen
     }
 }
 
-/// <summary>The walls and hanging rocks of a cave framing the picture.</summary>
-public sealed record CaveWalls(SKColor Colour) : ISceneElement
+/// <summary>
+/// The walls of a cave framing the picture around a tall arched opening, with a glowing rim, lumpy rock,
+/// little stalactites and gem clusters growing out of the walls.
+/// </summary>
+public sealed record CaveWalls(SKColor Colour, SKColor Gem) : ISceneElement
 {
     public void Paint(ScenePen pen)
     {
         const float w = SceneFrame.Width;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(-20, -20);
-        builder.LineTo(w + 20, -20);
-        builder.LineTo(w + 20, SceneFrame.GroundY + 40);
-        builder.CubicTo(w - 40, SceneFrame.GroundY - 100, w - 10, 520, w - 110, 380);
-        builder.CubicTo(w - 170, 260, w - 90, 160, w - 230, 130);
-        // Hanging rocks along the ceiling, each a rounded tooth.
-        var x = w - 230f;
-        var teeth = new[] { 70f, 120f, 55f, 95f, 60f, 110f };
-        for (var i = 0; i < teeth.Length; i++)
+        using var frame = Shapes.RoundRect(-20, -20, w + 20, SceneFrame.GroundY + 60, 0);
+        using var arch = new SKPathBuilder();
+        arch.MoveTo(60, SceneFrame.GroundY + 80);
+        arch.CubicTo(20, 520, 70, 150, 360, 140);
+        arch.CubicTo(650, 150, 700, 520, 660, SceneFrame.GroundY + 80);
+        arch.Close();
+        using var opening = arch.Detach();
+        using var walls = frame.Op(opening, SKPathOp.Difference) ?? new SKPath(frame);
+        pen.FillVertical(walls, 0, SceneFrame.GroundY, [Tone.Shade(Colour, 0.35f), Colour]);
+        pen.Canvas.Save();
+        pen.Canvas.ClipPath(walls, SKClipOperation.Intersect, true);
+        (float X, float Y, float R)[] lumps = [(30, 300, 70), (0, 600, 80), (700, 260, 80), (715, 640, 70), (190, 30, 90), (540, 20, 100), (110, 120, 60)];
+        foreach (var (x, y, r) in lumps)
         {
-            var nx = x - 40;
-            builder.QuadTo(x - 20, 130 + teeth[i] * 1.3f, nx, 120);
-            x = nx;
+            using var lump = Shapes.Circle(x, y, r);
+            pen.Body(lump, Tone.Light(Colour, 0.06f), 0.85f, ScenePen.OutlineWidth * 0.6f, highlight: false);
         }
-        builder.CubicTo(180, 150, 90, 260, 110, 380);
-        builder.CubicTo(130, 520, 40, SceneFrame.GroundY - 100, -20, SceneFrame.GroundY + 40);
-        builder.Close();
-        using var walls = builder.Detach();
-        pen.FillVertical(walls, 0, SceneFrame.GroundY, [Tone.Shade(Colour, 0.3f), Colour]);
-        pen.Outline(walls, Tone.OutlineFor(Colour, 0.1f));
+        pen.Outline(opening, Tone.Alpha(Tone.Light(Gem, 0.4f), 0.45f), 34);
+        pen.Canvas.Restore();
+        foreach (var (x, length) in new[] { (250f, 60f), (305f, 95f), (420f, 70f), (470f, 45f) })
+        {
+            using var drip = new SKPathBuilder();
+            var top = 130f;
+            drip.MoveTo(x - 16, top);
+            drip.QuadTo(x - 6, top + length * 0.6f, x, top + length);
+            drip.QuadTo(x + 6, top + length * 0.6f, x + 16, top);
+            drip.Close();
+            using var stalactite = drip.Detach();
+            pen.Body(stalactite, Tone.Light(Colour, 0.38f), 0.3f, highlight: false);
+        }
+        pen.Outline(opening, Tone.OutlineFor(Colour, 0.1f));
+        var crystal = new Plants.Crystal(Gem);
+        foreach (var (x, y, angle, scale) in new[] { (52f, 430f, 1.1f, 0.55f), (668f, 360f, -1.1f, 0.6f), (330f, 142f, MathF.PI, 0.4f) })
+        {
+            pen.Canvas.Save();
+            pen.Canvas.RotateRadians(angle, x, y);
+            crystal.Paint(pen, x, y, scale, 0.2f, pen.Random((int)x));
+            pen.Canvas.Restore();
+        }
     }
 }
 

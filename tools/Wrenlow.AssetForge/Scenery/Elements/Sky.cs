@@ -76,20 +76,20 @@ public sealed record Aurora(float Y, SKColor[] Colours) : ISceneElement
     {
         for (var i = 0; i < Colours.Length; i++)
         {
-            var top = Y - 150 + i * 70;
+            var top = Y - 150 + i * 60;
             var waves = new[] { (60f, 520f + i * 90f, i * 1.7f), (25f, 210f, i * 2.3f + 1f) };
             using var builder = new SKPathBuilder();
             builder.MoveTo(-20, top + Shapes.Wave(-20, waves));
             for (var x = -20f; x <= SceneFrame.Width + 20; x += 8)
                 builder.LineTo(x, top + Shapes.Wave(x, waves));
             for (var x = SceneFrame.Width + 20f; x >= -20; x -= 8)
-                builder.LineTo(x, top + 230 + Shapes.Wave(x + 60, waves) * 0.6f);
+                builder.LineTo(x, top + 170 + Shapes.Wave(x + 60, waves) * 0.6f);
             builder.Close();
             using var ribbon = builder.Detach();
             var c = Colours[i];
-            pen.FillVertical(ribbon, top - 90, top + 260,
-                [Tone.Alpha(c, 0), Tone.Alpha(c, 0.55f), Tone.Alpha(Tone.Light(c, 0.3f), 0.75f), Tone.Alpha(c, 0)],
-                [0f, 0.35f, 0.55f, 1f]);
+            pen.FillVertical(ribbon, top - 90, top + 230,
+                [Tone.Alpha(c, 0), Tone.Alpha(c, 0.4f), Tone.Alpha(Tone.Light(c, 0.35f), 0.62f), Tone.Alpha(c, 0)],
+                [0f, 0.3f, 0.45f, 0.9f]);
         }
     }
 }
