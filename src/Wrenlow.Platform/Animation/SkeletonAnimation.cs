@@ -1,0 +1,165 @@
+using System.Numerics;
+using Wrenlow.Platform.Rendering;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Platform.Animation;
+
+/// <summary>
+/// An animated house on a node: reads its skeleton from <see cref="DataPath"/>, shows a skin, plays a
+/// named animation and hands its parts to the renderer as quads. In the world one unit is the
+/// skeleton's pixels per unit; below a canvas one skeleton pixel is one canvas unit (size it with the
+/// node's scale). Setting the data path only takes effect at <see cref="Initialize"/> or at start.
+/// </summary>
+public sealed class SkeletonAnimation : Component, IQuadSource
+{
+    SkeletonPose? _pose;
+    AnimationData? _animation;
+    Sprite?[] _sprites = [];
+    int[] _visible = [];
+    int _visibleCount;
+    bool _underCanvas;
+
+    /// <summary>Resource path of the skeleton file, e.g. "nest/spine/3/background_SkeletonData".</summary>
+    public string? DataPath { get; set; }
+
+    /// <summary>The skin the skeleton shows when it is (re)initialised.</summary>
+    public string InitialSkin { get; set; } = "default";
+
+    /// <summary>Name of the animation playing; a new value set here is played from the next (re)initialisation.</summary>
+    public string? AnimationName { get; set; }
+
+    /// <summary>Whether the animation wraps around at its end or stays on its last keys.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>Seconds into the current animation.</summary>
+    public float Time { get; private set; }
+
+    public int SortingOrder { get; set; }
+
+    public SkeletonData? Data => _pose?.Data;
+
+    public SkinData? Skin => _pose?.Skin;
+
+    /// <summary>The parts as last posed, in drawing order (empty before the skeleton is loaded).</summary>
+    public ReadOnlySpan<PartPose> Parts => _pose == null ? default : _pose.Parts;
+
+    public int QuadCount => _visibleCount;
+
+    /// <summary>
+    /// Reads the skeleton afresh from <see cref="DataPath"/>, discarding the previous one and its state,
+    /// then shows <see cref="InitialSkin"/> and starts <see cref="AnimationName"/> from its beginning.
+    /// </summary>
+    public void Initialize()
+    {
+        _pose = null;
+        _animation = null;
+        _visibleCount = 0;
+        Time = 0f;
+        if (DataPath == null)
+            return;
+        var text = Engine.Resources.LoadText(DataPath)
+            ?? throw new InvalidOperationException($"{DataPath}: no skeleton file with this resource path under {Engine.Resources.Root}");
+        var data = SkeletonData.Parse(text, DataPath);
+        _pose = new SkeletonPose(data);
+        _sprites = new Sprite?[data.Parts.Count];
+        _visible = new int[data.Parts.Count];
+        SetSkin(InitialSkin);
+        if (AnimationName != null)
+            SetAnimation(AnimationName, Loop);
+        Pose();
+    }
+
+    /// <summary>Shows the pictures of the named skin; an unknown name is an error naming the file.</summary>
+    public void SetSkin(string name)
+    {
+        var pose = RequirePose();
+        pose.Skin = pose.Data.FindSkin(name)
+            ?? throw new InvalidOperationException($"{pose.Data.Source}: there is no skin \"{name}\"");
+        for (var i = 0; i < _sprites.Length; i++)
+            _sprites[i] = Engine.Resources.LoadSprite(pose.Skin.PictureOf(i));
+        Pose();
+    }
+
+    /// <summary>Plays the named animation from its start; an unknown name is an error naming the file.</summary>
+    public void SetAnimation(string name, bool loop)
+    {
+        var pose = RequirePose();
+        _animation = pose.Data.FindAnimation(name)
+            ?? throw new InvalidOperationException($"{pose.Data.Source}: there is no animation \"{name}\"");
+        AnimationName = name;
+        Loop = loop;
+        Time = 0f;
+        Pose();
+    }
+
+    public Quad GetQuad(int index)
+    {
+        var part = _visible[index];
+        var pose = _pose!.Parts[part];
+        var sprite = _sprites[part]!;
+        // The renderer centres a sprite on its own pivot; move it so the part's pivot sits on the bone.
+        var shift = (sprite.Pivot - pose.Pivot) * sprite.PixelSize;
+        var transform = _underCanvas
+            ? Matrix3x2.CreateTranslation(shift) * pose.Transform
+            : Matrix3x2.CreateScale(sprite.PixelsPerUnit) * Matrix3x2.CreateTranslation(shift) * pose.Transform
+                * Matrix3x2.CreateScale(1f / _pose.Data.PixelsPerUnit);
+        var color = new Color(pose.Color.X, pose.Color.Y, pose.Color.Z, pose.Color.W);
+        return new Quad(sprite, transform, color);
+    }
+
+    protected override void Start()
+    {
+        _underCanvas = IsUnderCanvas();
+        if (_pose == null)
+            Initialize();
+    }
+
+    protected override void Update()
+    {
+        if (_pose == null)
+            return;
+        Time += Engine.Clock.DeltaTime;
+        if (Loop && _animation is { Duration: > 0f } looping)
+            Time %= looping.Duration;
+        Pose();
+    }
+
+    protected override void OnCloned()
+    {
+        _pose = null;
+        _animation = null;
+        _sprites = [];
+        _visible = [];
+        _visibleCount = 0;
+        Time = 0f;
+    }
+
+    void Pose()
+    {
+        if (_pose == null)
+            return;
+        _pose.Evaluate(_animation, Time, Loop);
+        _visibleCount = 0;
+        var parts = _pose.Parts;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (_sprites[i] != null && parts[i].Color.W > 0f)
+                _visible[_visibleCount++] = i;
+        }
+    }
+
+    SkeletonPose RequirePose() => _pose ?? throw new InvalidOperationException(
+        $"the skeleton on \"{Node.Name}\" is not loaded yet; set {nameof(DataPath)} and call {nameof(Initialize)} first");
+
+    bool IsUnderCanvas()
+    {
+        for (var node = Node; node != null; node = node.Parent)
+        {
+            if (node.GetComponent<Canvas>() != null)
+                return true;
+        }
+        return false;
+    }
+}
