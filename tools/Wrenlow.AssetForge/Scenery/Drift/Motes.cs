@@ -59,11 +59,11 @@ public sealed class LeafMote : IDriftMote
     }
 }
 
-/// <summary>A slanted streak of rain.</summary>
+/// <summary>A streak of rain, slanted the way the rain layer drifts (down and to the right).</summary>
 public sealed class RainMote : IDriftMote
 {
     public void Paint(ScenePen pen, float x, float y, float size, float angle, SKColor colour)
-        => pen.Line(x, y, x - size * 0.28f, y + size * 2.4f, colour, 3.2f);
+        => pen.Line(x, y, x + size * 0.28f, y + size * 2.4f, colour, 3.2f);
 }
 
 /// <summary>A soft round snowflake with a faint halo.</summary>
