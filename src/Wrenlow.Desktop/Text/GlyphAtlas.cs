@@ -13,8 +13,10 @@ namespace Wrenlow.Desktop.Text;
 /// <para>
 /// The atlas starts with printable ASCII and learns new codepoints from the texts it is asked to draw
 /// or measure: a text that brings nothing new costs one dictionary look-up per character and no rebuild.
-/// New glyphs go into free room of the current texture when they fit; otherwise everything is repacked
-/// into a texture twice the side. Needs an open Raylib window (it uploads a texture); main thread only.
+/// New glyphs go into free room of the current texture when they fit; otherwise everything is repacked,
+/// tallest first, into the smallest power-of-two square that holds it all. Text already drawn in the same
+/// frame is flushed before the texture changes, so growing mid-frame spoils nothing. Needs an open Raylib
+/// window (it uploads a texture); main thread only.
 /// </para>
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
@@ -216,6 +218,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
             _indexOf.Add(bitmap.Codepoint, _glyphs.Count);
             _glyphs.Add(new PlacedGlyph(bitmap));
         }
+
+        // Quads already queued this frame still point at the texture as it is: draw them before it changes.
+        if (_texture.Id != 0)
+            Rlgl.DrawRenderBatchActive();
 
         List<PlacedGlyph> added = _glyphs.GetRange(firstNew, _glyphs.Count - firstNew);
         if (_texture.Id != 0 && TryPlaceAll(added, _packer))

@@ -77,6 +77,10 @@ public sealed class GlyphAtlasWindowTests
         Assert.Equal(before.Texture.Id, atlas.Font.Texture.Id);
         Assert.True(atlas.Require(line + "Đ"));
         Assert.Equal(revision + 1, atlas.Revision);
+        // A character the font cannot draw is learnt once too, as an empty glyph, not retried every frame.
+        Assert.True(atlas.Require("★"));
+        Assert.False(atlas.Require("★"));
+        Assert.Equal(revision + 2, atlas.Revision);
     }
 
     [SkippableTheory]
@@ -118,6 +122,28 @@ public sealed class GlyphAtlasWindowTests
 
         Assert.True(CountInked(ours) > 500, "the Vietnamese line left (almost) no ink");
         Assert.Equal(raylibs, ours);
+    }
+
+    [SkippableFact]
+    public void TextDrawnBeforeANewGlyphRebuildsTheAtlasInTheSameFrameStaysIntact()
+    {
+        SkipWithoutWindow();
+        byte[] font = TextAssets.FontFor("jp");
+        string before = "おかえりなさい！", after = TextAssets.Sample("jp");
+        void DrawBoth(GlyphAtlas atlas)
+        {
+            atlas.DrawText(before, new Vector2(4, 4), 24, 0f, Color.Black);
+            atlas.DrawText(after, new Vector2(4, 40), 24, 0f, Color.Black);
+        }
+        using var warmed = new GlyphAtlas(font, 24);
+        warmed.Require(before + after);
+        using var growing = new GlyphAtlas(font, 24);
+
+        Color[] expected = [], found = [];
+        Render(600, 200, () => DrawBoth(warmed), image => expected = Pixels(image, 0, image.Height));
+        Render(600, 200, () => DrawBoth(growing), image => found = Pixels(image, 0, image.Height));
+
+        Assert.Equal(expected, found);
     }
 
     [SkippableFact]

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Wrenlow.Desktop.Tests.Text;
 
 /// <summary>The shipped fonts and the sample texts, read from the repository the tests were built from.</summary>
