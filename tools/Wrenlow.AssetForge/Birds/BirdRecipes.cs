@@ -21,7 +21,7 @@ public static class BirdRecipes
         // 2 Dusty Tomtit
         new() { Shape = Ball, Body = "9FB3C8", Belly = "F4EDD3", Cap = "4A5470", Cheek = "FFFFFF", BeakKind = BeakKind.Tiny, Beak = "6E6470" },
         // 3 Ember Robinet
-        new() { Shape = Round, Body = "A88468", Belly = "F6E9D6", Bib = "F28C58", Head = "A88468", Eye = EyeKind.Dot, BeakKind = BeakKind.Thin, Beak = "6A5040" },
+        new() { Shape = Round, Body = "A88468", Belly = "F6E9D6", Bib = "F28C58", Cheek = "F28C58", BeakKind = BeakKind.Thin, Beak = "6A5040" },
         // 4 Butterbun Finch
         new() { Shape = Chick, Body = "F4D266", Belly = "FFF3BC", Wing = "C2A24A", WingMark = WingMark.Bars, Beak = "F2A38C", Legs = "F2A38C" },
         // 5 Pebble Wren
@@ -100,7 +100,7 @@ public static class BirdRecipes
         // 41 Peachcheek Cockatiel
         new() { Shape = Ball, Body = "D9D4CC", Belly = "ECE8E2", Head = "FFE27A", Cheek = "FF9A5A", Crest = CrestKind.Tall, CrestInk = "FFE27A", BeakKind = BeakKind.Hook, Beak = "C8B8B0", TailKind = TailKind.Long, Tail = "A8A29A", Wing = "B8B2AA", WingMark = WingMark.Tip, WingInk = "F8F6F0", Blush = false },
         // 42 Minty Budgie
-        new() { Shape = Round, Body = "8FE0A0", Belly = "B8F0B8", Head = "FFF27A", Wing = "7AD08E", WingMark = WingMark.Scallops, WingInk = "2E3A2E", TailKind = TailKind.Long, Tail = "4A7FC8", BeakKind = BeakKind.Hook, Beak = "F0C8B0", Pattern = BodyPattern.None },
+        new() { Shape = Round, Body = "8FE0A0", Belly = "B8F0B8", Head = "FFF27A", Wing = "7AD08E", WingMark = WingMark.Scallops, WingInk = "2E3A2E", TailKind = TailKind.Long, Tail = "4A7FC8", BeakKind = BeakKind.Hook, Beak = "F0C8B0" },
         // 43 Coral Stiltlet
         new() { Shape = Stilt, Body = "FF9AAE", Belly = "FFC0CC", Wing = "FF7A98", WingMark = WingMark.Tip, WingInk = "3A2A2E", BeakKind = BeakKind.Curved, Beak = "3A2A2E", Legs = "FF7A98", TailSize = 0.7f },
         // 44 Indigo Bunting

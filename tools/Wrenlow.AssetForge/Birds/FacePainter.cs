@@ -71,7 +71,7 @@ public static class FacePainter
     public static void Eye(SKCanvas canvas, BirdPose pose, BirdPalette colours, EyeKind kind)
     {
         var e = pose.Eye;
-        var er = pose.HeadR * 0.21f;
+        var er = pose.HeadR * 0.235f;
         switch (kind)
         {
             case EyeKind.Happy:

@@ -55,7 +55,7 @@ public static class FlourishPainter
     /// <summary>A spot on the ring around the bird, one per quarter so glitter never piles up on one side.</summary>
     static SKPoint Around(int number, int index, int salt, float radius)
     {
-        float[] quarters = [200, 300, 345, 150];
+        float[] quarters = [205, 300, 345, 165];
         var angle = quarters[index % quarters.Length] + Noise.Between(-18, 18, number, index, salt);
         return Shapes.Polar(RingCentre, radius + Noise.Between(-6, 6, number, index, salt + 1), angle);
     }

@@ -21,10 +21,10 @@ public static class TailPainter
                 Feathers(canvas, colours.Tail, root, [axis - 30, axis - 8, axis + 14], 60 * k, 15, true);
                 break;
             case TailKind.Long:
-                Feathers(canvas, colours.Tail, root, [axis - 30, axis - 20], 84 * k, 10, false);
+                Feathers(canvas, colours.Tail, root, [152, 164], 86 * k, 10, false);
                 break;
             case TailKind.Forked:
-                Feathers(canvas, colours.Tail, root, [axis - 34, axis + 6], 72 * k, 11, false, bend: 0.06f);
+                Feathers(canvas, colours.Tail, root, [150, 180], 74 * k, 11, false, bend: 0.06f);
                 break;
             case TailKind.Cocked:
                 Feathers(canvas, Ink.Darker(colours.Tail, 0.12f), root, [axis + 40], 54 * k, 14, true, bend: -0.12f);
@@ -40,10 +40,21 @@ public static class TailPainter
                 Flame(canvas, colours, root, axis, k);
                 break;
             case TailKind.Drape:
-                Feathers(canvas, Ink.Darker(colours.Tail, 0.12f), root, [axis - 24], 86 * k, 13, false, bend: -0.16f);
-                Feathers(canvas, colours.Tail, root, [axis - 36, axis - 12], 80 * k, 12, false, bend: -0.14f);
+                Feathers(canvas, Ink.Darker(colours.Tail, 0.12f), root, [158], 90 * k, 13, false, bend: -0.16f);
+                Feathers(canvas, colours.Tail, root, [148, 170], 84 * k, 12, false, bend: -0.14f);
                 break;
         }
+    }
+
+    /// <summary>How far a tail part may reach from its root at an angle and still stay inside the picture's frame.</summary>
+    static float Reach(SKPoint root, float angle, float length)
+    {
+        const float left = 10, top = 14, bottom = BirdPose.FeetY - 10;
+        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+        if (cos < 0) length = MathF.Min(length, (root.X - left) / -cos);
+        if (sin > 0) length = MathF.Min(length, (bottom - root.Y) / sin);
+        if (sin < 0) length = MathF.Min(length, (root.Y - top) / -sin);
+        return length;
     }
 
     /// <summary>Feathers spread from one root; rounded ones end in a blunt tip, pointed ones taper.</summary>
@@ -51,7 +62,7 @@ public static class TailPainter
     {
         foreach (var angle in angles)
         {
-            var tip = Shapes.Polar(root, length, angle);
+            var tip = Shapes.Polar(root, Reach(root, angle, length), angle);
             using var feather = rounded ? Shapes.Leaf(tip, root, width, 0.25f, -bend) : Shapes.Leaf(root, tip, width, 0.1f, bend);
             Ink.Part(canvas, feather, colour, Line, 5, c => Quill(c, root, tip, colour));
         }
@@ -71,7 +82,7 @@ public static class TailPainter
         for (var i = 0; i < 9; i++)
         {
             var angle = 200 + i * 17.5f;
-            var tip = Shapes.Polar(root, 102 * k, angle);
+            var tip = Shapes.Polar(root, Reach(root, angle, 102 * k), angle);
             using var feather = Shapes.Leaf(tip, root, 20, 0.3f);
             Ink.Part(canvas, feather, i % 2 == 0 ? colours.Tail : Ink.Darker(colours.Tail, 0.1f), Line, 6, c =>
             {
@@ -88,16 +99,16 @@ public static class TailPainter
 
     static void Streamers(SKCanvas canvas, BirdPose pose, BirdPalette colours, SKPoint root, float k)
     {
-        (float dx, float dy)[] ends = [(-86, 28), (-64, 48)];
-        foreach (var (dx, dy) in ends)
+        // Two wires dip and rise again in a lazy S and end in little rackets, kept inside the picture.
+        foreach (var angle in new[] { 198f, 176f })
         {
-            var end = new SKPoint(pose.Rear.X + dx * k, MathF.Min(pose.Rear.Y + dy * k, BirdPose.FeetY - 10));
+            var end = Shapes.Polar(root, Reach(root, angle, 92 * k), angle);
             using var wireBuilder = new SKPathBuilder();
             wireBuilder.MoveTo(root);
-            wireBuilder.CubicTo(root.X - 30, root.Y + 6, end.X + 28, end.Y - 30, end.X, end.Y);
+            wireBuilder.CubicTo(root.X - 22, root.Y + 30, end.X + 22, end.Y + 22, end.X, end.Y);
             using var wire = wireBuilder.Detach();
             Ink.InkedLine(canvas, wire, colours.Tail, 3.2f, Line / 2);
-            using var racket = Shapes.Leaf(Shapes.Polar(end, 18, 200), Shapes.Polar(end, 4, 20), 8, 0.45f);
+            using var racket = Shapes.Leaf(Shapes.Polar(end, 4, angle + 150), Shapes.Polar(end, 16, angle - 40), 7, 0.45f);
             Ink.Part(canvas, racket, colours.Glow, Line, 3);
         }
         Feathers(canvas, colours.Tail, root, [pose.TailAxis - 10], 40, 13, true);
@@ -113,7 +124,7 @@ public static class TailPainter
         ];
         foreach (var (angle, length, bend, heat) in tongues)
         {
-            var tip = Shapes.Polar(root, length * k, angle);
+            var tip = Shapes.Polar(root, Reach(root, angle, length * k), angle);
             using var tongue = Shapes.Leaf(root, tip, 15, 0.15f, bend);
             var colour = Ink.Mix(colours.Tail, colours.Glow, heat);
             Ink.Part(canvas, tongue, colour, Line, 5, c =>
