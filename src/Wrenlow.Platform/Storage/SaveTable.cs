@@ -63,7 +63,21 @@ internal sealed class SaveTable : IDisposable
         }.ToString());
         try
         {
+            CheckHeader(path);
             connection.Open();
+            // Only reads until the file is known to be ours: a file that is moved aside keeps
+            // every byte it had.
+            CheckIntegrity(connection);
+            var fresh = IsEmpty(connection);
+            if (fresh)
+            {
+                saved = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            }
+            else
+            {
+                CheckTable(connection);
+                saved = ReadAll(connection);
+            }
             // A kill may land at any moment, even in the middle of a commit. In WAL mode a commit is
             // appended to the -wal file and counts only once its last frame is there; on the next
             // open SQLite replays the whole commits and drops the torn one, so the save holds
@@ -73,9 +87,10 @@ internal sealed class SaveTable : IDisposable
             // journal would flush several times per commit, far too slow for once a frame.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            CheckIntegrity(connection);
-            EnsureTable(connection);
-            saved = ReadAll(connection);
+            if (fresh)
+            {
+                Execute(connection, $"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+            }
             return new SaveTable(connection);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
@@ -153,16 +168,33 @@ internal sealed class SaveTable : IDisposable
         }
     }
 
-    private static void EnsureTable(SqliteConnection connection)
+    // SQLite takes a file too short for its header for an empty database, and would write over it.
+    private static void CheckHeader(string path)
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length == 0)
+        {
+            return;
+        }
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual(SqliteHeader))
+        {
+            throw new UnreadableSaveException("not a SQLite database");
+        }
+    }
+
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
+    private static bool IsEmpty(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT count(*) FROM sqlite_schema";
-        if ((long)command.ExecuteScalar()! == 0)
-        {
-            Execute(connection, $"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
-            return;
-        }
+        return (long)command.ExecuteScalar()! == 0;
+    }
 
+    private static void CheckTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
         command.CommandText = $"SELECT name, pk FROM pragma_table_info('{TableName}') ORDER BY cid";
         var found = new List<(string Name, bool IsKey)>();
         using (var reader = command.ExecuteReader())

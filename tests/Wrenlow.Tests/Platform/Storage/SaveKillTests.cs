@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Wrenlow.StoreWriter;
+
+namespace Wrenlow.Tests.Platform.Storage;
+
+/// <summary>
+/// The game can be killed at any moment, in the middle of a commit too. A writer process commits
+/// whole frames as fast as it can and is killed with no warning; the save must then hold one
+/// whole frame, and no older one than the writer had reported as committed.
+/// </summary>
+public sealed class SaveKillTests : IDisposable
+{
+    private readonly SaveFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(37)]
+    [InlineData(150)]
+    public void A_killed_writer_leaves_the_last_whole_frame(int millisecondsOfWriting)
+    {
+        var lastReported = RunWriterUntilKilled(TimeSpan.FromMilliseconds(millisecondsOfWriting));
+
+        using var store = folder.Open();
+        var frames = SaveFrame.Read(store);
+        Assert.Empty(folder.Log);
+        Assert.Equal(SaveFrame.KeyCount, frames.Count);
+        Assert.All(frames, frame => Assert.Equal(frames[0], frame));
+        Assert.True(frames[0] >= lastReported, $"the save holds frame {frames[0]}, the writer had committed {lastReported}");
+    }
+
+    /// <summary>Lets the writer commit for a while after its first frame, kills it, and returns the last frame it reported.</summary>
+    private int RunWriterUntilKilled(TimeSpan writing)
+    {
+        using var writer = Process.Start(WriterStart())!;
+        var errors = writer.StandardError.ReadToEndAsync();
+        var lastReported = 0;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            do
+            {
+                var line = writer.StandardOutput.ReadLine();
+                if (line is null)
+                {
+                    Assert.Fail($"the writer stopped by itself: {errors.Result}");
+                }
+                lastReported = int.Parse(line, CultureInfo.InvariantCulture);
+                if (lastReported == 1)
+                {
+                    clock.Restart();
+                }
+            }
+            while (clock.Elapsed < writing);
+        }
+        finally
+        {
+            writer.Kill();
+        }
+
+        // Whatever it printed before it died was committed before it was printed.
+        while (writer.StandardOutput.ReadLine() is { } line)
+        {
+            lastReported = int.Parse(line, CultureInfo.InvariantCulture);
+        }
+        writer.WaitForExit();
+        return lastReported;
+    }
+
+    private ProcessStartInfo WriterStart()
+    {
+        // The writer is built beside these tests; it runs on the same runtime as they do.
+        var dotnetRoot = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
+        var host = Path.Combine(dotnetRoot, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wrenlow.StoreWriter.dll"));
+        start.ArgumentList.Add(folder.Folder);
+        return start;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Runtime.Versioning;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Wrenlow.Platform.Storage;
+
+namespace Wrenlow.Tests.Platform.Storage;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private const string MovedAsideName = "save.db.corrupt-20250304-050607";
+
+    private readonly SaveFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>Ways an earlier run, a full disk or a stray program can leave the save file.</summary>
+    public static TheoryData<string> UnreadableSaves => new(UnreadableSaveMakers.Keys);
+
+    private static readonly Dictionary<string, Action<SaveFolder>> UnreadableSaveMakers = new()
+    {
+        ["garbage bytes"] = folder => folder.PlaceSave(Enumerable.Range(0, 5000).Select(i => (byte)(i * 37 % 251)).ToArray()),
+        ["a text file"] = folder => folder.PlaceSave(Encoding.UTF8.GetBytes("gold=120\nseeds=4\n")),
+        ["another program's database"] = folder => MakeDatabase(folder, "CREATE TABLE scores (name TEXT, points INTEGER)"),
+        ["a table of our name with other columns"] = folder => MakeDatabase(folder, "CREATE TABLE entry (key TEXT, value)"),
+        ["a row whose value does not fit its type"] = folder => MakeDatabase(folder,
+            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
+            "INSERT INTO entry VALUES ('gold', 1, 'lots')"),
+        ["a save cut off halfway"] = TruncatedSave,
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void An_unreadable_save_is_moved_aside_and_a_fresh_one_starts(string unreadable)
+    {
+        UnreadableSaveMakers[unreadable](folder);
+        var original = File.ReadAllBytes(folder.SavePath);
+
+        using (var store = folder.Open())
+        {
+            Assert.False(store.HasKey("gold"));
+            store.SetLong("gold", 5);
+        }
+
+        var line = Assert.Single(folder.Log);
+        Assert.Contains(MovedAsideName, line);
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Folder, MovedAsideName)));
+        using var reopened = folder.Open();
+        Assert.Equal(5, reopened.GetLong("gold"));
+        Assert.Single(folder.Log);
+    }
+
+    [Fact]
+    public void The_journal_files_of_an_unreadable_save_move_aside_with_it()
+    {
+        folder.PlaceSave([1, 2, 3]);
+        folder.PlaceSave([4, 5], "-wal");
+        folder.PlaceSave([6], "-shm");
+
+        folder.Open().Dispose();
+
+        var aside = Path.Combine(folder.Folder, MovedAsideName);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(aside));
+        Assert.Equal([4, 5], File.ReadAllBytes(aside + "-wal"));
+        Assert.Equal([6], File.ReadAllBytes(aside + "-shm"));
+    }
+
+    [Fact]
+    public void A_save_opens_without_a_word_in_the_log()
+    {
+        using (var store = folder.Open())
+        {
+            store.SetInt("gold", 1);
+        }
+        folder.Open().Dispose();
+
+        Assert.Empty(folder.Log);
+        Assert.Equal([SqliteKeyValueStore.FileName], Directory.GetFiles(folder.Folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Closing_commits_what_is_pending()
+    {
+        using (var store = folder.Open())
+        {
+            store.SetString("name", "Pip");
+        }
+
+        using var reopened = folder.Open();
+        Assert.Equal("Pip", reopened.GetString("name"));
+    }
+
+    [Fact]
+    public void Nothing_reaches_the_file_before_a_commit()
+    {
+        using var store = folder.Open();
+        store.SetInt("gold", 1);
+        store.Commit();
+        store.SetInt("gold", 2);
+        store.SetInt("seeds", 3);
+
+        Assert.Equal([("gold", "1")], ReadFileBehindTheStore());
+        store.Commit();
+        Assert.Equal([("gold", "2"), ("seeds", "3")], ReadFileBehindTheStore());
+    }
+
+    // Other tools read the save too, so each type keeps its natural SQLite storage class.
+    [Fact]
+    public void Each_type_is_stored_in_its_natural_sqlite_class()
+    {
+        using (var store = folder.Open())
+        {
+            store.SetInt("int", 1);
+            store.SetLong("long", 2);
+            store.SetBool("bool", true);
+            store.SetFloat("float", 0.5f);
+            store.SetDouble("double", 0.25);
+            store.SetString("string", "six");
+            store.SetDouble("nan", double.NaN);
+        }
+
+        using var connection = OpenFileBehindTheStore();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, typeof(value) FROM entry ORDER BY type, key";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add($"{reader.GetString(0)} {reader.GetInt64(1)} {reader.GetString(2)}");
+        }
+        Assert.Equal(["int 1 integer", "long 2 integer", "bool 3 integer", "float 4 real", "double 5 real", "nan 5 null", "string 6 text"], rows);
+    }
+
+    [UnixOnlyFact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_data_folder_and_the_save_are_the_owners_alone()
+    {
+        using (var store = folder.Open())
+        {
+            store.SetInt("gold", 1);
+            store.Commit();
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.SavePath + "-wal"));
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Folder));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.SavePath));
+    }
+
+    private List<(string Key, string Value)> ReadFileBehindTheStore()
+    {
+        using var connection = OpenFileBehindTheStore();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, CAST(value AS TEXT) FROM entry ORDER BY key";
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+        return rows;
+    }
+
+    private SqliteConnection OpenFileBehindTheStore()
+    {
+        var connection = new SqliteConnection($"Data Source={folder.SavePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static void MakeDatabase(SaveFolder folder, string sql)
+    {
+        Directory.CreateDirectory(folder.Folder);
+        using var connection = new SqliteConnection($"Data Source={folder.SavePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    // A save of many pages, closed properly, then cut to half its length.
+    private static void TruncatedSave(SaveFolder folder)
+    {
+        using (var store = folder.Open())
+        {
+            for (var bird = 0; bird < 400; bird++)
+            {
+                store.SetString($"birdname{bird}", new string('p', 200));
+            }
+        }
+        var whole = File.ReadAllBytes(folder.SavePath);
+        File.WriteAllBytes(folder.SavePath, whole[..(whole.Length / 2)]);
+        folder.Log.Clear();
+    }
+}
