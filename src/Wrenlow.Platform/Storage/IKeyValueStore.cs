@@ -25,9 +25,15 @@ public interface IKeyValueStore : IDisposable
     void SetDouble(string key, double value);
     void SetString(string key, string value);
 
-    /// <summary>Number of writes buffered since the last commit.</summary>
+    /// <summary>
+    /// Number of keys written since the last commit. Several writes to one key count once, as only
+    /// the last of them is kept; writing the value a key already holds is no change at all.
+    /// </summary>
     int PendingCount { get; }
 
-    /// <summary>Writes every buffered change in one transaction. Does nothing when nothing changed.</summary>
+    /// <summary>
+    /// Writes every buffered change in one transaction. Does nothing when nothing changed. A change
+    /// that cannot be written stays buffered for the next commit; it is never thrown at the game.
+    /// </summary>
     void Commit();
 }

@@ -20,9 +20,9 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     {
         ["garbage bytes"] = folder => folder.PlaceSave(Enumerable.Range(0, 5000).Select(i => (byte)(i * 37 % 251)).ToArray()),
         ["a text file"] = folder => folder.PlaceSave(Encoding.UTF8.GetBytes("gold=120\nseeds=4\n")),
-        ["another program's database"] = folder => MakeDatabase(folder, "CREATE TABLE scores (name TEXT, points INTEGER)"),
-        ["a table of our name with other columns"] = folder => MakeDatabase(folder, "CREATE TABLE entry (key TEXT, value)"),
-        ["a row whose value does not fit its type"] = folder => MakeDatabase(folder,
+        ["another program's database"] = folder => ExecuteOnSaveFile(folder, "CREATE TABLE scores (name TEXT, points INTEGER)"),
+        ["a table of our name with other columns"] = folder => ExecuteOnSaveFile(folder, "CREATE TABLE entry (key TEXT, value)"),
+        ["a row whose value does not fit its type"] = folder => ExecuteOnSaveFile(folder,
             "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
             "INSERT INTO entry VALUES ('gold', 1, 'lots')"),
         ["a save cut off halfway"] = TruncatedSave,
@@ -103,6 +103,32 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal([("gold", "2"), ("seeds", "3")], ReadFileBehindTheStore());
     }
 
+    [Fact]
+    public void A_commit_that_fails_keeps_all_its_changes_for_the_next_one()
+    {
+        using var store = folder.Open();
+        store.SetInt("gold", 1);
+        store.Commit();
+        ExecuteOnSaveFile(folder, "CREATE TRIGGER refuse BEFORE UPDATE ON entry BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
+
+        // The new key goes in first, then the change to the old one fails: the commit must take back both.
+        store.SetInt("seeds", 3);
+        store.SetInt("gold", 2);
+        store.Commit();
+        store.Commit();
+
+        Assert.Equal(2, store.PendingCount);
+        Assert.Equal([("gold", "1")], ReadFileBehindTheStore());
+        Assert.Contains("the disk is full", Assert.Single(folder.Log));
+
+        ExecuteOnSaveFile(folder, "DROP TRIGGER refuse");
+        store.Commit();
+
+        Assert.Equal(0, store.PendingCount);
+        Assert.Equal([("gold", "2"), ("seeds", "3")], ReadFileBehindTheStore());
+        Assert.Equal(2, folder.Log.Count);
+    }
+
     // Other tools read the save too, so each type keeps its natural SQLite storage class.
     [Fact]
     public void Each_type_is_stored_in_its_natural_sqlite_class()
@@ -166,7 +192,8 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         return connection;
     }
 
-    private static void MakeDatabase(SaveFolder folder, string sql)
+    /// <summary>Runs SQL on the save file from a connection of its own, as another program would.</summary>
+    private static void ExecuteOnSaveFile(SaveFolder folder, string sql)
     {
         Directory.CreateDirectory(folder.Folder);
         using var connection = new SqliteConnection($"Data Source={folder.SavePath};Pooling=False");
