@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => Node.Engine != null && Engine.Audio.IsPlaying(this);
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (IsPlaying) Stop();
     }

@@ -40,18 +40,30 @@ public abstract class Component
         $"{GetType().Name} on \"{Node.Name}\" is not in a running scene yet; add its node to a scene first");
 
     /// <summary>Runs once, at the start of the first frame this component is enabled on an active node.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Called when the component is put on a node (also for copies), before it runs.</summary>
-    protected internal virtual void OnAttached() { }
+    protected virtual void OnAttached() { }
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
+
+    internal void RunOnAttached() => OnAttached();
 
     /// <summary>Called when <see cref="Enabled"/> turns true again (tweens restart their clock here).</summary>
     protected virtual void OnEnabled() { }

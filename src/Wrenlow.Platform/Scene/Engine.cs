@@ -260,10 +260,10 @@ public sealed class Engine
         StartPending();
         CollectRunning();
         foreach (var c in _frameWalk)
-            if (IsRunnable(c)) c.Update();
+            if (IsRunnable(c)) c.RunUpdate();
         Routines.Step();
         foreach (var c in _frameWalk)
-            if (IsRunnable(c)) c.LateUpdate();
+            if (IsRunnable(c)) c.RunLateUpdate();
         Routines.StepEndOfFrame();
         _frameWalk.Clear();
         FlushDestroyed();
@@ -283,7 +283,7 @@ public sealed class Engine
             if (c.Started || c.Destroyed) continue;
             if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
             c.Started = true;
-            c.Start();
+            c.RunStart();
         }
         _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
     }
@@ -311,7 +311,7 @@ public sealed class Engine
         foreach (var root in _scene.Roots) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var root in _longLived) root.GetComponentsInChildren(all, includeInactive: true);
         foreach (var c in all)
-            if (!c.Destroyed) c.OnApplicationQuit();
+            if (!c.Destroyed) c.RunOnApplicationQuit();
     }
 
     /// <summary>The game asks to close (the host then quits, running the quit hooks).</summary>
@@ -350,7 +350,7 @@ public sealed class Engine
             if (c.Destroyed) continue;
             c.Destroyed = true;
             Routines.StopAll(c);
-            c.OnDestroy();
+            c.RunOnDestroy();
         }
         if (node.Parent == null)
         {

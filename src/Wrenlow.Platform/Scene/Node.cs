@@ -220,7 +220,7 @@ public sealed class Node : System.Collections.IEnumerable
             throw new InvalidOperationException($"{component.GetType().Name} is already on \"{component.Node.Name}\"; make a new one for \"{Name}\"");
         component.Node = this;
         _components.Add(component);
-        component.OnAttached();
+        component.RunOnAttached();
         Engine?.Register(component);
         return component;
     }

@@ -68,12 +68,12 @@ public sealed class NodeAnimation : Component
 
     public void Stop() => IsPlaying = false;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayOnStart) Play();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying || Clip == null) return;
         _time += Engine.Clock.DeltaTime;

@@ -76,7 +76,7 @@ public abstract class Tween : Component
         return c <= 1f ? c : 2f - c;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Finished) return;
         _elapsed += Engine.Clock.DeltaTime;

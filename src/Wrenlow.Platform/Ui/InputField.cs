@@ -63,7 +63,7 @@ public sealed class InputField : Selectable
         if (input.GetKeyDown(Key.Enter)) Engine.Ui.Focus(null);
     }
 
-    protected internal override void Start() => ShowValue();
+    protected override void Start() => ShowValue();
 
     void ShowValue()
     {

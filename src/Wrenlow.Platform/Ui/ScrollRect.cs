@@ -17,6 +17,10 @@ public sealed class ScrollRect : Component
     Vector2 _velocity;
     Vector2 _lastDragPoint;
     double _lastDragTime;
+    double _lastMoveTime;
+
+    /// <summary>A finger that rests this long before lifting lets the list stop instead of gliding on.</summary>
+    const double RestBeforeRelease = 0.05;
 
     public Node? Content { get; set; }
 
@@ -32,7 +36,7 @@ public sealed class ScrollRect : Component
 
     public bool IsDragging { get; private set; }
 
-    protected internal override void OnAttached()
+    protected override void OnAttached()
     {
         if (Node.GetComponent<RectMask>() == null) Node.AddComponent(new RectMask());
     }
@@ -42,20 +46,26 @@ public sealed class ScrollRect : Component
         IsDragging = true;
         _velocity = Vector2.Zero;
         _lastDragPoint = canvasPoint;
-        _lastDragTime = Engine.Clock.Time;
+        _lastDragTime = _lastMoveTime = Engine.Clock.Time;
     }
 
     internal void Drag(Vector2 canvasPoint)
     {
         var delta = canvasPoint - _lastDragPoint;
         MoveBy(delta);
-        var dt = (float)(Engine.Clock.Time - _lastDragTime);
+        var now = Engine.Clock.Time;
+        var dt = (float)(now - _lastDragTime);
         if (dt > 0) _velocity = Vector2.Lerp(_velocity, delta / dt, 0.5f);
+        if (delta != Vector2.Zero) _lastMoveTime = now;
         _lastDragPoint = canvasPoint;
-        _lastDragTime = Engine.Clock.Time;
+        _lastDragTime = now;
     }
 
-    internal void EndDrag() => IsDragging = false;
+    internal void EndDrag()
+    {
+        IsDragging = false;
+        if (Engine.Clock.Time - _lastMoveTime > RestBeforeRelease) _velocity = Vector2.Zero;
+    }
 
     /// <summary>One wheel movement: positive notches scroll towards the top of the list.</summary>
     public void Scroll(float notches)
@@ -81,7 +91,7 @@ public sealed class ScrollRect : Component
         Clamp();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (IsDragging || Content == null || _velocity == Vector2.Zero) return;
         var dt = Engine.Clock.DeltaTime;

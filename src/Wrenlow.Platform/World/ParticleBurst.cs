@@ -80,7 +80,7 @@ public sealed class ParticleBurst : Component, IQuadSource
         if (clear) _alive = 0;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayOnStart) Play();
     }
@@ -103,7 +103,7 @@ public sealed class ParticleBurst : Component, IQuadSource
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;
         for (var i = 0; i < _alive; i++)

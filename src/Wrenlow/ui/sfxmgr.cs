@@ -1,0 +1,60 @@
+using Wrenlow.Platform.Audio;
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The long-lived sound player "SoundMgr": one child per sound, named after it, each with its own
+/// source, so every sound has one voice and a replay starts it again from the beginning.
+/// </summary>
+public sealed class sfxmgr : Component
+{
+    public enum SFXTYPE
+    {
+        expup = 0,
+        hungrybird = 1,
+        hungryok = 2,
+        levelup = 3,
+        newbird = 4,
+        touch = 5,
+        bgm1 = 6,
+        bgm2 = 7,
+        coin = 8,
+        jump = 9,
+    }
+
+    /// <summary>Plays the sound of <paramref name="type"/> from its start.</summary>
+    public static void PlaySound(Node sfxtransform, SFXTYPE type) => SourceOf(sfxtransform, type)?.Play();
+
+    public static void StopSound(Node sfxtransform, SFXTYPE type) => SourceOf(sfxtransform, type)?.Stop();
+
+    static AudioSource? SourceOf(Node player, SFXTYPE type)
+    {
+        var name = Enum.IsDefined(type) ? type.ToString() : nameof(SFXTYPE.touch);
+        return player.FindChild(name)?.GetComponent<AudioSource>();
+    }
+
+    protected override void Start() => Engine.KeepAlive(Node);
+
+    /// <summary>
+    /// Builds the player object: a child per sound with the clip "sound/NAME" (silent where the
+    /// clip is missing); the two music tracks loop and sit a little lower in the mix.
+    /// </summary>
+    public static Node CreatePlayer(Engine engine)
+    {
+        var player = new Node("SoundMgr");
+        player.AddComponent(new sfxmgr());
+        foreach (var type in Enum.GetValues<SFXTYPE>())
+        {
+            var music = type is SFXTYPE.bgm1 or SFXTYPE.bgm2;
+            var child = player.Add(new Node(type.ToString()));
+            child.AddComponent(new AudioSource
+            {
+                Clip = engine.Resources.LoadAudio("sound/" + type),
+                Loop = music,
+                Volume = music ? 0.6f : 1f,
+            });
+        }
+        return player;
+    }
+}

@@ -1,0 +1,142 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.Platform;
+
+public class EngineLifecycleTests
+{
+    readonly List<string> _log = new();
+
+    HeadlessHost HostWith(params ISceneBuilder[] scenes) => new(scenes);
+
+    Node Probed(string name)
+    {
+        var node = new Node(name);
+        node.AddComponent(new Probe(_log));
+        return node;
+    }
+
+    [Fact]
+    public void A_frame_starts_parents_before_children_then_steps_the_scene_before_the_long_lived_objects()
+    {
+        using var host = HostWith(new SceneOf("s", scene =>
+        {
+            var parent = scene.Add(Probed("parent"));
+            parent.Add(Probed("child"));
+        }));
+        host.Start("s");
+        host.Engine.KeepAlive(Probed("keeper"));
+        host.Frames(1);
+
+        Assert.Equal(new[]
+        {
+            "parent:start@1", "child:start@1", "keeper:start@1",
+            "parent:update@1", "child:update@1", "keeper:update@1",
+            "parent:late@1", "child:late@1", "keeper:late@1",
+        }, _log);
+    }
+
+    [Fact]
+    public void A_node_added_during_a_frame_first_runs_in_the_next_one_and_a_destroyed_one_stops_at_once()
+    {
+        Node? late = null;
+        using var host = HostWith(new SceneOf("s", scene =>
+        {
+            var spawner = scene.Add(Probed("spawner"));
+            spawner.GetComponent<Probe>()!.OnUpdate = () =>
+            {
+                if (late != null) return;
+                late = spawner.Add(Probed("late"));
+            };
+            scene.Add(Probed("doomed")).GetComponent<Probe>()!.OnUpdate = null;
+        }));
+        host.Start("s");
+        host.Frames(1);
+        Assert.DoesNotContain(_log, l => l.StartsWith("late:"));
+
+        host.Engine.Find("doomed")!.Destroy();
+        Assert.Null(host.Engine.Find("doomed"));
+        host.Frames(1);
+        Assert.Contains("late:start@2", _log);
+        Assert.Contains("late:update@2", _log);
+        Assert.DoesNotContain("doomed:update@2", _log);
+        Assert.Contains("doomed:destroy", _log);
+    }
+
+    [Fact]
+    public void Loading_a_scene_destroys_the_old_one_keeps_the_long_lived_and_starts_the_new_one_next_frame()
+    {
+        using var host = HostWith(new SceneOf("a", s => s.Add(Probed("old"))), new SceneOf("b", s => s.Add(Probed("new"))));
+        host.Start("a");
+        host.Engine.KeepAlive(Probed("keeper"));
+        host.Frames(1);
+        host.Engine.LoadScene("b");
+        Assert.NotNull(host.Engine.Find("old")); // the load waits for the end of the frame
+        host.Frames(1);
+        Assert.Contains("old:destroy", _log);
+        Assert.DoesNotContain("new:update@2", _log);
+        host.Frames(1);
+        Assert.Contains("new:start@3", _log);
+        Assert.Contains("keeper:update@3", _log);
+        Assert.Equal("b", host.Engine.SceneName);
+    }
+
+    [Fact]
+    public void Find_looks_in_the_scene_first_then_the_long_lived_objects_and_skips_inactive_ones()
+    {
+        using var host = HostWith(new SceneOf("s", s =>
+        {
+            s.Add(new Node("menu") { new Node("closebtn") });
+            var hidden = s.Add(new Node("hidden"));
+            hidden.SetActive(false);
+        }));
+        host.Start("s");
+        var kept = new Node("closebtn");
+        host.Engine.KeepAlive(kept);
+
+        Assert.Equal("menu", host.Engine.Find("closebtn")!.Parent!.Name);
+        Assert.Null(host.Engine.Find("hidden"));
+        Assert.NotNull(host.Engine.FindIncludingInactive("hidden"));
+        host.Engine.Find("menu")!.Destroy();
+        Assert.Same(kept, host.Engine.Find("closebtn"));
+    }
+
+    [Fact]
+    public void Quitting_runs_every_quit_hook_also_of_inactive_objects()
+    {
+        using var host = HostWith(new SceneOf("s", s =>
+        {
+            s.Add(Probed("shown"));
+            s.Add(Probed("asleep")).SetActive(false);
+        }));
+        host.Start("s");
+        host.Frames(1);
+        host.Quit();
+        Assert.Contains("shown:quit", _log);
+        Assert.Contains("asleep:quit", _log);
+    }
+
+    [Fact]
+    public void A_component_on_an_inactive_node_starts_when_the_node_is_shown()
+    {
+        using var host = HostWith(new SceneOf("s", s => s.Add(Probed("later")).SetActive(false)));
+        host.Start("s");
+        host.Frames(2);
+        Assert.Empty(_log);
+        host.Engine.FindIncludingInactive("later")!.SetActive(true);
+        host.Frames(1);
+        Assert.Equal(new[] { "later:start@3", "later:update@3", "later:late@3" }, _log);
+    }
+
+    [Fact]
+    public void A_misuse_fails_with_a_message_that_says_the_fix()
+    {
+        using var host = HostWith(new SceneOf("s", _ => { }));
+        var e = Assert.Throws<ArgumentException>(() => host.Engine.LoadScene("nowhere"));
+        Assert.Contains("register its builder", e.Message);
+        var child = new Node("leaf");
+        new Node("root").Add(child);
+        Assert.Contains("only root objects", Assert.Throws<InvalidOperationException>(() => host.Engine.KeepAlive(child)).Message);
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.Platform;
+
+public class UiEventsTests
+{
+    static Node Widget<T>(string name, Vector2 position, Vector2 size) where T : Selectable, new()
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(position, 0), Size = size };
+        node.AddComponent(new Image());
+        node.AddComponent(new T());
+        return node;
+    }
+
+    static HeadlessHost Ui(Action<Node> layout)
+    {
+        var host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            var canvas = s.Add(Wrenlow.Platform.Ui.Canvas.CreateRoot("Canvas"));
+            layout(canvas);
+        })]);
+        host.Start("s");
+        host.Frames(1);
+        return host;
+    }
+
+    static Vector2 Canvas(float x, float y) => new(360 + x, 640 + y);
+
+    [Fact]
+    public void A_tap_clicks_the_topmost_widget_and_a_covered_one_cannot_be_clicked_by_name()
+    {
+        var clicks = new List<string>();
+        using var host = Ui(c =>
+        {
+            c.Add(Widget<Button>("under", Vector2.Zero, new Vector2(200, 100)));
+            c.Add(Widget<Button>("over", new Vector2(50, 0), new Vector2(200, 100)));
+        });
+        foreach (var name in new[] { "under", "over" })
+            host.Engine.Find(name)!.GetComponent<Button>()!.Clicked += () => clicks.Add(name);
+
+        host.Tap(Canvas(-90, 0));
+        host.Tap(Canvas(0, 0));
+        Assert.Equal(new[] { "under", "over" }, clicks);
+        var e = Assert.Throws<InvalidOperationException>(() => host.Click("under"));
+        Assert.Contains("\"over\" covers it", e.Message);
+    }
+
+    [Fact]
+    public void Releasing_away_from_the_pressed_button_does_not_click_and_an_inactive_button_takes_no_touch()
+    {
+        var clicks = 0;
+        using var host = Ui(c => c.Add(Widget<Button>("b", Vector2.Zero, new Vector2(100, 100))));
+        var button = host.Engine.Find("b")!.GetComponent<Button>()!;
+        button.Clicked += () => clicks++;
+        host.Press(Canvas(0, 0));
+        Assert.True(button.IsPressed);
+        host.Release(Canvas(300, 300));
+        button.Interactable = false;
+        host.Tap(Canvas(0, 0));
+        button.Interactable = true;
+        button.Node.SetActive(false);
+        host.Tap(Canvas(0, 0));
+        Assert.Equal(0, clicks);
+    }
+
+    static HeadlessHost ScrollList(out ScrollRect scroll, out List<string> clicks)
+    {
+        var clicked = new List<string>();
+        ScrollRect? rect = null;
+        var host = Ui(c =>
+        {
+            var view = c.Add(new Node("view") { Size = new Vector2(400, 300) });
+            view.AddComponent(new Image());
+            rect = view.AddComponent(new ScrollRect());
+            var content = view.Add(new Node("content") { Size = new Vector2(400, 1000), Anchor = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 1) });
+            rect.Content = content;
+            for (var i = 0; i < 10; i++)
+            {
+                var row = Widget<Button>(i.ToString(), new Vector2(0, -50 - 100 * i), new Vector2(400, 100));
+                row.Anchor = new Vector2(0.5f, 1);
+                content.Add(row);
+            }
+        });
+        for (var i = 0; i < 10; i++)
+        {
+            var name = i.ToString();
+            host.Engine.Find(name)!.GetComponent<Button>()!.Clicked += () => clicked.Add(name);
+        }
+        scroll = rect!;
+        clicks = clicked;
+        return host;
+    }
+
+    [Fact]
+    public void Dragging_a_list_scrolls_it_instead_of_clicking_the_row_and_it_stays_inside_its_bounds()
+    {
+        using var host = ScrollList(out var scroll, out var clicks);
+        host.Tap(Canvas(0, 100));
+        Assert.Equal(new[] { "0" }, clicks);
+
+        host.Press(Canvas(0, -100));
+        host.Drag(Canvas(0, 100));
+        host.Frames(5); // the finger rests before lifting: no glide
+        host.Release(Canvas(0, 100));
+        host.Frames(5);
+        Assert.Equal(new[] { "0" }, clicks);
+        Assert.Equal(200f, scroll.Content!.LocalPosition.Y, 1);
+
+        host.Tap(Canvas(0, 100)); // row 2 now sits where row 0 was
+        Assert.Equal(new[] { "0", "2" }, clicks);
+
+        host.Press(Canvas(0, -100));
+        host.Drag(Canvas(0, 2000), steps: 2);
+        host.Release(Canvas(0, 2000));
+        host.Seconds(2);
+        Assert.Equal(700f, scroll.Content.LocalPosition.Y, 1); // 1000 high in a 300 view
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_and_touches_outside_the_view_are_clipped()
+    {
+        using var host = ScrollList(out var scroll, out var clicks);
+        host.Wheel(Canvas(0, 0), -2);
+        Assert.Equal(2 * scroll.WheelStep, scroll.Content!.LocalPosition.Y, 1);
+        host.Wheel(Canvas(0, 0), 10);
+        Assert.Equal(0f, scroll.Content.LocalPosition.Y, 1);
+
+        host.Tap(Canvas(0, -200)); // row 3 lies there, but below the view
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_toggle_flips_and_shows_its_checkmark_and_a_slider_takes_the_value_under_the_pointer()
+    {
+        using var host = Ui(c =>
+        {
+            var toggleNode = c.Add(Widget<Toggle>("music", new Vector2(0, 200), new Vector2(100, 100)));
+            var check = toggleNode.Add(new Node("check"));
+            toggleNode.GetComponent<Toggle>()!.Checkmark = check;
+            c.Add(Widget<Slider>("volume", new Vector2(0, -200), new Vector2(400, 40)));
+        });
+        var toggle = host.Engine.Find("music")!.GetComponent<Toggle>()!;
+        var seen = new List<bool>();
+        toggle.ValueChanged += seen.Add;
+        host.Click("music");
+        host.Click("music");
+        Assert.Equal(new[] { true, false }, seen);
+        Assert.False(host.Engine.FindIncludingInactive("check")!.ActiveSelf);
+
+        var slider = host.Engine.Find("volume")!.GetComponent<Slider>()!;
+        host.Press(Canvas(-100, -200));
+        Assert.Equal(0.25f, slider.Value, 3);
+        host.Drag(Canvas(500, -200));
+        host.Release(Canvas(500, -200));
+        Assert.Equal(1f, slider.Value, 3);
+    }
+
+    [Fact]
+    public void A_text_box_takes_typed_characters_while_focused_and_ends_on_enter()
+    {
+        using var host = Ui(c =>
+        {
+            var box = c.Add(Widget<InputField>("box", Vector2.Zero, new Vector2(400, 80)));
+            var label = box.Add(new Node("label")).AddComponent(new Text());
+            var field = box.GetComponent<InputField>()!;
+            field.TextComponent = label;
+            field.CharacterLimit = 8;
+            field.Placeholder = "…";
+        });
+        var field = host.Engine.Find("box")!.GetComponent<InputField>()!;
+        string? ended = null;
+        field.EditEnded += v => ended = v;
+        host.Type("ignored");
+        Assert.Equal("", field.Value);
+
+        host.Click("box");
+        host.Type("Chim non đẹp");
+        Assert.Equal("Chim non", field.Value);
+        host.Key(Key.Backspace);
+        host.Key(Key.Enter);
+        Assert.Equal("Chim no", ended);
+        Assert.Equal("Chim no", host.Engine.Find("label")!.GetComponent<Text>()!.Content);
+        Assert.Null(host.Engine.Ui.Focused);
+    }
+}

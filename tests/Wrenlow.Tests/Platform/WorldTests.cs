@@ -1,0 +1,118 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Rendering;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
+using Ray = Wrenlow.Platform.World.Ray;
+
+namespace Wrenlow.Tests.Platform;
+
+public class WorldTests
+{
+    static Node Bird(string name, float x, int order, string tag = "Untagged")
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(x, 0, 0), Tag = tag };
+        node.AddComponent(new SpriteRenderer { SortingOrder = order, Sprite = new Wrenlow.Platform.Resources.Sprite(name, null, 100, 100) });
+        node.AddComponent(new BoxCollider2D { Size = new Vector2(1, 1) });
+        return node;
+    }
+
+    static HeadlessHost World(Action<SceneRoot> layout)
+    {
+        var host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            s.Add(new Node("Main Camera") { Tag = "MainCamera" }).AddComponent(new Camera());
+            layout(s);
+        })]);
+        host.Start("s");
+        host.Frames(1);
+        return host;
+    }
+
+    [Fact]
+    public void A_point_ray_finds_the_collider_drawn_on_top_and_the_camera_maps_canvas_to_world()
+    {
+        using var host = World(s =>
+        {
+            s.Add(Bird("front", 0.3f, 5));
+            s.Add(Bird("back", 0, 1));
+        });
+        Assert.Equal("front", Physics.Raycast2D(new Vector2(0.1f, 0))!.Name);
+        Assert.Equal("back", Physics.Raycast2D(new Vector2(-0.4f, 0))!.Name);
+        Assert.Null(Physics.Raycast2D(new Vector2(3, 3)));
+
+        var camera = Camera.Main!;
+        Assert.Equal(new Vector2(-4.8f, 0), camera.CanvasToWorld(new Vector2(0, 640)));
+        Assert.Equal(new Vector2(720, 1280), camera.WorldToCanvas(new Vector2(4.8f, 4.8f * 1280 / 720)), new Vector2Comparer());
+    }
+
+    sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
+    public void A_ray_in_3d_hits_the_nearest_box_with_the_wanted_tag()
+    {
+        using var host = World(s =>
+        {
+            s.Add(new Node("near") { LocalPosition = new Vector3(0, 0, -5), Tag = "wall" }).AddComponent(new BoxCollider());
+            s.Add(new Node("far") { LocalPosition = new Vector3(0, 0, -10), Tag = "bird" }).AddComponent(new BoxCollider());
+        });
+        var ray = new Ray(Vector3.Zero, -Vector3.UnitZ);
+        Assert.Equal("near", Physics.Raycast(ray)!.Value.Node.Name);
+        Assert.Equal(4.5f, Physics.Raycast(ray)!.Value.Distance, 3);
+        Assert.Equal("far", Physics.Raycast(ray, tag: "bird")!.Value.Node.Name);
+        Assert.Null(Physics.Raycast(ray, maxDistance: 4));
+        Assert.Null(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ)));
+    }
+
+    [Fact]
+    public void The_draw_list_orders_sprites_by_sorting_order_then_tree_order_and_clips_lists_to_their_masks()
+    {
+        using var host = World(s =>
+        {
+            s.Add(Bird("b", 0, 2));
+            s.Add(Bird("a", 0, 1));
+            s.Add(Bird("c", 0, 2));
+            var canvas = s.Add(Canvas.CreateRoot("Canvas"));
+            var view = canvas.Add(new Node("view") { Size = new Vector2(200, 100) });
+            view.AddComponent(new RectMask());
+            view.Add(new Node("row") { Size = new Vector2(200, 400) }).AddComponent(new Image());
+            canvas.Add(new Node("free") { Size = new Vector2(10, 10) }).AddComponent(new Image());
+        });
+        var list = new DrawList();
+        list.Build(host.Engine);
+        Assert.Equal(new[] { "a", "b", "c" }, list.World.Select(i => i.Component.Name));
+        var row = list.Ui.Single(i => i.Component.Name == "row");
+        Assert.True(row.Clipped);
+        Assert.Equal(new Vector2(260, 590), row.ClipMin);
+        Assert.Equal(new Vector2(460, 690), row.ClipMax);
+        Assert.False(list.Ui.Single(i => i.Component.Name == "free").Clipped);
+    }
+
+    [Fact]
+    public void A_particle_burst_plays_fades_out_and_reports_when_it_is_done()
+    {
+        using var host = World(s =>
+        {
+            var node = s.Add(new Node("hearts"));
+            node.AddComponent(new ParticleBurst { Count = 8, Lifetime = 0.5f, Sprite = new Wrenlow.Platform.Resources.Sprite("fx/heart", null, 32, 32) });
+        });
+        var burst = host.Engine.Find("hearts")!.GetComponent<ParticleBurst>()!;
+        Assert.False(burst.IsPlaying);
+        burst.Play();
+        Assert.Equal(8, burst.QuadCount);
+        host.Seconds(0.25);
+        Assert.True(burst.IsPlaying);
+        Assert.InRange(burst.GetQuad(0).Color.A, 0.3f, 0.7f);
+        host.Seconds(0.3);
+        Assert.False(burst.IsPlaying);
+        burst.Play();
+        burst.Stop();
+        Assert.Equal(0, burst.QuadCount);
+    }
+}
