@@ -22,8 +22,8 @@ public static class BirdRecipes
         new() { Shape = Ball, Body = "9FB3C8", Belly = "F4EDD3", Cap = "4A5470", Cheek = "FFFFFF", BeakKind = BeakKind.Tiny, Beak = "6E6470" },
         // 3 Ember Robinet
         new() { Shape = Round, Body = "A88468", Belly = "F6E9D6", Bib = "F28C58", Cheek = "F28C58", BeakKind = BeakKind.Thin, Beak = "6A5040" },
-        // 4 Butterbun Finch
-        new() { Shape = Chick, Body = "F4D266", Belly = "FFF3BC", Wing = "C2A24A", WingMark = WingMark.Bars, Beak = "F2A38C", Legs = "F2A38C" },
+        // 4 Apricot Bun Finch
+        new() { Shape = Chick, Body = "F4BE8A", Belly = "FFEBD2", Wing = "C98A5A", WingMark = WingMark.Bars, Beak = "F2A38C", Legs = "F2A38C" },
         // 5 Pebble Wren
         new() { Shape = Ball, Body = "A5795A", Belly = "EBD3B3", Brow = "F4E6CF", TailKind = TailKind.Cocked, Pattern = BodyPattern.Bars, PatternInk = "C9A683", BeakKind = BeakKind.Thin, Beak = "7A5C48" },
         // 6 Mossy Warbler
@@ -31,7 +31,7 @@ public static class BirdRecipes
         // 7 Cloud Dove
         new() { Shape = Plump, Body = "C9C4D6", Belly = "ECE8F2", Wing = "B1ABC3", WingMark = WingMark.Spots, WingInk = "6E6684", TailKind = TailKind.Fan, BeakKind = BeakKind.Tiny, Beak = "D98C8C", Legs = "E99A9A", Eye = EyeKind.Ring },
         // 8 Cocoa Thrushlet
-        new() { Shape = Round, Body = "9C7556", Belly = "F7EAD6", Pattern = BodyPattern.Spots, PatternInk = "7A5438", BeakKind = BeakKind.Thin, Beak = "E0B060", Eye = EyeKind.Ring },
+        new() { Shape = Slim, Body = "9C7556", Belly = "F7EAD6", Pattern = BodyPattern.Spots, PatternInk = "7A5438", BeakKind = BeakKind.Thin, Beak = "E0B060", Eye = EyeKind.Ring },
         // 9 Mitten Long-tail
         new() { Shape = Ball, Body = "E8D4D6", Belly = "F8EEEE", Wing = "6E5A66", Cap = "FAF6F2", Brow = "4E3E48", TailKind = TailKind.Long, Tail = "5E4C58", BeakKind = BeakKind.Tiny, Beak = "4E4048" },
         // 10 Honeycomb Finch (special)
@@ -65,7 +65,7 @@ public static class BirdRecipes
         // 24 Freckle Starling
         new() { Shape = Plump, Body = "5E5874", Belly = "736C88", Pattern = BodyPattern.Spots, PatternInk = "F2E6C8", Wing = "4C4662", WingMark = WingMark.Spots, WingInk = "E8D8B0", BeakKind = BeakKind.Thin, Beak = "F2D070", Legs = "E8A0A0" },
         // 25 Meadow Pipit
-        new() { Shape = Slim, Body = "B8A27E", Belly = "F2E8CF", Pattern = BodyPattern.Streaks, PatternInk = "7E6A4E", Brow = "F5EDD8", BeakKind = BeakKind.Thin, Beak = "9A8468", WingMark = WingMark.Scallops },
+        new() { Shape = Slim, Body = "C8A26A", Belly = "FBF0D8", Pattern = BodyPattern.Streaks, PatternInk = "8A6A40", Brow = "FFF4DC", Cap = "A8844E", BeakKind = BeakKind.Thin, Beak = "9A8468", WingMark = WingMark.Scallops, TailKind = TailKind.Forked, TailSize = 0.8f, Eye = EyeKind.Ring },
         // 26 Hazel Dozer
         new() { Shape = Chick, Body = "C7A27A", Belly = "F7E5C8", Eye = EyeKind.Happy, Cap = "A8825C", BeakKind = BeakKind.Tiny, Beak = "E8A060" },
         // 27 Mistle Thrush
@@ -145,13 +145,13 @@ public static class BirdRecipes
         // 63 Ember Phoenixling
         new() { Shape = Chick, Body = "FF7A3A", Belly = "FFD05A", Crest = CrestKind.Flame, CrestInk = "FF5A2E", TailKind = TailKind.Flame, Tail = "F2402E", Wing = "F2503E", WingMark = WingMark.Tip, WingInk = "FFE07A", Glow = "FFC84A", Extra = BirdExtra.Aura, Eye = EyeKind.Sparkle, Iris = "FFB03A" },
         // 64 Velvet Paradise Bird
-        new() { Shape = Round, Body = "3A2E4A", Belly = "4A3C5C", Bib = "5AE0D0", Cap = "5AE0D0", TailKind = TailKind.Streamers, Tail = "3A2E4A", Glow = "5AE0D0", BeakKind = BeakKind.Thin, Beak = "B8B0C8", Eye = EyeKind.Sparkle, Iris = "5AE0D0" },
+        new() { Shape = Round, Body = "3A2E4A", Belly = "4A3C5C", Bib = "5AE0D0", Cap = "5AE0D0", TailKind = TailKind.Streamers, Tail = "3A2E4A", Glow = "5AE0D0", Extra = BirdExtra.Twinkle, BeakKind = BeakKind.Thin, Beak = "B8B0C8", Eye = EyeKind.Sparkle, Iris = "5AE0D0" },
         // 65 Crystal Wren
         new() { Shape = Ball, Body = "BFE8F5", Belly = "EAF8FF", Pattern = BodyPattern.Facets, PatternInk = "7ACCEC", Wing = "9AD8F2", TailKind = TailKind.Cocked, Tail = "9AD8F2", Eye = EyeKind.Sparkle, Iris = "5AB8F0", BeakKind = BeakKind.Thin, Beak = "8AB8D8", Extra = BirdExtra.Frost },
         // 66 Celestial Starling
         new() { Shape = Round, Body = "3A3F8A", Belly = "5A5FB0", Pattern = BodyPattern.Stars, PatternInk = "FFE27A", Wing = "2E327A", WingMark = WingMark.Spots, WingInk = "FFE27A", Eye = EyeKind.Star, Iris = "7AE0FF", TailKind = TailKind.Forked, BeakKind = BeakKind.Thin, Beak = "FFD86A", Extra = BirdExtra.Twinkle, Glow = "FFE27A" },
         // 67 Rose Quetzal
-        new() { Shape = Round, Body = "3EC878", Belly = "F2405A", Crest = CrestKind.Swept, CrestInk = "3EC878", TailKind = TailKind.Drape, Tail = "2EA868", Wing = "34B46C", WingMark = WingMark.Scallops, Beak = "F2D04A", Eye = EyeKind.Sparkle },
+        new() { Shape = Round, Body = "3EC878", Belly = "F2405A", Crest = CrestKind.Swept, CrestInk = "3EC878", TailKind = TailKind.Drape, Tail = "2EA868", Wing = "34B46C", WingMark = WingMark.Scallops, Beak = "F2D04A", Eye = EyeKind.Sparkle, Extra = BirdExtra.Aura, Glow = "9AF0B8" },
         // 68 Silver Lyretail
         new() { Shape = Slim, Body = "B0B8C8", Belly = "E0E6F0", TailKind = TailKind.Drape, Tail = "D0D8E8", Wing = "98A2B8", WingMark = WingMark.Scallops, WingInk = "F0F4FA", Crest = CrestKind.Curl, CrestInk = "D0D8E8", Extra = BirdExtra.Twinkle, Glow = "DDE6FF", BeakKind = BeakKind.Thin, Beak = "6A7080", Eye = EyeKind.Sparkle, Iris = "8A9AC8" },
         // 69 Aurora Finch
@@ -161,7 +161,7 @@ public static class BirdRecipes
         // 71 Glacier Puffbird
         new() { Shape = Tall, Body = "3A4A6A", Belly = "FFFFFF", Head = "3A4A6A", Cheek = "FFFFFF", Beak = "F5A03A", Legs = "F5A03A", WingKind = WingKind.Tiny, Extra = BirdExtra.Frost, Eye = EyeKind.Sparkle, Iris = "7AC8F0" },
         // 72 Clown Puffin
-        new() { Shape = Plump, Body = "3A3440", Belly = "F7F4EE", Cheek = "F7F4EE", BeakKind = BeakKind.Huge, Beak = "F25A3A", Eye = EyeKind.Ring, Legs = "F27A3A", Wing = "2E2A34" },
+        new() { Shape = Plump, Body = "3A3440", Belly = "F7F4EE", Cheek = "F7F4EE", BeakKind = BeakKind.Huge, Beak = "F25A3A", Eye = EyeKind.Ring, Legs = "F27A3A", Wing = "2E2A34", Extra = BirdExtra.Twinkle, Glow = "FFB03A" },
         // 73 Amethyst Hummer
         new() { Shape = Slim, Body = "8A5AD0", Belly = "C8A8F0", Head = "5AC8F0", Bib = "FF5AB8", BeakKind = BeakKind.Needle, Beak = "3A3440", WingKind = WingKind.Raised, Wing = "C8B0F8", TailKind = TailKind.Forked, Tail = "6A3AB0", Extra = BirdExtra.Twinkle, Glow = "FF9AE0", Eye = EyeKind.Sparkle },
         // 74 Opal Dove
@@ -179,7 +179,7 @@ public static class BirdRecipes
         // 80 Diamond Heron (special)
         new() { Shape = Stilt, Body = "D8F0FF", Belly = "F2FAFF", Pattern = BodyPattern.Facets, PatternInk = "8ACCF0", Wing = "A8D8F8", WingMark = WingMark.Tip, WingInk = "FFFFFF", Crest = CrestKind.Plumes, CrestInk = "BFE8FF", Extra = BirdExtra.Gem | BirdExtra.Frost, Glow = "5AD0F0", BeakKind = BeakKind.Long, Beak = "F2D04A", Legs = "8ACCF0", Eye = EyeKind.Sparkle, Iris = "5AB8F0" },
         // 81 Ribbon Paradise Bird
-        new() { Shape = Round, Body = "F2D04A", Belly = "FFE88A", Head = "3EC878", Bib = "2E2A4A", TailKind = TailKind.Streamers, Tail = "F2A03A", Glow = "3EC878", Crest = CrestKind.Tuft, CrestInk = "3EC878", BeakKind = BeakKind.Thin, Beak = "B8C8D8", Eye = EyeKind.Sparkle },
+        new() { Shape = Round, Body = "F2D04A", Belly = "FFE88A", Head = "3EC878", Bib = "2E2A4A", TailKind = TailKind.Streamers, Tail = "F2A03A", Glow = "3EC878", Extra = BirdExtra.Twinkle, Crest = CrestKind.Tuft, CrestInk = "3EC878", BeakKind = BeakKind.Thin, Beak = "B8C8D8", Eye = EyeKind.Sparkle },
         // 82 Sakura Puff
         new() { Shape = Ball, Body = "FFC8D8", Belly = "FFF0F5", Pattern = BodyPattern.Spots, PatternInk = "FFFFFF", Crest = CrestKind.Curl, CrestInk = "FF9AB8", Wing = "FFB0C8", WingMark = WingMark.Tip, WingInk = "FF8AB0", Extra = BirdExtra.Twinkle, Glow = "FFE0EC", BeakKind = BeakKind.Tiny, Beak = "F28AA8", Eye = EyeKind.Happy },
         // 83 Thunder Jay

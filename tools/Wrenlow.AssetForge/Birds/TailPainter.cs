@@ -47,9 +47,10 @@ public static class TailPainter
     }
 
     /// <summary>How far a tail part may reach from its root at an angle and still stay inside the picture's frame.</summary>
-    static float Reach(SKPoint root, float angle, float length)
+    /// <remarks><paramref name="spill"/> keeps room for what hangs past the tip (rackets, broad feather ends).</remarks>
+    static float Reach(SKPoint root, float angle, float length, float spill = 0)
     {
-        const float left = 10, top = 14, bottom = BirdPose.FeetY - 10;
+        float left = 10 + spill, top = 14 + spill, bottom = BirdPose.FeetY - 10;
         var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
         if (cos < 0) length = MathF.Min(length, (root.X - left) / -cos);
         if (sin > 0) length = MathF.Min(length, (bottom - root.Y) / sin);
@@ -82,7 +83,7 @@ public static class TailPainter
         for (var i = 0; i < 9; i++)
         {
             var angle = 200 + i * 17.5f;
-            var tip = Shapes.Polar(root, Reach(root, angle, 102 * k), angle);
+            var tip = Shapes.Polar(root, Reach(root, angle, 102 * k, 8), angle);
             using var feather = Shapes.Leaf(tip, root, 20, 0.3f);
             Ink.Part(canvas, feather, i % 2 == 0 ? colours.Tail : Ink.Darker(colours.Tail, 0.1f), Line, 6, c =>
             {
@@ -102,7 +103,7 @@ public static class TailPainter
         // Two wires dip and rise again in a lazy S and end in little rackets, kept inside the picture.
         foreach (var angle in new[] { 198f, 176f })
         {
-            var end = Shapes.Polar(root, Reach(root, angle, 92 * k), angle);
+            var end = Shapes.Polar(root, Reach(root, angle, 92 * k, 14), angle);
             using var wireBuilder = new SKPathBuilder();
             wireBuilder.MoveTo(root);
             wireBuilder.CubicTo(root.X - 22, root.Y + 30, end.X + 22, end.Y + 22, end.X, end.Y);
