@@ -1,20 +1,26 @@
+using System.Diagnostics;
 using Wrenlow.Platform.Storage;
 using Wrenlow.StoreWriter;
 
 // Commits frame after frame to the save in the given folder until the process is killed. After each
 // commit it prints the frame number, so the test knows which frames surely reached the save.
+// A test run that dies before killing it would leave it writing forever, and a closed output does
+// not stop it, so it gives up by itself after a while far longer than any test lets it run.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Wrenlow.StoreWriter DATA_FOLDER");
     return 2;
 }
 
+var giveUpAfter = TimeSpan.FromSeconds(30);
+var running = Stopwatch.StartNew();
 using var store = SqliteKeyValueStore.Open(args[0], Console.Error.WriteLine);
 var output = Console.Out;
-for (var frame = 1; ; frame++)
+for (var frame = 1; running.Elapsed < giveUpAfter; frame++)
 {
     SaveFrame.Write(store, frame);
     store.Commit();
     output.WriteLine(frame);
     output.Flush();
 }
+return 1;

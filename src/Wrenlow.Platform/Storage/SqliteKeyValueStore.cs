@@ -9,6 +9,7 @@ namespace Wrenlow.Platform.Storage;
 /// commits what is still waiting and closes the file.
 /// </summary>
 /// <remarks>
+/// Like the rest of the engine it is used from the main thread only.
 /// Failed writes are not the player's problem: the changes stay pending for the next commit, and
 /// the log hears once about the trouble and once when writing works again.
 /// </remarks>
