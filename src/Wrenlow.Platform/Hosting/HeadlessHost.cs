@@ -29,6 +29,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = null!;
         Audio = new RecordingAudio(() => Engine.Clock.FrameCount);
         Engine = new Engine(assetRoot == null ? ResourceLoader.NextToProgram() : new ResourceLoader(assetRoot), WallClock, Random, Audio);
+        Engine.Store = Store;
         Engine.RegisterScenes(scenes);
         Engine.AfterFrame = Store.Commit;
     }

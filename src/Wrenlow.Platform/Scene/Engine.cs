@@ -4,6 +4,7 @@ using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.Ui;
 
@@ -62,6 +63,9 @@ public sealed class Engine
     public ResourceLoader Resources { get; }
 
     public IAudioBackend Audio { get; }
+
+    /// <summary>The player's save. The host gives the real one; until then a store in memory.</summary>
+    public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 
     public InputState Input { get; }
 
