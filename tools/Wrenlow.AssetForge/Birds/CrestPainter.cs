@@ -27,7 +27,7 @@ public static class CrestPainter
                 Plumes(canvas, pose, colour, colours.Glow);
                 break;
             case CrestKind.Curl:
-                Fan(canvas, pose.OnHead(0.3f, -0.7f), [-62], 0.8f * r, 0.2f * r, colour, false, 0.45f);
+                Curl(canvas, pose, colour);
                 break;
             case CrestKind.EarTufts:
                 Fan(canvas, pose.OnHead(-0.45f, -0.5f), [-118], 0.85f * r, 0.22f * r, colour, false, 0.05f);
@@ -56,6 +56,19 @@ public static class CrestPainter
                 c.DrawCircle(tip, width * 1.6f, paint);
             } : null);
         }
+    }
+
+    /// <summary>A single cowlick that rises from the crown and rolls forward into a little loop.</summary>
+    static void Curl(SKCanvas canvas, BirdPose pose, SKColor colour)
+    {
+        var r = pose.HeadR;
+        using var curlBuilder = new SKPathBuilder();
+        var root = pose.OnHead(0.05f, -0.8f);
+        curlBuilder.MoveTo(root);
+        curlBuilder.CubicTo(pose.OnHead(-0.05f, -1.35f), pose.OnHead(0.62f, -1.45f), pose.OnHead(0.55f, -1.08f));
+        curlBuilder.CubicTo(pose.OnHead(0.5f, -0.88f), pose.OnHead(0.3f, -0.98f), pose.OnHead(0.36f, -1.12f));
+        using var curl = curlBuilder.Detach();
+        Ink.InkedLine(canvas, curl, colour, 0.15f * r, Line);
     }
 
     static void Plumes(SKCanvas canvas, BirdPose pose, SKColor colour, SKColor glow)
