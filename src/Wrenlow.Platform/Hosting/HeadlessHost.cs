@@ -120,24 +120,14 @@ public sealed class HeadlessHost : IDisposable
     public void Click(string objectName)
     {
         var node = FindWidget(objectName);
-        var centre = UiGeometry.Center(node);
-        var hit = Engine.Ui.HitTest(centre);
-        if (hit == null || !IsAtOrBelow(hit.Node, node))
-            throw new InvalidOperationException(
-                $"\"{objectName}\" cannot be clicked: {(hit == null ? "nothing takes touches at its centre" : $"\"{hit.Node.Name}\" covers it")}");
+        var centre = WidgetLookup.ClickPoint(Engine, node, out var whyNot)
+            ?? throw new InvalidOperationException($"\"{objectName}\" cannot be clicked: {whyNot}");
         Tap(centre);
     }
 
     /// <summary>The active widget (button, toggle, slider, text box) of this object name, shown on a canvas.</summary>
-    public Node FindWidget(string objectName)
-    {
-        Node? found = null;
-        Engine.Walk(n =>
-        {
-            if (found == null && n.Name == objectName && n.GetComponent<Selectable>() is { Enabled: true }) found = n;
-        });
-        return found ?? throw new InvalidOperationException($"there is no active widget named \"{objectName}\"");
-    }
+    public Node FindWidget(string objectName) =>
+        WidgetLookup.FindActive(Engine, objectName) ?? throw new InvalidOperationException($"there is no active widget named \"{objectName}\"");
 
     public void Key(Key key)
     {
@@ -156,13 +146,6 @@ public sealed class HeadlessHost : IDisposable
         Engine.Input.MovePointer(canvasPoint);
         Engine.Input.AddWheel(notches);
         Frames();
-    }
-
-    static bool IsAtOrBelow(Node node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            if (n == ancestor) return true;
-        return false;
     }
 
     /// <summary>Closes the app: quit hooks, then the store's last commit.</summary>
