@@ -1,1 +1,19 @@
+using Wrenlow.Bench;
+
+// Benchmarks of the engine and the game. Run in Release:
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store]
+var all = new (string Name, Action<TextWriter> Run)[]
+{
+    ("frame", FrameBenchmark.Run),
+    ("store", StoreBenchmark.Run),
+};
+var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
+var unknown = wanted.Except(all.Select(b => b.Name)).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"unknown benchmark: {string.Join(", ", unknown)} (known: {string.Join(", ", all.Select(b => b.Name))})");
+    return 2;
+}
+foreach (var (name, run) in all)
+    if (wanted.Contains(name)) run(Console.Out);
 return 0;

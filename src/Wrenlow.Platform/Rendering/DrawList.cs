@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
@@ -16,9 +17,8 @@ public readonly record struct DrawItem(Component Component, bool Clipped, Vector
 /// </summary>
 public sealed class DrawList
 {
-    static readonly IComparer<(int Order, int Sequence, Component Component)> WorldOrder =
-        Comparer<(int Order, int Sequence, Component Component)>.Create(static (a, b) =>
-            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    static readonly Comparison<(int Order, int Sequence, Component Component)> WorldOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
     readonly List<(int Order, int Sequence, Component Component)> _world = new();
     readonly List<DrawItem> _ui = new();
@@ -34,11 +34,11 @@ public sealed class DrawList
         _world.Clear();
         _worldItems.Clear();
         _ui.Clear();
-        foreach (var root in engine.SceneRoots) CollectWorld(root);
-        foreach (var root in engine.LongLivedRoots) CollectWorld(root);
-        _world.Sort(WorldOrder);
+        foreach (var root in engine.SceneRootList) CollectWorld(root);
+        foreach (var root in engine.LongLivedList) CollectWorld(root);
+        CollectionsMarshal.AsSpan(_world).Sort(WorldOrder);
         foreach (var w in _world) _worldItems.Add(new DrawItem(w.Component, false, default, default));
-        foreach (var canvas in engine.Ui.CanvasesInDrawOrder())
+        foreach (var canvas in engine.Ui.CanvasList())
         {
             _clips.Clear();
             CollectUi(canvas.Node);

@@ -88,6 +88,11 @@ public sealed class Engine
 
     public IReadOnlyList<Node> LongLivedRoots => _longLived;
 
+    // The concrete lists, for walks on the frame path that must not box an enumerator.
+    internal List<Node> SceneRootList => _scene.Roots;
+
+    internal List<Node> LongLivedList => _longLived;
+
     // ---- scenes ----
 
     public void RegisterScene(ISceneBuilder builder) => _builders[builder.SceneName] = builder;

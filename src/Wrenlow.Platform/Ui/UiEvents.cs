@@ -121,11 +121,13 @@ public sealed class UiEvents
     }
 
     /// <summary>The canvases in drawing order.</summary>
-    public IReadOnlyList<Canvas> CanvasesInDrawOrder()
+    public IReadOnlyList<Canvas> CanvasesInDrawOrder() => CanvasList();
+
+    internal List<Canvas> CanvasList()
     {
         _canvases.Clear();
-        foreach (var root in _engine.SceneRoots) CollectCanvases(root);
-        foreach (var root in _engine.LongLivedRoots) CollectCanvases(root);
+        foreach (var root in _engine.SceneRootList) CollectCanvases(root);
+        foreach (var root in _engine.LongLivedList) CollectCanvases(root);
         // Insertion sort: stable, allocation-free, and the list is short.
         for (var i = 1; i < _canvases.Count; i++)
         {
@@ -148,7 +150,7 @@ public sealed class UiEvents
     void CollectGraphics()
     {
         _graphics.Clear();
-        foreach (var canvas in CanvasesInDrawOrder()) CollectGraphics(canvas.Node);
+        foreach (var canvas in CanvasList()) CollectGraphics(canvas.Node);
     }
 
     void CollectGraphics(Node node)
