@@ -32,6 +32,9 @@ public sealed class Image : Graphic
     /// <summary>0..1, for <see cref="ImageType.FilledHorizontal"/>.</summary>
     public float FillAmount { get; set; } = 1f;
 
+    /// <summary>Canvas units per picture pixel for a nine-slice border: the skin is drawn at twice its canvas size.</summary>
+    public float BorderScale { get; set; } = 0.5f;
+
     /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
