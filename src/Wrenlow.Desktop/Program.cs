@@ -1,1 +1,14 @@
-return 0;
+using Wrenlow;
+using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.SelfTest;
+
+var parsed = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
+if (!parsed.ShouldRun)
+{
+    (parsed.ExitCode == 0 ? Console.Out : Console.Error).WriteLine(parsed.Message);
+    return parsed.ExitCode;
+}
+
+// The self-test scene is the host's own diagnostic; it never collides with a scene of the game.
+var scenes = GameEntry.Scenes.Append(new SelfTestScene()).ToList();
+return new DesktopHost(parsed.Options!, scenes, GameEntry.FirstScene, GameEntry.InstallServices).Run();

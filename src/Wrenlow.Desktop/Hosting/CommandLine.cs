@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>What the command line asked for: options to run with, or a text to print and an exit code.</summary>
+public sealed record CommandLineResult(DesktopOptions? Options, int ExitCode, string Message)
+{
+    public bool ShouldRun => Options != null;
+}
+
+/// <summary>Reads the desktop app's command line. Every mistake gets one line saying what is wrong, and exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    public const string Usage =
+        """
+        Usage: Wrenlow.Desktop [options]
+
+          --data-dir PATH        saves, log, statistics and screenshots (default: $XDG_DATA_HOME/wrenlow,
+                                 else ~/.local/share/wrenlow)
+          --quit-after SECONDS   quit by itself after this many seconds of frames
+          --capture FILE.png     write a picture of the window just before quitting
+          --play FILE            play an input script, one command a line:
+                                   wait SECONDS | click NAME | press X Y | drag X Y | release X Y
+                                   key NAME | type TEXT | capture FILE.png
+                                 (X Y in canvas units of the 720 x 1280 canvas, origin top left;
+                                 '#' starts a comment)
+          --window WxH           start size of the window in pixels, at least 270x480
+          --scene NAME           open this scene first instead of the game's own first scene
+          --help                 show this text
+        """;
+
+    /// <summary>Reads <paramref name="args"/>; <paramref name="environment"/> answers environment variable look-ups.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        string? dataDir = null, capture = null, script = null, scene = null;
+        double? quitAfter = null;
+        WindowSize? window = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            if (option is "--help" or "-h") return new CommandLineResult(null, 0, Usage);
+            if (!option.StartsWith("--", StringComparison.Ordinal) || !KnownOptions.Contains(option))
+                return Error($"unknown option \"{option}\" (see --help)");
+            if (i + 1 >= args.Count) return Error($"{option} needs a value (see --help)");
+            var value = args[++i];
+            switch (option)
+            {
+                case "--data-dir":
+                    if (value.Length == 0) return Error("--data-dir needs a folder path");
+                    dataDir = value;
+                    break;
+                case "--quit-after":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+                        return Error($"--quit-after needs a number of seconds, not \"{value}\"");
+                    quitAfter = seconds;
+                    break;
+                case "--capture":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Error($"--capture writes a PNG picture: give a file name ending in .png, not \"{value}\"");
+                    capture = value;
+                    break;
+                case "--play":
+                    if (value.Length == 0) return Error("--play needs a script file");
+                    script = value;
+                    break;
+                case "--window":
+                    var size = ParseWindowSize(value);
+                    if (size == null) return Error($"--window needs WIDTHxHEIGHT in pixels, e.g. 540x960, not \"{value}\"");
+                    if (size.Value.Width < WindowSize.Minimum.Width || size.Value.Height < WindowSize.Minimum.Height)
+                        return Error($"--window {value} is smaller than the smallest window, {WindowSize.Minimum}");
+                    window = size;
+                    break;
+                case "--scene":
+                    if (value.Length == 0) return Error("--scene needs a scene name");
+                    scene = value;
+                    break;
+            }
+        }
+        var options = new DesktopOptions
+        {
+            DataDir = dataDir ?? DataFolder.Default(environment),
+            QuitAfterSeconds = quitAfter,
+            CapturePath = capture,
+            ScriptPath = script,
+            StartSize = window,
+            Scene = scene,
+        };
+        return new CommandLineResult(options, 0, "");
+    }
+
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--quit-after", "--capture", "--play", "--window", "--scene"];
+
+    static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
+
+    static WindowSize? ParseWindowSize(string text)
+    {
+        var x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return null;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+               int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            ? new WindowSize(w, h)
+            : null;
+    }
+}

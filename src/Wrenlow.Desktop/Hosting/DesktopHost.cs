@@ -1,0 +1,168 @@
+using Raylib_cs;
+using Wrenlow.Desktop.Audio;
+using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Scripting;
+using Wrenlow.Platform.Audio;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
+using Wrenlow.Platform.Timing;
+
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>
+/// The game in a real window: opens the save, the window and the speakers, runs the engine's
+/// frames at 60 a second with the mouse as the finger and Escape as the back key, draws each
+/// frame, and on closing runs the quit hooks, commits the save and lets go of everything it loaded.
+/// Any set of scene builders can run in it (the game's, or a test's).
+/// </summary>
+public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuilder> scenes, string firstScene, Action<Engine, string>? installServices = null)
+{
+    /// <summary>Longest frame the game is told about: after a stall the world jumps at most this far.</summary>
+    public const float LongestFrame = 0.1f;
+
+    /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
+    public int Run()
+    {
+        var sceneName = options.Scene ?? firstScene;
+        if (!scenes.Any(s => s.SceneName == sceneName))
+            return NoSuchScene(sceneName);
+        ScriptPlayer? script = null;
+        if (options.ScriptPath != null)
+        {
+            try
+            {
+                script = new ScriptPlayer(InputScript.Load(options.ScriptPath), Path.GetFileName(options.ScriptPath));
+            }
+            catch (ScriptException bad)
+            {
+                Console.Error.WriteLine(bad.Message);
+                return CommandLine.UsageError;
+            }
+            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"wrenlow: cannot read the script {options.ScriptPath}: {unreadable.Message}");
+                return CommandLine.UsageError;
+            }
+        }
+
+        DataFolder.Create(options.DataDir);
+        Log.UseFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
+        try
+        {
+            using var store = SqliteKeyValueStore.Open(options.DataDir, Log.Info);
+            if (!OpenWindow()) return 1;
+            try
+            {
+                return RunWindow(store, sceneName, script);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    int NoSuchScene(string sceneName)
+    {
+        var known = string.Join(", ", scenes.Select(s => s.SceneName));
+        if (options.Scene != null)
+        {
+            Console.Error.WriteLine($"wrenlow: there is no scene \"{sceneName}\" (scenes: {known})");
+            return CommandLine.UsageError;
+        }
+        Console.Error.WriteLine($"wrenlow: there is no scene to open: the game has no scene \"{sceneName}\" yet" +
+                                (known.Length > 0 ? $" (scenes: {known}; pick one with --scene)" : ""));
+        return 1;
+    }
+
+    bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var size = options.StartSize ?? new WindowSize(540, 960);
+        Raylib.InitWindow(size.Width, size.Height, "Wrenlow");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("wrenlow: cannot open a window (is there a display? without one, run under xvfb-run -a)");
+            return false;
+        }
+        if (options.StartSize == null) FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+        // Escape is the game's back key, not Raylib's way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return true;
+    }
+
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = StartSize.For(width, height);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (width > 0 && height > 0) Raylib.SetWindowPosition((width - size.Width) / 2, (height - size.Height) / 2);
+    }
+
+    int RunWindow(IKeyValueStore store, string sceneName, ScriptPlayer? script)
+    {
+        var audio = RaylibAudio.Open();
+        var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(), audio);
+        var renderer = new SceneRenderer(engine.Resources);
+        try
+        {
+            engine.Services.Set(store);
+            engine.RegisterScenes(scenes);
+            installServices?.Invoke(engine, options.DataDir);
+            engine.AfterFrame = store.Commit;
+            engine.LoadSceneNow(sceneName);
+            var exitCode = RunFrames(engine, audio, renderer, script);
+            if (options.CapturePath != null) DrawFrame(engine, renderer, options.CapturePath);
+            engine.Quit();
+            store.Commit();
+            return exitCode;
+        }
+        finally
+        {
+            renderer.Dispose();
+            audio.Dispose();
+        }
+    }
+
+    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, ScriptPlayer? script)
+    {
+        var input = new RaylibInput();
+        double elapsed = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
+        {
+            var deltaTime = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            input.Read(engine.Input, CurrentLetterbox(), readPointer: script == null);
+            script?.BeforeFrame(engine, deltaTime);
+            if (script?.Failure is { } failure)
+            {
+                Console.Error.WriteLine($"wrenlow: {failure}");
+                return 1;
+            }
+            engine.RunFrame(deltaTime);
+            audio.Update();
+            DrawFrame(engine, renderer, script?.TakePendingCapture());
+            elapsed += deltaTime;
+        }
+        return 0;
+    }
+
+    static void DrawFrame(Engine engine, SceneRenderer renderer, string? capturePath)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(engine, CurrentLetterbox());
+        if (capturePath != null) ScreenCapture.Write(capturePath);
+        Raylib.EndDrawing();
+    }
+
+    static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

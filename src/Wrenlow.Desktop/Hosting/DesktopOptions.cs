@@ -1,0 +1,31 @@
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>How one run of the desktop app was asked to go, as read from its command line.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Saves, the log, statistics and screenshots live here.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>Seconds of frames after which the app quits by itself; null runs until the window closes.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>A picture of the window is written here just before quitting.</summary>
+    public string? CapturePath { get; init; }
+
+    /// <summary>An input script played as the player's finger and keys.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>The window's start size in pixels; null picks one that fits the screen.</summary>
+    public WindowSize? StartSize { get; init; }
+
+    /// <summary>The scene opened first instead of the game's own first scene.</summary>
+    public string? Scene { get; init; }
+}
+
+public readonly record struct WindowSize(int Width, int Height)
+{
+    /// <summary>The window never shrinks below a quarter of the reference canvas in area.</summary>
+    public static readonly WindowSize Minimum = new(270, 480);
+
+    public override string ToString() => $"{Width}x{Height}";
+}

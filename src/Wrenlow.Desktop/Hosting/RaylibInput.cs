@@ -1,0 +1,48 @@
+using Raylib_cs;
+using Wrenlow.Platform.Input;
+using Key = Wrenlow.Platform.Input.Key;
+
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>
+/// Hands the window's mouse, wheel, keys and typed characters to the engine once a frame, the
+/// mouse in canvas units. The left button is the finger. A press that starts on the bars beside
+/// the canvas is not a touch; a finger that slides off the canvas stays held on its edge.
+/// </summary>
+public sealed class RaylibInput
+{
+    static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+    ];
+
+    bool _touching;
+
+    /// <summary>Reads this frame's input; with <paramref name="readPointer"/> false (a script is the finger) the mouse is left alone.</summary>
+    public void Read(InputState input, Letterbox letterbox, bool readPointer)
+    {
+        if (readPointer) ReadPointer(input, letterbox);
+        foreach (var (raylibKey, key) in Keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            // Held Backspace repeats, as in any text box.
+            if (Raylib.IsKeyPressedRepeat(raylibKey)) input.TapKey(key);
+        }
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            foreach (var ch in char.ConvertFromUtf32(c)) input.Type(ch);
+    }
+
+    void ReadPointer(InputState input, Letterbox letterbox)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_touching && Raylib.IsMouseButtonPressed(MouseButton.Left)) _touching = letterbox.IsOnCanvas(mouse);
+        if (!down) _touching = false;
+        input.SetPointer(letterbox.WindowToCanvasClamped(mouse), held: _touching);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0 && letterbox.IsOnCanvas(mouse)) input.AddWheel(wheel);
+    }
+}

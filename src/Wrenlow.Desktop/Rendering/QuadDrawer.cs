@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wrenlow.Desktop.Rendering;
+
+/// <summary>
+/// Puts one textured quad into Raylib's batch from any four corners in window pixels, so rotated,
+/// scaled, skewed and mirrored pictures all take the same road; quads of one texture share a draw call.
+/// </summary>
+public static class QuadDrawer
+{
+    /// <summary>Draws the part <paramref name="uvMin"/>..<paramref name="uvMax"/> (v down) of a texture over a rectangle in <paramref name="toWindow"/>'s space.</summary>
+    public static void Draw(uint textureId, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Matrix3x2 toWindow, Raylib_cs.Color tint)
+    {
+        // Rectangle corners in their own space, y up: the bottom row maps to the texture's bottom (uvMax.Y).
+        var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), toWindow);
+        var bottomLeft = Vector2.Transform(min, toWindow);
+        var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), toWindow);
+        var topRight = Vector2.Transform(max, toWindow);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A plain rectangle of one colour (Raylib's white texel, tinted).</summary>
+    public static void Fill(Vector2 min, Vector2 max, Matrix3x2 toWindow, Raylib_cs.Color colour) =>
+        Draw(Rlgl.GetTextureIdDefault(), min, max, Vector2.Zero, Vector2.One, toWindow, colour);
+
+    /// <summary>An engine colour with an extra opacity, as Raylib's 8-bit colour.</summary>
+    public static Raylib_cs.Color ToRaylib(Platform.Color colour, float alpha = 1f) => new(
+        ToByte(colour.R), ToByte(colour.G), ToByte(colour.B), ToByte(colour.A * alpha));
+
+    static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    /// <summary>The 2D part of a node's world matrix.</summary>
+    public static Matrix3x2 Affine(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

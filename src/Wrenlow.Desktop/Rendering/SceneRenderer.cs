@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using Wrenlow.Desktop.Hosting;
+using Wrenlow.Platform.Rendering;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Image = Wrenlow.Platform.Ui.Image;
+
+namespace Wrenlow.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the engine's <see cref="DrawList"/> straight at the window's pixel size: the
+/// world through the main camera (sprites and quad sources by sorting order), then the canvases'
+/// images and texts with their masks as scissor rectangles. Everything it needs per frame lives in
+/// fields it reuses, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>The bars beside or above the canvas: a soft night blue, easier on the eye than black.</summary>
+    public static readonly Raylib_cs.Color BarColour = new(22, 24, 33, 255);
+
+    static readonly Platform.Color NoCameraBackground = new(0.55f, 0.75f, 0.9f);
+
+    readonly DrawList _drawList = new();
+    readonly TextureCache _textures = new();
+    readonly FontLibrary _fonts;
+    readonly TextPainter _text;
+    readonly Patch[] _patches = new Patch[9];
+    (int X, int Y, int W, int H)? _scissor;
+
+    public SceneRenderer(ResourceLoader resources)
+    {
+        _fonts = new FontLibrary(resources);
+        _text = new TextPainter(_fonts);
+    }
+
+    public FontLibrary Fonts => _fonts;
+
+    /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
+    public void Draw(Engine engine, Letterbox letterbox)
+    {
+        Rlgl.DisableBackfaceCulling(); // mirrored birds wind their quads the other way round
+        Raylib.ClearBackground(BarColour);
+        _drawList.Build(engine);
+        var camera = Camera.Main;
+        var area = letterbox.Area;
+        var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
+        Raylib.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
+
+        SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
+        var worldToWindow = WorldToCanvas(camera) * letterbox.CanvasToWindowMatrix;
+        foreach (var item in _drawList.World) DrawWorldItem(item.Component, worldToWindow);
+
+        var canvasToWindow = letterbox.CanvasToWindowMatrix;
+        var focused = engine.Ui.Focused;
+        foreach (var item in _drawList.Ui)
+        {
+            SetScissor(item.Clipped
+                ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
+                : letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
+            DrawUiItem(item.Component, canvasToWindow, letterbox.Scale, focused);
+        }
+        SetScissor(null);
+    }
+
+    static Matrix3x2 WorldToCanvas(Camera? camera)
+    {
+        var perUnit = 1f / (camera?.WorldPerCanvasUnit ?? 9.6f / Canvas.Width);
+        var centre = camera == null ? Vector2.Zero : new Vector2(camera.Node.WorldPosition.X, camera.Node.WorldPosition.Y);
+        return Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(perUnit) * Matrix3x2.CreateTranslation(Canvas.SizeVector / 2);
+    }
+
+    void DrawWorldItem(Component component, Matrix3x2 worldToWindow)
+    {
+        var nodeToWindow = QuadDrawer.Affine(component.Node.WorldMatrix) * worldToWindow;
+        var alpha = component.Node.WorldAlpha;
+        if (component is SpriteRenderer renderer)
+            DrawPicture(renderer.Sprite!, renderer.Sprite!.WorldSize, Matrix3x2.Identity, renderer.FlipX, renderer.FlipY, nodeToWindow, QuadDrawer.ToRaylib(renderer.Color, alpha));
+        else if (component is IQuadSource quads)
+            DrawQuads(quads, inWorld: true, nodeToWindow, alpha);
+    }
+
+    void DrawUiItem(Component component, Matrix3x2 canvasToWindow, float canvasScale, InputField? focused)
+    {
+        var nodeToWindow = QuadDrawer.Affine(component.Node.WorldMatrix) * canvasToWindow;
+        var alpha = component.Node.WorldAlpha;
+        switch (component)
+        {
+            case Image image:
+                DrawImage(image, nodeToWindow, alpha);
+                break;
+            case Platform.Ui.Text text:
+                _text.Draw(text, nodeToWindow, canvasScale, alpha, focused);
+                break;
+            case IQuadSource quads:
+                DrawQuads(quads, inWorld: false, nodeToWindow, alpha);
+                break;
+        }
+    }
+
+    void DrawQuads(IQuadSource source, bool inWorld, Matrix3x2 nodeToWindow, float alpha)
+    {
+        for (var i = 0; i < source.QuadCount; i++)
+        {
+            var quad = source.GetQuad(i);
+            var size = inWorld ? quad.Sprite.WorldSize : quad.Sprite.PixelSize;
+            DrawPicture(quad.Sprite, size, quad.Transform, quad.FlipX, flipY: false, nodeToWindow, QuadDrawer.ToRaylib(quad.Color, alpha));
+        }
+    }
+
+    /// <summary>A whole sprite at <paramref name="size"/>, centred on its pivot, placed by <paramref name="placement"/> in its node's space.</summary>
+    void DrawPicture(Sprite sprite, Vector2 size, Matrix3x2 placement, bool flipX, bool flipY, Matrix3x2 nodeToWindow, Raylib_cs.Color tint)
+    {
+        if (tint.A == 0 || _textures.Get(sprite) is not { } texture) return;
+        var min = -sprite.Pivot * size;
+        var max = (Vector2.One - sprite.Pivot) * size;
+        // Mirroring turns the picture about its pivot, as a bird turning round does.
+        var mirror = Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1);
+        QuadDrawer.Draw(texture.Id, min, max, Vector2.Zero, Vector2.One, mirror * placement * nodeToWindow, tint);
+    }
+
+    void DrawImage(Image image, Matrix3x2 nodeToWindow, float alpha)
+    {
+        var tint = QuadDrawer.ToRaylib(image.Color, alpha);
+        if (tint.A == 0) return;
+        var (min, max) = image.Node.LocalRect;
+        var sprite = image.Sprite;
+        if (sprite == null)
+        {
+            if (image.Type == ImageType.FilledHorizontal) max.X = min.X + (max.X - min.X) * Math.Clamp(image.FillAmount, 0f, 1f);
+            QuadDrawer.Fill(min, max, nodeToWindow, tint);
+            return;
+        }
+        if (_textures.Get(sprite) is not { } texture) return;
+        if (image.PreserveAspect) (min, max) = FitAspect(min, max, sprite.PixelSize);
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite.HasBorder:
+                var count = NineSlice.Cut(min, max, sprite.Border, sprite.PixelSize, _patches);
+                for (var i = 0; i < count; i++)
+                    QuadDrawer.Draw(texture.Id, _patches[i].Min, _patches[i].Max, _patches[i].UvMin, _patches[i].UvMax, nodeToWindow, tint);
+                break;
+            case ImageType.FilledHorizontal:
+                var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+                if (fill <= 0) return;
+                QuadDrawer.Draw(texture.Id, min, new Vector2(min.X + (max.X - min.X) * fill, max.Y), Vector2.Zero, new Vector2(fill, 1), nodeToWindow, tint);
+                break;
+            default:
+                QuadDrawer.Draw(texture.Id, min, max, Vector2.Zero, Vector2.One, nodeToWindow, tint);
+                break;
+        }
+    }
+
+    /// <summary>The largest rectangle of the picture's proportions centred in the given one.</summary>
+    public static (Vector2 Min, Vector2 Max) FitAspect(Vector2 min, Vector2 max, Vector2 pictureSize)
+    {
+        var size = max - min;
+        if (pictureSize.X <= 0 || pictureSize.Y <= 0 || size.X <= 0 || size.Y <= 0) return (min, max);
+        var scale = MathF.Min(size.X / pictureSize.X, size.Y / pictureSize.Y);
+        var fitted = pictureSize * scale;
+        var centre = (min + max) / 2;
+        return (centre - fitted / 2, centre + fitted / 2);
+    }
+
+    void SetScissor((int X, int Y, int W, int H)? rect)
+    {
+        if (_scissor == rect) return;
+        if (_scissor != null) Raylib.EndScissorMode();
+        _scissor = rect;
+        if (rect is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
+    }
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Wrenlow.Desktop.Text;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Desktop.Rendering;
+
+/// <summary>
+/// Draws <see cref="Text"/> widgets: lays each out in canvas units (again only when it changed),
+/// aligns the lines in the rectangle, and draws them from the font's atlas at the text's real
+/// pixel size in the window, so letters stay crisp at every window size. An upright text has its
+/// lines put on whole pixels; a rotated or scaled one (a popup growing in) goes through the node's
+/// transform. The caret of the focused text box blinks after the text.
+/// </summary>
+public sealed class TextPainter(FontLibrary fonts) : IDisposable
+{
+    static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    readonly ConditionalWeakTable<Platform.Ui.Text, TextLayout> _layouts = new();
+    readonly Dictionary<GlyphAtlas, AtlasMeasure> _measures = new(ReferenceEqualityComparer.Instance);
+
+    public void Draw(Platform.Ui.Text text, Matrix3x2 nodeToWindow, float canvasScale, float alpha, InputField? focused)
+    {
+        var caretHere = focused != null && focused.TextComponent == text && focused.CaretVisible;
+        if (text.Content.Length == 0 && !caretHere) return;
+        var font = fonts.Get(text.Font);
+        if (font == null || text.FontSize * canvasScale < 1f) return;
+        var (min, max) = text.Node.LocalRect;
+        var size = max - min;
+        var measure = MeasureFor(font.Face.AtlasFor(text.FontSize * canvasScale));
+        var layout = _layouts.GetValue(text, static _ => new TextLayout());
+        if (layout.Update(text, size.X, size.Y, measure)) fonts.CheckCoverage(font, text.Content);
+        var atlas = font.Face.AtlasFor(layout.FontSize * canvasScale);
+
+        // Layout space: x right and y down from the rectangle's top-left corner, in canvas units.
+        var toWindow = new Matrix3x2(1, 0, 0, -1, min.X, max.Y) * nodeToWindow;
+        var run = new Run(atlas, toWindow, layout.FontSize);
+        var top = VerticalShare(text.Alignment) * (size.Y - layout.BlockHeight);
+        var colour = QuadDrawer.ToRaylib(text.Color, alpha);
+        var outline = QuadDrawer.ToRaylib(text.OutlineColor, alpha);
+        if (!run.Upright) BeginTransform(toWindow);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - line.Width), top + i * layout.LineHeight);
+            var chars = text.Content.AsSpan(line.Start, line.Length);
+            if (text.OutlineWidth > 0)
+                foreach (var direction in OutlineDirections)
+                    run.Draw(chars, at + direction * text.OutlineWidth, outline);
+            run.Draw(chars, at, colour);
+        }
+        if (caretHere) DrawCaret(focused!, layout, size, top, run, colour);
+        if (!run.Upright) Rlgl.PopMatrix();
+    }
+
+    static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, Run run, Raylib_cs.Color colour)
+    {
+        var align = field.TextComponent!.Alignment;
+        var last = layout.Lines.Count > 0 && field.Value.Length > 0 ? layout.Lines[^1] : new TextLine(0, 0, 0);
+        var row = field.Value.Length > 0 ? Math.Max(0, layout.Lines.Count - 1) : 0;
+        var x = HorizontalShare(align) * (size.X - last.Width) + last.Width;
+        var y = field.Value.Length > 0 ? top + row * layout.LineHeight : VerticalShare(align) * (size.Y - layout.FontSize);
+        var width = MathF.Max(2f, layout.FontSize * 0.08f);
+        // In layout space y runs down, so the caret's "min" corner is its top.
+        var transform = run.Upright ? run.ToWindow : Matrix3x2.Identity;
+        QuadDrawer.Fill(new Vector2(x, y), new Vector2(x + width, y + layout.FontSize), transform, colour);
+    }
+
+    static float HorizontalShare(TextAlign align) => (int)align % 3 * 0.5f;
+
+    static float VerticalShare(TextAlign align) => (int)align / 3 * 0.5f;
+
+    static void BeginTransform(Matrix3x2 m)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        // Raylib multiplies column vectors; System.Numerics rows, hence the transpose.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(new Matrix4x4(
+            m.M11, m.M12, 0, 0,
+            m.M21, m.M22, 0, 0,
+            0, 0, 1, 0,
+            m.M31, m.M32, 0, 1)));
+    }
+
+    AtlasMeasure MeasureFor(GlyphAtlas atlas)
+    {
+        if (!_measures.TryGetValue(atlas, out var measure))
+        {
+            measure = new AtlasMeasure(atlas);
+            _measures.Add(atlas, measure);
+        }
+        return measure;
+    }
+
+    public void Dispose() => _measures.Clear();
+
+    /// <summary>Draws runs of one line's text either straight in window pixels (upright) or in layout units under the node's transform.</summary>
+    readonly struct Run(GlyphAtlas atlas, Matrix3x2 toWindow, float fontSize)
+    {
+        public Matrix3x2 ToWindow { get; } = toWindow;
+
+        public bool Upright { get; } = toWindow.M12 == 0 && toWindow.M21 == 0 && toWindow.M11 > 0 && MathF.Abs(toWindow.M11 - toWindow.M22) < 1e-4f;
+
+        public void Draw(ReadOnlySpan<char> chars, Vector2 at, Raylib_cs.Color colour)
+        {
+            if (!Upright)
+            {
+                atlas.DrawText(chars, at, fontSize, 0f, colour);
+                return;
+            }
+            var pixel = Vector2.Transform(at, ToWindow);
+            atlas.DrawText(chars, new Vector2(MathF.Round(pixel.X), MathF.Round(pixel.Y)), fontSize * ToWindow.M11, 0f, colour);
+        }
+    }
+
+    sealed class AtlasMeasure(GlyphAtlas atlas) : ITextMeasure
+    {
+        public float Width(ReadOnlySpan<char> text, float fontSize) => atlas.MeasureText(text, fontSize).X;
+    }
+}
