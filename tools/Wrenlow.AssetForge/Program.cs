@@ -1,4 +1,3 @@
-using System.Reflection;
 using Wrenlow.AssetForge;
 
 // Draws and synthesises every picture and sound of the game into assets/.
@@ -20,12 +19,13 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-var families = Assembly.GetExecutingAssembly().GetTypes()
-    .Where(t => typeof(IAssetFamily).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-    .Select(t => (IAssetFamily)Activator.CreateInstance(t)!)
-    .Where(f => wanted.Count == 0 || wanted.Contains(f.Name))
-    .OrderBy(f => f.Name, StringComparer.Ordinal)
-    .ToList();
+var families = AssetFamilies.All().Where(f => wanted.Count == 0 || wanted.Contains(f.Name)).ToList();
+var unknown = wanted.Except(AssetFamilies.All().Select(f => f.Name)).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"unknown family: {string.Join(", ", unknown)} (known: {string.Join(", ", AssetFamilies.All().Select(f => f.Name))})");
+    return 2;
+}
 
 var context = new ForgeContext(assetRoot, sheetRoot);
 foreach (var family in families)
