@@ -3,7 +3,7 @@ namespace Wrenlow.Desktop.Hosting;
 /// <summary>Picks the window's first size: the largest portrait size of the canvas that fits the monitor with room for its panels.</summary>
 public static class StartSize
 {
-    static readonly WindowSize[] Candidates = [new(720, 1280), new(540, 960), new(405, 720), WindowSize.Minimum];
+    static readonly WindowSize[] Candidates = [new(720, 1280), new(540, 960), new(405, 720), new(360, 640), WindowSize.Minimum];
 
     /// <summary>Share of the monitor's height the window may take (taskbars and title bars need the rest).</summary>
     const float UsableHeight = 0.9f;

@@ -63,7 +63,9 @@ public static class TextWrapper
             var advance = measure.Width(text.AsSpan(i, length), fontSize);
             if (text[i] == ' ')
             {
-                (breakEnd, breakNext, breakWidth) = (i, i + 1, width);
+                // A run of spaces breaks as one: the line ends at its first, the next starts after its last.
+                if (breakNext == i && i > start && text[i - 1] == ' ') breakNext = i + 1;
+                else (breakEnd, breakNext, breakWidth) = (i, i + 1, width);
                 width += advance;
                 i += length;
                 continue;

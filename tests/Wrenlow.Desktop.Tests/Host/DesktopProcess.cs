@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Wrenlow.Desktop.Tests.Host;
+
+/// <summary>
+/// Runs the built desktop executable as a child process (Raylib keeps one window per process, so
+/// a real window is best had in a process of its own). Without a DISPLAY it runs under
+/// <c>xvfb-run -a</c>; where that is missing too, window tests skip with a message.
+/// </summary>
+internal static class DesktopProcess
+{
+    public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError);
+
+    static string Executable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.dll");
+
+    /// <summary>Why a window cannot be had here, or null when it can.</summary>
+    public static string? WhyNoWindow =>
+        HasDisplay || FindOnPath("xvfb-run") != null ? null : "no DISPLAY and no xvfb-run: install Xvfb (apt-get install xvfb) to run the window tests";
+
+    static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Runs the app with a window (on the display, or a virtual one).</summary>
+    public static Outcome RunWindowed(params string[] args) =>
+        HasDisplay ? Run("dotnet", [Executable, .. args]) : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args]);
+
+    /// <summary>Runs the app for what it does before it opens a window (arguments, scripts, scenes).</summary>
+    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args]);
+
+    static Outcome Run(string program, string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop app did not quit within 90 s: {program} {string.Join(' ', args)}");
+        }
+        return new Outcome(process.ExitCode, output.Result, error.Result);
+    }
+
+    static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}

@@ -1,0 +1,123 @@
+using System.Buffers.Binary;
+using Raylib_cs;
+using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.SelfTest;
+
+namespace Wrenlow.Desktop.Tests.Host;
+
+/// <summary>The real desktop app in a real window (a virtual one where there is no display).</summary>
+public sealed class DesktopWindowTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("wrenlow-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    string DataDir => Path.Combine(_folder, "data");
+
+    [SkippableTheory]
+    [InlineData(300, 560)]   // small, with bars above and below
+    [InlineData(900, 1280)]  // large, with bars beside
+    public void The_self_test_scene_is_drawn_and_captured_at_the_windows_size_with_every_glyph(int width, int height)
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        var capture = Path.Combine(_folder, "selftest.png");
+
+        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir,
+            "--capture", capture, "--quit-after", "1", "--window", $"{width}x{height}");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        Assert.Equal((width, height), PngSize(capture));
+        var (colours, corner, centre) = Inspect(capture);
+        Assert.True(colours > 200, $"the capture has only {colours} distinct colours");
+        Assert.Equal(SceneRenderer.BarColour, corner);
+        Assert.NotEqual(SceneRenderer.BarColour, centre);
+        var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
+        Assert.DoesNotContain("missing glyphs", run.StandardError + log);
+        Assert.Contains("captured the window", log);
+        Assert.True(File.Exists(Path.Combine(DataDir, "save.db")));
+    }
+
+    [SkippableFact]
+    public void A_script_clicks_scrolls_types_and_captures_then_stops_at_a_widget_that_is_not_there()
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        var before = Path.Combine(_folder, "before.png");
+        var after = Path.Combine(_folder, "after.png");
+        var script = Path.Combine(_folder, "tour.txt");
+        File.WriteAllText(script, $"""
+            wait 0.2
+            capture {before}
+            click namebox
+            type Pip
+            press 360 1100   # on the list
+            drag 360 900
+            release 360 900
+            wait 0.5
+            capture {after}
+            click nosuchbtn
+            """);
+
+        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script, "--window", "360x640");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("tour.txt:10: click: there is no active widget named \"nosuchbtn\"", run.StandardError);
+        Assert.Equal((360, 640), PngSize(before));
+        Assert.Equal((360, 640), PngSize(after));
+        Assert.NotEqual(File.ReadAllBytes(before), File.ReadAllBytes(after));
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "Usage: Wrenlow.Desktop")]
+    [InlineData("--windw 400x800", 2, "wrenlow: unknown option \"--windw\"")]
+    [InlineData("--scene nowhere", 2, "wrenlow: there is no scene \"nowhere\" (scenes: desktop-selftest)")]
+    [InlineData("", 1, "wrenlow: there is no scene to open: the game has no scene \"intro\" yet")]
+    public void Arguments_and_scenes_are_checked_before_any_window_opens(string line, int exitCode, string message)
+    {
+        var run = DesktopProcess.RunHeadless(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Append("--data-dir").Append(DataDir).ToArray());
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(message, run.StandardOutput + run.StandardError);
+    }
+
+    [Fact]
+    public void A_script_line_it_cannot_read_stops_the_run_with_exit_code_two()
+    {
+        var script = Path.Combine(_folder, "bad.txt");
+        File.WriteAllText(script, "wait 1\nclick okbtn\npress here\n");
+
+        var run = DesktopProcess.RunHeadless("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("bad.txt:3: press needs X Y in canvas units, not \"here\"", run.StandardError.Trim());
+    }
+
+    static (int Width, int Height) PngSize(string path)
+    {
+        Span<byte> head = stackalloc byte[24];
+        using (var file = File.OpenRead(path)) file.ReadExactly(head);
+        Assert.True(head[1] == 'P' && head[2] == 'N' && head[3] == 'G', $"{path} is not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+    }
+
+    /// <summary>Decodes the picture (Raylib reads PNGs without a window): its number of colours, its top-left pixel and its centre.</summary>
+    static (int Colours, Color Corner, Color Centre) Inspect(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 2)
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                colours.Add((c.R, c.G, c.B));
+            }
+            return (colours.Count, Raylib.GetImageColor(image, 0, 0), Raylib.GetImageColor(image, image.Width / 2, image.Height / 2));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

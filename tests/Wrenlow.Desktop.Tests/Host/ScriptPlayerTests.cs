@@ -1,0 +1,117 @@
+using System.Numerics;
+using Wrenlow.Desktop.Scripting;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Desktop.Tests.Host;
+
+/// <summary>The script player drives a headless engine frame by frame, as the desktop host does.</summary>
+public sealed class ScriptPlayerTests : IDisposable
+{
+    const float Step = 1 / 60f;
+
+    sealed class OneButtonScene(List<string> log) : ISceneBuilder
+    {
+        public string SceneName => "buttons";
+
+        public void Build(SceneRoot scene)
+        {
+            var canvas = Canvas.CreateRoot("Canvas");
+            var node = new Node("okbtn") { Size = new Vector2(200, 100) };
+            node.AddComponent(new Image());
+            var button = node.AddComponent(new Button());
+            button.Clicked += () => log.Add($"click at frame {Engine.Current.Clock.FrameCount}");
+            var hidden = new Node("hiddenbtn") { Size = new Vector2(200, 100) };
+            hidden.AddComponent(new Button());
+            hidden.SetActive(false);
+            canvas.Add(node);
+            canvas.Add(hidden);
+            scene.Add(canvas);
+        }
+    }
+
+    readonly List<string> _log = new();
+    readonly HeadlessHost _host;
+
+    public ScriptPlayerTests()
+    {
+        _host = new HeadlessHost([new OneButtonScene(_log)], step: Step);
+        _host.Start("buttons");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>Plays the script until it ends or fails, at most <paramref name="frames"/> frames; returns the frames run.</summary>
+    int Play(ScriptPlayer player, int frames = 1000)
+    {
+        var ran = 0;
+        while (!player.Finished && player.Failure == null && ran < frames)
+        {
+            player.BeforeFrame(_host.Engine, Step);
+            if (player.Failure != null) break;
+            _host.Engine.RunFrame(Step);
+            ran++;
+        }
+        return ran;
+    }
+
+    static ScriptPlayer Script(string text) => new(InputScript.Parse(text, "s.txt"), "s.txt");
+
+    [Fact]
+    public void A_click_presses_on_one_frame_and_releases_on_the_next()
+    {
+        var frames = Play(Script("click okbtn"));
+
+        Assert.Equal(2, frames);
+        Assert.Equal(["click at frame 2"], _log);
+    }
+
+    [Fact]
+    public void A_wait_lets_its_seconds_of_frames_pass()
+    {
+        var frames = Play(Script("wait 0.5\nclick okbtn"));
+
+        Assert.Equal(30 + 2, frames);
+        Assert.Equal(["click at frame 32"], _log);
+    }
+
+    [Fact]
+    public void Press_and_release_by_hand_click_too_and_points_are_read_from_the_top_left()
+    {
+        // The button sits in the middle of the canvas: 360, 640 from either corner.
+        Play(Script("press 360 600\nrelease 380 660\npress 360 100\nrelease 360 100"));
+
+        Assert.Equal(["click at frame 2"], _log);
+    }
+
+    [Theory]
+    [InlineData("wait 0.1\nclick nobtn", "s.txt:2: click: there is no active widget named \"nobtn\"")]
+    [InlineData("click hiddenbtn", "s.txt:1: click: there is no active widget named \"hiddenbtn\"")]
+    public void A_click_on_a_widget_that_is_not_there_stops_the_script_with_its_line(string text, string failure)
+    {
+        var player = Script(text);
+
+        Play(player);
+
+        Assert.Equal(failure, player.Failure);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_capture_waits_for_the_frame_it_asked_for_and_is_taken_once()
+    {
+        var player = Script("wait 0.05\ncapture a.png\ntype hi");
+
+        for (var i = 0; i < 3; i++)
+        {
+            player.BeforeFrame(_host.Engine, Step);
+            _host.Engine.RunFrame(Step);
+            Assert.Null(player.TakePendingCapture());
+        }
+        player.BeforeFrame(_host.Engine, Step);
+        Assert.Equal("a.png", player.TakePendingCapture());
+        Assert.Null(player.TakePendingCapture());
+        Assert.False(player.Finished);
+    }
+}
