@@ -109,14 +109,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         if (width > 0 && height > 0) Raylib.SetWindowPosition((width - size.Width) / 2, (height - size.Height) / 2);
     }
 
-    int RunWindow(IKeyValueStore store, string sceneName, ScriptPlayer? script)
+    int RunWindow(SqliteKeyValueStore store, string sceneName, ScriptPlayer? script)
     {
         var audio = RaylibAudio.Open();
         var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(), audio);
         var renderer = new SceneRenderer(engine.Resources);
         try
         {
-            engine.Services.Set(store);
+            engine.Services.Set<IKeyValueStore>(store);
             engine.RegisterScenes(scenes);
             installServices?.Invoke(engine, options.DataDir);
             engine.AfterFrame = store.Commit;
@@ -124,7 +124,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             var exitCode = RunFrames(engine, audio, renderer, script);
             if (options.CapturePath != null) DrawFrame(engine, renderer, options.CapturePath);
             engine.Quit();
-            store.Commit();
+            store.Dispose(); // the last commit, before the window and its resources go
             return exitCode;
         }
         finally
@@ -141,7 +141,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
         {
             var deltaTime = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
-            input.Read(engine.Input, CurrentLetterbox(), readPointer: script == null);
+            input.Read(engine.Input, CurrentLetterbox(), readPointer: script is null or { Finished: true });
             script?.BeforeFrame(engine, deltaTime);
             if (script?.Failure is { } failure)
             {

@@ -51,12 +51,15 @@ public sealed class SceneRenderer : IDisposable
 
         SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
         var worldToWindow = WorldToCanvas(camera) * letterbox.CanvasToWindowMatrix;
-        foreach (var item in _drawList.World) DrawWorldItem(item.Component, worldToWindow);
+        var world = _drawList.World;
+        for (var i = 0; i < world.Count; i++) DrawWorldItem(world[i].Component, worldToWindow);
 
         var canvasToWindow = letterbox.CanvasToWindowMatrix;
         var focused = engine.Ui.Focused;
-        foreach (var item in _drawList.Ui)
+        var ui = _drawList.Ui;
+        for (var i = 0; i < ui.Count; i++)
         {
+            var item = ui[i];
             SetScissor(item.Clipped
                 ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
                 : letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
