@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenlow.Platform;
+using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
@@ -10,7 +11,8 @@ namespace Wrenlow.Desktop.SelfTest;
 /// <summary>
 /// The host's own check scene ("--scene desktop-selftest"): a bird and sparkles in the world, a
 /// greeting in each of the four languages in its own font, a nine-slice panel, a half-full bar,
-/// a text box, a tilted popup with outlined text, and a scroll list of a dozen rows. Everything
+/// a text box, a tilted popup with outlined text, a scroll list of a dozen rows that chime when
+/// clicked, and the garden tune. Everything
 /// the renderer draws shows here at least once, so one picture of it tells whether the host draws right.
 /// </summary>
 public sealed class SelfTestScene : ISceneBuilder
@@ -34,7 +36,31 @@ public sealed class SelfTestScene : ISceneBuilder
     {
         var resources = Engine.Current.Resources;
         scene.Add(World(resources));
-        scene.Add(Interface(resources));
+        var canvas = Interface(resources);
+        scene.Add(canvas);
+        scene.Add(Sounds(resources, canvas));
+    }
+
+    /// <summary>The garden tune loops from the start and every row chimes when clicked (silent where there are no speakers).</summary>
+    static Node Sounds(ResourceLoader resources, Node canvas)
+    {
+        var music = new AudioSource { Clip = resources.LoadAudio("sound/bgm1"), Loop = true, Volume = 0.4f };
+        var chime = new AudioSource { Clip = resources.LoadAudio("sound/coin") };
+        var sounds = new Node("sounds") { new Node("music"), new Node("chime") };
+        sounds.Children[0].AddComponent(music);
+        sounds.Children[1].AddComponent(chime);
+        sounds.AddComponent(new SoundCheck(music, chime, canvas));
+        return sounds;
+    }
+
+    sealed class SoundCheck(AudioSource music, AudioSource chime, Node canvas) : Component
+    {
+        protected override void Start()
+        {
+            music.Play();
+            for (var i = 1; i <= RowCount; i++)
+                if (canvas.FindInSubtree($"row{i}")?.GetComponent<Button>() is { } row) row.Clicked += chime.Play;
+        }
     }
 
     static Node World(ResourceLoader resources)

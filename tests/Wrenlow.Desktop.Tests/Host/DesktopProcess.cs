@@ -20,16 +20,22 @@ internal static class DesktopProcess
     static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Runs the app with a window (on the display, or a virtual one).</summary>
-    public static Outcome RunWindowed(params string[] args) =>
-        HasDisplay ? Run("dotnet", [Executable, .. args]) : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args]);
+    public static Outcome RunWindowed(params string[] args) => RunWindowed(new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the app with a window and these environment variables changed.</summary>
+    public static Outcome RunWindowed(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        HasDisplay
+            ? Run("dotnet", [Executable, .. args], environment)
+            : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args], environment);
 
     /// <summary>Runs the app for what it does before it opens a window (arguments, scripts, scenes).</summary>
-    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args]);
+    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>());
 
-    static Outcome Run(string program, string[] args)
+    static Outcome Run(string program, string[] args, IReadOnlyDictionary<string, string> environment)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

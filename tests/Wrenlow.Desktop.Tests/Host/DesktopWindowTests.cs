@@ -67,6 +67,25 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.NotEqual(File.ReadAllBytes(before), File.ReadAllBytes(after));
     }
 
+    [SkippableFact]
+    public void With_a_sound_device_the_tune_streams_and_the_chimes_replay_without_a_complaint()
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        // ALSA's null device takes the sound and plays it nowhere: a sound device for a machine without speakers.
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var script = Path.Combine(_folder, "chimes.txt");
+        File.WriteAllText(script, "wait 0.3\nclick row1\nclick row2\nclick row2\nwait 0.5\n");
+
+        var run = DesktopProcess.RunWindowed(new Dictionary<string, string> { ["HOME"] = home },
+            "--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script, "--quit-after", "1.5", "--window", "360x640");
+
+        Skip.If(run.StandardError.Contains("no sound device"), "ALSA's null device is not available here, so there is no sound device to play on");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        Assert.DoesNotContain("cannot play", run.StandardError);
+    }
+
     [Theory]
     [InlineData("--help", 0, "Usage: Wrenlow.Desktop")]
     [InlineData("--windw 400x800", 2, "wrenlow: unknown option \"--windw\"")]
