@@ -27,7 +27,8 @@ public sealed class TextLayout
     /// <summary>Lays the text out again when anything it depends on changed; true when it did.</summary>
     public bool Update(Platform.Ui.Text text, float width, float height, ITextMeasure measure)
     {
-        if (ReferenceEquals(_content, text.Content) && _fontSize == text.FontSize && _width == width && _height == height &&
+        // A label refreshed with an equal new string each frame is not laid out again either.
+        if (string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
             _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _shrink == text.ShrinkToFit &&
             _minFontSize == text.MinFontSize && ReferenceEquals(_measure, measure))
             return false;
