@@ -79,6 +79,12 @@ public sealed class Engine
     /// <summary>Work to do after every frame (the store's commit); the host sets it.</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>Frames per second the host aims for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of no input before the screen may sleep; −1 keeps it awake while the game runs.</summary>
+    public int ScreenSleepTimeout { get; set; } = -1;
+
     /// <summary>Set by the game when it asks to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 
@@ -17,4 +18,16 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Higher numbers draw above lower ones; equal numbers keep tree order.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>World size to draw at instead of the sprite's own (a layer stretched over a whole page).</summary>
+    public Vector2? DrawSize { get; set; }
+
+    /// <summary>How many times the texture repeats across the drawn size; above 1 it wraps.</summary>
+    public Vector2 UvTiling { get; set; } = Vector2.One;
+
+    /// <summary>Shift of the texture in texture widths and heights (drifting clouds); the texture wraps.</summary>
+    public Vector2 UvOffset { get; set; }
+
+    /// <summary>Size drawn in world units.</summary>
+    public Vector2 WorldSize => DrawSize ?? Sprite?.WorldSize ?? Vector2.Zero;
 }
