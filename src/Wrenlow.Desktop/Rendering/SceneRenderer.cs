@@ -36,8 +36,6 @@ public sealed class SceneRenderer : IDisposable
         _text = new TextPainter(_fonts);
     }
 
-    public FontLibrary Fonts => _fonts;
-
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)
     {

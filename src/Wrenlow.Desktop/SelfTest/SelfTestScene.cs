@@ -135,7 +135,12 @@ public sealed class SelfTestScene : ISceneBuilder
             var row = Widget($"row{i + 1}", new Vector2(0, -10 - rowHeight / 2 - i * rowHeight), new Vector2(width, rowHeight - 8), button, Color.White);
             row.Anchor = new Vector2(0.5f, 1);
             row.AddComponent(new Button());
-            row.Add(Label($"row{i + 1} text", $"Row {i + 1}: a wren, a robin and a finch", resources.LoadFont("font/COOKIERUN BOLD"), 30, Vector2.Zero, new Vector2(width - 60, rowHeight - 20), Color.White));
+            // The second row wraps a Japanese sentence, which has no spaces to break at, and shrinks it to fit.
+            var label = i == 1
+                ? Label("row2 text", "ひよこが生まれました。名前をつけてあげましょう！", resources.LoadFont("font/corp_round_v1"), 34, Vector2.Zero, new Vector2(width - 90, rowHeight - 12), Color.White)
+                : Label($"row{i + 1} text", $"Row {i + 1}: a wren, a robin and a finch", resources.LoadFont("font/COOKIERUN BOLD"), 30, Vector2.Zero, new Vector2(width - 60, rowHeight - 20), Color.White);
+            label.GetComponent<Platform.Ui.Text>()!.ShrinkToFit = true;
+            row.Add(label);
             content.Add(row);
         }
         view.Add(content);
