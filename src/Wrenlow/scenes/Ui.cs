@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenlow.Platform;
+using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
@@ -37,9 +38,9 @@ public static class Ui
         return node;
     }
 
-    /// <summary>A line of text in the current language's font.</summary>
+    /// <summary>A line of text in the current language's font, or in <paramref name="font"/> when a text must keep its own.</summary>
     public static Node Label(string name, string content, float x, float y, float width, float height, float size = 32,
-        Color? color = null, TextAlign align = TextAlign.MiddleCenter, float outline = 0)
+        Color? color = null, TextAlign align = TextAlign.MiddleCenter, float outline = 0, FontAsset? font = null)
     {
         var node = Rect(name, x, y, width, height);
         node.AddComponent(new Text
@@ -48,7 +49,7 @@ public static class Ui
             FontSize = size,
             Color = color ?? Look.Ink,
             Alignment = align,
-            Font = LanguageFont(),
+            Font = font ?? LanguageFont(),
             ShrinkToFit = true,
             MinFontSize = Math.Min(size, 16),
             OutlineWidth = outline,
@@ -100,8 +101,11 @@ public static class Ui
     }
 
     /// <summary>The font of the current language, for texts that are not in a screen's text slots.</summary>
-    public static Wrenlow.Platform.Resources.FontAsset? LanguageFont() =>
-        baseui.FontPath(Singleton<globalsingleton>.Instance.ltype) is { } path ? Engine.Resources.LoadFont(path) : null;
+    public static FontAsset? LanguageFont() => LanguageFont(Singleton<globalsingleton>.Instance.ltype);
+
+    /// <summary>The font of one language, for a text that is always written in that language.</summary>
+    public static FontAsset? LanguageFont(globalsingleton.LANGUAGETYPE ltype) =>
+        baseui.FontPath(ltype) is { } path ? Engine.Resources.LoadFont(path) : null;
 
     /// <summary>The component of the given type on a node, for filling a screen's slots.</summary>
     public static T Get<T>(this Node node) where T : class =>
