@@ -11,11 +11,164 @@ public partial class globalsingleton : Singleton<globalsingleton>
         lng_vn = 3,
     }
 
+    public enum GAMESTATE
+    {
+        game_title = 0,
+        game_run = 1,
+        game_house = 2,
+        game_ar = 3,
+    }
+
+    public enum SCENESTATE
+    {
+        game_scene = 0,
+        house_scene = 1,
+        ar_scene = 2,
+    }
+
+    /// <summary>Catalogue sizes: the resource files number their items 1 to these counts.</summary>
+    public const int birdtotal = 90;
+    public const int housetotal = 20;
+    public const int bgtotal = 30;
+    public const int seedtotal = 10;
+    public const int storytotal = 7;
+
+    /// <summary>Birds per garden page: page 0 holds birds 0–29, page 1 birds 30–59; the rest come only from the AR hunt.</summary>
+    public const int pagebirdtotal = 30;
+
+    /// <summary>One bird placed in the birdhouse room.</summary>
+    public sealed class housebird
+    {
+        public int index;
+        public float xpos;
+        public float ypos;
+        public bool mirror;
+        public float scale = 1f;
+    }
+
+    /// <summary>One page of the bird book's story.</summary>
+    public sealed class birdstory
+    {
+        public string name = "";
+        public string content = "";
+        public bool isopen;
+    }
+
+    public List<birddata> defaultbird = new();
+    public List<housedata> defaulthouse = new();
+    public List<bgdata> defaultbg = new();
+    public List<seeddata> defaultseed = new();
+
+    /// <summary>Never filled: the collection is the isopen marks of defaultbird.</summary>
+    public List<birddata> mybird = new();
+
+    /// <summary>Seed stock by seed kind; the intro puts in ten zeros and the save restores them.</summary>
+    public List<int> seeds = new();
+
+    public List<string> tutorialstr = new();
+    public List<string> roomtutorialstr = new();
+    public List<string> artutorialstr = new();
+    public List<string> birdnames = new();
+    public List<string> birdcontents = new();
+    public List<string> housenames = new();
+    public List<string> bgnames = new();
+    public List<string> seednames = new();
+    public List<birdstory> birdstorys = new();
+    public List<housebird> housebirds = new();
+    public List<string> messages = new();
+    public List<string> words = new();
+
+    public int housebirdcount;
+    public double totalgold;
+
+    /// <summary>Gold the last time-away check credited; the notice card shows it.</summary>
+    public double addgold;
+
+    public double totalcash;
+    public double totallike;
+
+    /// <summary>When the player left the garden; the time away pays gold from here. 0: nothing pending.</summary>
+    public long nowgoldtime;
+
+    /// <summary>True until the garden has started once in this app run.</summary>
+    public bool isfirstapp = true;
+
+    public long nowtime1;
+    public int addtime1;
+    public long nowtime2;
+    public int addtime2;
+
+    /// <summary>0: the nest is empty; 1: an egg is counting down.</summary>
+    public int eggstate1;
+    public int eggstate2;
+
+    /// <summary>0: the AR hunt is open; 1: it is cooling down.</summary>
+    public int areggstate;
+    public long arnowtime;
+    public int araddtime;
+
+    public bool isadegg1;
+    public bool isadegg2;
+    public bool isadseed1;
+    public bool isadseed2;
+    public long adegg1nowtime;
+    public int adegg1addtime;
+    public long adegg2nowtime;
+    public int adegg2addtime;
+    public long adseed1nowtime;
+    public int adseed1addtime;
+    public long adseed2nowtime;
+    public int adseed2addtime;
+
+    /// <summary>The bird each nest's egg will hatch into.</summary>
+    public int randeggnum1;
+    public int randeggnum2;
+
+    /// <summary>Like milestones passed, 0 to 11.</summary>
+    public int likestate;
+
+    /// <summary>Which tutorial the tutorial dialog shows: 0 garden, 1 birdhouse, 2 AR hunt.</summary>
+    public int tutorialkind;
+
+    public int totaltutorial;
+    public int artotaltutorial;
+    public int totalroomtutorial;
+    public bool isfirsttutorial;
+    public bool isfirstroomtutorial;
+
+    /// <summary>What the next finished video grants: 0 egg time, 1 gold, 2 egg boost, 3 auto-feeder.</summary>
+    public int videoreward;
+
+    public int nowpage;
+    public int selectbird;
+    public GAMESTATE gstate = GAMESTATE.game_title;
+    public SCENESTATE scenestate = SCENESTATE.game_scene;
+    public bool istextbox;
+    public string textboxtext = "";
+
+    /// <summary>Cash price of opening the second garden page.</summary>
+    public int pageopencost = 55;
+
+    public bool ispageopen;
+
     /// <summary>Music on.</summary>
     public bool isbgm = true;
 
     /// <summary>Sound effects on.</summary>
     public bool issfx = true;
+
+    public bool isfirstar;
+
+    /// <summary>First-run save steps done, 0 to 5; the loading screen shows the progress.</summary>
+    public int firstper;
+
+    /// <summary>Egg boost of the page: eggs laid there hatch five times faster.</summary>
+    public bool iseggupgrade1;
+    public bool iseggupgrade2;
+
+    /// <summary>Auto-feeder of the page.</summary>
+    public bool autoseed1;
+    public bool autoseed2;
 
     /// <summary>Current language.</summary>
     public LANGUAGETYPE ltype = LANGUAGETYPE.lng_en;

@@ -1,0 +1,34 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The game's timestamps: the local wall-clock time in .NET's 64-bit date form, 0 meaning "not set".
+/// Every countdown of the game is a pair of seconds left and the stamp they were last brought up to date;
+/// the wall clock comes from the engine, so a test can move time without waiting for it.
+/// </summary>
+public static class GameTime
+{
+    /// <summary>The stamp of this moment.</summary>
+    public static long Now() => Engine.Current.WallClock.Now.ToBinary();
+
+    public static DateTime FromStamp(long stamp) => DateTime.FromBinary(stamp);
+
+    /// <summary>Whole seconds from <paramref name="stamp"/> to now, a half second going to the even neighbour;
+    /// negative when the clock was set back.</summary>
+    public static long ElapsedSeconds(long stamp) =>
+        (long)Math.Round((Engine.Current.WallClock.Now - FromStamp(stamp)).TotalSeconds, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// Brings a countdown up to date: takes the time since its stamp off the seconds left, never below 0,
+    /// and re-stamps it now. The part of a second left over is dropped, so a countdown refreshed every second
+    /// runs a little slow rather than ever skipping a second. Returns the seconds taken off.
+    /// </summary>
+    public static long Advance(ref long stamp, ref int secondsleft)
+    {
+        var elapsed = ElapsedSeconds(stamp);
+        secondsleft = (int)Math.Clamp(secondsleft - elapsed, 0, int.MaxValue);
+        stamp = Now();
+        return elapsed;
+    }
+}

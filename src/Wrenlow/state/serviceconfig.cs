@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The identifiers of our accounts with the outside services, from "config/services" (assets/config/services.json).
+/// Each service has its own section; today the statistics one: the 12-character app token and the
+/// 6-character token of every event the game reports.
+/// </summary>
+public sealed class serviceconfig
+{
+    public const string path = "config/services";
+
+    /// <summary>The bird counts of the collection whose reaching is reported, each with its own token.</summary>
+    public static readonly int[] collectionmilestones = [10, 20, 30, 40, 50, 60];
+
+    const int apptokenlength = 12;
+    const int eventtokenlength = 6;
+
+    static (ResourceLoader Loader, serviceconfig Config)? _cached;
+
+    serviceconfig(string appToken, EventTokens events)
+    {
+        AppToken = appToken;
+        Events = events;
+    }
+
+    /// <summary>The statistics service's app token.</summary>
+    public string AppToken { get; }
+
+    public EventTokens Events { get; }
+
+    /// <summary>The configuration of the running engine's assets, read once per asset folder.</summary>
+    public static serviceconfig Current
+    {
+        get
+        {
+            var loader = Engine.Current.Resources;
+            if (_cached is { } c && ReferenceEquals(c.Loader, loader)) return c.Config;
+            var config = Parse(loader.LoadText(path) ?? throw new ResourceFault(path, "missing"));
+            _cached = (loader, config);
+            return config;
+        }
+    }
+
+    /// <summary>Reads the configuration text; a missing section or a token of the wrong form is a <see cref="ResourceFault"/>.</summary>
+    public static serviceconfig Parse(string json)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            var statistics = Section(doc.RootElement, "statistics", "statistics");
+            var events = Section(statistics, "events", "statistics.events");
+            string Event(string name) => Token(events, name, "statistics.events." + name, eventtokenlength);
+            return new serviceconfig(
+                Token(statistics, "appToken", "statistics.appToken", apptokenlength),
+                new EventTokens(
+                    Event("titleShown"),
+                    Event("seedKind4Bought"),
+                    Event("autoFeederStarted"),
+                    collectionmilestones.Select(n => Event("collection" + n)).ToArray(),
+                    Event("eggTimeReward"),
+                    Event("goldReward"),
+                    Event("backgroundBought"),
+                    Event("houseBought"),
+                    Event("arReward"),
+                    Event("secondPageBought")));
+        }
+        catch (JsonException e)
+        {
+            throw new ResourceFault(path, $"not valid JSON ({e.Message})", e);
+        }
+    }
+
+    static JsonElement Section(JsonElement parent, string name, string where) =>
+        parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var section) && section.ValueKind == JsonValueKind.Object
+            ? section
+            : throw new ResourceFault(path, where + " is missing or not an object");
+
+    static string Token(JsonElement section, string name, string where, int length)
+    {
+        var token = section.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : null;
+        if (token == null || token.Length != length || !token.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9'))
+            throw new ResourceFault(path, $"{where} must be {length} lowercase letters or digits");
+        return token;
+    }
+
+    /// <summary>The token of each reported event.</summary>
+    public sealed class EventTokens(
+        string titleShown,
+        string seedKind4Bought,
+        string autoFeederStarted,
+        string[] collectionMilestones,
+        string eggTimeReward,
+        string goldReward,
+        string backgroundBought,
+        string houseBought,
+        string arReward,
+        string secondPageBought)
+    {
+        /// <summary>The garden's title picture was shown.</summary>
+        public string TitleShown => titleShown;
+
+        /// <summary>Seed kind 4 was bought on the shelf.</summary>
+        public string SeedKind4Bought => seedKind4Bought;
+
+        /// <summary>An auto-feeder was switched on, on either page.</summary>
+        public string AutoFeederStarted => autoFeederStarted;
+
+        /// <summary>An hour was taken off an egg for a video.</summary>
+        public string EggTimeReward => eggTimeReward;
+
+        /// <summary>100 gold were paid for a video.</summary>
+        public string GoldReward => goldReward;
+
+        public string BackgroundBought => backgroundBought;
+
+        public string HouseBought => houseBought;
+
+        /// <summary>The AR hunt's egg was opened.</summary>
+        public string ArReward => arReward;
+
+        /// <summary>The second garden page was opened.</summary>
+        public string SecondPageBought => secondPageBought;
+
+        /// <summary>The token of a collection milestone (10, 20, ... 60 birds of the two garden pages).</summary>
+        public string CollectionMilestone(int birds)
+        {
+            var at = Array.IndexOf(collectionmilestones, birds);
+            if (at < 0) throw new ArgumentOutOfRangeException(nameof(birds), birds, "collection milestones are 10, 20, 30, 40, 50 and 60 birds");
+            return collectionMilestones[at];
+        }
+    }
+}
