@@ -1,0 +1,87 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Tests.state;
+
+public sealed class FirstRunTests : IDisposable
+{
+    /// <summary>Stands in for the loading screen: runs the steps and is told when they are done.</summary>
+    sealed class loadscreen : Component, ILoadAndScene
+    {
+        public readonly List<int> Calls = new();
+
+        public void LoadAndScene() => Calls.Add(Singleton<globalsingleton>.Instance.firstper);
+    }
+
+    readonly StateFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void Five_steps_a_tenth_of_a_second_apart_write_the_whole_save_then_open_the_game_once()
+    {
+        var screen = _f.Place("loadmgr", new loadscreen());
+        var steps = new List<(int Firstper, double Time, List<string> Keys)>();
+        var seen = 0;
+
+        _f.Game.firstSaveDefault(screen);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _f.Host.Frames();
+            if (_f.Game.firstper == seen) continue;
+            seen = _f.Game.firstper;
+            steps.Add((seen, _f.Engine.Clock.Time, _f.Store.TakeWritten()));
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], steps.Select(s => s.Firstper));
+        var frameTime = _f.Host.Step;
+        var previous = 0.0;
+        foreach (var (_, time, _) in steps)
+        {
+            Assert.InRange(time - previous, 0.1 - 1e-6, 0.1 + 2 * frameTime);
+            previous = time;
+        }
+        Assert.Equal(SaveKeys.Main.Concat(SaveKeys.Eggs).Concat(SaveKeys.Boosts), steps[0].Keys);
+        Assert.Equal(SaveKeys.Seeds, steps[1].Keys);
+        Assert.Equal(SaveKeys.Birds, steps[2].Keys);
+        Assert.Equal(SaveKeys.Houses, steps[3].Keys);
+        Assert.Equal(SaveKeys.Bgs.Concat(SaveKeys.Stories).Concat(SaveKeys.Room(0)), steps[4].Keys);
+        Assert.Equal([5], screen.Calls);
+    }
+
+    [Fact]
+    public void After_the_first_run_a_restore_gives_the_starting_garden()
+    {
+        var screen = _f.Place("loadmgr", new loadscreen());
+        _f.Game.firstSaveDefault(screen);
+        _f.Host.Seconds(1);
+
+        Singleton<globalsingleton>.Clear();
+        var g = Singleton<globalsingleton>.Instance;
+        StateFixture.FillCatalogues(g);
+        g.defaultbird[0].isopen = false;
+        g.defaulthouse[0].isbuy = false;
+        g.LoadData();
+
+        Assert.Equal([0], g.defaultbird.Select((b, i) => (b, i)).Where(x => x.b.isopen).Select(x => x.i));
+        Assert.All(g.defaultbird, b => Assert.Equal((0, -1), (b.level, b.hungrystate)));
+        Assert.Equal((true, 0, 0), (g.defaulthouse[0].isbuy, g.defaulthouse[0].isequit, g.defaulthouse[0].ishouseequit));
+        Assert.Equal((true, 0, 0), (g.defaultbg[0].isbuy, g.defaultbg[0].isequit, g.defaultbg[0].ishouseequit));
+        Assert.Single(g.defaulthouse, h => h.isbuy);
+        Assert.Single(g.defaultbg, b => b.isbuy);
+    }
+
+    [Fact]
+    public void The_steps_end_with_their_screen()
+    {
+        var screen = _f.Place("loadmgr", new loadscreen());
+        _f.Game.firstSaveDefault(screen);
+        _f.Host.Seconds(0.25);
+        Assert.Equal(2, _f.Game.firstper);
+
+        screen.Node.Destroy();
+        _f.Host.Seconds(1);
+
+        Assert.Equal(2, _f.Game.firstper);
+        Assert.Empty(screen.Calls);
+    }
+}
