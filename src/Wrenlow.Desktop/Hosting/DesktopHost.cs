@@ -116,7 +116,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         var renderer = new SceneRenderer(engine.Resources);
         try
         {
-            engine.Services.Set<IKeyValueStore>(store);
+            engine.Store = store;
             engine.RegisterScenes(scenes);
             installServices?.Invoke(engine, options.DataDir);
             engine.AfterFrame = store.Commit;
@@ -149,11 +149,22 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 return 1;
             }
             engine.RunFrame(deltaTime);
+            FollowFrameRate(engine);
             audio.Update();
             DrawFrame(engine, renderer, script?.TakePendingCapture());
             elapsed += deltaTime;
         }
         return 0;
+    }
+
+    int _frameRate = 60;
+
+    /// <summary>The game may ask for another frame rate (its frame setter does).</summary>
+    void FollowFrameRate(Engine engine)
+    {
+        if (engine.TargetFrameRate == _frameRate || engine.TargetFrameRate <= 0) return;
+        _frameRate = engine.TargetFrameRate;
+        Raylib.SetTargetFPS(_frameRate);
     }
 
     static void DrawFrame(Engine engine, SceneRenderer renderer, string? capturePath)

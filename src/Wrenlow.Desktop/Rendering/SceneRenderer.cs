@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IDisposable
         var nodeToWindow = QuadDrawer.Affine(component.Node.WorldMatrix) * worldToWindow;
         var alpha = component.Node.WorldAlpha;
         if (component is SpriteRenderer renderer)
-            DrawPicture(renderer.Sprite!, renderer.Sprite!.WorldSize, Matrix3x2.Identity, renderer.FlipX, renderer.FlipY, nodeToWindow, QuadDrawer.ToRaylib(renderer.Color, alpha));
+            DrawSprite(renderer, nodeToWindow, QuadDrawer.ToRaylib(renderer.Color, alpha));
         else if (component is IQuadSource quads)
             DrawQuads(quads, inWorld: true, nodeToWindow, alpha);
     }
@@ -109,6 +109,21 @@ public sealed class SceneRenderer : IDisposable
             var size = inWorld ? quad.Sprite.WorldSize : quad.Sprite.PixelSize;
             DrawPicture(quad.Sprite, size, quad.Transform, quad.FlipX, flipY: false, nodeToWindow, QuadDrawer.ToRaylib(quad.Color, alpha));
         }
+    }
+
+    /// <summary>A world sprite at its drawn size; a tiled or shifted texture wraps (drifting layers).</summary>
+    void DrawSprite(SpriteRenderer renderer, Matrix3x2 nodeToWindow, Raylib_cs.Color tint)
+    {
+        var sprite = renderer.Sprite!;
+        var wraps = renderer.UvTiling != Vector2.One || renderer.UvOffset != Vector2.Zero;
+        if (tint.A == 0 || (wraps ? _textures.GetRepeating(sprite) : _textures.Get(sprite)) is not { } texture) return;
+        var size = renderer.WorldSize;
+        var min = -sprite.Pivot * size;
+        var max = (Vector2.One - sprite.Pivot) * size;
+        // Texture v runs down while world y runs up: a positive y shift slides the picture down.
+        var uvMin = new Vector2(renderer.UvOffset.X, -renderer.UvOffset.Y);
+        var mirror = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
+        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMin + renderer.UvTiling, mirror * nodeToWindow, tint);
     }
 
     /// <summary>A whole sprite at <paramref name="size"/>, centred on its pivot, placed by <paramref name="placement"/> in its node's space.</summary>

@@ -31,6 +31,19 @@ public sealed unsafe class TextureCache : IDisposable
         return loaded;
     }
 
+    /// <summary>The texture set to repeat beyond its edges, for layers that tile and drift; switched once.</summary>
+    public Texture2D? GetRepeating(Sprite sprite)
+    {
+        if (Get(sprite) is not { } texture) return null;
+        var entry = _textures[sprite];
+        if (!entry.Repeats)
+        {
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+            _textures[sprite] = entry with { Repeats = true };
+        }
+        return texture;
+    }
+
     static Texture2D? Load(Sprite sprite)
     {
         if (sprite.Pixels != null) return FromPixels(sprite);
@@ -73,5 +86,5 @@ public sealed unsafe class TextureCache : IDisposable
         _textures.Clear();
     }
 
-    readonly record struct Entry(Texture2D? Texture, int Version);
+    readonly record struct Entry(Texture2D? Texture, int Version, bool Repeats = false);
 }
