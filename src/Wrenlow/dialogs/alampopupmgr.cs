@@ -1,0 +1,102 @@
+using System.Globalization;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The big card that announces one garden event: a new bird, a level-up, experience gained, a new
+/// like stage, or the gold earned while the game was closed. A new card replaces the one on show.
+/// </summary>
+public sealed class alampopupmgr : baseui, INoticeBoard
+{
+    public enum ALAMTYPE
+    {
+        alam_newbird = 0,
+        alam_levelup = 1,
+        alam_expup = 2,
+        alam_heart = 3,
+        alam_addcoin = 4,
+    }
+
+    /// <summary>How far right the second garden page lies from the first, in the garden's world.</summary>
+    const float PageWidth = 9.6f;
+
+    /// <summary>The burst that celebrates a newly hatched bird.</summary>
+    public ParticleBurst? createuieff;
+
+    public ALAMTYPE atype;
+
+    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, 0 otherwise.</summary>
+    public void SetAlamPopupType(ALAMTYPE type, int num)
+    {
+        atype = type;
+        SetOpenPopUp();
+        OnReset(num);
+    }
+
+    /// <summary>The like-stage card, with the picture of the stage being left.</summary>
+    public void ShowLikeStage() => SetAlamPopupType(ALAMTYPE.alam_heart, 0);
+
+    public override void OnReset(int state)
+    {
+        var picture = images[0]!;
+        picture.Node.SetActive(true);
+        images[1]!.Node.SetActive(false);
+        images[2]!.Node.SetActive(false);
+        var game = Singleton<globalsingleton>.Instance;
+        switch (atype)
+        {
+            case ALAMTYPE.alam_newbird:
+                texts[0]!.Content = "NEW\n" + game.defaultbird[state].name;
+                ShowPicture(picture, BirdPicture(state));
+                PlayBurst(game.nowpage);
+                break;
+            case ALAMTYPE.alam_levelup:
+                images[1]!.Node.SetActive(true);
+                // The stored level counts from 0 and has already been raised: show the new level as players count it.
+                var bird = game.defaultbird[state];
+                texts[0]!.Content = (bird.level + 1).ToString(CultureInfo.InvariantCulture) + " Lv\n" + bird.name;
+                ShowPicture(picture, BirdPicture(state));
+                break;
+            case ALAMTYPE.alam_expup:
+                texts[0]!.Content = "EXP\nUP\n";
+                ShowPicture(picture, BirdPicture(state));
+                break;
+            case ALAMTYPE.alam_heart:
+                texts[0]!.Content = game.messages[7];
+                ShowPicture(picture, "egg/small/" + (game.likestate + 2));
+                PlaySFX(sfxmgr.SFXTYPE.levelup);
+                break;
+            case ALAMTYPE.alam_addcoin:
+                picture.Node.SetActive(false);
+                images[2]!.Node.SetActive(true);
+                texts[0]!.Content = "+" + game.addgold.ToString("0", CultureInfo.InvariantCulture);
+                break;
+        }
+    }
+
+    static string BirdPicture(int bird) => "unit/" + (bird + 1);
+
+    void ShowPicture(Image image, string path)
+    {
+        image.Sprite = Engine.Resources.LoadSprite(path);
+        image.SetNativeSize();
+    }
+
+    /// <summary>The burst keeps to the garden page in view, as the garden's own effects do.</summary>
+    void PlayBurst(int page)
+    {
+        if (createuieff == null) return;
+        var node = createuieff.Node;
+        node.LocalPosition = node.LocalPosition with { X = page == 0 ? 0f : PageWidth };
+        createuieff.Play();
+    }
+
+    protected override void ButtonFuntion(string btnname, string tagname)
+    {
+        if (btnname != "closebtn") return;
+        SetClosePopUp(0);
+        createuieff?.Stop();
+    }
+}

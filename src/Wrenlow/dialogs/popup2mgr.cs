@@ -1,0 +1,24 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow;
+
+/// <summary>A popup that shows one of its sub-panels at a time: the birds or the houses.</summary>
+public sealed class popup2mgr : baseui
+{
+    public enum SUBPOPUP
+    {
+        popup_bird = 0,
+        popup_house = 1,
+    }
+
+    /// <summary>The sub-panels, by <see cref="SUBPOPUP"/>.</summary>
+    public Node?[] subpopups = [];
+
+    /// <summary>Shows the one sub-panel; the bird list is refreshed whichever it is, as both show the birds' progress.</summary>
+    public void SetOpen(SUBPOPUP popup)
+    {
+        foreach (var panel in subpopups) panel?.SetActive(false);
+        subpopups[(int)popup]?.SetActive(true);
+        Engine.FindComponent<baseui>("totalbirdpopup")?.OnReset();
+    }
+}

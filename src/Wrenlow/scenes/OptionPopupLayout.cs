@@ -1,0 +1,74 @@
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The garden's options "optionpopupmgr": music and sound switches, the four languages (each
+/// written in itself, in its own font, the one in use framed as chosen) and the three guides.
+/// The garden adds it to its canvas.
+/// </summary>
+public static class OptionPopupLayout
+{
+    /// <summary>Each language's name as its speakers write it.</summary>
+    static readonly Dictionary<globalsingleton.LANGUAGETYPE, string> OwnNames = new()
+    {
+        [globalsingleton.LANGUAGETYPE.lng_en] = "English",
+        [globalsingleton.LANGUAGETYPE.lng_kr] = "한국어",
+        [globalsingleton.LANGUAGETYPE.lng_jp] = "日本語",
+        [globalsingleton.LANGUAGETYPE.lng_vn] = "Tiếng Việt",
+    };
+
+    static readonly (string Button, string Sprite)[] Guides =
+    [
+        ("tutorialbtn", "ui/button/wide_green"),
+        ("roomtutorialbtn", "ui/button/wide_orange"),
+        ("artutorialbtn", "ui/button/wide_blue"),
+    ];
+
+    public static Node Build()
+    {
+        var root = new Node("optionpopupmgr") { Size = Canvas.SizeVector };
+        var options = root.AddComponent(new optionpopupmgr());
+        var (panel, body) = Ui.Popup("optionpopup", 620, 920);
+        root.Add(panel);
+
+        var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 445, 460, 120));
+        var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 300, 56, 38, Look.White, outline: 2.5f));
+        var heading = body.Add(Ui.Label("settingtext", "", 0, 335, 480, 56, 34));
+        body.Add(Ui.Picture("musicicon", "ui/icon/music_on", -205, 255, 72, 72));
+        var music = body.Add(Ui.Switch("Toggle1", -95, 255));
+        body.Add(Ui.Picture("soundicon", "ui/icon/sound_on", 75, 255, 72, 72));
+        var sound = body.Add(Ui.Switch("Toggle2", 185, 255));
+
+        var buttons = new List<Button>();
+        var i = 0;
+        foreach (var (name, language) in optionpopupmgr.LanguageButtons)
+        {
+            var x = i % 2 == 0 ? -135 : 135;
+            var y = i / 2 == 0 ? 145 : 45;
+            var button = body.Add(Ui.Button(name, "ui/button/language", x, y, 250, 86));
+            button.Add(Ui.Label(name + "text", OwnNames[language], 0, 2, 210, 56, 34, font: Ui.LanguageFont(language)));
+            buttons.Add(button.Get<Button>());
+            i++;
+        }
+
+        var captions = new List<Text> { title.Get<Text>(), heading.Get<Text>() };
+        var y0 = -85;
+        foreach (var (name, sprite) in Guides)
+        {
+            var button = body.Add(Ui.Button(name, sprite, 0, y0, 440, 100, caption: "", captionSize: 36));
+            captions.Add(button.FindChild(name + "text")!.Get<Text>());
+            buttons.Add(button.Get<Button>());
+            y0 -= 112;
+        }
+        var close = body.Add(Ui.Button("closebtn", "ui/button/close", 265, 420, 76, 76));
+        buttons.Add(close.Get<Button>());
+
+        options.popuppanel = panel;
+        options.texts = [.. captions];
+        options.toggles = [music.Get<Toggle>(), sound.Get<Toggle>()];
+        options.btns = [.. buttons];
+        return root;
+    }
+}

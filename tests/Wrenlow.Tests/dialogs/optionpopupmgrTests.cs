@@ -1,0 +1,118 @@
+using Wrenlow.Platform.Ui;
+using static Wrenlow.globalsingleton;
+
+namespace Wrenlow.Tests.dialogs;
+
+public sealed class optionpopupmgrTests : IDisposable
+{
+    readonly DialogWorld _world = new();
+    readonly optionpopupmgr _options;
+
+    public optionpopupmgrTests() => _options = _world.Dialog<optionpopupmgr>("optionpopupmgr");
+
+    public void Dispose() => _world.Dispose();
+
+    bool IsOpen => _options.popuppanel!.ActiveSelf;
+
+    IEnumerable<(string, bool)> Music => _world.Host.Audio.Events.Where(e => e.Source == "bgm1").Select(e => (e.Source, e.Played));
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Opening_shows_the_switches_as_set_without_touching_the_music(bool music, bool sounds)
+    {
+        (_world.State.isbgm, _world.State.issfx) = (music, sounds);
+        _options.SetOpenPopUp();
+
+        Assert.Equal(music, _options.toggles[0]!.IsOn);
+        Assert.Equal(sounds, _options.toggles[1]!.IsOn);
+        Assert.Equal(music, _world.Engine.FindIncludingInactive("Toggle1")!.FindChild("Background/Checkmark/checkpic")!.ActiveSelf);
+        Assert.Empty(_world.Host.Audio.Events);
+    }
+
+    [Fact]
+    public void The_music_switch_acts_at_once_and_the_settings_are_saved_when_the_options_close()
+    {
+        _options.SetOpenPopUp();
+        _world.Tap("Toggle1");
+        Assert.False(_world.State.isbgm);
+        Assert.Equal(new[] { ("bgm1", false) }, Music);
+        _world.Tap("Toggle2");
+        Assert.False(_world.State.issfx);
+        Assert.False(_world.Host.Store.HasKey("isbgm"));
+
+        _world.Tap("Toggle1");
+        Assert.True(_world.State.isbgm);
+        Assert.Equal(new[] { ("bgm1", false), ("bgm1", true) }, Music);
+
+        _world.Tap("closebtn");
+        _world.Settle();
+        Assert.False(IsOpen);
+        Assert.True(_world.Host.Store.GetBool("isbgm"));
+        Assert.False(_world.Host.Store.GetBool("issfx", true));
+    }
+
+    [Theory]
+    [InlineData("enbtn", LANGUAGETYPE.lng_en)]
+    [InlineData("krbtn", LANGUAGETYPE.lng_kr)]
+    [InlineData("jpbtn", LANGUAGETYPE.lng_jp)]
+    [InlineData("vnbtn", LANGUAGETYPE.lng_vn)]
+    public void A_language_button_saves_the_language_stops_the_music_and_restarts_from_the_intro(string button, LANGUAGETYPE language)
+    {
+        _world.State.ltype = language; // the same language again still restarts
+        _options.SetOpenPopUp();
+
+        _world.Tap(button);
+        _world.Host.Frames(1);
+
+        Assert.Equal(language, _world.State.ltype);
+        Assert.Equal((int)language, _world.Host.Store.GetInt("ltype", -1));
+        Assert.Equal(new[] { ("bgm1", false) }, Music);
+        Assert.Equal("intro", _world.Engine.SceneName);
+    }
+
+    [Theory]
+    [InlineData("tutorialbtn", 0, "word 15")]
+    [InlineData("roomtutorialbtn", 1, "word 16")]
+    [InlineData("artutorialbtn", 2, "word 23")]
+    public void A_guide_button_opens_that_guide_over_the_options(string button, int kind, string title)
+    {
+        var s = _world.State;
+        foreach (var lines in new[] { s.tutorialstr, s.roomtutorialstr, s.artutorialstr }) lines.Add("first line");
+        _options.SetOpenPopUp();
+
+        _world.Tap(button);
+
+        Assert.Equal(kind, s.tutorialkind);
+        Assert.True(_world.Tutorial.popuppanel!.ActiveSelf);
+        Assert.Equal(title, _world.Tutorial.texts[1]!.Content);
+        Assert.True(IsOpen);
+    }
+
+    [Fact]
+    public void The_captions_come_from_the_words_and_the_languages_keep_their_own_names_and_fonts()
+    {
+        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23" }, _options.texts.Select(t => t!.Content));
+
+        var labels = new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" }.Select(b => _world.Engine.FindIncludingInactive(b + "text")!.GetComponent<Text>()!);
+        Assert.Equal(new[] { "English", "한국어", "日本語", "Tiếng Việt" }, labels.Select(l => l.Content));
+        Assert.Equal(new[] { "font/COOKIERUN BOLD", "font/COOKIERUN BOLD", "font/corp_round_v1", "font/FrancoisOne-Regular" }, labels.Select(l => l.Font?.Path));
+    }
+
+    [Theory]
+    [InlineData(LANGUAGETYPE.lng_en, "enbtn")]
+    [InlineData(LANGUAGETYPE.lng_vn, "vnbtn")]
+    public void The_language_in_use_wears_the_chosen_frame(LANGUAGETYPE language, string chosen)
+    {
+        _world.State.ltype = language;
+        _options.SetFontLanguage();
+
+        foreach (var button in new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" })
+        {
+            var frame = _world.Engine.FindIncludingInactive(button)!.GetComponent<Image>()!.Sprite!.Path;
+            Assert.Equal(button == chosen ? "ui/button/language_on" : "ui/button/language", frame);
+        }
+    }
+}
