@@ -6,8 +6,10 @@ namespace Wrenlow;
 
 /// <summary>
 /// The identifiers of our accounts with the outside services, from "config/services" (assets/config/services.json).
-/// Each service has its own section; today the statistics one: the 12-character app token and the
-/// 6-character token of every event the game reports.
+/// Each service has its own section: the statistics one with the 12-character app token and the
+/// 6-character token of every event the game reports, and the video one with every video slot's
+/// placement (a spot id of six digits for the test slot, seven for the others, and an API key of
+/// 40 hexadecimal digits).
 /// </summary>
 public sealed class serviceconfig
 {
@@ -21,16 +23,20 @@ public sealed class serviceconfig
 
     static (ResourceLoader Loader, serviceconfig Config)? _cached;
 
-    serviceconfig(string appToken, EventTokens events)
+    serviceconfig(string appToken, EventTokens events, IReadOnlyDictionary<string, VideoPlacement> videos)
     {
         AppToken = appToken;
         Events = events;
+        Videos = videos;
     }
 
     /// <summary>The statistics service's app token.</summary>
     public string AppToken { get; }
 
     public EventTokens Events { get; }
+
+    /// <summary>The ad placement of every video slot, by the slot's name ("test", "egg_1" … "seed_3").</summary>
+    public IReadOnlyDictionary<string, VideoPlacement> Videos { get; }
 
     /// <summary>The configuration of the running engine's assets, read once per asset folder.</summary>
     public static serviceconfig Current
@@ -66,7 +72,8 @@ public sealed class serviceconfig
                     Event("backgroundBought"),
                     Event("houseBought"),
                     Event("arReward"),
-                    Event("secondPageBought")));
+                    Event("secondPageBought")),
+                VideoPlacements(Section(doc.RootElement, "video", "video")));
         }
         catch (JsonException e)
         {
@@ -74,18 +81,41 @@ public sealed class serviceconfig
         }
     }
 
+    static Dictionary<string, VideoPlacement> VideoPlacements(JsonElement video)
+    {
+        var placements = new Dictionary<string, VideoPlacement>(StringComparer.Ordinal);
+        foreach (var slot in Enum.GetValues<VideoObject.VIDEOTYPE>())
+        {
+            var name = slot.ToString();
+            var where = "video." + name;
+            var placement = Section(video, name, where);
+            var spotdigits = slot == VideoObject.VIDEOTYPE.test ? 6 : 7;
+            placements[name] = new VideoPlacement(
+                Characters(placement, "spotId", where + ".spotId", spotdigits, char.IsAsciiDigit, "digits"),
+                Characters(placement, "apiKey", where + ".apiKey", 40, char.IsAsciiHexDigitLower, "lowercase hexadecimal digits"));
+        }
+        return placements;
+    }
+
+    /// <summary>A text of exactly <paramref name="length"/> characters of one kind.</summary>
+    static string Characters(JsonElement section, string name, string where, int length, Func<char, bool> allowed, string what)
+    {
+        var text = section.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : null;
+        if (text == null || text.Length != length || !text.All(allowed))
+            throw new ResourceFault(path, $"{where} must be {length} {what}");
+        return text;
+    }
+
     static JsonElement Section(JsonElement parent, string name, string where) =>
         parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var section) && section.ValueKind == JsonValueKind.Object
             ? section
             : throw new ResourceFault(path, where + " is missing or not an object");
 
-    static string Token(JsonElement section, string name, string where, int length)
-    {
-        var token = section.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : null;
-        if (token == null || token.Length != length || !token.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9'))
-            throw new ResourceFault(path, $"{where} must be {length} lowercase letters or digits");
-        return token;
-    }
+    static string Token(JsonElement section, string name, string where, int length) =>
+        Characters(section, name, where, length, c => c is >= 'a' and <= 'z' or >= '0' and <= '9', "lowercase letters or digits");
+
+    /// <summary>One ad placement of the rewarded-video network.</summary>
+    public sealed record VideoPlacement(string SpotId, string ApiKey);
 
     /// <summary>The token of each reported event.</summary>
     public sealed class EventTokens(
