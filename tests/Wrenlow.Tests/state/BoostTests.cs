@@ -137,4 +137,25 @@ public sealed class BoostTests : IDisposable
 
         Assert.True(Game.isadegg1);
     }
+
+    [Fact]
+    public void Only_a_running_auto_feeder_counts_its_three_seconds()
+    {
+        Game.autoseed1 = true;
+        void Feed(double seconds)
+        {
+            for (var i = 0; i < (int)Math.Round(seconds / _f.Host.Step); i++)
+            {
+                _f.Host.Frames();
+                _garden.AutoSeedUpdate();
+            }
+        }
+
+        Feed(2.9);
+        Assert.InRange(_garden.autoseedtick1, 2.85f, 2.95f);
+
+        Feed(0.2);
+        Assert.InRange(_garden.autoseedtick1, 0f, 0.2f);
+        Assert.Equal(0f, _garden.autoseedtick2);
+    }
 }
