@@ -76,7 +76,7 @@ public partial class globalsingleton
 
     static mainmgr? garden => Engine.Current.FindComponent<mainmgr>("mainmgr");
 
-    /// <summary>An hour off, but the egg still hatches on a later refresh rather than in the middle of the video.</summary>
+    /// <summary>An hour off, but never down to 0: the egg hatches through its own countdown, with its effects.</summary>
     static int TakeEggTime(int secondsleft) => Math.Max(1, secondsleft - eggvideoseconds);
 
     /// <summary>Every bird of the first garden page is collected (the second page can be offered).</summary>
