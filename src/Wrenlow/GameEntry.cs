@@ -1,18 +1,21 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 
 namespace Wrenlow;
 
-/// <summary>What a host needs to run the game: its scenes and the one it opens first.</summary>
+/// <summary>What a host needs to run the game: its scenes, the one it opens first, and its outside services.</summary>
 public static class GameEntry
 {
     /// <summary>The scene the app opens on start.</summary>
     public const string FirstScene = "intro";
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [];
+    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene()];
 
-    /// <summary>Puts the game's outside services (videos, statistics, sharing) into the engine; the data folder holds their files.</summary>
+    /// <summary>Puts the game's outside services into the engine; the data folder holds their files.</summary>
     public static void InstallServices(Engine engine, string dataFolder)
     {
+        engine.Services.Set<IEventStatistics>(new JsonLinesStatistics(dataFolder, engine.WallClock));
+        engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine));
     }
 }

@@ -121,7 +121,18 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             installServices?.Invoke(engine, options.DataDir);
             engine.AfterFrame = store.Commit;
             engine.LoadSceneNow(sceneName);
-            var exitCode = RunFrames(engine, audio, renderer, script);
+            int exitCode;
+            try
+            {
+                exitCode = RunFrames(engine, audio, renderer, script);
+            }
+            catch (ResourceFault fault)
+            {
+                // A broken installation stops the start with one clear line, not half a game.
+                Console.Error.WriteLine($"wrenlow: {fault.Message}");
+                Log.Info(fault.Message);
+                return 1;
+            }
             if (options.CapturePath != null) DrawFrame(engine, renderer, options.CapturePath);
             engine.Quit();
             store.Dispose(); // the last commit, before the window and its resources go

@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Wrenlow.Platform.Animation;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The garden: two pages of birds with a nest, a background and a house each, the money
+/// counters, the seed shelf and the boosts. This file holds the start, the frame step, the
+/// counters, the title and the page views; eggs, birds, boosts and commands have files of their own.
+/// </summary>
+public partial class mainmgr : baseui
+{
+    /// <summary>Seconds between the periodic saves of the main values.</summary>
+    const float SavePeriod = 5f;
+
+    /// <summary>The title fades out over this long; the first tutorial waits as long.</summary>
+    const float TitleFadeTime = 0.7f;
+
+    // ---- scene references ----
+
+    /// <summary>Its 30 children mark the bird slots of a page by their local positions.</summary>
+    public Node? birdposobj;
+
+    public Node[] pages = [];
+
+    /// <summary>Bottom bar, pinned in place every running frame.</summary>
+    public Node? bottomcanvas;
+
+    /// <summary>Parent of the birds' income labels, pinned in place every running frame.</summary>
+    public Node? buycanvas;
+
+    /// <summary>Template of a bird's income label.</summary>
+    public Node? buytxtopre;
+
+    /// <summary>Template of a bird object.</summary>
+    public Node? birdopre;
+
+    public ParticleBurst? createeff, uieff, hearteff, expeff, levelupeff, toucheff;
+
+    /// <summary>Folds and unfolds the button bar's background.</summary>
+    public ScaleTween? btnbgsc;
+
+    /// <summary>The animated house of each page.</summary>
+    public SkeletonAnimation?[] nestspines = new SkeletonAnimation?[2];
+
+    /// <summary>Per page: egg-boost animation, glow on the egg-boost offer, auto-feeder animation.</summary>
+    public Node?[] eggspines = new Node?[2], eggupgradebtneffs = new Node?[2], autospines = new Node?[2];
+
+    public string OneStepScreenshotName = "wrenlow-garden.png";
+    public string sampleMessage = "This is a sample sharing message #sampleshare";
+
+    // ---- timers and scratch ----
+
+    // Shared with the eggs' and the birds' files of the garden.
+    internal float hungrytick;
+    internal bool ishungry;
+    public List<int> seedscost = new();
+    float tick;
+    internal float egg1tick = 1, egg2tick = 1;
+    internal Vector3[] birdpos = [];
+
+    static globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    // Eggs (mainmgr.Eggs.cs) and birds (mainmgr.Birds.cs) give these their bodies.
+    partial void FirstBirdPosition();
+    partial void CreateBird(int startnum, bool isnew);
+    partial void FirstSeedSetting();
+    partial void BuySeed(int num);
+    partial void InputUpdate();
+    partial void HungryUpdate();
+    partial void Createrandegg(int page);
+    partial void FirstEgg1Check();
+    partial void FirstEgg2Check();
+    partial void EggTimeUpdate1();
+    partial void EggTimeUpdate2();
+
+    // ---- start ----
+
+    protected override void Start()
+    {
+        TimeGoldCheck();
+        Game.isfirstapp = false;
+        FirstBirdPosition();
+        base.Start();
+        OnReset();
+        TitleChange();
+        CreateBird(0, false);
+        CreateBird(30, false);
+        FirstSeedSetting();
+        FirstEgg1Check();
+        FirstEgg2Check();
+        FirstAdEgg1Check();
+        FirstAdEgg2Check();
+        FirstAdSeed1Check();
+        FirstAdSeed2Check();
+        StopSFX(sfxmgr.SFXTYPE.bgm2);
+        PlayBGM(sfxmgr.SFXTYPE.bgm1);
+        OnCashReset();
+        if (Game.gstate != globalsingleton.GAMESTATE.game_title)
+        {
+            popuppanel?.SetActive(false);
+            return;
+        }
+        gamestatistics.Send(e => e.TitleShown);
+    }
+
+    // ---- frame ----
+
+    protected override void Update()
+    {
+        tick += Engine.Clock.DeltaTime;
+        if (tick >= SavePeriod)
+        {
+            tick = 0;
+            Game.SaveDefault();
+            Game.SaveDefaultTime();
+            Game.SaveDefaultTime2();
+        }
+        if (Game.gstate == globalsingleton.GAMESTATE.game_run)
+        {
+            InputUpdate();
+            EggTimeUpdate1();
+            EggTimeUpdate2();
+            AdEgg1TimeUpdate();
+            AdEgg2TimeUpdate();
+            AdSeed1TimeUpdate();
+            AdSeed2TimeUpdate();
+            HungryUpdate();
+            AutoSeedUpdate();
+            if (buycanvas != null) buycanvas.LocalPosition = Vector3.Zero;
+            if (bottomcanvas != null) bottomcanvas.LocalPosition = Vector3.Zero;
+            if (Engine.Input.GetKeyDown(Key.Escape))
+                Engine.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(
+                    messagepopupmgr.MESSAGETYPE.game_exit, messagepopupmgr.MESSAGEBTNTYPE.btn_two, messagepopupmgr.MESSAGECOSTTYPE.cost_none, 0, 0);
+        }
+        SetText(14, Engine.WallClock.Now.ToString("hh:mm:ss", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Gold for the time away: a third of the garden's rate, in whole 10-second steps, for at most an hour.</summary>
+    public void TimeGoldCheck()
+    {
+        if (Game.nowgoldtime == 0) return;
+        ctime = GameTime.ElapsedSeconds(Game.nowgoldtime);
+        if (ctime <= 10) return;
+        if (ctime > 3600) ctime = 3600;
+        var rate = 0;
+        for (var i = 0; i < 60 && i < Game.defaultbird.Count; i++)
+            if (Game.defaultbird[i].isopen) rate += Game.defaultbird[i].nowperbuy;
+        var gold = ctime / 10 * (double)rate / 3;
+        if (gold <= 1) gold = 1;
+        Game.addgold = Math.Truncate(gold);
+        Game.totalgold += Game.addgold;
+        Game.nowgoldtime = 0;
+        Engine.Store.SetLong("nowgoldtime", 0);
+        if (Game.isfirstapp)
+            Engine.FindComponent<alampopupmgr>("alampopupmgr")?.SetAlamPopupType(alampopupmgr.ALAMTYPE.alam_addcoin, 0);
+    }
+
+    /// <summary>The title picture of the language, at its own size.</summary>
+    public void TitleChange()
+    {
+        if (images.Length == 0 || images[0] == null) return;
+        var title = images[0]!;
+        title.Sprite = Engine.Resources.LoadSprite(Game.ltype switch
+        {
+            globalsingleton.LANGUAGETYPE.lng_kr => "image/ko/title",
+            globalsingleton.LANGUAGETYPE.lng_jp => "image/jp/title",
+            globalsingleton.LANGUAGETYPE.lng_vn => "image/vn/title",
+            _ => "image/en/title",
+        });
+        title.SetNativeSize();
+    }
+
+    protected override void SetLanguage()
+    {
+        SetText(16, Word(2));
+        SetText(3, Word(3));
+        SetText(15, Word(3));
+        SetText(17, Word(6));
+    }
+
+    /// <summary>Leaving the app from the garden starts the time away.</summary>
+    protected override void OnApplicationQuit()
+    {
+        Game.nowgoldtime = GameTime.Now();
+        Engine.Store.SetLong("nowgoldtime", Game.nowgoldtime);
+    }
+
+    // ---- counters ----
+
+    public override void OnReset()
+    {
+        for (var state = 0; state < 4; state++) OnReset(state);
+        var open = Game.ispageopen;
+        SetButtonShown(36, open);
+        SetButtonShown(31, !open);
+    }
+
+    public override void OnReset(int state)
+    {
+        if (state is >= 0 and <= 2) Pulse(state);
+        if (state == 3)
+            for (var k = 0; k < 10 && k < Game.seeds.Count; k++)
+                SetText(4 + k, Game.seeds[k].ToString(CultureInfo.InvariantCulture));
+        SetText(0, Game.totalgold.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(1, Game.totalcash.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(2, Game.totallike.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    void Pulse(int slot)
+    {
+        if (slot < texts.Length) texts[slot]?.Node.GetComponent<ScaleTween>()?.Restart();
+    }
+
+    // ---- title ----
+
+    /// <summary>The title's controls vanish, its backdrop fades, and the garden comes alive.</summary>
+    void EndTitle()
+    {
+        var first = popuppanel?.Children.FirstOrDefault();
+        if (first == null) return;
+        foreach (var child in first.Children) child.SetActive(false);
+        var backdrop = first.GetComponent<Image>();
+        if (backdrop != null) StartRoutine(Hidetitle(backdrop, TitleFadeTime));
+        StartRoutine(FirstTutorialE());
+    }
+
+    IEnumerator Hidetitle(Image titlebg, float duration)
+    {
+        var counter = 0f;
+        while (counter < duration)
+        {
+            var dt = Engine.Clock.DeltaTime;
+            counter += dt;
+            titlebg.Color = titlebg.Color.WithAlpha(titlebg.Color.A - dt);
+            yield return null;
+        }
+        SetClosePopUp(0);
+        Game.gstate = globalsingleton.GAMESTATE.game_run;
+    }
+
+    IEnumerator FirstTutorialE()
+    {
+        yield return new Wrenlow.Platform.Routines.WaitForSeconds(TitleFadeTime);
+        if (Game.isfirsttutorial) yield break;
+        Game.isfirsttutorial = true;
+        Game.SaveFirstTutorial();
+        Game.tutorialkind = 0;
+        Engine.FindComponent<tutorialpopupmgr>("Canvas6")?.SetOpenPopUp();
+    }
+
+    // ---- helpers ----
+
+    static string Word(int index) => index < Game.words.Count ? Game.words[index] : "";
+
+    void SetText(int slot, string content)
+    {
+        if (slot < texts.Length && texts[slot] != null) texts[slot]!.Content = content;
+    }
+
+    void SetButtonShown(int slot, bool shown)
+    {
+        if (slot < btns.Length && btns[slot] != null) btns[slot]!.Node.SetActive(shown);
+    }
+}

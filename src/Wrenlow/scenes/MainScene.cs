@@ -1,0 +1,161 @@
+using System.Numerics;
+using Wrenlow.Platform;
+using Wrenlow.Platform.Animation;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The garden scene: two pages side by side in the world (page 1 lies 9.6 units to the right),
+/// each with its background, drifting layer and house; the garden controller with its birds;
+/// the counters, the bottom bar and the title over everything; the garden's dialogs.
+/// </summary>
+public sealed class MainScene : ISceneBuilder
+{
+    public const float PageWidth = 9.6f;
+    const float PageHeight = PageWidth * 1280f / 720f;
+
+    /// <summary>Where a house stands: on the ground band, towards the back.</summary>
+    static readonly Vector3 HouseSpot = new(0, -1.6f, 0);
+
+    public string SceneName => "main";
+
+    public void Build(SceneRoot scene)
+    {
+        var main = new mainmgr
+        {
+            texts = new Text?[22],
+            images = new Image?[5],
+            sprites = new SpriteRenderer?[9],
+            btns = new Button?[39],
+        };
+
+        var camera = scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) });
+        camera.AddComponent(new Camera { Background = Look.Sky });
+        camera.AddComponent(new PositionTween { Duration = 0.6f, Ease = Ease.OutCubic, Enabled = false });
+        camera.AddComponent(new FrameStatic());
+
+        var world = scene.Add(new Node("world"));
+        main.pages = [BuildPage(world, main, 0), BuildPage(world, main, 1)];
+        scene.Add(new Node("mainmgr")).AddComponent(main);
+
+        var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
+        BuildCounters(canvas, main);
+        var bottom = BuildBottomBar(canvas, main);
+        BuildTitle(canvas, main);
+        canvas.Add(AlamPopupLayout.Build());
+        canvas.Add(OptionPopupLayout.Build());
+        canvas.Add(Popup1Layout.Build());
+        canvas.Add(Popup2Layout.Build());
+    }
+
+    /// <summary>A page: its background, the drifting layer over it, and its house.</summary>
+    static Node BuildPage(Node world, mainmgr main, int page)
+    {
+        var game = Singleton<globalsingleton>.Instance;
+        var resources = Engine.Current.Resources;
+        var root = world.Add(new Node("page" + page) { LocalPosition = new Vector3(page * PageWidth, 0, 0) });
+        var bg = Equipped(game.defaultbg.Select(b => b.isequit), page);
+        var scene = root.Add(new Node("bg")).AddComponent(new SpriteRenderer
+        {
+            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/1"),
+            DrawSize = new Vector2(PageWidth, PageHeight),
+            SortingOrder = -100,
+        });
+        var driftNode = root.Add(new Node("drift"));
+        var drift = driftNode.AddComponent(new SpriteRenderer
+        {
+            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/2"),
+            DrawSize = new Vector2(PageWidth, PageHeight),
+            // The 512-pixel layer repeats about twice across a page and three times and a half down it.
+            UvTiling = new Vector2(PageWidth / 4.8f, PageHeight / 4.8f),
+            SortingOrder = -90,
+        });
+        var scroller = driftNode.AddComponent(new uvscroll());
+        if (bg < game.defaultbg.Count) scroller.UVaniRate = new Vector2(game.defaultbg[bg].xscroll, game.defaultbg[bg].yscroll);
+        main.sprites[page == 0 ? 1 : 4] = scene;
+        main.sprites[page == 0 ? 3 : 5] = drift;
+
+        var house = root.Add(new Node("house") { LocalPosition = HouseSpot });
+        var houseIndex = Equipped(game.defaulthouse.Select(h => h.isequit), page);
+        var spine = house.AddComponent(new SkeletonAnimation
+        {
+            DataPath = "nest/spine/" + (houseIndex + 1) + "/background_SkeletonData",
+            AnimationName = "idle",
+            Loop = true,
+            SortingOrder = -50,
+        });
+        main.nestspines[page] = spine;
+        return root;
+    }
+
+    /// <summary>The item set on a page, or the first one when none is.</summary>
+    static int Equipped(IEnumerable<int> pages, int page)
+    {
+        var i = 0;
+        foreach (var p in pages)
+        {
+            if (p == page) return i;
+            i++;
+        }
+        return 0;
+    }
+
+    /// <summary>Gold, gems and likes along the top, with the clock; each number pulses when it changes.</summary>
+    static void BuildCounters(Node canvas, mainmgr main)
+    {
+        var bar = canvas.Add(Ui.Picture("topbar", "ui/panel/notice", 0, 590, 700, 84, Color.White.WithAlpha(0.9f)));
+        (string Icon, float X)[] counters = [("ui/icon/coin", -330), ("ui/icon/cash", -105), ("ui/icon/like", 110)];
+        for (var slot = 0; slot < counters.Length; slot++)
+        {
+            var (icon, x) = counters[slot];
+            bar.Add(Ui.Picture("icon" + slot, icon, x + 24, 2, 52, 52));
+            var label = bar.Add(Ui.Label("count" + slot, "0", x + 130, 2, 150, 56, 34, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
+            label.AddComponent(new ScaleTween { From = new Vector3(1.25f, 1.25f, 1), To = Vector3.One, Duration = 0.35f, Ease = Ease.OutBack, Enabled = false });
+            main.texts[slot] = label.Get<Text>();
+        }
+        var clock = canvas.Add(Ui.Label("clock", "", 250, 528, 200, 40, 26, Look.Ink, TextAlign.MiddleRight));
+        main.texts[14] = clock.Get<Text>();
+        var settings = canvas.Add(Ui.Button("settingbtn", "ui/button/round_orange", 300, 460, 88, 88));
+        settings.Add(Ui.Picture("icon", "ui/icon/settings", 0, 4, 56, 56));
+        var caption = settings.Add(Ui.Label("caption", "", 0, -58, 140, 32, 22, Look.White, outline: 2f));
+        main.texts[17] = caption.Get<Text>();
+        main.btns[0] = settings.Get<Button>();
+    }
+
+    /// <summary>The bar along the bottom that holds the seed shelf and the garden's buttons.</summary>
+    static Node BuildBottomBar(Node canvas, mainmgr main)
+    {
+        var bottom = canvas.Add(new Node("bottomcanvas") { Size = new Vector2(Canvas.Width, 300), Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) });
+        main.bottomcanvas = bottom;
+        return bottom;
+    }
+
+    /// <summary>
+    /// The title over the garden: its backdrop (the panel's first child, which fades away) holds
+    /// the lettering and the start button; a tap anywhere starts the game.
+    /// </summary>
+    static void BuildTitle(Node canvas, mainmgr main)
+    {
+        var panel = canvas.Add(new Node("titlepanel") { Size = Canvas.SizeVector });
+        var backdrop = panel.Add(Ui.Fill("titlebg", Look.Cream.WithAlpha(0.55f), 0, 0, Canvas.Width, Canvas.Height, blocksTouches: true));
+        var title = backdrop.Add(Ui.Picture("title", "image/en/title", 0, 300));
+        title.AddComponent(new PositionTween { From = new Vector3(0, 300, 0), To = new Vector3(0, 318, 0), Duration = 1.6f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        main.images[0] = title.Get<Image>();
+        var start = backdrop.Add(Ui.Button("startbtn", "ui/panel/dim", 0, -60, Canvas.Width, 700));
+        start.Get<Image>().Color = Color.Clear;
+        var tap = start.Add(Ui.Label("tap", Word(3), 0, -170, 400, 90, 56, Look.White, outline: 3.5f));
+        tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.12f, 1.12f, 1), Duration = 0.7f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        main.btns[1] = start.Get<Button>();
+        main.popuppanel = panel;
+    }
+
+    static string Word(int index)
+    {
+        var words = Singleton<globalsingleton>.Instance.words;
+        return index < words.Count ? words[index] : "";
+    }
+}
