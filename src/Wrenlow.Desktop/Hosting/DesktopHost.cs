@@ -68,6 +68,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
     }
 
+    public const string NoDisplay = "wrenlow: cannot open a window: there is no display (without one, run under xvfb-run -a)";
+
     int NoSuchScene(string sceneName)
     {
         var known = string.Join(", ", scenes.Select(s => s.SceneName));
@@ -83,13 +85,20 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
 
     bool OpenWindow()
     {
+        // Raylib cannot recover from a window system that is not there; say so before trying.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = options.StartSize ?? new WindowSize(540, 960);
         Raylib.InitWindow(size.Width, size.Height, "Wrenlow");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("wrenlow: cannot open a window (is there a display? without one, run under xvfb-run -a)");
+            Console.Error.WriteLine(NoDisplay);
             return false;
         }
         if (options.StartSize == null) FitToMonitor();

@@ -29,11 +29,17 @@ internal static class DesktopProcess
             : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args], environment);
 
     /// <summary>Runs the app for what it does before it opens a window (arguments, scripts, scenes).</summary>
-    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>());
+    /// <summary>Runs the executable with no display at all, as on a server.</summary>
+    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>(), withoutDisplay: true);
 
-    static Outcome Run(string program, string[] args, IReadOnlyDictionary<string, string> environment)
+    static Outcome Run(string program, string[] args, IReadOnlyDictionary<string, string> environment, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;

@@ -89,8 +89,8 @@ public sealed class DesktopWindowTests : IDisposable
     [Theory]
     [InlineData("--help", 0, "Usage: Wrenlow.Desktop")]
     [InlineData("--windw 400x800", 2, "wrenlow: unknown option \"--windw\"")]
-    [InlineData("--scene nowhere", 2, "wrenlow: there is no scene \"nowhere\" (scenes: desktop-selftest)")]
-    [InlineData("", 1, "wrenlow: there is no scene to open: the game has no scene \"intro\" yet")]
+    [InlineData("--scene nowhere", 2, "wrenlow: there is no scene \"nowhere\" (scenes: intro, load, main")]
+    [InlineData("", 1, DesktopHost.NoDisplay)]
     public void Arguments_and_scenes_are_checked_before_any_window_opens(string line, int exitCode, string message)
     {
         var run = DesktopProcess.RunHeadless(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Append("--data-dir").Append(DataDir).ToArray());
