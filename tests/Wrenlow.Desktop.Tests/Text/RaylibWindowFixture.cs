@@ -14,12 +14,19 @@ public sealed class RaylibWindowCollection : ICollectionFixture<RaylibWindowFixt
 
 public sealed class RaylibWindowFixture : IDisposable
 {
+    readonly VirtualDisplay? _virtualDisplay;
+
     public RaylibWindowFixture()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            WhyUnavailable = "no DISPLAY to open a Raylib window on; run the desktop tests under `xvfb-run -a dotnet test`";
+            _virtualDisplay = VirtualDisplay.Start();
+            display = _virtualDisplay?.Name;
+        }
+        if (string.IsNullOrEmpty(display))
+        {
+            WhyUnavailable = "no DISPLAY to open a Raylib window on, and no Xvfb to make one (apt-get install xvfb)";
             return;
         }
 
@@ -43,5 +50,6 @@ public sealed class RaylibWindowFixture : IDisposable
     {
         if (IsOpen)
             Raylib.CloseWindow();
+        _virtualDisplay?.Dispose();
     }
 }
