@@ -28,8 +28,7 @@ internal static class DesktopProcess
             ? Run("dotnet", [Executable, .. args], environment)
             : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args], environment);
 
-    /// <summary>Runs the app for what it does before it opens a window (arguments, scripts, scenes).</summary>
-    /// <summary>Runs the executable with no display at all, as on a server.</summary>
+    /// <summary>Runs the executable with no display at all, as on a server: what it does before it opens a window.</summary>
     public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>(), withoutDisplay: true);
 
     static Outcome Run(string program, string[] args, IReadOnlyDictionary<string, string> environment, bool withoutDisplay = false)

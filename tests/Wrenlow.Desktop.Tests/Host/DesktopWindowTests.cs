@@ -111,6 +111,69 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal("bad.txt:3: press needs X Y in canvas units, not \"here\"", run.StandardError.Trim());
     }
 
+    [SkippableFact]
+    public void A_fresh_game_opens_in_japanese_and_the_options_switch_it_through_every_language()
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        string Shot(string name) => Path.Combine(_folder, name + ".png");
+        // The garden guide follows the first title; its last page closes it.
+        var guide = string.Concat(Enumerable.Repeat("click closebtn\nwait 0.5\n", 6));
+        var script = Path.Combine(_folder, "languages.txt");
+        File.WriteAllText(script, $"""
+            wait 3.15
+            capture {Shot("loading-jp")}
+            wait 1.5
+            capture {Shot("title-jp")}
+            click startbtn
+            wait 1.2
+            {guide}
+            click settingbtn
+            wait 0.8
+            capture {Shot("options-jp")}
+            click enbtn
+            wait 4.5
+            capture {Shot("title-en")}
+            click startbtn
+            wait 1.2
+            click settingbtn
+            wait 0.8
+            capture {Shot("options-en")}
+            click krbtn
+            wait 4.5
+            capture {Shot("title-ko")}
+            click startbtn
+            wait 1.2
+            click settingbtn
+            wait 0.8
+            capture {Shot("options-ko")}
+            click vnbtn
+            wait 4.5
+            capture {Shot("title-vn")}
+            click startbtn
+            wait 1.2
+            click settingbtn
+            wait 0.8
+            capture {Shot("options-vn")}
+            click jpbtn
+            wait 4.5
+            """);
+
+        var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", script, "--quit-after", "60", "--window", "360x640");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        foreach (var name in new[] { "loading-jp", "title-jp", "options-jp", "title-en", "options-en", "title-ko", "options-ko", "title-vn", "options-vn" })
+        {
+            Assert.Equal((360, 640), PngSize(Shot(name)));
+            Assert.True(Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+        }
+        var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
+        Assert.DoesNotContain("missing glyphs", run.StandardError + log);
+        using var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
+        Assert.Equal(2, save.GetInt("ltype"));
+        Assert.True(save.HasKey("totalgold"));
+        Assert.True(save.GetBool("isfirsttutorial"));
+    }
+
     static (int Width, int Height) PngSize(string path)
     {
         Span<byte> head = stackalloc byte[24];
