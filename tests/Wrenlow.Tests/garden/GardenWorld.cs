@@ -1,0 +1,143 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.garden;
+
+/// <summary>
+/// A small garden to play in: the real catalogues and English texts loaded the way the intro loads
+/// them, then a scene with the camera, the garden controller, the bottom bar, everything the birds'
+/// layout builds, the notice card and the sound player. A test may change the fresh game state
+/// before the garden opens, as a save restored by the loading screen would.
+/// </summary>
+public sealed class GardenWorld : IDisposable
+{
+    public GardenWorld(Action<globalsingleton>? before = null, bool running = true)
+    {
+        Singleton<globalsingleton>.Clear();
+        Host = new HeadlessHost([new SceneOf("boot", BuildBoot), new SceneOf("main", BuildGarden)]);
+        Host.Engine.Services.Set<IEventStatistics>(Statistics);
+        // The main camera is remembered across engines; one left over from an earlier test's scene must not
+        // stand in for this garden's.
+        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
+        Host.Start("boot");
+        LoadCatalogues(Host.Engine.FindComponent<intromgr>("intromgr")!);
+        Game.gstate = running ? globalsingleton.GAMESTATE.game_run : globalsingleton.GAMESTATE.game_title;
+        before?.Invoke(Game);
+        Open();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryEventStatistics Statistics { get; } = new();
+
+    public mainmgr Main { get; private set; } = null!;
+
+    public static globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    /// <summary>Opens the garden again (as a return from the birdhouse would) and runs its first frame.</summary>
+    public void Open()
+    {
+        Game.DefaultBirdDrawInit();
+        Host.Engine.LoadSceneNow("main");
+        Main = Host.Engine.FindComponent<mainmgr>("mainmgr")!;
+        Host.Frames();
+    }
+
+    static void BuildBoot(SceneRoot scene) =>
+        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false });
+
+    static void LoadCatalogues(intromgr intro)
+    {
+        Game.ltype = globalsingleton.LANGUAGETYPE.lng_en;
+        intro.setfisrtlanguage();
+        intro.LoadDefaultNames();
+        intro.LoadDefaultBirdData();
+        intro.LoadDefaultHouseData();
+        intro.LoadDefaultBgData();
+        intro.LoadDefaultSeedData();
+        intro.LoadDefaultBirdStoryData();
+        intro.LoadDefaultStringData();
+        for (var k = 0; k < 10; k++) Game.seeds.Add(0);
+    }
+
+    static void BuildGarden(SceneRoot scene)
+    {
+        var main = new mainmgr
+        {
+            texts = new Text?[22],
+            images = new Image?[5],
+            sprites = new SpriteRenderer?[9],
+            btns = new Button?[39],
+        };
+        var camera = scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) });
+        camera.AddComponent(new Camera());
+        camera.AddComponent(new PositionTween { Duration = 0.6f, Enabled = false });
+        var world = scene.Add(new Node("world"));
+        scene.Add(new Node("mainmgr")).AddComponent(main);
+        var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
+        var bottom = canvas.Add(new Node("bottomcanvas") { Size = new Vector2(Canvas.Width, 300), Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) });
+        main.bottomcanvas = bottom;
+        GardenBirdsLayout.Build(world, canvas, bottom, main);
+        canvas.Add(AlamPopupLayout.Build());
+        scene.Add(sfxmgr.CreatePlayer(Engine.Current));
+    }
+
+    // ---- what the player sees ----
+
+    /// <summary>The object of bird <paramref name="index"/> in the garden, if it stands there.</summary>
+    public birdobj? Bird(int index) =>
+        Main.Node.FindChild(index.ToString(System.Globalization.CultureInfo.InvariantCulture))?.GetComponent<birdobj>();
+
+    public bool BubbleShown(int index) => Bird(index)!.Node.Children[0].ActiveSelf;
+
+    public string Text(int slot) => Main.texts[slot]!.Content;
+
+    public bool ButtonShown(int slot) => Main.btns[slot]!.Node.ActiveInHierarchy;
+
+    public alampopupmgr Notice => Host.Engine.FindComponent<alampopupmgr>("alampopupmgr")!;
+
+    /// <summary>Whether the notice card is up, and with which notice.</summary>
+    public alampopupmgr.ALAMTYPE? NoticeShown => Notice.popuppanel!.ActiveSelf ? Notice.atype : null;
+
+    public List<string> Sounds => Host.Audio.Played.ToList();
+
+    public ParticleBurst Effect(string name) => Host.Engine.FindComponent<ParticleBurst>(name)!;
+
+    // ---- what the player does ----
+
+    /// <summary>Taps a bird where it stands.</summary>
+    public void TapBird(int index) => Host.TapWorld(Center(Bird(index)!.Node));
+
+    static Vector2 Center(Node node) => new(node.WorldPosition.X, node.WorldPosition.Y);
+
+    /// <summary>Taps a widget and waits for its press bounce, after which the garden acts.</summary>
+    public void Click(string name)
+    {
+        Host.Click(name);
+        Host.Seconds(0.2);
+    }
+
+    /// <summary>The camera on the second page, as the page arrow leaves it once its glide is over.</summary>
+    public void ViewSecondPage()
+    {
+        Game.nowpage = 1;
+        Camera.Main!.Node.LocalPosition = new Vector3(9.6f, 0, -10);
+        Host.Frames();
+    }
+
+    /// <summary>The scene goes as a scene load would take it, so nothing of it (the main camera above all) is
+    /// still found by the next test's engine.</summary>
+    public void Dispose()
+    {
+        foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
+        Host.Frames();
+        Host.Dispose();
+        Singleton<globalsingleton>.Clear();
+    }
+}
