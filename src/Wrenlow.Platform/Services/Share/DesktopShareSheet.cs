@@ -1,0 +1,95 @@
+using System.Text;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Platform.Services;
+
+/// <summary>What was last handed to the share sheet, and where it was kept.</summary>
+public sealed record SharedPicture(string PicturePath, string TextPath, string Message, string Subject);
+
+/// <summary>
+/// The share sheet of a computer, which has no apps to hand a picture to: the picture and its text
+/// are kept in the "share" folder of the data folder, where the player can pick them up, and a
+/// sheet over the window shows the picture, the text and where they were kept until it is closed.
+/// <para>
+/// For a share named "garden.png" the folder holds "garden.png" (the screen as it was drawn) and
+/// "garden.txt" (UTF-8): the message on its own line, or, with a subject, "Subject: …", a blank
+/// line, then the message. Sharing again under the same name replaces both.
+/// </para>
+/// </summary>
+public sealed class DesktopShareSheet : IShareSheet
+{
+    public const string FolderName = "share";
+
+    readonly Engine _engine;
+    readonly IScreenCapture _capture;
+    ShareSheetOverlay? _sheet;
+
+    public DesktopShareSheet(Engine engine, string dataFolder, IScreenCapture capture)
+    {
+        _engine = engine;
+        _capture = capture;
+        Folder = Path.Combine(dataFolder, FolderName);
+    }
+
+    /// <summary>Where the shared pictures and texts are kept.</summary>
+    public string Folder { get; }
+
+    /// <summary>The last share that reached the sheet, if any.</summary>
+    public SharedPicture? LastShared { get; private set; }
+
+    /// <summary>Whether the sheet is over the window now.</summary>
+    public bool IsOpen => _sheet is { IsOpen: true };
+
+    public void ShareScreenshot(string fileName, string message, string subject)
+    {
+        var picture = Path.Combine(Folder, PictureName(fileName));
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"cannot share: the share folder {Folder} cannot be made ({e.Message})");
+            return;
+        }
+        _capture.CaptureFrame(picture, written =>
+        {
+            if (written) Open(picture, message, subject);
+            else Log.Info($"cannot share: the screen picture {picture} was not written");
+        });
+    }
+
+    /// <summary>The picture's own name, kept inside the share folder, always a PNG.</summary>
+    static string PictureName(string fileName)
+    {
+        var name = Path.GetFileName(fileName);
+        if (name.Length == 0) name = "screenshot";
+        return name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png";
+    }
+
+    void Open(string picture, string message, string subject)
+    {
+        var text = Path.ChangeExtension(picture, ".txt");
+        try
+        {
+            File.WriteAllText(text, TextOf(message, subject), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"cannot share: the text {text} cannot be written ({e.Message})");
+            return;
+        }
+        LastShared = new SharedPicture(picture, text, message, subject);
+        _sheet?.CloseNow();
+        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder);
+    }
+
+    static string TextOf(string message, string subject) =>
+        subject.Length == 0 ? message + "\n" : $"Subject: {subject}\n\n{message}\n";
+
+    /// <summary>The written picture as a sprite of its own (not an asset: it lives in the data folder).</summary>
+    static Sprite? LoadPicture(string path) =>
+        PngHeader.Read(path) is { } size ? new Sprite(FolderName + "/" + Path.GetFileNameWithoutExtension(path), path, size.Width, size.Height) : null;
+}

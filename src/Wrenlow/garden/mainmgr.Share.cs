@@ -1,0 +1,18 @@
+using System.Collections;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow;
+
+/// <summary>The garden's one-step share: the garden as it is on screen, handed to the share sheet with a line of text.</summary>
+public partial class mainmgr
+{
+    public void OneStepSharing() => StartRoutine(CROneStepSharing());
+
+    /// <summary>Waits until this frame is drawn, so the picture is the garden the player is looking at.</summary>
+    public IEnumerator CROneStepSharing()
+    {
+        yield return Wait.EndOfFrame;
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(OneStepScreenshotName, sampleMessage, "");
+    }
+}
