@@ -6,6 +6,7 @@ using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 
@@ -127,6 +128,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         {
             engine.Store = store;
             engine.RegisterScenes(scenes);
+            engine.Services.Set<IScreenCapture>(_frameCapture);
             installServices?.Invoke(engine, options.DataDir);
             engine.AfterFrame = store.Commit;
             engine.LoadSceneNow(sceneName);
@@ -187,10 +189,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         Raylib.SetTargetFPS(_frameRate);
     }
 
-    static void DrawFrame(Engine engine, SceneRenderer renderer, string? capturePath)
+    /// <summary>Pictures of the drawn frame that the game's services ask for (the share sheet's).</summary>
+    readonly WindowFrameCapture _frameCapture = new();
+
+    void DrawFrame(Engine engine, SceneRenderer renderer, string? capturePath)
     {
         Raylib.BeginDrawing();
         renderer.Draw(engine, CurrentLetterbox());
+        _frameCapture.WriteDrawnFrame();
         if (capturePath != null) ScreenCapture.Write(capturePath);
         Raylib.EndDrawing();
     }
