@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using Wrenlow.Platform.Resources;
 
 using Wrenlow.Tests.Support;

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text.RegularExpressions;
 using Wrenlow.Platform.Resources;
 
