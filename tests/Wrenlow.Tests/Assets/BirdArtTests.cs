@@ -1,5 +1,4 @@
 using Wrenlow.Platform.Resources;
-
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Assets;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Wrenlow.Platform.Resources;
-
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Assets;
