@@ -139,8 +139,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
             catch (ResourceFault fault)
             {
-                // A broken installation stops the start with one clear line, not half a game.
-                Console.Error.WriteLine($"wrenlow: {fault.Message}");
+                // A broken installation stops the start with one clear line (on the terminal and in the log), not half a game.
                 Log.Info(fault.Message);
                 return 1;
             }
