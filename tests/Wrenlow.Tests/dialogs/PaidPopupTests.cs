@@ -1,0 +1,205 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Tests.Support;
+using static Wrenlow.paidpopupmgr;
+
+namespace Wrenlow.Tests.dialogs;
+
+public sealed class PaidPopupTests : IDisposable
+{
+    /// <summary>Longer than the longest video load.</summary>
+    const float LoadTime = 1.6f;
+
+    /// <summary>
+    /// A garden canvas holding the boost offer, with the sound player, after an intro that set up
+    /// the video manager and the built-in network as the game does. Texts are "word k" and
+    /// "message k", so a test can tell which entry a widget shows.
+    /// </summary>
+    sealed class OfferWorld : IDisposable
+    {
+        public OfferWorld(VideoFill fill)
+        {
+            Singleton<globalsingleton>.Clear();
+            var state = Singleton<globalsingleton>.Instance;
+            state.messages.AddRange(Enumerable.Range(0, 22).Select(k => $"message {k}"));
+            state.words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
+            Host = new HeadlessHost([
+                new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
+                new SceneOf("main", BuildGarden)]);
+            Network = videonetwork.BuiltIn(Host.Engine, new BuiltInVideoSettings { Fill = fill, Seed = 5 });
+            Host.Engine.Services.Set<IRewardedVideoNetwork>(Network);
+            Host.Start("intro");
+            Host.Frames();
+            Host.Engine.LoadScene("main");
+            Host.Frames(2);
+            var videos = Host.Engine.FindComponent<videomgr>("videomgr")!;
+            videos.SetLoad(VideoObject.VIDEOTYPE.egg_1);
+            videos.SetLoad(VideoObject.VIDEOTYPE.gold_1);
+            videos.SetLoad(VideoObject.VIDEOTYPE.seed_1);
+            Host.Seconds(3 * LoadTime);
+        }
+
+        static void BuildGarden(SceneRoot scene)
+        {
+            scene.Add(sfxmgr.CreatePlayer(Engine.Current));
+            scene.Add(Canvas.CreateRoot("Canvas")).Add(PaidPopupLayout.Build());
+        }
+
+        public HeadlessHost Host { get; }
+
+        public BuiltInVideoNetwork Network { get; }
+
+        public paidpopupmgr Offer => Host.Engine.FindComponent<paidpopupmgr>("paidpopupmgr")!;
+
+        /// <summary>The video slot on screen, by its name ("egg_1"), if any.</summary>
+        public string? OnScreen => Network.OnScreen is { } ad
+            ? serviceconfig.Current.Videos.Single(v => v.Value.SpotId == ad.SpotId).Key
+            : null;
+
+        /// <summary>The player waits for the offer to pop open, taps, and the press bounce and the action follow.</summary>
+        public void Tap(string objectName)
+        {
+            Host.Seconds(0.35);
+            Host.Click(objectName);
+            Host.Seconds(0.2);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    OfferWorld? _world;
+
+    OfferWorld World(VideoFill fill = VideoFill.All) => _world ??= new OfferWorld(fill);
+
+    globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    public void Dispose() => _world?.Dispose();
+
+    void Open(PAIDTYPE type)
+    {
+        var offer = World().Offer;
+        offer.SetPaidType(type);
+        offer.SetOpenPopUp();
+    }
+
+    static string Content(Text? text) => text!.Content;
+
+    [Theory]
+    // the kind under test, the other kind opened before it, title, description, which badge shows
+    [InlineData(PAIDTYPE.paid_eggupgrade1, PAIDTYPE.paid_autoseed2, "word 19", "message 18", true)]
+    [InlineData(PAIDTYPE.paid_eggupgrade2, PAIDTYPE.paid_autoseed1, "word 19", "message 18", true)]
+    [InlineData(PAIDTYPE.paid_autoseed1, PAIDTYPE.paid_eggupgrade2, "word 20", "message 19", false)]
+    [InlineData(PAIDTYPE.paid_autoseed2, PAIDTYPE.paid_eggupgrade1, "word 20", "message 19", false)]
+    public void Each_boost_shows_its_name_what_it_does_and_its_badge_alone(PAIDTYPE type, PAIDTYPE before, string title, string description, bool egg)
+    {
+        Open(before);
+        World().Tap("canclebtn");
+        World().Host.Seconds(0.5);
+
+        Open(type);
+
+        var offer = World().Offer;
+        Assert.True(offer.popuppanel!.ActiveSelf);
+        Assert.Equal(title, Content(offer.texts[0]));
+        Assert.Equal(description, Content(offer.texts[3]));
+        Assert.Equal(egg, offer.images[0]!.Node.ActiveSelf);
+        Assert.Equal(!egg, offer.images[1]!.Node.ActiveSelf);
+        Assert.Equal("ui/icon/boost_egg", offer.images[0]!.Sprite!.Path);
+        Assert.Equal("ui/icon/boost_feeder", offer.images[1]!.Sprite!.Path);
+        Assert.Equal("word 21", Content(offer.texts[1]));
+        Assert.Equal("word 1", Content(offer.texts[2]));
+    }
+
+    [Fact]
+    public void A_kind_outside_the_four_leaves_the_offer_as_it_was()
+    {
+        Open(PAIDTYPE.paid_autoseed1);
+        Open((PAIDTYPE)7);
+
+        var offer = World().Offer;
+        Assert.Equal("word 20", Content(offer.texts[0]));
+        Assert.Equal("message 19", Content(offer.texts[3]));
+        Assert.True(offer.images[1]!.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PAIDTYPE.paid_eggupgrade1, 2, "egg_1")]
+    [InlineData(PAIDTYPE.paid_eggupgrade2, 2, "egg_1")]
+    [InlineData(PAIDTYPE.paid_autoseed1, 3, "seed_1")]
+    [InlineData(PAIDTYPE.paid_autoseed2, 3, "seed_1")]
+    public void Watching_writes_the_boost_reward_plays_its_chain_and_closes_the_offer_at_once(PAIDTYPE type, int reward, string slot)
+    {
+        Open(type);
+
+        World().Tap("adbtn");
+
+        Assert.Equal(reward, Game.videoreward);
+        Assert.Equal(slot, World().OnScreen);
+        World().Host.Seconds(0.4);
+        Assert.False(World().Offer.popuppanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cancel_writes_no_reward_plays_no_video_and_closes()
+    {
+        Open(PAIDTYPE.paid_eggupgrade2);
+        Game.videoreward = 1;
+
+        World().Tap("canclebtn");
+        World().Host.Seconds(0.4);
+
+        Assert.Equal(1, Game.videoreward);
+        Assert.Null(World().OnScreen);
+        Assert.False(World().Offer.popuppanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_no_video_to_be_had_the_offer_still_closes_and_the_reward_code_stays_written()
+    {
+        World(VideoFill.None);
+        Open(PAIDTYPE.paid_autoseed1);
+
+        World().Tap("adbtn");
+        World().Host.Seconds(0.4);
+
+        Assert.Null(World().OnScreen);
+        Assert.Equal(3, Game.videoreward);
+        Assert.False(World().Offer.popuppanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PAIDTYPE.paid_eggupgrade1, 1)]
+    [InlineData(PAIDTYPE.paid_autoseed2, 0)]
+    public void In_the_garden_the_video_watched_to_the_end_boosts_the_page_in_view_whatever_the_offer_was_opened_from(PAIDTYPE type, int page)
+    {
+        Singleton<globalsingleton>.Clear();
+        using var host = new HeadlessHost(GameEntry.Scenes);
+        host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        host.Engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(host.Engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = 5 }));
+        host.Start(GameEntry.FirstScene);
+        host.Seconds(4);
+        Assert.Equal("main", host.Engine.SceneName);
+        host.Engine.Find("Canvas")!.Add(PaidPopupLayout.Build());
+        host.Frames();
+        var offer = host.Engine.FindComponent<paidpopupmgr>("paidpopupmgr")!;
+        Game.nowpage = page;
+
+        offer.SetPaidType(type);
+        offer.SetOpenPopUp();
+        host.Seconds(0.35);
+        host.Click("adbtn");
+        host.Seconds(PromoClip.Length + 0.5f);
+        host.Click("closebtn");
+        host.Frames(2);
+
+        var egg = type == PAIDTYPE.paid_eggupgrade1;
+        bool[] eggBoosts = [Game.iseggupgrade1, Game.iseggupgrade2];
+        bool[] feeders = [Game.autoseed1, Game.autoseed2];
+        Assert.Equal([egg && page == 0, egg && page == 1], eggBoosts);
+        Assert.Equal([!egg && page == 0, !egg && page == 1], feeders);
+        Assert.Equal(600, egg ? (page == 0 ? Game.adegg1addtime : Game.adegg2addtime) : (page == 0 ? Game.adseed1addtime : Game.adseed2addtime));
+        host.Engine.Quit();
+    }
+}

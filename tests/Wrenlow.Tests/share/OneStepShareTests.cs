@@ -1,0 +1,90 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow.Tests.share;
+
+/// <summary>The garden's one-step share, in the whole game started from the intro.</summary>
+public sealed class OneStepShareTests : IDisposable
+{
+    /// <summary>The headless picture, written down in the frame log when it is taken.</summary>
+    sealed class LoggedCapture(List<string> log, Func<long> frame) : IScreenCapture
+    {
+        readonly PlainScreenCapture _plain = new();
+
+        public void CaptureFrame(string path, Action<bool> done)
+        {
+            log.Add($"capture@{frame()}");
+            _plain.CaptureFrame(path, done);
+        }
+    }
+
+    readonly ShareFolder _folder = new();
+    readonly List<string> _log = new();
+    readonly HeadlessHost _host;
+    readonly DesktopShareSheet _sheet;
+
+    public OneStepShareTests()
+    {
+        Singleton<globalsingleton>.Clear();
+        _host = new HeadlessHost(GameEntry.Scenes);
+        _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        _sheet = new DesktopShareSheet(_host.Engine, _folder.DataFolder, new LoggedCapture(_log, () => _host.Engine.Clock.FrameCount));
+        _host.Engine.Services.Set<IShareSheet>(_sheet);
+        _host.Start(GameEntry.FirstScene);
+        _host.Seconds(4);
+        Assert.Equal("main", _host.Engine.SceneName);
+    }
+
+    public void Dispose()
+    {
+        _host.Engine.Quit();
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    mainmgr Garden => _host.Engine.FindComponent<mainmgr>("mainmgr")!;
+
+    [Fact]
+    public void The_garden_is_shared_under_its_picture_name_with_the_sample_message_and_no_subject()
+    {
+        Garden.OneStepSharing();
+        _host.Frames();
+
+        var shared = _sheet.LastShared!;
+        Assert.Equal(_folder.SharePath(Garden.OneStepScreenshotName), shared.PicturePath);
+        Assert.Equal("This is a sample sharing message #sampleshare", shared.Message);
+        Assert.Equal("", shared.Subject);
+        Assert.Equal("This is a sample sharing message #sampleshare\n", File.ReadAllText(shared.TextPath));
+        Assert.Equal((PlainScreenCapture.Width, PlainScreenCapture.Height), Wrenlow.Platform.Resources.PngHeader.Read(shared.PicturePath));
+
+        _host.Seconds(0.5);
+        Assert.True(_sheet.IsOpen);
+        _host.Click("shareclosebtn");
+        _host.Seconds(0.3);
+        Assert.False(_sheet.IsOpen);
+        Assert.Null(_host.Engine.Find("sharesheet"));
+    }
+
+    [Fact]
+    public void The_picture_is_taken_once_after_every_step_of_the_frame_it_was_asked_in()
+    {
+        var probe = new Node("lateprobe");
+        probe.AddComponent(new LateLog(_log, () => _host.Engine.Clock.FrameCount));
+        _host.Engine.AddRoot(probe);
+        _host.Frames();
+
+        Garden.OneStepSharing();
+        Assert.DoesNotContain(_log, e => e.StartsWith("capture"));
+        _host.Frames(3);
+
+        var frame = _log.Single(e => e.StartsWith("capture")).Split('@')[1];
+        Assert.Equal($"late@{frame}", _log[_log.IndexOf($"capture@{frame}") - 1]);
+    }
+
+    /// <summary>Writes down each late frame step, the last step of a frame before the end-of-frame routines.</summary>
+    sealed class LateLog(List<string> log, Func<long> frame) : Component
+    {
+        protected override void LateUpdate() => log.Add($"late@{frame()}");
+    }
+}
