@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// What the garden's shop lists have in common: one row per item, stacked down a scrolling list,
+/// each with its buy button named after the item's index; the "1P"/"2P" marks of what each garden
+/// page shows; and the little celebration when the player buys something or sets it on a page.
+/// </summary>
+public abstract class catalogueui : baseui
+{
+    /// <summary>Where the first row's centre sits below the top left of the list.</summary>
+    const float RowX = 325, FirstRowY = -90;
+
+    /// <summary>As many rows as fit in view before the list needs to scroll.</summary>
+    const int RowsInView = 6;
+
+    /// <summary>A little room below the last row, so it does not stick to the list's edge.</summary>
+    const float ListBottomRoom = 30;
+
+    /// <summary>Word shown on an owned item.</summary>
+    const int OwnedWord = 12;
+
+    /// <summary>Stars that fly from the row's picture when it is bought or set on a page.</summary>
+    public ParticleBurst? roweff;
+
+    protected static globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    /// <summary>The garden whose pages show what the player sets here.</summary>
+    protected mainmgr? Garden => Engine.FindComponent<mainmgr>("mainmgr");
+
+    /// <summary>Distance from one row to the next down the list.</summary>
+    protected abstract float RowStep { get; }
+
+    /// <summary>Puts item <paramref name="index"/> into its freshly made row.</summary>
+    protected abstract void FillRow(Node row, Node button, int index);
+
+    /// <summary>Makes the rows: one per slot, its button named after the item, each a step below the last.</summary>
+    public void SetCreateScrollview()
+    {
+        if (slotcount > RowsInView && scrollcontent != null)
+            scrollcontent.Size = scrollcontent.Size with { Y = slotcount * RowStep + ListBottomRoom };
+        for (var i = 0; i < slotcount; i++)
+        {
+            var row = CreateSlot(RowName(i));
+            var button = row.FindChild("buybtn") ?? throw new InvalidOperationException($"{GetType().Name}: the row template has no \"buybtn\"");
+            button.Name = Number(i);
+            FillRow(row, button, i);
+            row.LocalPosition = new Vector3(RowX, FirstRowY - RowStep * i, 0);
+        }
+    }
+
+    static string RowName(int index) => "row" + Number(index);
+
+    /// <summary>The item a row's button stands for, read back from the button's name.</summary>
+    protected static bool TryItem(string btnname, int count, out int index) =>
+        int.TryParse(btnname, NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < count;
+
+    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    protected static string Grouped(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>A row's buy button, under which the row's price and state live.</summary>
+    protected Node? RowButton(int index) => scrollcontent?.FindChild(RowName(index) + "/" + Number(index));
+
+    /// <summary>The text of a part of a row (a path below the row, or below its button).</summary>
+    protected static Text? TextOf(Node? node) => node?.GetComponent<Text>();
+
+    protected static void Show(Node? node, bool shown) => node?.SetActive(shown);
+
+    /// <summary>Shows <paramref name="label"/> on the state text.</summary>
+    protected static void ShowState(Node? statetxt, string label)
+    {
+        if (TextOf(statetxt) is { } text) text.Content = label;
+        Show(statetxt, true);
+    }
+
+    protected static string OwnedLabel => Word(OwnedWord);
+
+    /// <summary>Which garden page the item is on, as players count pages ("1P", "2P"), before "owned"; null when it is on none.</summary>
+    protected static string? PageLabel(int isequit) => isequit switch
+    {
+        0 => "1P " + OwnedLabel,
+        1 => "2P " + OwnedLabel,
+        _ => null,
+    };
+
+    protected static string Word(int index) => index < Game.words.Count ? Game.words[index] : "";
+
+    /// <summary>The item a page shows at start: the first one set on it, or the first item of all when none is.</summary>
+    protected static int FirstOnPage(int count, Func<int, int> pageOf, int page)
+    {
+        for (var i = 0; i < count; i++)
+            if (pageOf(i) == page) return i;
+        return 0;
+    }
+
+    /// <summary>
+    /// Takes every item off <paramref name="page"/>, so that only the one about to be set is there,
+    /// and says which item was there last (the first item when there was none): the one whose save must be written.
+    /// </summary>
+    protected static int TakeOffPage(int count, Func<int, int> pageOf, Action<int> takeOff, int page)
+    {
+        var was = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (pageOf(i) != page) continue;
+            takeOff(i);
+            was = i;
+        }
+        return was;
+    }
+
+    protected messagepopupmgr? Message => Engine.FindComponent<messagepopupmgr>("Canvas7");
+
+    /// <summary>Asks the player to confirm paying <paramref name="price"/> for item <paramref name="index"/>.</summary>
+    protected void AskToBuy(messagepopupmgr.MESSAGETYPE kind, messagepopupmgr.MESSAGECOSTTYPE currency, int index, int price) =>
+        Message?.SetMessageType(kind, messagepopupmgr.MESSAGEBTNTYPE.btn_two, currency, index, price);
+
+    /// <summary>Tells the player the purse came up short, on the dialog that asked; a purchase that ends here fails.</summary>
+    protected bool CameUpShort(messagepopupmgr.MESSAGETYPE shortage)
+    {
+        Message?.SetMessageType(shortage, messagepopupmgr.MESSAGEBTNTYPE.btn_one, messagepopupmgr.MESSAGECOSTTYPE.cost_none, 0, 0);
+        return false;
+    }
+
+    /// <summary>The row of the item jumps and stars fly off it, with a sound: bought, or now on the garden.</summary>
+    protected void Celebrate(int index, sfxmgr.SFXTYPE sound)
+    {
+        PlaySFX(sound);
+        var icon = scrollcontent?.FindChild(RowName(index) + "/icon");
+        if (icon == null) return;
+        icon.GetComponent<ScaleTween>()?.Restart();
+        if (roweff == null) return;
+        roweff.Node.WorldPosition = icon.WorldPosition;
+        roweff.Play();
+    }
+}
