@@ -17,5 +17,7 @@ public static class GameEntry
     {
         engine.Services.Set<IEventStatistics>(new JsonLinesStatistics(dataFolder, engine.WallClock));
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine));
+        var capture = engine.Services.Get<IScreenCapture>() ?? new PlainScreenCapture();
+        engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, dataFolder, capture));
     }
 }

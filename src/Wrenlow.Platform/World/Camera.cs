@@ -32,9 +32,9 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main is { Destroyed: false } m && m.Node.ActiveInHierarchy) return m;
-            _main = null;
             if (!Engine.HasCurrent) return null;
+            if (_main is { Destroyed: false } m && m.Node.ActiveInHierarchy && m.Node.Engine == Engine.Current) return m;
+            _main = null;
             Camera? first = null;
             Engine.Current.Walk(n =>
             {

@@ -24,6 +24,16 @@ public partial class mainmgr
             case "eggbtn2":
                 if (Game.eggstate2 == 0) { Createrandegg(1); Game.SaveDefaultTime(); }
                 break;
+            case "adbtn":
+            case "adbtn2":
+                ShowVideo(0, VideoObject.VIDEOTYPE.egg_1);
+                break;
+            case "adgoldbtn": ShowVideo(1, VideoObject.VIDEOTYPE.gold_1); break;
+            case "eggupgradebtn1": OfferBoost(paidpopupmgr.PAIDTYPE.paid_eggupgrade1); break;
+            case "eggupgradebtn2": OfferBoost(paidpopupmgr.PAIDTYPE.paid_eggupgrade2); break;
+            case "autobtn1": OfferBoost(paidpopupmgr.PAIDTYPE.paid_autoseed1); break;
+            case "autobtn2": OfferBoost(paidpopupmgr.PAIDTYPE.paid_autoseed2); break;
+            case "sharebtn": OneStepSharing(); break;
             case "bookbtn": OpenDialog("bookpopupmgr"); break;
             case "birdbtn": OpenDialog("totalbirdpopup2"); break;
             case "housebtn": OpenDialog("totalhousepopup2"); break;
@@ -39,13 +49,28 @@ public partial class mainmgr
                 break;
             case "startbtn": EndTitle(); break;
             default:
-                if (int.TryParse(btnname, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var k))
+                if (int.TryParse(btnname, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var k)
+                    && k < Game.seeds.Count && k < Game.defaultseed.Count)
                 {
                     BuySeed(k);
                     Game.SaveSeedData(k);
                 }
                 break;
         }
+    }
+
+    /// <summary>Asks for a rewarded video of a chain; the reward code says what it grants.</summary>
+    void ShowVideo(int reward, VideoObject.VIDEOTYPE chain)
+    {
+        Game.videoreward = reward;
+        Engine.FindComponent<videomgr>("videomgr")?.SetShow(chain);
+    }
+
+    void OfferBoost(paidpopupmgr.PAIDTYPE type)
+    {
+        if (Engine.FindComponent<paidpopupmgr>("paidpopupmgr") is not { } offer) return;
+        offer.SetPaidType(type);
+        offer.SetOpenPopUp();
     }
 
     /// <summary>Opens the dialog on the object of that name through its screen controller.</summary>

@@ -45,11 +45,13 @@ public sealed class MainScene : ISceneBuilder
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
         BuildCounters(canvas, main);
         var bottom = BuildBottomBar(canvas, main);
+        GardenBirdsLayout.Build(world, canvas, bottom, main);
         BuildTitle(canvas, main);
         canvas.Add(AlamPopupLayout.Build());
         canvas.Add(OptionPopupLayout.Build());
         canvas.Add(Popup1Layout.Build());
         canvas.Add(Popup2Layout.Build());
+        canvas.Add(PaidPopupLayout.Build());
     }
 
     /// <summary>A page: its background, the drifting layer over it, and its house.</summary>
