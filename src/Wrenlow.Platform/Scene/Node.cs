@@ -175,6 +175,14 @@ public sealed class Node : System.Collections.IEnumerable
         Parent._children.Add(this);
     }
 
+    /// <summary>Moves this node to the front of its siblings, so it draws below them.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(0, this);
+    }
+
     static bool IsAncestorOf(Node node, Node candidate)
     {
         for (var p = node.Parent; p != null; p = p.Parent)

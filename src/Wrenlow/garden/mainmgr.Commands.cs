@@ -6,7 +6,7 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>The garden's buttons and toggle, its boost visuals, pages, backgrounds, houses and milestones.</summary>
-public partial class mainmgr
+public partial class mainmgr : IGardenCloseButtons
 {
     /// <summary>A new house settles for a moment before its idle animation starts.</summary>
     const float HouseSettleTime = 0.2f;

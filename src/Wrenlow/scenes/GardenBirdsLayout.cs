@@ -76,13 +76,6 @@ public static class GardenBirdsLayout
         if (main.btns.Length < 39) Array.Resize(ref main.btns, 39);
     }
 
-    /// <summary>The nest buttons have no slot of their own in the garden's table; they go after the others.</summary>
-    static void AppendButton(mainmgr main, Node button)
-    {
-        Array.Resize(ref main.btns, main.btns.Length + 1);
-        main.btns[^1] = button.Get<Button>();
-    }
-
     static Node BirdSlots()
     {
         var slots = new Node("birdposobj");
@@ -191,7 +184,7 @@ public static class GardenBirdsLayout
         group.AddComponent(new WorldPin { WorldPoint = spot });
         var layEgg = group.Add(Ui.Button("eggbtn" + number, "ui/panel/dim", 0, 0, 120, 100));
         layEgg.Get<Image>().Color = Color.Clear;
-        AppendButton(main, layEgg);
+        Ui.AppendButton(main, layEgg);
 
         var strip = group.Add(Ui.Picture("eggtimebg", "ui/panel/notice", 0, 72, 190, 48, Color.White.WithAlpha(0.9f)));
         var countdown = strip.Add(Ui.Label("eggtime", "", 0, 2, 176, 40, 26, Look.White, outline: 2f));

@@ -46,6 +46,7 @@ public sealed class MainScene : ISceneBuilder
         BuildCounters(canvas, main);
         var bottom = BuildBottomBar(canvas, main);
         GardenBirdsLayout.Build(world, canvas, bottom, main);
+        GardenMenuLayout.Build(world, canvas, main);
         BuildTitle(canvas, main);
         canvas.Add(AlamPopupLayout.Build());
         canvas.Add(OptionPopupLayout.Build());

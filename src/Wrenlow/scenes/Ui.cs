@@ -107,6 +107,13 @@ public static class Ui
     public static FontAsset? LanguageFont(globalsingleton.LANGUAGETYPE ltype) =>
         baseui.FontPath(ltype) is { } path ? Engine.Resources.LoadFont(path) : null;
 
+    /// <summary>Adds a button after a screen's numbered slots, so the screen binds it like the others.</summary>
+    public static void AppendButton(baseui screen, Node button)
+    {
+        Array.Resize(ref screen.btns, screen.btns.Length + 1);
+        screen.btns[^1] = button.Get<Wrenlow.Platform.Ui.Button>();
+    }
+
     /// <summary>The component of the given type on a node, for filling a screen's slots.</summary>
     public static T Get<T>(this Node node) where T : class =>
         node.GetComponent<T>() ?? throw new InvalidOperationException($"\"{node.Name}\" has no {typeof(T).Name}");
