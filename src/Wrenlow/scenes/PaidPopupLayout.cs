@@ -29,7 +29,7 @@ public static class PaidPopupLayout
         var egg = body.Add(Badge("eggpic", "ui/icon/boost_egg"));
         var feeder = body.Add(Badge("seedpic", "ui/icon/boost_feeder"));
 
-        var description = body.Add(Ui.Label("desctext", "", 0, -35, 510, 170, 34));
+        var description = body.Add(Ui.Label("desctext", "", 0, -28, 510, 176, 34));
 
         var watch = body.Add(Ui.Button("adbtn", "ui/button/wide_green", 0, -205, 440, 116));
         var icon = watch.Add(Ui.Picture("videoicon", "ui/icon/video", -150, 6, 76, 76));

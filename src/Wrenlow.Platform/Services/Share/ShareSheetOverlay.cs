@@ -97,10 +97,10 @@ internal sealed class ShareSheetOverlay
             if (shared.Subject.Length > 0)
                 sheet.Add(Label("sharesubject", shared.Subject, 150, 250, 300, 60, 32, Ink, TextAlign.MiddleLeft));
             sheet.Add(Label("sharemessage", shared.Message, 150, 120, 300, shared.Subject.Length > 0 ? 180 : 260, 30, Ink, TextAlign.UpperLeft));
-            sheet.Add(Label("sharewherecaption", "Saved in", 150, -55, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
-            sheet.Add(Label("sharewhere", folder, 150, -120, 300, 90, 22, Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharewherecaption", "Saved in", 150, -30, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharewhere", folder, 150, -95, 300, 90, 22, Ink, TextAlign.UpperLeft));
             var files = Path.GetFileName(shared.PicturePath) + "\n" + Path.GetFileName(shared.TextPath);
-            sheet.Add(Label("sharefiles", files, 150, -200, 300, 64, 22, Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharefiles", files, 150, -180, 300, 64, 22, Ink, TextAlign.UpperLeft));
 
             var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
