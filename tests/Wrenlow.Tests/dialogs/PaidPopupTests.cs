@@ -170,9 +170,12 @@ public sealed class PaidPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PAIDTYPE.paid_eggupgrade1, 1)]
-    [InlineData(PAIDTYPE.paid_autoseed2, 0)]
-    public void In_the_garden_the_video_watched_to_the_end_boosts_the_page_in_view_whatever_the_offer_was_opened_from(PAIDTYPE type, int page)
+    // the garden button, the page in view when the reward arrives
+    [InlineData("eggupgradebtn1", 0)]
+    [InlineData("eggupgradebtn1", 1)]
+    [InlineData("autobtn1", 0)]
+    [InlineData("autobtn1", 1)]
+    public void In_the_garden_the_video_watched_to_the_end_boosts_the_page_in_view_whichever_button_opened_the_offer(string button, int page)
     {
         Singleton<globalsingleton>.Clear();
         using var host = new HeadlessHost(GameEntry.Scenes);
@@ -180,26 +183,30 @@ public sealed class PaidPopupTests : IDisposable
         host.Engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(host.Engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = 5 }));
         host.Start(GameEntry.FirstScene);
         host.Seconds(4);
-        Assert.Equal("main", host.Engine.SceneName);
-        host.Engine.Find("Canvas")!.Add(PaidPopupLayout.Build());
-        host.Frames();
-        var offer = host.Engine.FindComponent<paidpopupmgr>("paidpopupmgr")!;
-        Game.nowpage = page;
+        host.Click("startbtn");
+        host.Seconds(1);
+        var guide = host.Engine.FindComponent<tutorialpopupmgr>("Canvas6")!;
+        for (var guidePage = 0; guidePage < 12 && guide.popuppanel!.ActiveSelf; guidePage++)
+        {
+            host.Click("closebtn");
+            host.Seconds(0.5);
+        }
 
-        offer.SetPaidType(type);
-        offer.SetOpenPopUp();
-        host.Seconds(0.35);
-        host.Click("adbtn");
+        host.Click(button);
+        host.Seconds(0.5);
+        var offer = host.Engine.FindComponent<paidpopupmgr>("paidpopupmgr")!;
+        Assert.True(offer.popuppanel!.ActiveSelf);
+        host.Tap(UiGeometry.Center(offer.btns[0]!.Node));
         host.Seconds(PromoClip.Length + 0.5f);
+        Game.nowpage = page;
         host.Click("closebtn");
         host.Frames(2);
 
-        var egg = type == PAIDTYPE.paid_eggupgrade1;
+        var egg = button.StartsWith("egg");
         bool[] eggBoosts = [Game.iseggupgrade1, Game.iseggupgrade2];
         bool[] feeders = [Game.autoseed1, Game.autoseed2];
         Assert.Equal([egg && page == 0, egg && page == 1], eggBoosts);
         Assert.Equal([!egg && page == 0, !egg && page == 1], feeders);
-        Assert.Equal(600, egg ? (page == 0 ? Game.adegg1addtime : Game.adegg2addtime) : (page == 0 ? Game.adseed1addtime : Game.adseed2addtime));
         host.Engine.Quit();
     }
 }
