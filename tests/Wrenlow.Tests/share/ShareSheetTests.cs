@@ -82,7 +82,8 @@ public sealed class ShareSheetTests : IDisposable
         var picture = Overlay!.FindInSubtree("sharepicture", includeInactive: false)!;
         Assert.Equal(_folder.SharePath("garden.png"), picture.GetComponent<Image>()!.Sprite!.FilePath);
         Assert.InRange(picture.Size.Y, 1, Canvas.Height / 2);
-        Assert.Equal(BuiltInVideoNetwork.OverlaySortOrder + 10, Overlay.GetComponent<Canvas>()!.SortOrder);
+        var order = Overlay.GetComponent<Canvas>()!.SortOrder;
+        Assert.True(order > BuiltInVideoNetwork.OverlaySortOrder && order > MessageDialogLayout.SortOrder, "the sheet draws above a video and every dialog");
     }
 
     [Fact]
