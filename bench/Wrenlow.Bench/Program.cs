@@ -1,11 +1,12 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store]
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden]
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),
     ("store", StoreBenchmark.Run),
+    ("garden", GardenBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
 var unknown = wanted.Except(all.Select(b => b.Name)).ToList();

@@ -38,19 +38,22 @@ public sealed class RecordingAudio : IAudioBackend
 
     public List<(long Frame, string Source, bool Played)> Events { get; } = new();
 
+    /// <summary>Off for long runs (benchmarks, simulations) that would only fill the list.</summary>
+    public bool Recording { get; set; } = true;
+
     /// <summary>The object names of the sources played, in order.</summary>
     public IEnumerable<string> Played => Events.Where(e => e.Played).Select(e => e.Source);
 
     public void Play(AudioSource source)
     {
         _playing.Add(source);
-        Events.Add((_frame(), source.Node.Name, true));
+        if (Recording) Events.Add((_frame(), source.Node.Name, true));
     }
 
     public void Stop(AudioSource source)
     {
         _playing.Remove(source);
-        Events.Add((_frame(), source.Node.Name, false));
+        if (Recording) Events.Add((_frame(), source.Node.Name, false));
     }
 
     public bool IsPlaying(AudioSource source) => _playing.Contains(source);

@@ -30,7 +30,8 @@ public sealed class Engine
     readonly Dictionary<string, ISceneBuilder> _builders = new(StringComparer.Ordinal);
     readonly List<Node> _longLived = new();
     readonly List<Component> _pendingStart = new();
-    readonly List<Component> _frameWalk = new();
+    readonly List<Component> _updateWalk = new();
+    readonly List<Component> _lateWalk = new();
     readonly List<Node> _pendingDestroy = new();
     SceneRoot _scene = new("");
     string? _pendingScene;
@@ -274,19 +275,25 @@ public sealed class Engine
         Ui.ProcessInput();
         StartPending();
         CollectRunning();
-        foreach (var c in _frameWalk)
+        foreach (var c in _updateWalk)
             if (IsRunnable(c)) c.RunUpdate();
         Routines.Step();
-        foreach (var c in _frameWalk)
+        foreach (var c in _lateWalk)
             if (IsRunnable(c)) c.RunLateUpdate();
         Routines.StepEndOfFrame();
-        _frameWalk.Clear();
+        _updateWalk.Clear();
+        _lateWalk.Clear();
         FlushDestroyed();
         if (_pendingScene != null) ApplySceneLoad();
         AfterFrame?.Invoke();
     }
 
-    static bool IsRunnable(Component c) => c.Enabled && c.Started && !c.Destroyed && c.Node.ActiveInHierarchy;
+    /// <summary>Changes whenever a node is shown, hidden or destroyed, so the frame walk knows when its list may be stale.</summary>
+    internal int ActivationVersion;
+    int _collectedAtVersion;
+
+    bool IsRunnable(Component c) =>
+        c.Enabled && c.Started && !c.Destroyed && (ActivationVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
 
     void StartPending()
     {
@@ -305,7 +312,9 @@ public sealed class Engine
 
     void CollectRunning()
     {
-        _frameWalk.Clear();
+        _updateWalk.Clear();
+        _lateWalk.Clear();
+        _collectedAtVersion = ActivationVersion;
         foreach (var root in _scene.Roots) CollectNode(root);
         foreach (var root in _longLived) CollectNode(root);
     }
@@ -314,7 +323,14 @@ public sealed class Engine
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var components = node.ComponentList;
-        for (var i = 0; i < components.Count; i++) _frameWalk.Add(components[i]);
+        for (var i = 0; i < components.Count; i++)
+        {
+            // Most components (pictures, labels) have no frame step; only those that do are walked.
+            var c = components[i];
+            var hooks = FrameHooks.Of(c.GetType());
+            if (hooks.Update) _updateWalk.Add(c);
+            if (hooks.LateUpdate) _lateWalk.Add(c);
+        }
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++) CollectNode(children[i]);
     }

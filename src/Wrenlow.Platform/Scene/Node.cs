@@ -138,7 +138,9 @@ public sealed class Node : System.Collections.IEnumerable
 
     public void SetActive(bool active)
     {
+        if (_activeSelf == active) return;
         _activeSelf = active;
+        if (Engine != null) Engine.ActivationVersion++;
     }
 
     // ---- tree ----
@@ -194,15 +196,19 @@ public sealed class Node : System.Collections.IEnumerable
     public Node? FindChild(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Node? next = null;
             foreach (var c in node._children)
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c.Name)) { next = c; break; }
             if (next == null) return null;
+            if (slash < 0) return next;
             node = next;
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     /// <summary>The first node of this name in this subtree (this node included), depth first.</summary>
@@ -276,6 +282,7 @@ public sealed class Node : System.Collections.IEnumerable
     void MarkDestroyed()
     {
         IsDestroyed = true;
+        if (Engine != null) Engine.ActivationVersion++;
         foreach (var c in _children) c.MarkDestroyed();
     }
 

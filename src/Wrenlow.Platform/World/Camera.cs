@@ -34,18 +34,21 @@ public sealed class Camera : Component
         {
             if (!Engine.HasCurrent) return null;
             if (_main is { Destroyed: false } m && m.Node.ActiveInHierarchy && m.Node.Engine == Engine.Current) return m;
-            _main = null;
-            Camera? first = null;
-            Engine.Current.Walk(n =>
-            {
-                if (_main != null) return;
-                var c = n.GetComponent<Camera>();
-                if (c == null) return;
-                first ??= c;
-                if (n.Tag == "MainCamera") _main = c;
-            });
-            return _main ??= first;
+            return _main = FindMain(Engine.Current);
         }
+    }
+
+    // Apart from the getter, so the lookup's closure is only made when the camera has to be found again.
+    static Camera? FindMain(Engine engine)
+    {
+        Camera? first = null, tagged = null;
+        engine.Walk(n =>
+        {
+            if (tagged != null || n.GetComponent<Camera>() is not { } c) return;
+            first ??= c;
+            if (n.Tag == "MainCamera") tagged = c;
+        });
+        return tagged ?? first;
     }
 
     /// <summary>World units per canvas unit (orthographic).</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Wrenlow.Platform.Routines;
@@ -26,7 +25,6 @@ public partial class mainmgr
     const float incomelift = 90f;
 
     /// <summary>How long an income label shows.</summary>
-    const float incometime = 1f;
 
     /// <summary>The hunger cycle: a bird gets hungry after the wait, then the garden rests.</summary>
     const float hungrywait = 3f;
@@ -73,6 +71,10 @@ public partial class mainmgr
         }
     }
 
+    /// <summary>Each bird's income label by bird index, with its "+N" made once (a bird always earns the same).</summary>
+    readonly Node?[] incomelabels = new Node?[2 * pagebirdcount];
+    readonly string[] incometexts = new string[2 * pagebirdcount];
+
     void CreateIncomeLabel(int bird, Vector3 position)
     {
         if (buytxtopre == null || buycanvas == null) return;
@@ -82,17 +84,22 @@ public partial class mainmgr
         pin.WorldPoint = position;
         pin.Offset = new Vector2(0, incomelift);
         pin.Place();
+        // The label goes once it has faded out.
+        if (label.GetComponent<AlphaTween>() is { } fade) fade.Completed += () => label.SetActive(false);
         label.SetActive(false);
+        if (bird >= incomelabels.Length) return;
+        incomelabels[bird] = label;
+        incometexts[bird] = "+" + Game.defaultbird[bird].nowperbuy.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Bird <paramref name="num"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
     public void SetBuyBird(int num)
     {
         var earned = Game.defaultbird[num].nowperbuy;
-        var label = buycanvas?.FindChild(num.ToString(CultureInfo.InvariantCulture));
+        var label = num >= 0 && num < incomelabels.Length ? incomelabels[num] : null;
         if (label?.GetComponent<Text>() is { } text)
         {
-            text.Content = "+" + earned.ToString(CultureInfo.InvariantCulture);
+            text.Content = incometexts[num];
             text.Font = languefont;
         }
         Game.totalgold += earned;
@@ -107,16 +114,9 @@ public partial class mainmgr
             }
             label.GetComponent<AlphaTween>()?.Restart();
             label.GetComponent<WorldPin>()?.Restart();
-            StartRoutine(HideIncomeLabel(label));
         }
         OnReset(0);
         PlaySFX(sfxmgr.SFXTYPE.coin);
-    }
-
-    IEnumerator HideIncomeLabel(Node label)
-    {
-        yield return new WaitForSeconds(incometime);
-        label.SetActive(false);
     }
 
     /// <summary>Puts the seed names, prices and stock on the shelf.</summary>

@@ -140,7 +140,19 @@ public partial class mainmgr : baseui
                 Engine.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(
                     messagepopupmgr.MESSAGETYPE.game_exit, messagepopupmgr.MESSAGEBTNTYPE.btn_two, messagepopupmgr.MESSAGECOSTTYPE.cost_none, 0, 0);
         }
-        SetText(14, Engine.WallClock.Now.ToString("hh:mm:ss", CultureInfo.InvariantCulture));
+        ShowClock();
+    }
+
+    long _clockSecond = -1;
+
+    /// <summary>The clock in 12-hour form; its label changes only when the second does.</summary>
+    void ShowClock()
+    {
+        var now = Engine.WallClock.Now;
+        var second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (second == _clockSecond) return;
+        _clockSecond = second;
+        SetText(14, now.ToString("hh:mm:ss", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Gold for the time away: a third of the garden's rate, in whole 10-second steps, for at most an hour.</summary>
@@ -209,9 +221,19 @@ public partial class mainmgr : baseui
         if (state == 3)
             for (var k = 0; k < 10 && k < Game.seeds.Count; k++)
                 SetText(4 + k, Game.seeds[k].ToString(CultureInfo.InvariantCulture));
-        SetText(0, Game.totalgold.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(1, Game.totalcash.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(2, Game.totallike.ToString("N0", CultureInfo.InvariantCulture));
+        ShowCount(0, Game.totalgold);
+        ShowCount(1, Game.totalcash);
+        ShowCount(2, Game.totallike);
+    }
+
+    readonly double[] _shownCounts = [double.NaN, double.NaN, double.NaN];
+
+    /// <summary>A counter as a whole number with group separators; written again only when it changed.</summary>
+    void ShowCount(int slot, double value)
+    {
+        if (_shownCounts[slot].Equals(value)) return;
+        _shownCounts[slot] = value;
+        SetText(slot, value.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     void Pulse(int slot)

@@ -96,17 +96,17 @@ public partial class globalsingleton
         for (var i = 0; i < housebirdcount; i++)
         {
             var bird = housebirds[i];
-            Save("housebird" + i, bird.index);
-            Save("housebirdmirror" + i, bird.mirror);
-            Save("housebirdscale" + i, bird.scale);
-            Save("housebirdxpos" + i, bird.xpos);
-            Save("housebirdypos" + i, bird.ypos);
+            Save(savekey.Of("housebird", i), bird.index);
+            Save(savekey.Of("housebirdmirror", i), bird.mirror);
+            Save(savekey.Of("housebirdscale", i), bird.scale);
+            Save(savekey.Of("housebirdxpos", i), bird.xpos);
+            Save(savekey.Of("housebirdypos", i), bird.ypos);
         }
     }
 
     public void SaveStory()
     {
-        for (var i = 0; i < storytotal; i++) Save("story" + i, birdstorys[i].isopen);
+        for (var i = 0; i < storytotal; i++) Save(savekey.Of("story", i), birdstorys[i].isopen);
     }
 
     public void SavePaid()
@@ -199,30 +199,30 @@ public partial class globalsingleton
         adseed2nowtime = Load(adseed2nowtime, "adseed2nowtime");
 
         // Only the ten kinds of the shelf are saved; anything the list holds beyond them is left alone.
-        for (var k = 0; k < seedtotal; k++) seeds[k] = Load(seeds[k], "seeds" + k);
+        for (var k = 0; k < seedtotal; k++) seeds[k] = Load(seeds[k], savekey.Of("seeds", k));
 
         for (var i = 0; i < birdtotal; i++)
         {
             var bird = defaultbird[i];
-            bird.level = Load(bird.level, "unitlv" + i);
-            bird.nowexp = Load(bird.nowexp, "unitexp" + i);
-            bird.isopen = Load(bird.isopen, "unitopen" + i);
-            bird.hungrystate = Load(bird.hungrystate, "unithungry" + i);
+            bird.level = Load(bird.level, savekey.Of("unitlv", i));
+            bird.nowexp = Load(bird.nowexp, savekey.Of("unitexp", i));
+            bird.isopen = Load(bird.isopen, savekey.Of("unitopen", i));
+            bird.hungrystate = Load(bird.hungrystate, savekey.Of("unithungry", i));
             bird.SetCalucu();
         }
         for (var i = 0; i < housetotal; i++)
         {
             var house = defaulthouse[i];
-            house.isbuy = Load(house.isbuy, "houseopen" + i);
-            house.isequit = Load(house.isequit, "houseequit" + i);
-            house.ishouseequit = Load(house.ishouseequit, "househouseequit" + i);
+            house.isbuy = Load(house.isbuy, savekey.Of("houseopen", i));
+            house.isequit = Load(house.isequit, savekey.Of("houseequit", i));
+            house.ishouseequit = Load(house.ishouseequit, savekey.Of("househouseequit", i));
         }
         for (var i = 0; i < bgtotal; i++)
         {
             var bg = defaultbg[i];
-            bg.isbuy = Load(bg.isbuy, "bgopen" + i);
-            bg.isequit = Load(bg.isequit, "bgequit" + i);
-            bg.ishouseequit = Load(bg.ishouseequit, "bghouseequit" + i);
+            bg.isbuy = Load(bg.isbuy, savekey.Of("bgopen", i));
+            bg.isequit = Load(bg.isequit, savekey.Of("bgequit", i));
+            bg.ishouseequit = Load(bg.ishouseequit, savekey.Of("bghouseequit", i));
         }
 
         istextbox = Load(istextbox, "istextbox");
@@ -232,44 +232,44 @@ public partial class globalsingleton
         for (var i = 0; i < housebirdcount; i++)
         {
             var bird = new housebird();
-            bird.index = Load(bird.index, "housebird" + i);
-            bird.mirror = Load(bird.mirror, "housebirdmirror" + i);
-            bird.scale = Load(bird.scale, "housebirdscale" + i);
-            bird.xpos = Load(bird.xpos, "housebirdxpos" + i);
-            bird.ypos = Load(bird.ypos, "housebirdypos" + i);
+            bird.index = Load(bird.index, savekey.Of("housebird", i));
+            bird.mirror = Load(bird.mirror, savekey.Of("housebirdmirror", i));
+            bird.scale = Load(bird.scale, savekey.Of("housebirdscale", i));
+            bird.xpos = Load(bird.xpos, savekey.Of("housebirdxpos", i));
+            bird.ypos = Load(bird.ypos, savekey.Of("housebirdypos", i));
             housebirds.Add(bird);
         }
 
-        for (var i = 0; i < storytotal; i++) birdstorys[i].isopen = Load(birdstorys[i].isopen, "story" + i);
+        for (var i = 0; i < storytotal; i++) birdstorys[i].isopen = Load(birdstorys[i].isopen, savekey.Of("story", i));
     }
 
     // ---- item groups, shared by the single-item saves, the full save and the first run ----
 
-    void WriteSeed(int k) => Save("seeds" + k, seeds[k]);
+    void WriteSeed(int k) => Save(savekey.Of("seeds", k), seeds[k]);
 
     void WriteBird(int i)
     {
         var bird = defaultbird[i];
-        Save("unitlv" + i, bird.level);
-        Save("unitexp" + i, bird.nowexp);
-        Save("unitopen" + i, bird.isopen);
-        Save("unithungry" + i, bird.hungrystate);
+        Save(savekey.Of("unitlv", i), bird.level);
+        Save(savekey.Of("unitexp", i), bird.nowexp);
+        Save(savekey.Of("unitopen", i), bird.isopen);
+        Save(savekey.Of("unithungry", i), bird.hungrystate);
     }
 
     void WriteHouse(int i)
     {
         var house = defaulthouse[i];
-        Save("houseopen" + i, house.isbuy);
-        Save("houseequit" + i, house.isequit);
-        Save("househouseequit" + i, house.ishouseequit);
+        Save(savekey.Of("houseopen", i), house.isbuy);
+        Save(savekey.Of("houseequit", i), house.isequit);
+        Save(savekey.Of("househouseequit", i), house.ishouseequit);
     }
 
     void WriteBg(int i)
     {
         var bg = defaultbg[i];
-        Save("bgopen" + i, bg.isbuy);
-        Save("bgequit" + i, bg.isequit);
-        Save("bghouseequit" + i, bg.ishouseequit);
+        Save(savekey.Of("bgopen", i), bg.isbuy);
+        Save(savekey.Of("bgequit", i), bg.isequit);
+        Save(savekey.Of("bghouseequit", i), bg.ishouseequit);
     }
 
     void WriteSeeds()

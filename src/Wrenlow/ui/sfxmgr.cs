@@ -28,9 +28,12 @@ public sealed class sfxmgr : Component
 
     public static void StopSound(Node sfxtransform, SFXTYPE type) => SourceOf(sfxtransform, type)?.Stop();
 
+    /// <summary>The child names by sound, made once: a sound plays many times a minute.</summary>
+    static readonly string[] ChildNames = Enum.GetValues<SFXTYPE>().Select(t => t.ToString()).ToArray();
+
     static AudioSource? SourceOf(Node player, SFXTYPE type)
     {
-        var name = Enum.IsDefined(type) ? type.ToString() : nameof(SFXTYPE.touch);
+        var name = type is >= 0 and <= SFXTYPE.jump ? ChildNames[(int)type] : nameof(SFXTYPE.touch);
         return player.FindChild(name)?.GetComponent<AudioSource>();
     }
 

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Rendering;
+using Wrenlow.Platform.Storage;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// A steady garden frame of a long-played game: 60 birds on both pages, both pages' effects and
+/// all four boosts running, the title gone. Targets: at most 50 µs a headless frame and no allocation.
+/// </summary>
+public static class GardenBenchmark
+{
+    const int Warmup = 1200;
+    const int Measured = 6000;
+
+    public static void Run(TextWriter output)
+    {
+        Singleton<globalsingleton>.Clear();
+        using var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
+        host.Audio.Recording = false;
+        host.Start(GameEntry.FirstScene);
+        host.Seconds(4);
+        var game = Singleton<globalsingleton>.Instance;
+        for (var i = 0; i < 60; i++) game.defaultbird[i].isopen = true;
+        for (var k = 0; k < 10; k++) game.seeds[k] = 1_000_000;
+        game.ispageopen = true;
+        game.gstate = globalsingleton.GAMESTATE.game_run;
+        game.DefaultBirdDrawInit();
+        host.Engine.LoadScene("main");
+        host.Frames(2);
+        var garden = host.Engine.FindComponent<mainmgr>("mainmgr")!;
+        garden.SetAdEgg1(true);
+        garden.SetAdEgg2(true);
+        garden.SetAdSeed1(true);
+        garden.SetAdSeed2(true);
+        var birds = garden.Node.Children.Count(c => c.GetComponent<birdobj>() != null);
+
+        var (micros, bytes) = Measure(() => host.Frames(1));
+        output.WriteLine($"steady garden frame, {birds} birds, four boosts: {micros:0.0} µs (target <= 50 µs), {bytes:0.##} bytes allocated per frame (target 0)");
+        var drawList = new DrawList();
+        var (drawMicros, drawBytes) = Measure(() => drawList.Build(host.Engine));
+        output.WriteLine($"draw list of that garden: {drawMicros:0.0} µs, {drawBytes:0.##} bytes allocated per build (target 0)");
+    }
+
+    static (double Micros, double Bytes) Measure(Action step)
+    {
+        for (var i = 0; i < Warmup; i++) step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Measured; i++) step();
+        watch.Stop();
+        return (watch.Elapsed.TotalMicroseconds / Measured, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Measured);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Reflection;
+
+namespace Wrenlow.Platform.Scene;
+
+/// <summary>Which frame steps a kind of component has, worked out once per type.</summary>
+internal readonly record struct FrameHooks(bool Update, bool LateUpdate)
+{
+    static readonly Dictionary<Type, FrameHooks> Known = new();
+
+    public static FrameHooks Of(Type type)
+    {
+        if (Known.TryGetValue(type, out var hooks)) return hooks;
+        hooks = new FrameHooks(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
+        Known[type] = hooks;
+        return hooks;
+    }
+
+    static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+}
