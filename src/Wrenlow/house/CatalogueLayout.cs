@@ -21,8 +21,8 @@ public static class CatalogueLayout
     const float BodyWidth = 690, BodyHeight = 1140, ListHeight = 990;
     const float RowWidth = 630, RowHeight = 178;
 
-    /// <summary>A house skeleton is a little under 500 pixels tall: this brings it down to the row's picture.</summary>
-    const float HouseScale = 0.29f;
+    /// <summary>The square a live house is fitted into, inside its picture frame.</summary>
+    const float HouseBox = 128;
 
     /// <summary>What a row holds besides its card, name and buy button.</summary>
     public enum RowKind
@@ -91,23 +91,28 @@ public static class CatalogueLayout
     public static Node Row(RowKind kind)
     {
         var row = Ui.Picture("slotpre", "ui/panel/card", 0, 0, RowWidth, RowHeight);
+        // Rows are placed from the list's top left corner, where the list hangs from.
+        row.Anchor = new Vector2(0, 1);
         row.GetComponent<Image>()!.RaycastTarget = true;
         var house = kind != RowKind.Background;
         if (kind == RowKind.Background)
             row.Add(Ui.Picture("bg2", "ui/panel/card_special", 0, 0, RowWidth, RowHeight)).SetActive(false);
 
-        row.Add(Ui.Picture("iconframe", "ui/panel/frame", -215, 2, 166, 150));
-        var icon = row.Add(house ? Ui.Rect("icon", -215, 2, 150, 150) : Ui.Picture("icon", "nest/smalbg/1", -215, 2, 150, 134));
+        row.Add(Ui.Picture("iconframe", "ui/panel/frame", -215, 0, 156, 156));
+        var icon = row.Add(house ? Ui.Rect("icon", -215, 2, 150, 150) : Ui.Picture("icon", "nest/smalbg/1", -215, 0, 136, 136));
         icon.AddComponent(new ScaleTween { From = new Vector3(1.25f, 1.25f, 1), To = Vector3.One, Duration = 0.4f, Ease = Ease.OutBack, Enabled = false });
         if (house)
-            icon.Add(new Node("house") { LocalPosition = new Vector3(0, -66, 0), LocalScale = new Vector3(HouseScale, HouseScale, 1) })
-                .AddComponent(new SkeletonAnimation { AnimationName = "idle", Loop = true });
+        {
+            var spine = icon.Add(new Node("house"));
+            spine.AddComponent(new SkeletonAnimation { AnimationName = "idle", Loop = true });
+            spine.AddComponent(new housefit { Box = new Vector2(HouseBox, HouseBox) });
+        }
 
-        row.Add(Ui.Label("name", "", -5, house ? 36 : 0, 250, house ? 60 : 110, 34, Look.Ink, TextAlign.MiddleLeft));
+        row.Add(Ui.Label("name", "", -20, house ? 36 : 0, 216, house ? 60 : 110, 34, Look.Ink, TextAlign.MiddleLeft));
         if (house)
         {
             row.Add(Ui.Picture("likeicon", "ui/icon/like", -108, -34, 44, 44));
-            row.Add(Ui.Label("liketxt", "", 32, -34, 220, 48, 30, Look.Rose, TextAlign.MiddleLeft, outline: 1.5f));
+            row.Add(Ui.Label("liketxt", "", 10, -34, 160, 48, 30, Look.Rose, TextAlign.MiddleLeft, outline: 1.5f));
         }
 
         var button = row.Add(Ui.Button("buybtn", "ui/button/green", 200, 0, 206, 116));
