@@ -1,0 +1,185 @@
+using System.Globalization;
+using Wrenlow.Tests.state;
+using static Wrenlow.messagepopupmgr;
+
+namespace Wrenlow.Tests.house;
+
+/// <summary>The background catalogue as a player uses it: browse, buy with gems, set a scene on a garden page.</summary>
+public sealed class totalbgpopupTests
+{
+    const string Bgs = "totalbgpopup";
+
+    /// <summary>The save's keys of the backgrounds, in the order written (the garden's own periodic save left out).</summary>
+    static List<string> BgKeys(CatalogueWorld world) => world.Store.TakeWritten().Where(k => k.StartsWith("bg")).ToList();
+
+    [Fact]
+    public void A_fresh_game_shows_the_first_scene_on_both_pages_and_marks_it_on_the_first_page_only()
+    {
+        using var world = new CatalogueWorld();
+        world.Open(Bgs);
+
+        Assert.Equal("nest/bg/1/1", world.BgPath(0));
+        Assert.Equal("nest/bg/1/1", world.BgPath(1));
+        Assert.Equal("1P Owned", world.State(Bgs, 0));
+        Assert.DoesNotContain(Enumerable.Range(0, 30), i => world.State(Bgs, i)?.StartsWith("2P") == true);
+        Assert.Equal("Backgrounds", world.Dialog<totalbgpopup>(Bgs).texts[0]!.Content);
+    }
+
+    [Fact]
+    public void Each_row_shows_its_scene_name_and_gem_price_and_the_special_ones_wear_gold()
+    {
+        using var world = new CatalogueWorld();
+        world.Open(Bgs);
+        var game = CatalogueWorld.Game;
+
+        for (var i = 0; i < 30; i++)
+        {
+            var bg = game.defaultbg[i];
+            Assert.Equal(bg.name, world.RowText(Bgs, i, "name"));
+            Assert.Equal("nest/smalbg/" + (i + 1), world.PicturePath(Bgs, i, "icon"));
+            Assert.Equal(bg.buycost.ToString(CultureInfo.InvariantCulture), world.RowText(Bgs, i, i + "/buyicon/buytxt"));
+            Assert.Equal(i > 0, world.Shown(Bgs, i, "buyicon"));
+            Assert.Equal(bg.isspecial == 1, world.Row(Bgs, i).FindChild("bg2")!.ActiveSelf);
+            Assert.Equal(bg.isspecial == 1 ? "ui/button/pink" : "ui/button/green", world.PicturePath(Bgs, i, i.ToString(CultureInfo.InvariantCulture)));
+        }
+        Assert.Contains(game.defaultbg, b => b.isspecial == 1);
+    }
+
+    [Theory]
+    // gems held, bought, gems left, what the message dialog ends on (null: closed)
+    [InlineData(29, false, 29, "cash_lack")]
+    [InlineData(30, true, 0, null)]
+    [InlineData(45, true, 15, null)]
+    public void Buying_a_scene_asks_first_then_pays_in_gems_or_says_they_are_short(int gems, bool bought, int left, string? endsOn)
+    {
+        using var world = new CatalogueWorld(game =>
+        {
+            game.defaultbg[7].buycost = 30;
+            game.totalcash = gems;
+        });
+        world.Open(Bgs);
+
+        world.TapRow(Bgs, 7);
+        Assert.True(world.Message.popuppanel!.ActiveSelf);
+        Assert.Equal(MESSAGETYPE.bg_buy, world.Message.mtype);
+        Assert.Equal("30", world.Message.texts[1]!.Content);
+        Assert.True(world.Message.images[1]!.Node.ActiveSelf);
+        Assert.Empty(BgKeys(world));
+
+        world.Tap("okbtn");
+        world.Settle();
+
+        var game = CatalogueWorld.Game;
+        Assert.Equal(bought, game.defaultbg[7].isbuy);
+        Assert.Equal(left, game.totalcash);
+        Assert.Equal(-1, game.defaultbg[7].isequit);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), world.Garden.texts[1]!.Content);
+        if (endsOn == null)
+        {
+            Assert.False(world.Message.popuppanel!.ActiveSelf);
+            Assert.Equal("Owned", world.State(Bgs, 7));
+            Assert.False(world.Shown(Bgs, 7, "buyicon"));
+            Assert.Equal(SaveKeys.Bg(7), BgKeys(world));
+            Assert.Equal(game.defaultbg[7].isbuy, world.Store.GetBool("bgopen7"));
+            Assert.Equal([serviceconfig.Current.Events.BackgroundBought], world.Statistics.Events);
+            Assert.Contains("coin", world.Sounds);
+        }
+        else
+        {
+            Assert.True(world.Message.popuppanel!.ActiveSelf);
+            Assert.Equal(Enum.Parse<MESSAGETYPE>(endsOn), world.Message.mtype);
+            Assert.Null(world.State(Bgs, 7));
+            Assert.Empty(BgKeys(world));
+            Assert.Empty(world.Statistics.Events);
+        }
+    }
+
+    [Fact]
+    public void Cancelling_the_question_buys_nothing()
+    {
+        using var world = new CatalogueWorld(game => game.totalcash = 100);
+        world.Open(Bgs);
+
+        world.TapRow(Bgs, 3);
+        world.Tap("canclebtn");
+        world.Settle();
+
+        Assert.False(CatalogueWorld.Game.defaultbg[3].isbuy);
+        Assert.Equal(100, CatalogueWorld.Game.totalcash);
+        Assert.True(world.IsOpen(Bgs));
+    }
+
+    [Theory]
+    // page in view, scene already there (-1: none), the scene set, the scene whose keys are written first
+    [InlineData(1, 2, 5, 2)]
+    [InlineData(1, -1, 5, 0)]
+    [InlineData(0, 0, 9, 0)]
+    public void An_owned_scene_goes_onto_the_page_in_view_in_place_of_the_one_there(int page, int there, int set, int savedFirst)
+    {
+        using var world = new CatalogueWorld(game =>
+        {
+            game.defaultbg[set].isbuy = true;
+            if (there >= 0) (game.defaultbg[there].isbuy, game.defaultbg[there].isequit) = (true, page);
+            game.nowpage = page;
+        });
+        world.Open(Bgs);
+
+        world.TapRow(Bgs, set);
+
+        var game = CatalogueWorld.Game;
+        Assert.Equal(page, game.defaultbg[set].isequit);
+        if (there >= 0) Assert.Equal(-1, game.defaultbg[there].isequit);
+        Assert.Equal(SaveKeys.Bg(savedFirst).Concat(SaveKeys.Bg(set)), BgKeys(world));
+        Assert.Equal($"nest/bg/{set + 1}/1", world.BgPath(page));
+        Assert.Equal((page == 0 ? "1P" : "2P") + " Owned", world.State(Bgs, set));
+        if (there >= 0) Assert.Equal("Owned", world.State(Bgs, there));
+        Assert.Contains("jump", world.Sounds);
+        Assert.True(world.Dialog<totalbgpopup>(Bgs).roweff!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_scene_on_one_page_stays_there_when_tapped_with_the_other_page_in_view()
+    {
+        using var world = new CatalogueWorld(game => game.nowpage = 1);
+        world.Open(Bgs);
+
+        world.TapRow(Bgs, 0);
+
+        Assert.Equal(0, CatalogueWorld.Game.defaultbg[0].isequit);
+        Assert.Empty(BgKeys(world));
+        Assert.False(world.Message.popuppanel!.ActiveSelf);
+        Assert.Equal("1P Owned", world.State(Bgs, 0));
+    }
+
+    [Fact]
+    public void The_garden_opens_with_the_scenes_the_save_set_on_each_page()
+    {
+        using var world = new CatalogueWorld(game =>
+        {
+            game.defaultbg[0].isequit = -1;
+            (game.defaultbg[4].isbuy, game.defaultbg[4].isequit) = (true, 1);
+            (game.defaultbg[12].isbuy, game.defaultbg[12].isequit) = (true, 0);
+        });
+
+        Assert.Equal("nest/bg/13/1", world.BgPath(0));
+        Assert.Equal("nest/bg/13/2", world.Garden.sprites[3]!.Sprite!.Path);
+        Assert.Equal("nest/bg/5/1", world.BgPath(1));
+        Assert.Equal("nest/bg/5/2", world.Garden.sprites[5]!.Sprite!.Path);
+    }
+
+    [Fact]
+    public void The_close_button_shrinks_the_catalogue_away()
+    {
+        using var world = new CatalogueWorld();
+        world.Open(Bgs);
+
+        world.Tap("closebtn");
+        Assert.False(world.Dialog<totalbgpopup>(Bgs).bgpopup!.ActiveSelf);
+        Assert.True(world.IsOpen(Bgs));
+        world.Settle();
+        Assert.False(world.IsOpen(Bgs));
+
+        world.Open(Bgs);
+        Assert.True(world.Dialog<totalbgpopup>(Bgs).bgpopup!.ActiveSelf);
+    }
+}
