@@ -163,6 +163,24 @@ public partial class mainmgr : IGardenCloseButtons
         move.Restart();
     }
 
+    /// <summary>Every tenth bird of the two garden pages opens a story page of the book.</summary>
+    partial void BookCheck()
+    {
+        var owned = 0;
+        for (var i = 0; i < 60 && i < Game.defaultbird.Count; i++)
+            if (Game.defaultbird[i].isopen) owned++;
+        if (owned is 0 or > 60 || owned % 10 != 0) return;
+        var m = owned / 10 - 1;
+        gamestatistics.Send(e => e.CollectionMilestone(owned));
+        if (Game.birdstorys[m].isopen) return;
+        Game.birdstorys[m].isopen = true;
+        if (m == 5) Game.birdstorys[6].isopen = true;
+        Game.SaveStory();
+        if (Engine.FindComponent<bookpopupmgr>("bookpopupmgr") is not { } book) return;
+        book.SetNowPage(m);
+        book.SetOpenPopUp();
+    }
+
     /// <summary>One of the three close buttons shows at a time.</summary>
     public void ShowCloseBtn(int num)
     {

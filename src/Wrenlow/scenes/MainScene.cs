@@ -46,6 +46,7 @@ public sealed class MainScene : ISceneBuilder
         BuildCounters(canvas, main);
         var bottom = BuildBottomBar(canvas, main);
         GardenBirdsLayout.Build(world, canvas, bottom, main);
+        canvas.Add(PageUnlockLayout.Build());
         GardenMenuLayout.Build(world, canvas, main);
         BuildTitle(canvas, main);
         canvas.Add(AlamPopupLayout.Build());
@@ -53,6 +54,11 @@ public sealed class MainScene : ISceneBuilder
         canvas.Add(Popup1Layout.Build());
         canvas.Add(Popup2Layout.Build());
         canvas.Add(PaidPopupLayout.Build());
+        canvas.Add(TotalBgPopupLayout.Build());
+        canvas.Add(TotalHousePopupLayout.Build());
+        canvas.Add(BirdCollectionLayout.Collection());
+        canvas.Add(BirdCollectionLayout.Detail());
+        canvas.Add(StoryBookLayout.Build());
     }
 
     /// <summary>A page: its background, the drifting layer over it, and its house.</summary>
