@@ -16,7 +16,7 @@ namespace Wrenlow;
 public static class CatalogueLayout
 {
     /// <summary>The list's rows hang from its top left corner, this wide.</summary>
-    public const float ListWidth = 650;
+    const float ListWidth = 650;
 
     const float BodyWidth = 690, BodyHeight = 1140, ListHeight = 990;
     const float RowWidth = 630, RowHeight = 178;
@@ -129,6 +129,7 @@ public static class CatalogueLayout
             badge.Add(PriceLabel(button.Size.X));
         }
         button.Add(Ui.Label("statetxt", "", 0, 4, button.Size.X - 24, 80, 32, Look.White, outline: 2.5f)).SetActive(false);
+        // The button picture a special scene's row takes, kept out of sight on the template.
         if (kind == RowKind.Background)
             row.Add(Ui.Picture("bt2img", "ui/button/pink", 0, 0, 10, 10)).SetActive(false);
         row.SetActive(false);
