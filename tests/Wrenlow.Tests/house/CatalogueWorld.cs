@@ -70,11 +70,9 @@ public sealed class CatalogueWorld : IDisposable
 
     static void BuildGarden(SceneRoot scene)
     {
+        // The garden holds the two catalogues; the plain list joins it here, as no garden button opens it.
         new MainScene().Build(scene);
-        var canvas = scene.RootNodes.Single(n => n.Name == "Canvas");
-        canvas.Add(TotalBgPopupLayout.Build());
-        canvas.Add(TotalHousePopupLayout.Build());
-        canvas.Add(TotalHousePopupLayout.BuildPlain());
+        scene.RootNodes.Single(n => n.Name == "Canvas").Add(TotalHousePopupLayout.BuildPlain());
     }
 
     // ---- what the player sees ----
@@ -108,11 +106,16 @@ public sealed class CatalogueWorld : IDisposable
 
     // ---- what the player does ----
 
-    /// <summary>Opens a dialog as the garden's button does, and waits for it to pop fully open.</summary>
+    /// <summary>The garden's button that opens each catalogue.</summary>
+    static readonly Dictionary<string, string> OpenedBy = new() { ["totalbgpopup"] = "bgbtn", ["totalhousepopup2"] = "housebtn" };
+
+    /// <summary>Opens a dialog with the garden's button (the plain list has none: it is opened directly), and waits for it to pop fully open.</summary>
     public void Open(string dialog)
     {
-        Dialog<baseui>(dialog).SetOpenPopUp();
+        if (OpenedBy.TryGetValue(dialog, out var button)) Tap(button);
+        else Dialog<baseui>(dialog).SetOpenPopUp();
         Host.Seconds(0.35);
+        if (!IsOpen(dialog)) throw new InvalidOperationException($"{dialog} did not open");
     }
 
     /// <summary>
