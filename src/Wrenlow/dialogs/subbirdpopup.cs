@@ -35,7 +35,7 @@ public sealed class subbirdpopup : baseui
         // Level and experience toward the next level, as the collection shows them.
         if (texts.Length > 2 && texts[2] is { } level) level.Content = totalbirdpopup2.LevelLabel(bird);
         if (texts.Length > 3 && texts[3] is { } yield) yield.Content = "+" + totalbirdpopup2.Grouped(bird.nowperbuy);
-        if (sliders.Length > 0 && sliders[0] is { } bar) bar.Value = totalbirdpopup2.ExpProgress(bird);
+        if (sliders.Length > 0 && sliders[0] is { } bar) bar.SetValueWithoutNotify(totalbirdpopup2.ExpProgress(bird));
     }
 
     protected override void ButtonFuntion(string btnname, string tagname)

@@ -77,7 +77,7 @@ public sealed class totalbirdpopup : baseui
         var waiting = row.FindChild("content2")!;
         find.FindChild("buytxt")!.Get<Text>().Content = "+" + totalbirdpopup2.Number(bird.nowperbuy);
         find.FindChild("lvtxt")!.Get<Text>().Content = totalbirdpopup2.LevelLabel(bird);
-        find.FindChild("Slider")!.Get<Slider>().Value = bird.nowexp * ExpStep;
+        find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(bird.nowexp * ExpStep);
         ready.SetActive(false);
         waiting.SetActive(false);
         if (bird.isopen)

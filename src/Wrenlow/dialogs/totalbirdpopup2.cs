@@ -68,6 +68,8 @@ public sealed class totalbirdpopup2 : baseui
     public override void SetOpenPopUp()
     {
         base.SetOpenPopUp();
+        // A flick just before closing would otherwise glide on from the top once the grid shows again.
+        scrollcontent?.Parent?.GetComponent<ScrollRect>()?.ScrollToStart();
         birdpopup?.SetActive(true);
         OnReset();
     }
@@ -93,7 +95,7 @@ public sealed class totalbirdpopup2 : baseui
         var notfind = slot.FindChild("notfind")!;
         find.FindChild("buytxt")!.Get<Text>().Content = "+" + Grouped(bird.nowperbuy);
         find.FindChild("lvtxt")!.Get<Text>().Content = LevelLabel(bird);
-        find.FindChild("Slider")!.Get<Slider>().Value = ExpProgress(bird);
+        find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(ExpProgress(bird));
         if (bird.isopen)
         {
             find.FindChild("bg4")!.SetActive(bird.isspecial != 0);

@@ -15,10 +15,10 @@ namespace Wrenlow;
 /// </summary>
 public static class BirdCollectionLayout
 {
-    const float CardWidth = 160, CardHeight = 200;
+    const float CardWidth = 164, CardHeight = 204;
 
     /// <summary>The bird pictures are 256 pixels: this brings them down to a card.</summary>
-    const float CardPictureScale = 0.43f;
+    const float CardPictureScale = 0.38f;
 
     const float RowWidth = 620, RowHeight = 125;
     const float RowPictureScale = 0.4f;
@@ -59,21 +59,21 @@ public static class BirdCollectionLayout
 
         var find = card.Add(Ui.Rect("find", 0, 0, CardWidth, CardHeight));
         find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
-        find.Add(BirdPicture("icon", 0, 14, CardPictureScale, Color.White));
-        find.Add(Ui.Label("lvtxt", "Lv.1", -36, 78, 80, 30, 22, Look.Ink, TextAlign.MiddleLeft));
-        find.Add(Ui.Picture("coin", "ui/icon/coin", 22, 78, 26, 26));
-        find.Add(Ui.Label("buytxt", "+0", 56, 78, 44, 28, 20, Look.Gold, outline: 1.5f));
-        find.Add(ExpBar(0, -50, 128, 18));
+        find.Add(BirdPicture("icon", 0, 16, CardPictureScale, Color.White));
+        find.Add(Ui.Label("lvtxt", "Lv.1", -32, 72, 68, 26, 20, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(Ui.Picture("coin", "ui/icon/coin", 16, 72, 24, 24));
+        find.Add(Ui.Label("buytxt", "+0", 48, 72, 40, 26, 20, Look.Gold, outline: 1.5f));
+        find.Add(ExpBar(0, -44, 124, 16));
 
         var notfind = card.Add(Ui.Rect("notfind", 0, 0, CardWidth, CardHeight));
         notfind.Add(Ui.Picture("bg2", "ui/panel/card_locked", 0, 0, CardWidth, CardHeight));
         notfind.Add(Ui.Picture("bg3", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
-        notfind.Add(BirdPicture("shadow", 0, 22, CardPictureScale * 0.9f, Shadow));
-        notfind.Add(Ui.Picture("lock", "ui/icon/lock", 50, 66, 40, 40));
-        notfind.Add(Ui.Label("content1", "", 0, -44, 148, 50, 18, Look.Ink));
-        notfind.Add(Ui.Label("content2", "", 0, -44, 148, 50, 18, Look.Rose, outline: 1f)).SetActive(false);
+        notfind.Add(BirdPicture("shadow", 0, 34, CardPictureScale * 0.8f, Shadow));
+        notfind.Add(Ui.Picture("lock", "ui/icon/lock", 46, 66, 36, 36));
+        notfind.Add(Ui.Label("content1", "", 0, -30, 136, 56, 18, Look.Ink));
+        notfind.Add(Ui.Label("content2", "", 0, -30, 136, 56, 18, Look.Rose, outline: 1f)).SetActive(false);
 
-        card.Add(Ui.Label("name", "", 0, -80, 150, 30, 22, Look.Ink));
+        card.Add(Ui.Label("name", "", 0, -70, 132, 26, 20, Look.Ink));
         card.SetActive(false);
         return card;
     }

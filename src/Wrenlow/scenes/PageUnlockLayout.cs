@@ -16,8 +16,8 @@ namespace Wrenlow;
 /// </summary>
 public static class PageUnlockLayout
 {
-    /// <summary>The veil leaves the counters along the top and the bottom bar uncovered.</summary>
-    const float VeilHeight = 885, VeilOffset = 102;
+    /// <summary>The veil leaves the counters and the options button along the top and the bottom bar uncovered.</summary>
+    const float VeilHeight = 750, VeilOffset = 35;
 
     public static Node Build()
     {
@@ -26,7 +26,7 @@ public static class PageUnlockLayout
         var veil = root.Add(Ui.Fill("pagepopup", new Color(0.2f, 0.13f, 0.08f, 0.5f), 0, 0, Canvas.Width, VeilHeight, blocksTouches: true));
         veil.AddComponent(new WorldPin { WorldPoint = new Vector3(MainScene.PageWidth, 0, 0), Offset = new Vector2(0, VeilOffset) });
 
-        var card = veil.Add(Ui.Picture("bg", "ui/panel/popup", 0, -10, 560, 600));
+        var card = veil.Add(Ui.Picture("bg", "ui/panel/popup", 0, -20, 560, 600));
         var ribbon = card.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 280, 440, 120));
         var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 300, 58, 40, Look.White, outline: 2.5f));
         var lockIcon = card.Add(Ui.Picture("lock", "ui/icon/lock", 0, 125, 150, 150));
