@@ -10,9 +10,8 @@ using Wrenlow.Tests.Support;
 namespace Wrenlow.Tests.dialogs;
 
 /// <summary>
-/// The real garden with the bird book on it, where the garden will have it: the collection, the detail
-/// card and the story book on its canvas, the bird list in the menu's birds' sub-panel, and the veil
-/// over the second page. The English catalogues, stories and texts are loaded as the intro loads them,
+/// The real garden with the bird book on it: the collection, the detail card and the story book on its
+/// canvas, the veil over the second page, and the bird list in the menu's birds' sub-panel. The English catalogues, stories and texts are loaded as the intro loads them,
 /// with the long-lived message dialog and sound player, a save that writes down every key, and the
 /// statistics. A test may change the fresh game (birds collected, likes, gems, stories) before the
 /// garden opens, as a restored save would.
@@ -78,15 +77,12 @@ public sealed class BirdBookWorld : IDisposable
         for (var k = 0; k < 10; k++) Game.seeds.Add(0);
     }
 
+    /// <summary>The garden as the game builds it; the bird list goes into the menu's birds' sub-panel, where the garden is to put it.</summary>
     static void BuildGarden(SceneRoot scene)
     {
         new MainScene().Build(scene);
-        var canvas = scene.RootNodes.Single(n => n.Name == "Canvas");
-        canvas.Add(PageUnlockLayout.Build());
-        canvas.Add(BirdCollectionLayout.Collection());
-        canvas.Add(BirdCollectionLayout.Detail());
-        canvas.Add(StoryBookLayout.Build());
-        canvas.FindChild("popup2mgr/popup2/bg/birdpanel")!.Add(BirdCollectionLayout.BirdList());
+        var birdPanel = scene.RootNodes.Single(n => n.Name == "Canvas").FindChild("popup2mgr/popup2/bg/birdpanel")!;
+        if (birdPanel.FindChild("totalbirdpopup") == null) birdPanel.Add(BirdCollectionLayout.BirdList());
     }
 
     // ---- what the player sees ----
