@@ -44,10 +44,10 @@ internal static class DesktopProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop app did not quit within 90 s: {program} {string.Join(' ', args)}");
+            throw new TimeoutException($"the desktop app did not quit within 180 s: {program} {string.Join(' ', args)}");
         }
         return new Outcome(process.ExitCode, output.Result, error.Result);
     }

@@ -174,6 +174,101 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(save.GetBool("isfirsttutorial"));
     }
 
+    [SkippableFact]
+    public void A_fresh_garden_hatches_an_egg_buys_a_seed_feeds_a_bird_and_opens_every_dialog()
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        string Shot(string name) => Path.Combine(_folder, name + ".png");
+        var script = Path.Combine(_folder, "garden.txt");
+        File.WriteAllText(script, $"""
+            wait 4.6
+            click startbtn
+            wait 1.2
+            click closebtn
+            wait 0.4
+            click closebtn
+            wait 0.4
+            click closebtn
+            wait 0.4
+            click closebtn
+            wait 0.4
+            click closebtn
+            wait 0.4
+            click closebtn
+            wait 0.6
+            click eggbtn1
+            wait 1
+            capture {Shot("01-egg")}
+            wait 12
+            capture {Shot("02-hatched")}
+            click closebtn
+            # the bird earns 2 gold every 10 s; the first seed costs 4
+            wait 12
+            click 0
+            wait 0.6
+            capture {Shot("03-seed-bought")}
+            # bird 0 stands in its slot and is hungry by now: a tap feeds it
+            wait 1
+            capture {Shot("04-hungry")}
+            press 375 955
+            release 375 955
+            wait 0.4
+            capture {Shot("04b-fed")}
+            click birdbtn
+            wait 0.8
+            capture {Shot("05-collection")}
+            click closebtn
+            wait 0.6
+            click bookbtn
+            wait 0.8
+            capture {Shot("06-book")}
+            click closebtn
+            wait 0.6
+            click housebtn
+            wait 0.8
+            capture {Shot("07-houses")}
+            click closebtn
+            wait 0.6
+            click bgbtn
+            wait 0.8
+            capture {Shot("08-backgrounds")}
+            click closebtn
+            wait 0.6
+            click eggupgradebtn1
+            wait 0.8
+            capture {Shot("09-offer")}
+            click adbtn
+            wait 2
+            capture {Shot("10-video")}
+            wait 15
+            capture {Shot("11-video-end")}
+            click closebtn
+            wait 1
+            capture {Shot("12-boost")}
+            click nextbtn
+            wait 1
+            capture {Shot("13-page2")}
+            click sharebtn
+            wait 1
+            capture {Shot("14-share")}
+            """);
+
+        var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", script, "--quit-after", "72", "--window", "360x640");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        foreach (var name in new[] { "01-egg", "02-hatched", "03-seed-bought", "04-hungry", "04b-fed", "05-collection", "06-book", "07-houses", "08-backgrounds", "09-offer", "10-video", "11-video-end", "12-boost", "13-page2", "14-share" })
+        {
+            Assert.Equal((360, 640), PngSize(Shot(name)));
+            Assert.True(Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+        }
+        Assert.DoesNotContain("missing glyphs", run.StandardError + File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName)));
+        using var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
+        Assert.True(save.GetDouble("totallike") >= 1, "the fed bird gave no likes");
+        Assert.True(save.GetInt("unitexp0") + save.GetInt("unitlv0") > 0, "the hatched egg gave bird 0 no experience");
+        Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
+        Assert.True(File.Exists(Path.Combine(DataDir, "share", "wrenlow-garden.png")));
+    }
+
     static (int Width, int Height) PngSize(string path)
     {
         Span<byte> head = stackalloc byte[24];
