@@ -1,0 +1,62 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Tests.garden;
+
+/// <summary>Gold for the time away: a third of the garden's rate in whole 10-second steps, for at most an hour.</summary>
+public sealed class TimeAwayGoldTests
+{
+    /// <summary>Opens a garden whose player left <paramref name="awaySeconds"/> ago owning birds 0–<paramref name="birds"/> − 1, each earning <paramref name="rate"/>.</summary>
+    static GardenWorld Return(double awaySeconds, int birds = 2, int rate = 10, bool firstEntry = true, double startGold = 0) =>
+        new(g =>
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                g.defaultbird[i].isopen = i < birds;
+                g.defaultbird[i].nowperbuy = rate;
+            }
+            g.totalgold = startGold;
+            g.isfirstapp = firstEntry;
+            g.nowgoldtime = Engine.Current.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
+        });
+
+    [Theory]
+    // seconds away, birds owned, each bird's rate, gold credited
+    [InlineData(10, 2, 10, 0)]            // ten seconds are not enough
+    [InlineData(11, 2, 10, 6)]            // one step: 20 / 3 = 6.67 → 6
+    [InlineData(25, 2, 10, 13)]           // two steps: 40 / 3 = 13.3 → 13
+    [InlineData(3600, 2, 10, 2400)]       // an hour: 360 steps
+    [InlineData(7200, 2, 10, 2400)]       // more than an hour counts as one
+    [InlineData(60, 1, 0, 1)]             // birds that earn nothing still leave one gold
+    [InlineData(-300, 2, 10, 0)]          // the clock went back: nothing
+    public void The_garden_pays_a_third_of_its_rate_for_the_time_away(double away, int birds, int rate, double credited)
+    {
+        using var garden = Return(away, birds, rate);
+        var game = GardenWorld.Game;
+        Assert.Equal(credited, game.totalgold);
+        Assert.Equal(credited > 0, game.nowgoldtime == 0);
+        if (credited > 0) Assert.Equal(0, garden.Host.Store.GetLong("nowgoldtime", -1));
+    }
+
+    [Fact]
+    public void Only_the_first_entry_of_the_run_shows_the_notice()
+    {
+        using (var first = Return(120))
+        {
+            Assert.Equal(alampopupmgr.ALAMTYPE.alam_addcoin, first.NoticeShown);
+            Assert.Equal(GardenWorld.Game.addgold, GardenWorld.Game.totalgold);
+        }
+        using var back = Return(120, firstEntry: false, startGold: 5);
+        Assert.Null(back.NoticeShown);
+        Assert.Equal(5 + 12 * 20 / 3, GardenWorld.Game.totalgold);
+    }
+
+    [Fact]
+    public void Quitting_in_the_garden_starts_the_time_away()
+    {
+        using var garden = Return(0);
+        garden.Host.AwayFor(TimeSpan.FromMinutes(3));
+        garden.Host.Quit();
+        var stamp = garden.Host.Store.GetLong("nowgoldtime");
+        Assert.Equal(GameTime.Now(), stamp);
+    }
+}
