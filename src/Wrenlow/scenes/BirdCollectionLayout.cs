@@ -24,7 +24,7 @@ public static class BirdCollectionLayout
     const float RowPictureScale = 0.4f;
 
     /// <summary>The bird list is laid out as wide as the collection's grid and shrunk into the narrower sub-panel.</summary>
-    const float ListWidth = 650, ListHeight = 850, ListScale = 0.9f;
+    const float ListWidth = 650, ListHeight = 930, ListScale = 0.9f;
 
     /// <summary>A bird still to find shows as a faint shadow of itself on its locked card.</summary>
     static readonly Color Shadow = new(0.29f, 0.2f, 0.15f, 0.35f);
@@ -136,7 +136,7 @@ public static class BirdCollectionLayout
     /// </summary>
     public static Node BirdList()
     {
-        var root = new Node("totalbirdpopup") { Size = new Vector2(ListWidth, ListHeight), LocalPosition = new Vector3(0, -20, 0), LocalScale = new Vector3(ListScale, ListScale, 1) };
+        var root = new Node("totalbirdpopup") { Size = new Vector2(ListWidth, ListHeight), LocalPosition = new Vector3(0, -5, 0), LocalScale = new Vector3(ListScale, ListScale, 1) };
         var list = root.AddComponent(new totalbirdpopup());
         var view = root.Add(Ui.Fill("scrollview", Color.Clear, 0, 0, ListWidth, ListHeight, blocksTouches: true));
         var content = view.Add(new Node("content")

@@ -35,7 +35,7 @@ public static class PageUnlockLayout
         var locked = card.Add(Ui.Rect("lockstate", 0, 0, 560, 600));
         var lockedText = locked.Add(Ui.Label("locktext", "", 0, -50, 470, 150, 34, Look.Ink));
         locked.Add(Ui.Picture("cash", "ui/icon/cash", -40, -190, 56, 56));
-        var lockedPrice = locked.Add(Ui.Label("lockprice", "", 30, -190, 100, 56, 38, Look.Sky, TextAlign.MiddleLeft, outline: 2f));
+        var lockedPrice = locked.Add(Ui.Label("lockprice", "", 30, -190, 100, 56, 38, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
 
         var offer = card.Add(Ui.Rect("openstate", 0, 0, 560, 600));
         var offerText = offer.Add(Ui.Label("offertext", "", 0, -40, 470, 130, 34, Look.Ink));
