@@ -25,7 +25,7 @@ public sealed class totalbirdpopup : baseui
 
     const int ReadyMessage = 6;
 
-    /// <summary>The label in front of the likes a bird still waits for, as the list has always said it.</summary>
+    /// <summary>The label in front of the likes a bird still waits for; the list says it in Korean whatever the language.</summary>
     const string LikesNeededLabel = "필요한 호감도 : ";
 
     static readonly Color Silhouette = Color.Black;
