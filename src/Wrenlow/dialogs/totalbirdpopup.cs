@@ -25,8 +25,8 @@ public sealed class totalbirdpopup : baseui
 
     const int ReadyMessage = 6;
 
-    /// <summary>The label in front of the likes a bird still waits for; the list says it in Korean whatever the language.</summary>
-    const string LikesNeededLabel = "필요한 호감도 : ";
+    /// <summary>"Likes needed", before the likes a bird still waits for, in the player's language.</summary>
+    const int LikesNeededWord = 8;
 
     static readonly Color Silhouette = Color.Black;
 
@@ -95,6 +95,6 @@ public sealed class totalbirdpopup : baseui
             return;
         }
         waiting.SetActive(true);
-        waiting.Get<Text>().Content = LikesNeededLabel + totalbirdpopup2.Number(bird.needlike);
+        waiting.Get<Text>().Content = totalbirdpopup2.Word(LikesNeededWord) + " : " + totalbirdpopup2.Number(bird.needlike);
     }
 }

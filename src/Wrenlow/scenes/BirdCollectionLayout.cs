@@ -167,8 +167,7 @@ public static class BirdCollectionLayout
         find.Add(Ui.Label("buytxt", "+0", 250, 24, 70, 40, 28, Look.Gold, outline: 1.5f));
 
         row.Add(Ui.Label("content1", "", 60, 0, 420, 96, 26, Look.Leaf));
-        // The hint for a bird still to find is always in Korean, so it keeps a font that has its letters in every language.
-        row.Add(Ui.Label("content2", "", 60, 0, 420, 60, 28, Look.Ink, font: Ui.LanguageFont(globalsingleton.LANGUAGETYPE.lng_kr)));
+        row.Add(Ui.Label("content2", "", 60, 0, 420, 60, 28, Look.Ink));
         row.SetActive(false);
         return row;
     }

@@ -19,10 +19,16 @@ public static class GardenMenuLayout
     const float BarStep = 96;
     const float ArrowY = -215;
 
-    public static void Build(Node world, Node canvas, mainmgr main)
+    /// <summary>The menus that stay in place whatever the page: the button bar, share and the page arrows.</summary>
+    public static void BuildMenus(Node canvas, mainmgr main)
     {
         BuildButtonBar(canvas, main);
         BuildPageArrows(canvas, main);
+    }
+
+    /// <summary>Each page's boosts, which travel with their page.</summary>
+    public static void BuildBoosts(Node world, Node canvas, mainmgr main)
+    {
         for (var page = 0; page < 2; page++) BuildBoosts(world, canvas, main, page);
     }
 

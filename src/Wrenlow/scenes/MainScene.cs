@@ -46,13 +46,16 @@ public sealed class MainScene : ISceneBuilder
         BuildCounters(canvas, main);
         var bottom = BuildBottomBar(canvas, main);
         GardenBirdsLayout.Build(world, canvas, bottom, main);
+        GardenMenuLayout.BuildBoosts(world, canvas, main);
+        // The second page's veil covers that page's nest and boosts, not the menus.
         canvas.Add(PageUnlockLayout.Build());
-        GardenMenuLayout.Build(world, canvas, main);
+        GardenMenuLayout.BuildMenus(canvas, main);
         BuildTitle(canvas, main);
         canvas.Add(AlamPopupLayout.Build());
         canvas.Add(OptionPopupLayout.Build());
         canvas.Add(Popup1Layout.Build());
         canvas.Add(Popup2Layout.Build());
+        canvas.FindChild("popup2mgr/popup2/bg/birdpanel")!.Add(BirdCollectionLayout.BirdList());
         canvas.Add(PaidPopupLayout.Build());
         canvas.Add(TotalBgPopupLayout.Build());
         canvas.Add(TotalHousePopupLayout.Build());

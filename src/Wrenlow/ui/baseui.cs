@@ -156,7 +156,12 @@ public class baseui : Component
     public virtual void SetOpenPopUp()
     {
         popuppanel?.SetActive(true);
-        if (scrollcontent != null) scrollcontent.LocalPosition = Vector3.Zero;
+        if (scrollcontent != null)
+        {
+            scrollcontent.LocalPosition = Vector3.Zero;
+            // A list flicked just before it closed must not glide on when it opens again.
+            scrollcontent.Parent?.GetComponent<ScrollRect>()?.ScrollToStart();
+        }
         var bg = popuppanel?.FindChild("bg");
         if (bg == null) return;
         bg.SetActive(true);

@@ -79,7 +79,7 @@ public sealed class BirdBookListTests : IDisposable
         Assert.Equal(ready, Shown(row, "content1"));
         Assert.Equal(!ready, Shown(row, "content2"));
         Assert.Equal(Game.messages[6], Text(row, "content1"));
-        if (!ready) Assert.Equal("필요한 호감도 : 1500", Text(row, "content2"));
+        if (!ready) Assert.Equal("Likes needed : 1500", Text(row, "content2"));
     }
 
     [Fact]

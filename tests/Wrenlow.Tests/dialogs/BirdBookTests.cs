@@ -21,11 +21,11 @@ public sealed class BirdBookWorld : IDisposable
     public BirdBookWorld(Action<globalsingleton>? before = null)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([new SceneOf("boot", BuildBoot), new SceneOf("main", BuildGarden)], Store);
+        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
-        LoadCatalogues(Host.Engine.FindComponent<intromgr>("intromgr")!);
+        EnglishCatalogues.Load(Host.Engine);
         Host.Engine.Instantiate(MessageDialogLayout.Build());
         Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
         Host.Frames();
@@ -60,30 +60,8 @@ public sealed class BirdBookWorld : IDisposable
 
     public mainmgr Garden => Engine.FindComponent<mainmgr>("mainmgr")!;
 
-    static void BuildBoot(SceneRoot scene) =>
-        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false });
-
-    static void LoadCatalogues(intromgr intro)
-    {
-        Game.ltype = globalsingleton.LANGUAGETYPE.lng_en;
-        intro.setfisrtlanguage();
-        intro.LoadDefaultNames();
-        intro.LoadDefaultBirdData();
-        intro.LoadDefaultHouseData();
-        intro.LoadDefaultBgData();
-        intro.LoadDefaultSeedData();
-        intro.LoadDefaultBirdStoryData();
-        intro.LoadDefaultStringData();
-        for (var k = 0; k < 10; k++) Game.seeds.Add(0);
-    }
-
-    /// <summary>The garden as the game builds it; the bird list goes into the menu's birds' sub-panel, where the garden is to put it.</summary>
-    static void BuildGarden(SceneRoot scene)
-    {
-        new MainScene().Build(scene);
-        var birdPanel = scene.RootNodes.Single(n => n.Name == "Canvas").FindChild("popup2mgr/popup2/bg/birdpanel")!;
-        if (birdPanel.FindChild("totalbirdpopup") == null) birdPanel.Add(BirdCollectionLayout.BirdList());
-    }
+    /// <summary>The garden as the game builds it, the bird list in the menu's birds' sub-panel.</summary>
+    static void BuildGarden(SceneRoot scene) => new MainScene().Build(scene);
 
     // ---- what the player sees ----
 

@@ -20,13 +20,13 @@ public sealed class GardenWorld : IDisposable
     public GardenWorld(Action<globalsingleton>? before = null, bool running = true)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([new SceneOf("boot", BuildBoot), new SceneOf("main", BuildGarden)]);
+        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)]);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         // The main camera is remembered across engines; one left over from an earlier test's scene must not
         // stand in for this garden's.
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
-        LoadCatalogues(Host.Engine.FindComponent<intromgr>("intromgr")!);
+        EnglishCatalogues.Load(Host.Engine);
         Game.gstate = running ? globalsingleton.GAMESTATE.game_run : globalsingleton.GAMESTATE.game_title;
         before?.Invoke(Game);
         Open();
@@ -47,23 +47,6 @@ public sealed class GardenWorld : IDisposable
         Host.Engine.LoadSceneNow("main");
         Main = Host.Engine.FindComponent<mainmgr>("mainmgr")!;
         Host.Frames();
-    }
-
-    static void BuildBoot(SceneRoot scene) =>
-        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false });
-
-    static void LoadCatalogues(intromgr intro)
-    {
-        Game.ltype = globalsingleton.LANGUAGETYPE.lng_en;
-        intro.setfisrtlanguage();
-        intro.LoadDefaultNames();
-        intro.LoadDefaultBirdData();
-        intro.LoadDefaultHouseData();
-        intro.LoadDefaultBgData();
-        intro.LoadDefaultSeedData();
-        intro.LoadDefaultBirdStoryData();
-        intro.LoadDefaultStringData();
-        for (var k = 0; k < 10; k++) Game.seeds.Add(0);
     }
 
     static void BuildGarden(SceneRoot scene)

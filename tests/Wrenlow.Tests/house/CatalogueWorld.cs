@@ -20,11 +20,11 @@ public sealed class CatalogueWorld : IDisposable
     public CatalogueWorld(Action<globalsingleton>? before = null)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([new SceneOf("boot", BuildBoot), new SceneOf("main", BuildGarden)], Store);
+        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
-        LoadCatalogues(Host.Engine.FindComponent<intromgr>("intromgr")!);
+        EnglishCatalogues.Load(Host.Engine);
         Host.Engine.Instantiate(MessageDialogLayout.Build());
         Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
         Host.Frames();
@@ -50,23 +50,6 @@ public sealed class CatalogueWorld : IDisposable
     public messagepopupmgr Message => Engine.FindComponent<messagepopupmgr>("Canvas7")!;
 
     public T Dialog<T>(string name) where T : baseui => Engine.FindComponent<T>(name)!;
-
-    static void BuildBoot(SceneRoot scene) =>
-        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false });
-
-    static void LoadCatalogues(intromgr intro)
-    {
-        Game.ltype = globalsingleton.LANGUAGETYPE.lng_en;
-        intro.setfisrtlanguage();
-        intro.LoadDefaultNames();
-        intro.LoadDefaultBirdData();
-        intro.LoadDefaultHouseData();
-        intro.LoadDefaultBgData();
-        intro.LoadDefaultSeedData();
-        intro.LoadDefaultBirdStoryData();
-        intro.LoadDefaultStringData();
-        for (var k = 0; k < 10; k++) Game.seeds.Add(0);
-    }
 
     static void BuildGarden(SceneRoot scene)
     {

@@ -1,0 +1,30 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Tests.Support;
+
+/// <summary>
+/// The real catalogues and English texts, loaded the way the intro loads them, for tests that open
+/// a garden without going through the intro and the loading screen.
+/// </summary>
+public static class EnglishCatalogues
+{
+    /// <summary>A scene with an idle intro controller, whose loaders the test then calls.</summary>
+    public static readonly ISceneBuilder Boot = new SceneOf("boot", scene =>
+        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false }));
+
+    public static void Load(Engine engine)
+    {
+        var intro = engine.FindComponent<intromgr>("intromgr")!;
+        var game = Singleton<globalsingleton>.Instance;
+        game.ltype = globalsingleton.LANGUAGETYPE.lng_en;
+        intro.setfisrtlanguage();
+        intro.LoadDefaultNames();
+        intro.LoadDefaultBirdData();
+        intro.LoadDefaultHouseData();
+        intro.LoadDefaultBgData();
+        intro.LoadDefaultSeedData();
+        intro.LoadDefaultBirdStoryData();
+        intro.LoadDefaultStringData();
+        for (var k = 0; k < 10; k++) game.seeds.Add(0);
+    }
+}
