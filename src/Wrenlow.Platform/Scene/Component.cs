@@ -27,7 +27,9 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (value) OnEnabled();
+            if (!value) return;
+            if (!Started && Node?.Engine is { } engine) engine.PendingMayStart = true;
+            OnEnabled();
         }
     }
 

@@ -146,6 +146,7 @@ public sealed class Engine
             throw new InvalidOperationException($"\"{node.Name}\" is not a root object; only root objects can outlive their scene");
         if (node.IsLongLived) return;
         node.IsLongLived = true;
+        TreeVersion++;
         _scene.Roots.Remove(node);
         _longLived.Add(node);
         if (node.Engine == null) Attach(node);
@@ -281,22 +282,29 @@ public sealed class Engine
         foreach (var c in _lateWalk)
             if (IsRunnable(c)) c.RunLateUpdate();
         Routines.StepEndOfFrame();
-        _updateWalk.Clear();
-        _lateWalk.Clear();
         FlushDestroyed();
         if (_pendingScene != null) ApplySceneLoad();
         AfterFrame?.Invoke();
     }
 
-    /// <summary>Changes whenever a node is shown, hidden or destroyed, so the frame walk knows when its list may be stale.</summary>
-    internal int ActivationVersion;
-    int _collectedAtVersion;
+    /// <summary>Changes whenever the tree changes (a node added, moved, shown, hidden or destroyed, a component added),
+    /// so the frame walk is rebuilt only then and otherwise reused.</summary>
+    internal int TreeVersion;
+    int _collectedAtVersion = -1;
 
     bool IsRunnable(Component c) =>
-        c.Enabled && c.Started && !c.Destroyed && (ActivationVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
+        c.Enabled && c.Started && !c.Destroyed && (TreeVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
+
+    /// <summary>Set when a component joins, or one waiting to start may now be able to (something shown, enabled, destroyed).</summary>
+    internal bool PendingMayStart;
+    int _pendingCheckedAtVersion = -1;
 
     void StartPending()
     {
+        // Components waiting on hidden nodes (templates, closed dialogs) are many; look at them only when that can have changed.
+        if (!PendingMayStart && _pendingCheckedAtVersion == TreeVersion) return;
+        PendingMayStart = false;
+        _pendingCheckedAtVersion = TreeVersion;
         // Starting one component may add others; those start on the next frame.
         var count = _pendingStart.Count;
         for (var i = 0; i < count; i++)
@@ -312,9 +320,10 @@ public sealed class Engine
 
     void CollectRunning()
     {
+        if (_collectedAtVersion == TreeVersion) return;
         _updateWalk.Clear();
         _lateWalk.Clear();
-        _collectedAtVersion = ActivationVersion;
+        _collectedAtVersion = TreeVersion;
         foreach (var root in _scene.Roots) CollectNode(root);
         foreach (var root in _longLived) CollectNode(root);
     }
@@ -360,7 +369,10 @@ public sealed class Engine
 
     internal void Register(Component component)
     {
-        if (component.Node.Engine == this && !component.Started) _pendingStart.Add(component);
+        if (component.Node.Engine != this || component.Started) return;
+        TreeVersion++;
+        _pendingStart.Add(component);
+        PendingMayStart = true;
     }
 
     internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);

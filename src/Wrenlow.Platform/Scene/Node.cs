@@ -140,7 +140,7 @@ public sealed class Node : System.Collections.IEnumerable
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (Engine != null) Engine.ActivationVersion++;
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     // ---- tree ----
@@ -153,6 +153,7 @@ public sealed class Node : System.Collections.IEnumerable
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
+        if (Engine != null) Engine.TreeVersion++;
         if (Engine != null && child.Engine == null) Engine.Attach(child);
         return child;
     }
@@ -165,6 +166,7 @@ public sealed class Node : System.Collections.IEnumerable
         if (parent != null) { parent.Add(this); return; }
         Parent?._children.Remove(this);
         Parent = null;
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
@@ -175,6 +177,7 @@ public sealed class Node : System.Collections.IEnumerable
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     /// <summary>Moves this node to the front of its siblings, so it draws below them.</summary>
@@ -183,6 +186,7 @@ public sealed class Node : System.Collections.IEnumerable
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     static bool IsAncestorOf(Node node, Node candidate)
@@ -282,13 +286,14 @@ public sealed class Node : System.Collections.IEnumerable
     void MarkDestroyed()
     {
         IsDestroyed = true;
-        if (Engine != null) Engine.ActivationVersion++;
+        if (Engine != null) Engine.TreeVersion++;
         foreach (var c in _children) c.MarkDestroyed();
     }
 
     internal void DetachImmediate()
     {
         IsDestroyed = true;
+        if (Engine != null) Engine.TreeVersion++;
         Parent?._children.Remove(this);
         Parent = null;
     }

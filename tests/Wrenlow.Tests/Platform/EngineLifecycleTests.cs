@@ -130,6 +130,29 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void A_disabled_component_starts_when_enabled_and_a_new_child_runs_after_its_parent()
+    {
+        using var host = HostWith(new SceneOf("s", s =>
+        {
+            s.Add(Probed("first"));
+            s.Add(Probed("sleeper")).GetComponent<Probe>()!.Enabled = false;
+        }));
+        host.Start("s");
+        host.Frames(3);
+        Assert.DoesNotContain(_log, l => l.StartsWith("sleeper:"));
+        host.Engine.Find("sleeper")!.GetComponent<Probe>()!.Enabled = true;
+        host.Frames(1);
+        Assert.Contains("sleeper:start@4", _log);
+
+        // A node put under another runs right after its new parent from the next frame on.
+        _log.Clear();
+        host.Engine.Find("first")!.Add(Probed("child"));
+        host.Frames(1);
+        Assert.Equal(new[] { "child:start@5", "first:update@5", "child:update@5", "sleeper:update@5" },
+            _log.Where(l => l.Contains("start") || l.Contains("update")));
+    }
+
+    [Fact]
     public void A_misuse_fails_with_a_message_that_says_the_fix()
     {
         using var host = HostWith(new SceneOf("s", _ => { }));
