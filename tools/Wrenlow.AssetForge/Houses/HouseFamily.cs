@@ -35,7 +35,7 @@ public sealed class HouseFamily : IAssetFamily
     {
         var cuts = house.Parts.Select(HousePictures.Cut).ToList();
         foreach (var cut in cuts)
-            context.SavePng(house.PicturePath(cut.Spec.Name), cut.Picture);
+            context.SavePng(house.PicturePath(cut.Part.Name), cut.Picture);
         context.SaveText($"nest/spine/{house.Number}/background_SkeletonData", ".json", HouseSkeletonWriter.Write(house, cuts));
         using var thumbnail = Thumbnail(house, cuts);
         context.SavePng($"nest/small/{house.Number}", thumbnail);

@@ -74,7 +74,7 @@ public static class HousePictures
 }
 
 /// <summary>A part's picture and the house-unit position of its lower-left corner.</summary>
-public sealed record CutPart(PartSpec Spec, SKBitmap Picture, float Left, float Bottom) : IDisposable
+public sealed record CutPart(PartSpec Part, SKBitmap Picture, float Left, float Bottom) : IDisposable
 {
     public void Dispose() => Picture.Dispose();
 }

@@ -18,10 +18,10 @@ public static class HousePoser
         using var paint = new SKPaint { IsAntialias = true };
         foreach (var cut in cuts)
         {
-            var alpha = time is { } t ? Sample(house, TrackKind.Alpha, cut.Spec.Name, t, [1f])[0] : 1f;
+            var alpha = time is { } t ? Sample(house, TrackKind.Alpha, cut.Part.Name, t, [1f])[0] : 1f;
             if (alpha <= 0.001f)
                 continue;
-            var bone = house.BoneNamed(cut.Spec.Bone);
+            var bone = house.BoneNamed(cut.Part.Bone);
             var top = cut.Bottom + cut.Picture.Height;
             var imageToHouse = new Matrix3x2(1, 0, 0, -1, cut.Left, top);
             var matrix = imageToHouse * Matrix3x2.CreateTranslation(-bone.X, -bone.Y) * world[bone.Name] * toCell;

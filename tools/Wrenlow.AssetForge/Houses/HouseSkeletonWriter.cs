@@ -54,11 +54,11 @@ public static class HouseSkeletonWriter
         json.WriteStartArray("parts");
         foreach (var cut in cuts)
         {
-            var bone = house.BoneNamed(cut.Spec.Bone);
+            var bone = house.BoneNamed(cut.Part.Bone);
             json.WriteStartObject();
-            json.WriteString("name", cut.Spec.Name);
-            json.WriteString("bone", cut.Spec.Bone);
-            json.WriteString("picture", house.PicturePath(cut.Spec.Name));
+            json.WriteString("name", cut.Part.Name);
+            json.WriteString("bone", cut.Part.Bone);
+            json.WriteString("picture", house.PicturePath(cut.Part.Name));
             json.WriteStartArray("pivot");
             json.WriteNumberValue(Round((bone.X - cut.Left) / cut.Picture.Width, 5));
             json.WriteNumberValue(Round((bone.Y - cut.Bottom) / cut.Picture.Height, 5));
