@@ -31,6 +31,10 @@ public sealed class birdobj : Component
     /// <summary>How long a bird stays swollen after an event.</summary>
     const float bigtime = 2f;
 
+    // The waits every bird's hops and swells use, made once.
+    static readonly WaitForSeconds halfjump = new(halfjumptime);
+    static readonly WaitForSeconds bigwait = new(bigtime);
+
     /// <summary>Length range of one breath.</summary>
     const float minbreath = 0.2f;
     const float maxbreath = 0.5f;
@@ -138,14 +142,14 @@ public sealed class birdobj : Component
 
     IEnumerator JumpDown(Vector3 top)
     {
-        yield return new WaitForSeconds(halfjumptime);
+        yield return halfjump;
         Hop(top, savepos, Ease.InQuad);
         StartRoutine(JumpLanded());
     }
 
     IEnumerator JumpLanded()
     {
-        yield return new WaitForSeconds(halfjumptime);
+        yield return halfjump;
         Node.WorldPosition = savepos;
         isjump = false;
     }
@@ -172,7 +176,7 @@ public sealed class birdobj : Component
 
     IEnumerator BackToNormal()
     {
-        yield return new WaitForSeconds(bigtime);
+        yield return bigwait;
         SetNormalSize();
     }
 

@@ -131,7 +131,7 @@ public partial class mainmgr : baseui
         second = left % 60;
         minute = left / 60;
         var text = Slot(texts, b.countdown);
-        if (text != null) text.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minute, second);
+        if (text != null) text.Content = countdownlabels.MinutesSeconds(left);
         if (left == 0) SwitchBoost(b, false);
     }
 

@@ -150,7 +150,7 @@ public partial class mainmgr
         var left = EggLeft(page);
         second = left % 60;
         minute = left / 60;
-        SetText(EggLabelSlot(page), string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", minute / 60, minute % 60, second));
+        SetText(EggLabelSlot(page), countdownlabels.HoursMinutesSeconds(left));
         if (left == 0) CreateEgg(page);
     }
 
