@@ -11,4 +11,5 @@ if (!parsed.ShouldRun)
 
 // The self-test scene is the host's own diagnostic; it never collides with a scene of the game.
 var scenes = GameEntry.Scenes.Append(new SelfTestScene()).ToList();
-return new DesktopHost(parsed.Options!, scenes, GameEntry.FirstScene, GameEntry.InstallServices).Run();
+var options = parsed.Options!;
+return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) => GameEntry.InstallServices(engine, folder, options.VideoFill)).Run();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.Platform.Services;
 
 namespace Wrenlow.Desktop.Hosting;
 
@@ -28,13 +29,15 @@ public static class CommandLine
                                  '#' starts a comment)
           --window WxH           start size of the window in pixels, at least 270x480
           --scene NAME           open this scene first instead of the game's own first scene
+          --video-fill FILL      which rewarded videos load: all (default), none, or tier1-fails
+                                 (the first of each chain fails and the next one plays)
           --help                 show this text
         """;
 
     /// <summary>Reads <paramref name="args"/>; <paramref name="environment"/> answers environment variable look-ups.</summary>
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
-        string? dataDir = null, capture = null, script = null, scene = null;
+        string? dataDir = null, capture = null, script = null, scene = null, videoFill = null;
         double? quitAfter = null;
         WindowSize? window = null;
         for (var i = 0; i < args.Count; i++)
@@ -76,6 +79,11 @@ public static class CommandLine
                     if (value.Length == 0) return Error("--scene needs a scene name");
                     scene = value;
                     break;
+                case "--video-fill":
+                    if (!BuiltInVideoSettings.FillNames.ContainsKey(value.Trim()))
+                        return Error($"--video-fill is one of {string.Join(", ", BuiltInVideoSettings.FillNames.Keys)}, not \"{value}\"");
+                    videoFill = value.Trim();
+                    break;
             }
         }
         var options = new DesktopOptions
@@ -86,11 +94,12 @@ public static class CommandLine
             ScriptPath = script,
             StartSize = window,
             Scene = scene,
+            VideoFill = videoFill,
         };
         return new CommandLineResult(options, 0, "");
     }
 
-    static readonly HashSet<string> KnownOptions = ["--data-dir", "--quit-after", "--capture", "--play", "--window", "--scene"];
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill"];
 
     static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
 

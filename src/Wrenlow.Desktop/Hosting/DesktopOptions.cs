@@ -20,6 +20,9 @@ public sealed record DesktopOptions
 
     /// <summary>The scene opened first instead of the game's own first scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Which rewarded videos the built-in network fills ("all", "none", "tier1-fails"); null for the environment's or all.</summary>
+    public string? VideoFill { get; init; }
 }
 
 public readonly record struct WindowSize(int Width, int Height)

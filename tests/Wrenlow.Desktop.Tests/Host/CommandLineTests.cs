@@ -23,7 +23,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        var options = Parse("--data-dir /tmp/d --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main").Options!;
+        var options = Parse("--data-dir /tmp/d --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails").Options!;
 
         Assert.Equal(new DesktopOptions
         {
@@ -33,6 +33,7 @@ public sealed class CommandLineTests
             ScriptPath = "s.txt",
             StartSize = new WindowSize(540, 960),
             Scene = "main",
+            VideoFill = "tier1-fails",
         }, options);
     }
 
@@ -71,6 +72,7 @@ public sealed class CommandLineTests
     [InlineData("--window 540x-960", "not \"540x-960\"")]
     [InlineData("--window 200x400", "--window 200x400 is smaller than the smallest window, 270x480")]
     [InlineData("--data-dir /tmp --scene", "--scene needs a value")]
+    [InlineData("--video-fill some", "--video-fill is one of all, none, tier1-fails, not \"some\"")]
     public void A_wrong_option_gets_one_line_and_exit_code_two(string line, string message)
     {
         var result = Parse(line);
