@@ -196,6 +196,10 @@ public partial class mainmgr : baseui
         SetText(3, Word(3));
         SetText(15, Word(3));
         SetText(17, Word(6));
+        // The share sheet the game draws itself speaks the player's language too.
+        if (Engine.Services.Get<Wrenlow.Platform.Services.IShareSheet>() is { } sheet)
+            sheet.Texts = new Wrenlow.Platform.Services.ShareSheetTexts(Word(26), Word(27), Word(28),
+                FontPath(Game.ltype) ?? Wrenlow.Platform.Services.ShareSheetTexts.English.FontPath);
     }
 
     /// <summary>Leaving the app from the garden starts the time away.</summary>

@@ -33,6 +33,8 @@ public sealed class DesktopShareSheet : IShareSheet
         Folder = Path.Combine(dataFolder, FolderName);
     }
 
+    public ShareSheetTexts Texts { get; set; } = ShareSheetTexts.English;
+
     /// <summary>Where the shared pictures and texts are kept.</summary>
     public string Folder { get; }
 
@@ -83,7 +85,7 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         LastShared = new SharedPicture(picture, text, message, subject);
         _sheet?.CloseNow();
-        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder);
+        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, Texts);
     }
 
     static string TextOf(string message, string subject) =>

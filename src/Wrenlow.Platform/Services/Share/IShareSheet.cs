@@ -12,4 +12,13 @@ public interface IShareSheet
     /// <paramref name="message"/> and <paramref name="subject"/> (empty for none).
     /// </summary>
     void ShareScreenshot(string fileName, string message, string subject);
+
+    /// <summary>The words a sheet drawn by the game itself shows, in the player's language (a system sheet speaks its own).</summary>
+    ShareSheetTexts Texts { get; set; }
+}
+
+/// <summary>The sheet's title, the caption above where the files went, its close button, and the font they are written in.</summary>
+public sealed record ShareSheetTexts(string Title, string SavedIn, string Close, string FontPath)
+{
+    public static readonly ShareSheetTexts English = new("Share", "Saved in", "Close", "font/COOKIERUN BOLD");
 }

@@ -36,11 +36,11 @@ internal sealed class ShareSheetOverlay
     public bool IsOpen => !_root.IsDestroyed && !_closing;
 
     /// <summary>Puts the sheet over the window for <paramref name="shared"/>.</summary>
-    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder)
+    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, ShareSheetTexts texts)
     {
         var root = Canvas.CreateRoot(OverlayName, OverlaySortOrder);
         var overlay = new ShareSheetOverlay(root);
-        new Builder(engine.Resources, root).Compose(shared, picture, folder, overlay.Close);
+        new Builder(engine.Resources, root, texts).Compose(shared, picture, folder, overlay.Close);
         engine.KeepAlive(root);
         return overlay;
     }
@@ -63,9 +63,9 @@ internal sealed class ShareSheetOverlay
     }
 
     /// <summary>The sheet's pieces, in canvas units from their parent's centre.</summary>
-    sealed class Builder(ResourceLoader resources, Node root)
+    sealed class Builder(ResourceLoader resources, Node root, ShareSheetTexts texts)
     {
-        readonly FontAsset? _font = resources.LoadFont("font/COOKIERUN BOLD");
+        readonly FontAsset? _font = resources.LoadFont(texts.FontPath);
 
         public void Compose(SharedPicture shared, Sprite? picture, string folder, Action close)
         {
@@ -85,7 +85,7 @@ internal sealed class ShareSheetOverlay
             slide.Restart();
 
             sheet.Add(Picture("shareicon", "ui/icon/share", -262, 340, 72, 72));
-            sheet.Add(Label("sharetitle", "Share", -70, 340, 300, 64, 42, Ink, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharetitle", texts.Title, -70, 340, 300, 64, 42, Ink, TextAlign.MiddleLeft));
 
             var frame = sheet.Add(Picture("pictureframe", "ui/panel/frame", -165, 50, 260, 440));
             if (picture != null)
@@ -97,7 +97,7 @@ internal sealed class ShareSheetOverlay
             if (shared.Subject.Length > 0)
                 sheet.Add(Label("sharesubject", shared.Subject, 150, 250, 300, 60, 32, Ink, TextAlign.MiddleLeft));
             sheet.Add(Label("sharemessage", shared.Message, 150, 120, 300, shared.Subject.Length > 0 ? 180 : 260, 30, Ink, TextAlign.UpperLeft));
-            sheet.Add(Label("sharewherecaption", "Saved in", 150, -30, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharewherecaption", texts.SavedIn, 150, -30, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
             sheet.Add(Label("sharewhere", folder, 150, -95, 300, 90, 22, Ink, TextAlign.UpperLeft));
             var files = Path.GetFileName(shared.PicturePath) + "\n" + Path.GetFileName(shared.TextPath);
             sheet.Add(Label("sharefiles", files, 150, -180, 300, 64, 22, Ink, TextAlign.UpperLeft));
@@ -105,7 +105,7 @@ internal sealed class ShareSheetOverlay
             var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
             button.AddComponent(new Button()).Clicked += close;
-            button.Add(Label("shareclosetext", "Close", 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outline: 2.5f));
+            button.Add(Label("shareclosetext", texts.Close, 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outline: 2.5f));
         }
 
         static Node Box(string name, float x, float y, float width, float height) =>
