@@ -65,6 +65,13 @@ public sealed class InputState
 
     // ---- engine side ----
 
+    /// <summary>This frame's key presses and typed characters go to nobody.</summary>
+    internal void SwallowKeys()
+    {
+        Array.Clear(_down);
+        _typed.Clear();
+    }
+
     internal void BeginFrame()
     {
         PointerDown = _rawPointerHeld && !_pointerHeldLastFrame;

@@ -17,11 +17,15 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>A canvas over everything that takes the keys as well as the touches while it shows
+    /// (a video playing, a share sheet): the game below does not hear the back key.</summary>
+    public bool TakesKeys { get; set; }
+
     /// <summary>A root node that covers the whole canvas, with a <see cref="Canvas"/> on it.</summary>
-    public static Node CreateRoot(string name, int sortOrder = 0)
+    public static Node CreateRoot(string name, int sortOrder = 0, bool takesKeys = false)
     {
         var node = new Node(name) { Size = SizeVector, LocalPosition = new Vector3(Width / 2, Height / 2, 0) };
-        node.AddComponent(new Canvas { SortOrder = sortOrder });
+        node.AddComponent(new Canvas { SortOrder = sortOrder, TakesKeys = takesKeys });
         return node;
     }
 }

@@ -41,6 +41,14 @@ public sealed class UiEvents
             if (!Focused.Node.ActiveInHierarchy) Focus(null);
             else Focused.TakeKeys(input);
         }
+        if (AnyCanvasTakesKeys()) input.SwallowKeys();
+    }
+
+    bool AnyCanvasTakesKeys()
+    {
+        foreach (var canvas in CanvasList())
+            if (canvas.TakesKeys && canvas.Enabled) return true;
+        return false;
     }
 
     void Press(Vector2 point)

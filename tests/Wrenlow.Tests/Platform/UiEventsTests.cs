@@ -187,4 +187,32 @@ public class UiEventsTests
         Assert.Equal("Chim no", host.Engine.Find("label")!.GetComponent<Text>()!.Content);
         Assert.Null(host.Engine.Ui.Focused);
     }
+
+    sealed class BackKeyListener : Wrenlow.Platform.Scene.Component
+    {
+        public int Heard;
+
+        protected override void Update()
+        {
+            if (Engine.Input.GetKeyDown(Key.Escape)) Heard++;
+        }
+    }
+
+    [Fact]
+    public void A_canvas_that_takes_the_keys_keeps_the_back_key_from_the_game_below_while_it_shows()
+    {
+        using var host = Ui(c => c.AddComponent(new BackKeyListener()));
+        var listener = host.Engine.Find("Canvas")!.GetComponent<BackKeyListener>()!;
+        host.Key(Key.Escape);
+        Assert.Equal(1, listener.Heard);
+
+        var overlay = host.Engine.AddRoot(Wrenlow.Platform.Ui.Canvas.CreateRoot("video", sortOrder: 100, takesKeys: true));
+        host.Key(Key.Escape);
+        Assert.Equal(1, listener.Heard);
+
+        overlay.Destroy();
+        host.Frames(1);
+        host.Key(Key.Escape);
+        Assert.Equal(2, listener.Heard);
+    }
 }

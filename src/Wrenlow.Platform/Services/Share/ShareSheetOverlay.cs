@@ -38,7 +38,7 @@ internal sealed class ShareSheetOverlay
     /// <summary>Puts the sheet over the window for <paramref name="shared"/>.</summary>
     public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, ShareSheetTexts texts)
     {
-        var root = Canvas.CreateRoot(OverlayName, OverlaySortOrder);
+        var root = Canvas.CreateRoot(OverlayName, OverlaySortOrder, takesKeys: true);
         var overlay = new ShareSheetOverlay(root);
         new Builder(engine.Resources, root, texts).Compose(shared, picture, folder, overlay.Close);
         engine.KeepAlive(root);

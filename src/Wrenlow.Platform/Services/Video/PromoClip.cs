@@ -56,7 +56,7 @@ internal sealed class PromoClip
     {
         _kit = new PromoKit(resources);
         _random = random;
-        _root = Canvas.CreateRoot(BuiltInVideoNetwork.OverlayName, BuiltInVideoNetwork.OverlaySortOrder);
+        _root = Canvas.CreateRoot(BuiltInVideoNetwork.OverlayName, BuiltInVideoNetwork.OverlaySortOrder, takesKeys: true);
         _stage = _root.Add(Group("stage"));
     }
 
