@@ -21,10 +21,9 @@ public sealed class RaylibAudio : IAudioBackend
     /// <summary>Opens the sound device, or, when there is none, the silent backend (saying so in one log line).</summary>
     public static IAudioBackend Open()
     {
-        // Raylib's own warning would make a second line about the same missing device.
+        // Raylib's own warning would make a second line about the same missing device; the host keeps its log to errors.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         Log.Info("no sound device: the game runs silent");
         return new SilentAudio();

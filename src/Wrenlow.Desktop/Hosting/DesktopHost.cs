@@ -93,7 +93,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             Console.Error.WriteLine(NoDisplay);
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own warnings (tall accents bigger than the font size, a missing sound card) are expected and said better by the host.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = options.StartSize ?? new WindowSize(540, 960);
         Raylib.InitWindow(size.Width, size.Height, "Wrenlow");
