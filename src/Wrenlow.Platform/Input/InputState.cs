@@ -37,8 +37,6 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => _down[(int)key];
 
-    public bool GetKey(Key key) => _held[(int)key];
-
     // ---- host side ----
 
     /// <summary>The pointer as it is now; the next frame compares it with the last one to see presses and releases.</summary>

@@ -23,16 +23,3 @@ public sealed class WaitUntil
 
     public Func<bool> Condition { get; }
 }
-
-/// <summary>The waits a routine can yield. <c>yield return null</c> waits for the next frame.</summary>
-public static class Wait
-{
-    public static WaitForSeconds Seconds(float seconds) => new(seconds);
-
-    public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
-
-    public static WaitUntil Until(Func<bool> condition) => new(condition);
-
-    /// <summary>Same as <c>yield return null</c>, for readability.</summary>
-    public static object? NextFrame => null;
-}

@@ -109,8 +109,6 @@ public sealed class Engine
         foreach (var b in builders) RegisterScene(b);
     }
 
-    public bool HasScene(string name) => _builders.ContainsKey(name);
-
     /// <summary>Loads a scene at the end of the current frame: the old scene's objects are destroyed
     /// (the long-lived ones stay) and the new scene starts on the next frame.</summary>
     public void LoadScene(string name)

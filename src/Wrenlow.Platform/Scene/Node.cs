@@ -169,8 +169,6 @@ public sealed class Node : System.Collections.IEnumerable
         if (Engine != null) Engine.TreeVersion++;
     }
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
-
     /// <summary>Moves this node to the end of its siblings, so it draws above them.</summary>
     public void SetAsLastSibling()
     {

@@ -8,7 +8,4 @@ public sealed class ServiceRegistry
     public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
 
     public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
-
-    public T Require<T>() where T : class => Get<T>()
-        ?? throw new InvalidOperationException($"no {typeof(T).Name} service is set; the host must provide one");
 }

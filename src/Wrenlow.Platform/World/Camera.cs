@@ -85,16 +85,6 @@ public sealed class Camera : Component
         return new Ray(Node.WorldPosition, Vector3.Normalize(Vector3.Transform(dirLocal, rotation)));
     }
 
-    /// <summary>From world to view space (the renderer's view matrix for perspective).</summary>
-    public Matrix4x4 ViewMatrix
-    {
-        get
-        {
-            Matrix4x4.Invert(Node.WorldMatrix, out var inv);
-            return inv;
-        }
-    }
-
     static float Deg(float d) => d * MathF.PI / 180f;
 }
 

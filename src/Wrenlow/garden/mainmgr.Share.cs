@@ -12,7 +12,7 @@ public partial class mainmgr
     /// <summary>Waits until this frame is drawn, so the picture is the garden the player is looking at.</summary>
     public IEnumerator CROneStepSharing()
     {
-        yield return Wait.EndOfFrame;
+        yield return WaitForEndOfFrame.Instance;
         Engine.Services.Get<IShareSheet>()?.ShareScreenshot(OneStepScreenshotName, sampleMessage, "");
     }
 }

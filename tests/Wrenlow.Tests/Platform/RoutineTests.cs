@@ -25,7 +25,7 @@ public class RoutineTests
         { "zero seconds", () => new WaitForSeconds(0), 1 },
         { "a tenth of a second", () => new WaitForSeconds(0.1f), 6 },
         { "one second", () => new WaitForSeconds(1f), 60 },
-        { "end of frame", () => Wait.EndOfFrame, 0 },
+        { "end of frame", () => WaitForEndOfFrame.Instance, 0 },
     };
 
     [Theory]

@@ -71,6 +71,30 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_perspective_camera_casts_its_rays_through_the_canvas_points_it_looks_at()
+    {
+        using var host = World(s =>
+        {
+            s.Add(new Node("AR Camera") { Tag = "MainCamera" }).AddComponent(new Camera { Orthographic = false, FieldOfView = 60 });
+            s.Add(new Node("bird") { LocalPosition = new Vector3(0, 0, -6), Tag = "bird" }).AddComponent(new BoxCollider());
+        });
+        var camera = host.Engine.Find("AR Camera")!.GetComponent<Camera>()!;
+        var centre = camera.CanvasPointToRay(new Vector2(360, 640));
+        Assert.Equal(-Vector3.UnitZ, centre.Direction, new Vector3Comparer());
+        Assert.Equal("bird", Physics.Raycast(centre, tag: "bird")!.Value.Node.Name);
+        Assert.Null(Physics.Raycast(camera.CanvasPointToRay(new Vector2(0, 1280)), tag: "bird"));
+
+        camera.Node.LocalEuler = new Vector3(0, 90, 0); // turned to look along -x
+        Assert.Equal(-Vector3.UnitX, camera.CanvasPointToRay(new Vector2(360, 640)).Direction, new Vector3Comparer());
+    }
+
+    sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Fact]
     public void The_draw_list_orders_sprites_by_sorting_order_then_tree_order_and_clips_lists_to_their_masks()
     {
         using var host = World(s =>
