@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using static Wrenlow.Tests.dialogs.BirdBookWorld;
+using static Wrenlow.Tests.Support.WholeGardenWorld;
 
 namespace Wrenlow.Tests.dialogs;
 

@@ -1,4 +1,5 @@
 using static Wrenlow.Tests.dialogs.BirdBookWorld;
+using static Wrenlow.Tests.Support.WholeGardenWorld;
 
 namespace Wrenlow.Tests.dialogs;
 

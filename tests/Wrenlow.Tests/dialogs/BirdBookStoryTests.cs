@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Wrenlow.Tests.dialogs.BirdBookWorld;
+using static Wrenlow.Tests.Support.WholeGardenWorld;
 
 namespace Wrenlow.Tests.dialogs;
 

@@ -16,37 +16,11 @@ namespace Wrenlow.Tests.dialogs;
 /// statistics. A test may change the fresh game (birds collected, likes, gems, stories) before the
 /// garden opens, as a restored save would.
 /// </summary>
-public sealed class BirdBookWorld : IDisposable
+public sealed class BirdBookWorld : WholeGardenWorld
 {
-    public BirdBookWorld(Action<globalsingleton>? before = null)
+    public BirdBookWorld(Action<globalsingleton>? before = null) : base(before, BuildGarden)
     {
-        Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], Store);
-        Host.Engine.Services.Set<IEventStatistics>(Statistics);
-        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
-        Host.Start("boot");
-        EnglishCatalogues.Load(Host.Engine);
-        Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
-        Host.Frames();
-        Game.gstate = globalsingleton.GAMESTATE.game_run;
-        before?.Invoke(Game);
-        Host.Engine.LoadSceneNow("main");
-        Host.Frames(2);
-        Store.Written.Clear();
     }
-
-    public HeadlessHost Host { get; }
-
-    public RecordingStore Store { get; } = new();
-
-    public MemoryEventStatistics Statistics { get; } = new();
-
-    public static globalsingleton Game => Singleton<globalsingleton>.Instance;
-
-    public Engine Engine => Host.Engine;
-
-    public messagepopupmgr Message => Engine.FindComponent<messagepopupmgr>("Canvas7")!;
 
     public totalbirdpopup2 Collection => Engine.FindComponent<totalbirdpopup2>("totalbirdpopup2")!;
 
@@ -57,8 +31,6 @@ public sealed class BirdBookWorld : IDisposable
     public totalbirdpopup List => Engine.FindComponent<totalbirdpopup>("totalbirdpopup")!;
 
     public pagepopupmgr PageVeil => Engine.FindComponent<pagepopupmgr>("pagepopupmgr")!;
-
-    public mainmgr Garden => Engine.FindComponent<mainmgr>("mainmgr")!;
 
     /// <summary>The garden as the game builds it, the bird list in the menu's birds' sub-panel.</summary>
     static void BuildGarden(SceneRoot scene) => new MainScene().Build(scene);
@@ -78,8 +50,6 @@ public sealed class BirdBookWorld : IDisposable
 
     public bool IsOpen(baseui dialog) => dialog.popuppanel!.ActiveSelf;
 
-    public List<string> Sounds => Host.Audio.Played.ToList();
-
     // ---- what the player does ----
 
     /// <summary>Opens a dialog as the garden's button does, and waits for it to pop fully open.</summary>
@@ -96,34 +66,8 @@ public sealed class BirdBookWorld : IDisposable
     /// Taps the card of a species, turning the mouse wheel over the grid until the card is in view,
     /// then waits for the press bounce after which the collection acts.
     /// </summary>
-    public void TapCard(int index)
-    {
-        var card = Card(index);
-        var view = Collection.scrollcontent!.Parent!;
-        for (var turn = 0; turn < 80 && WidgetLookup.ClickPoint(Engine, card, out _) == null; turn++)
-            Host.Wheel(UiGeometry.Center(view), UiGeometry.Center(card).Y < UiGeometry.Center(view).Y ? -1 : 1);
-        TapAt(card, 0.2);
-    }
+    public void TapCard(int index) => TapInList(Card(index), Collection.scrollcontent!.Parent!, 0.2);
 
     /// <summary>Taps a button of a dialog (the same name may be used by other screens) and waits for its action.</summary>
     public void TapIn(baseui dialog, string button) => TapAt(dialog.btns.First(b => b?.Name == button)!.Node, 0.2);
-
-    void TapAt(Node widget, double wait)
-    {
-        var point = WidgetLookup.ClickPoint(Engine, widget, out var whyNot)
-            ?? throw new InvalidOperationException($"\"{widget.Name}\" cannot be tapped: {whyNot}");
-        Host.Tap(point);
-        Host.Seconds(wait);
-    }
-
-    /// <summary>Long enough for any popup to finish closing.</summary>
-    public void Settle() => Host.Seconds(0.5);
-
-    public void Dispose()
-    {
-        foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
-        Host.Frames();
-        Host.Dispose();
-        Singleton<globalsingleton>.Clear();
-    }
 }

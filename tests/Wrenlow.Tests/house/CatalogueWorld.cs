@@ -15,39 +15,11 @@ namespace Wrenlow.Tests.house;
 /// key it is given, and the statistics the purchases send. A test may change the fresh game (money,
 /// what is owned and where it is set) before the garden opens, as a restored save would.
 /// </summary>
-public sealed class CatalogueWorld : IDisposable
+public sealed class CatalogueWorld : WholeGardenWorld
 {
-    public CatalogueWorld(Action<globalsingleton>? before = null)
+    public CatalogueWorld(Action<globalsingleton>? before = null) : base(before, BuildGarden)
     {
-        Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], Store);
-        Host.Engine.Services.Set<IEventStatistics>(Statistics);
-        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
-        Host.Start("boot");
-        EnglishCatalogues.Load(Host.Engine);
-        Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
-        Host.Frames();
-        Game.gstate = globalsingleton.GAMESTATE.game_run;
-        before?.Invoke(Game);
-        Host.Engine.LoadSceneNow("main");
-        Host.Frames(2);
-        Store.Written.Clear();
     }
-
-    public HeadlessHost Host { get; }
-
-    public RecordingStore Store { get; } = new();
-
-    public MemoryEventStatistics Statistics { get; } = new();
-
-    public static globalsingleton Game => Singleton<globalsingleton>.Instance;
-
-    public Engine Engine => Host.Engine;
-
-    public mainmgr Garden => Engine.FindComponent<mainmgr>("mainmgr")!;
-
-    public messagepopupmgr Message => Engine.FindComponent<messagepopupmgr>("Canvas7")!;
 
     public T Dialog<T>(string name) where T : baseui => Engine.FindComponent<T>(name)!;
 
@@ -80,8 +52,6 @@ public sealed class CatalogueWorld : IDisposable
 
     public bool IsOpen(string dialog) => Dialog<baseui>(dialog).popuppanel!.ActiveSelf;
 
-    public List<string> Sounds => Host.Audio.Played.ToList();
-
     /// <summary>Where the garden page shows its house and background.</summary>
     public string? HousePath(int page) => Garden.nestspines[page]!.DataPath;
 
@@ -107,14 +77,7 @@ public sealed class CatalogueWorld : IDisposable
     /// </summary>
     public void TapRow(string dialog, int index)
     {
-        var button = RowButton(dialog, index);
-        var view = Dialog<baseui>(dialog).scrollcontent!.Parent!;
-        for (var turn = 0; turn < 80 && WidgetLookup.ClickPoint(Engine, button, out _) == null; turn++)
-            Host.Wheel(UiGeometry.Center(view), UiGeometry.Center(button).Y < UiGeometry.Center(view).Y ? -1 : 1);
-        var point = WidgetLookup.ClickPoint(Engine, button, out var whyNot)
-            ?? throw new InvalidOperationException($"row {index} of {dialog} cannot be tapped: {whyNot}");
-        Host.Tap(point);
-        Host.Seconds(0.2);
+        TapInList(RowButton(dialog, index), Dialog<baseui>(dialog).scrollcontent!.Parent!, 0.2);
     }
 
     /// <summary>Taps a widget by name (the dialog's OK, the close button) and waits for its action.</summary>
@@ -122,16 +85,5 @@ public sealed class CatalogueWorld : IDisposable
     {
         Host.Click(name);
         Host.Seconds(0.2);
-    }
-
-    /// <summary>Long enough for any popup to finish closing and a new house to come alive.</summary>
-    public void Settle() => Host.Seconds(0.5);
-
-    public void Dispose()
-    {
-        foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
-        Host.Frames();
-        Host.Dispose();
-        Singleton<globalsingleton>.Clear();
     }
 }

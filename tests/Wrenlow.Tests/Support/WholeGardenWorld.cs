@@ -1,0 +1,80 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.state;
+
+namespace Wrenlow.Tests.Support;
+
+/// <summary>
+/// The real garden scene to play a dialog in: the English catalogues and texts loaded the way the intro
+/// loads them, the long-lived message dialog and sound player, a save that writes down every key it is
+/// given, and the statistics. A test may change the fresh game before the garden opens, as a restored
+/// save would.
+/// </summary>
+public abstract class WholeGardenWorld : IDisposable
+{
+    protected WholeGardenWorld(Action<globalsingleton>? before, Action<SceneRoot> buildGarden)
+    {
+        Singleton<globalsingleton>.Clear();
+        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", buildGarden)], Store);
+        Host.Engine.Services.Set<IEventStatistics>(Statistics);
+        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
+        Host.Start("boot");
+        EnglishCatalogues.Load(Host.Engine);
+        Host.Engine.Instantiate(MessageDialogLayout.Build());
+        Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
+        Host.Frames();
+        Game.gstate = globalsingleton.GAMESTATE.game_run;
+        before?.Invoke(Game);
+        Host.Engine.LoadSceneNow("main");
+        Host.Frames(2);
+        Store.Written.Clear();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingStore Store { get; } = new();
+
+    public MemoryEventStatistics Statistics { get; } = new();
+
+    public static globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    public Engine Engine => Host.Engine;
+
+    public mainmgr Garden => Engine.FindComponent<mainmgr>("mainmgr")!;
+
+    public messagepopupmgr Message => Engine.FindComponent<messagepopupmgr>("Canvas7")!;
+
+    public List<string> Sounds => Host.Audio.Played.ToList();
+
+    /// <summary>Long enough for any popup to finish closing.</summary>
+    public void Settle() => Host.Seconds(0.5);
+
+    /// <summary>Taps a widget of a scroll list, turning the mouse wheel over the list until the widget is in view,
+    /// and waits <paramref name="wait"/> seconds for what it does.</summary>
+    protected void TapInList(Node widget, Node view, double wait)
+    {
+        for (var turn = 0; turn < 80 && WidgetLookup.ClickPoint(Engine, widget, out _) == null; turn++)
+            Host.Wheel(UiGeometry.Center(view), UiGeometry.Center(widget).Y < UiGeometry.Center(view).Y ? -1 : 1);
+        TapAt(widget, wait);
+    }
+
+    /// <summary>Taps a widget where a finger would, and waits <paramref name="wait"/> seconds for what it does.</summary>
+    protected void TapAt(Node widget, double wait)
+    {
+        var point = WidgetLookup.ClickPoint(Engine, widget, out var whyNot)
+            ?? throw new InvalidOperationException($"\"{widget.Name}\" cannot be tapped: {whyNot}");
+        Host.Tap(point);
+        Host.Seconds(wait);
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
+        Host.Frames();
+        Host.Dispose();
+        Singleton<globalsingleton>.Clear();
+    }
+}
