@@ -40,6 +40,20 @@ public abstract class catalogueui : baseui
     /// <summary>Puts item <paramref name="index"/> into its freshly made row.</summary>
     protected abstract void FillRow(Node row, Node button, int index);
 
+    /// <summary>Shows on page <paramref name="page"/> of the garden what the save has set there.</summary>
+    public abstract void DefaultEquit(int page);
+
+    /// <summary>The list's start: one row per item after the scene's buttons, both garden pages dressed, the rows filled.</summary>
+    protected void StartList(int items)
+    {
+        slotcount = items;
+        CreateButtonInit(items);
+        SetCreateScrollview();
+        DefaultEquit(0);
+        DefaultEquit(1);
+        OnReset();
+    }
+
     /// <summary>Makes the rows: one per slot, its button named after the item, each a step below the last.</summary>
     public void SetCreateScrollview()
     {

@@ -27,7 +27,7 @@ public abstract class housecatalogueui : catalogueui
     }
 
     /// <summary>Shows on each garden page the house set there (the first house where none is).</summary>
-    public void DefaultEquit(int page)
+    public override void DefaultEquit(int page)
     {
         var houses = Game.defaulthouse;
         Garden?.ChangeHouse(page, FirstOnPage(houses.Count, i => houses[i].isequit, page));

@@ -22,12 +22,7 @@ public sealed class totalbgpopup : catalogueui, IBgShop
     protected override void Start()
     {
         base.Start();
-        slotcount = Backgrounds;
-        CreateButtonInit(Backgrounds);
-        SetCreateScrollview();
-        DefaultEquit(0);
-        DefaultEquit(1);
-        OnReset();
+        StartList(Backgrounds);
     }
 
     protected override void SetLanguage() => texts[0]!.Content = Word(TitleWord);
@@ -102,7 +97,7 @@ public sealed class totalbgpopup : catalogueui, IBgShop
     }
 
     /// <summary>Shows on each garden page the scene set there (the first scene where none is).</summary>
-    public void DefaultEquit(int page)
+    public override void DefaultEquit(int page)
     {
         var bgs = Game.defaultbg;
         Garden?.ChangeBg(page, FirstOnPage(bgs.Count, i => bgs[i].isequit, page));

@@ -20,12 +20,7 @@ public sealed class totalhousepopup2 : housecatalogueui, IHouseShop
     protected override void Start()
     {
         base.Start();
-        slotcount = Houses;
-        CreateButtonInit(Houses);
-        SetCreateScrollview();
-        DefaultEquit(0);
-        DefaultEquit(1);
-        OnReset();
+        StartList(Houses);
     }
 
     protected override void SetLanguage() => texts[0]!.Content = Word(TitleWord);
