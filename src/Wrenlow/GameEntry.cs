@@ -12,10 +12,17 @@ public static class GameEntry
     /// <summary>Every scene of the game, by name.</summary>
     public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene()];
 
+    /// <summary>Photos go here when the host names no pictures folder: inside the data folder, never the real home.</summary>
+    public const string DefaultPicturesFolderName = "pictures";
+
     /// <summary>Puts the game's outside services into the engine; the data folder holds their files.
-    /// <paramref name="videoFill"/> ("all", "none", "tier1-fails") overrides the environment's WRENLOW_VIDEO_FILL.</summary>
-    public static void InstallServices(Engine engine, string dataFolder, string? videoFill = null)
+    /// <paramref name="videoFill"/> ("all", "none", "tier1-fails") overrides the environment's WRENLOW_VIDEO_FILL;
+    /// <paramref name="picturesFolder"/> is where photos go (by default the data folder's "pictures").</summary>
+    public static void InstallServices(Engine engine, string dataFolder, string? videoFill = null, string? picturesFolder = null)
     {
+        var pictures = new PictureFolder(picturesFolder ?? Path.Combine(dataFolder, DefaultPicturesFolderName));
+        engine.Services.Set(pictures);
+        if (engine.Services.Get<IPermissions>() == null) engine.Services.Set<IPermissions>(new DesktopPermissions(pictures));
         engine.Services.Set<IEventStatistics>(new JsonLinesStatistics(dataFolder, engine.WallClock));
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, videoFill));
         var capture = engine.Services.Get<IScreenCapture>() ?? new PlainScreenCapture();

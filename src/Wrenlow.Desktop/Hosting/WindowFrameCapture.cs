@@ -13,6 +13,9 @@ public sealed class WindowFrameCapture : IScreenCapture
 
     public void CaptureFrame(string path, Action<bool> done) => _asked.Add((path, done));
 
+    public void CapturePhoto(string path, Action<string?> done) =>
+        _asked.Add((path, written => done(written ? null : "the picture could not be written")));
+
     /// <summary>The host calls this after drawing a frame and before showing it.</summary>
     public void WriteDrawnFrame()
     {

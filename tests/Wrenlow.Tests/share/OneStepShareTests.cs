@@ -17,6 +17,8 @@ public sealed class OneStepShareTests : IDisposable
             log.Add($"capture@{frame()}");
             _plain.CaptureFrame(path, done);
         }
+
+        public void CapturePhoto(string path, Action<string?> done) => _plain.CapturePhoto(path, done);
     }
 
     readonly ShareFolder _folder = new();

@@ -17,6 +17,8 @@ public sealed class ShareSheetTests : IDisposable
     sealed class RefusingCapture : IScreenCapture
     {
         public void CaptureFrame(string path, Action<bool> done) => done(false);
+
+        public void CapturePhoto(string path, Action<string?> done) => done("refused");
     }
 
     readonly ShareFolder _folder = new();

@@ -11,4 +11,13 @@ public interface IScreenCapture
     /// then calls <paramref name="done"/> with whether the file was written.
     /// </summary>
     void CaptureFrame(string path, Action<bool> done);
+
+    /// <summary>
+    /// A photo of the game screen alone: the frame being made now, once drawn, without the bars
+    /// around the canvas, at least 720 × 1280 pixels, as a 24-bit RGB PNG at <paramref name="path"/>
+    /// (whose folder exists). Encoding and writing happen off the main thread so no frame stalls;
+    /// <paramref name="done"/> is called on the main thread, during a later frame, with null once
+    /// the file is complete on disk, or with the reason it could not be written.
+    /// </summary>
+    void CapturePhoto(string path, Action<string?> done);
 }

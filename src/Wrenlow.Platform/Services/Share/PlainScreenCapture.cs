@@ -17,19 +17,23 @@ public sealed class PlainScreenCapture(Color? colour = null) : IScreenCapture
 
     public Color Colour { get; } = colour ?? DefaultColour;
 
-    public void CaptureFrame(string path, Action<bool> done)
+    public void CaptureFrame(string path, Action<bool> done) => done(Write(path, PngWriter.Plain(Width, Height, Colour)) == null);
+
+    /// <summary>The photo is the same plain picture without alpha, written at once.</summary>
+    public void CapturePhoto(string path, Action<string?> done) => done(Write(path, PngWriter.PlainRgb(Width, Height, Colour)));
+
+    /// <summary>Null when written, else why not.</summary>
+    static string? Write(string path, byte[] png)
     {
-        bool written;
         try
         {
-            File.WriteAllBytes(path, PngWriter.Plain(Width, Height, Colour));
-            written = true;
+            File.WriteAllBytes(path, png);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"could not write the screen picture {path}: {e.Message}");
-            written = false;
+            return e.Message;
         }
-        done(written);
     }
 }

@@ -4,29 +4,45 @@ using System.Text;
 
 namespace Wrenlow.Platform.Services;
 
-/// <summary>Encodes RGBA pixels (top row first) as a PNG file, with no drawing library.</summary>
+/// <summary>Encodes RGBA or RGB pixels (top row first) as a PNG file, with no drawing library.</summary>
 public static class PngWriter
 {
     static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     static readonly uint[] CrcTable = BuildCrcTable();
 
-    /// <summary>A picture of one colour.</summary>
-    public static byte[] Plain(int width, int height, Color colour)
+    /// <summary>A picture of one colour, with its alpha.</summary>
+    public static byte[] Plain(int width, int height, Color colour) => Plain(width, height, colour, withAlpha: true);
+
+    /// <summary>A picture of one colour without an alpha channel (24-bit RGB), as photos are.</summary>
+    public static byte[] PlainRgb(int width, int height, Color colour) => Plain(width, height, colour, withAlpha: false);
+
+    static byte[] Plain(int width, int height, Color colour, bool withAlpha)
     {
-        var pixel = new[] { Channel(colour.R), Channel(colour.G), Channel(colour.B), Channel(colour.A) };
-        var rgba = new byte[width * height * 4];
-        for (var i = 0; i < rgba.Length; i += 4) pixel.CopyTo(rgba, i);
-        return Encode(width, height, rgba);
+        byte[] pixel = withAlpha
+            ? [Channel(colour.R), Channel(colour.G), Channel(colour.B), Channel(colour.A)]
+            : [Channel(colour.R), Channel(colour.G), Channel(colour.B)];
+        var pixels = new byte[width * height * pixel.Length];
+        for (var i = 0; i < pixels.Length; i += pixel.Length) pixel.CopyTo(pixels, i);
+        return withAlpha ? Encode(width, height, pixels) : EncodeRgb(width, height, pixels);
     }
 
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>Four bytes a pixel: red, green, blue, alpha.</summary>
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba) => Encode(width, height, rgba, 4, ColourTypeRgba);
+
+    /// <summary>Three bytes a pixel: red, green, blue.</summary>
+    public static byte[] EncodeRgb(int width, int height, ReadOnlySpan<byte> rgb) => Encode(width, height, rgb, 3, ColourTypeRgb);
+
+    const byte ColourTypeRgb = 2, ColourTypeRgba = 6;
+
+    static byte[] Encode(int width, int height, ReadOnlySpan<byte> pixels, int bytesPerPixel, byte colourType)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        var stride = width * 4;
-        if (rgba.Length != stride * height)
-            throw new ArgumentException($"{width} × {height} RGBA pixels take {stride * height} bytes, not {rgba.Length}", nameof(rgba));
+        var stride = width * bytesPerPixel;
+        var kind = bytesPerPixel == 4 ? "RGBA" : "RGB";
+        if (pixels.Length != stride * height)
+            throw new ArgumentException($"{width} × {height} {kind} pixels take {stride * height} bytes, not {pixels.Length}", nameof(pixels));
 
         using var file = new MemoryStream();
         file.Write(Signature);
@@ -35,7 +51,7 @@ public static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // colour type: RGBA
+        header[9] = colourType;
         // compression, filter and interlace methods stay 0
         WriteChunk(file, "IHDR", header);
 
@@ -46,7 +62,7 @@ public static class PngWriter
                 for (var row = 0; row < height; row++)
                 {
                     zlib.WriteByte(0); // no filter on this row
-                    zlib.Write(rgba.Slice(row * stride, stride));
+                    zlib.Write(pixels.Slice(row * stride, stride));
                 }
             }
             WriteChunk(file, "IDAT", compressed.ToArray());
