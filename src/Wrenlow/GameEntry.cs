@@ -22,7 +22,7 @@ public static class GameEntry
     {
         var pictures = new PictureFolder(picturesFolder ?? Path.Combine(dataFolder, DefaultPicturesFolderName));
         engine.Services.Set(pictures);
-        if (engine.Services.Get<IPermissions>() == null) engine.Services.Set<IPermissions>(new DesktopPermissions(pictures));
+        if (engine.Services.Get<IPermissions>() == null) engine.Services.Set<IPermissions>(new DesktopPermissions(pictures, () => engine.Clock.FrameCount));
         engine.Services.Set<IEventStatistics>(new JsonLinesStatistics(dataFolder, engine.WallClock));
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, videoFill));
         var capture = engine.Services.Get<IScreenCapture>() ?? new PlainScreenCapture();

@@ -104,6 +104,9 @@ public sealed class Engine
 
     public void RegisterScene(ISceneBuilder builder) => _builders[builder.SceneName] = builder;
 
+    /// <summary>Whether a scene of this name can be loaded.</summary>
+    public bool HasScene(string name) => _builders.ContainsKey(name);
+
     public void RegisterScenes(IEnumerable<ISceneBuilder> builders)
     {
         foreach (var b in builders) RegisterScene(b);

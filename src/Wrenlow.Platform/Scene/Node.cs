@@ -270,6 +270,14 @@ public sealed class Node : System.Collections.IEnumerable
             c.GetComponentsInChildren(into, includeInactive);
     }
 
+    /// <summary>Whether this node is <paramref name="ancestor"/> or lies somewhere below it.</summary>
+    public bool IsAtOrBelow(Node ancestor)
+    {
+        for (var n = this; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
     // ---- life ----
 
     /// <summary>Destroys this node and its subtree at the end of the frame; it stops running at once.</summary>

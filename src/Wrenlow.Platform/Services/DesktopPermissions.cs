@@ -4,12 +4,18 @@ namespace Wrenlow.Platform.Services;
 
 /// <summary>
 /// A computer asks nobody for leave: writing pictures is allowed exactly when the pictures folder
-/// can be made and written, and the camera when the camera source opens. Nothing is remembered,
-/// so a folder mended while the game runs is granted on the next look.
+/// can be made and written, and the camera when the camera source opens. The folder's answer is
+/// kept for a few frames only (a permission asker looks every frame, and the disk is not touched on
+/// every one), so a folder mended while the game runs is granted a moment later.
 /// </summary>
-public sealed class DesktopPermissions(PictureFolder pictures, Func<bool>? cameraOpens = null) : IPermissions
+public sealed class DesktopPermissions(PictureFolder pictures, Func<long> frameCount, Func<bool>? cameraOpens = null) : IPermissions
 {
+    /// <summary>How many frames the folder's answer holds before the folder is tried again.</summary>
+    const long FolderAnswerFrames = 10;
+
     readonly Func<bool> _cameraOpens = cameraOpens ?? (() => true);
+    string? _folderAnswer;
+    long _folderAnsweredAt;
 
     public bool IsGranted(Permission permission) => WhyNot(permission).Length == 0;
 
@@ -19,9 +25,22 @@ public sealed class DesktopPermissions(PictureFolder pictures, Func<bool>? camer
     public string WhyNot(Permission permission) => permission switch
     {
         Permission.Camera => _cameraOpens() ? "" : "no camera could be opened",
-        Permission.Storage => WhyFolderCannotBeWritten(pictures.Path),
+        Permission.Storage => FolderAnswer(),
         _ => "unknown permission",
     };
+
+    string FolderAnswer()
+    {
+        var now = frameCount();
+        if (_folderAnswer == null || now - _folderAnsweredAt >= FolderAnswerFrames || now < _folderAnsweredAt)
+        {
+            var answer = WhyFolderCannotBeWritten(pictures.Path);
+            if (answer.Length > 0 && answer != _folderAnswer) Log.Info($"the pictures folder {pictures.Path} cannot be written: {answer}");
+            _folderAnswer = answer;
+            _folderAnsweredAt = now;
+        }
+        return _folderAnswer;
+    }
 
     /// <summary>Makes the folder if need be and writes a small probe file in it; "" when both work.</summary>
     public static string WhyFolderCannotBeWritten(string folder)
@@ -36,7 +55,6 @@ public sealed class DesktopPermissions(PictureFolder pictures, Func<bool>? camer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Info($"the pictures folder {folder} cannot be written: {e.Message}");
             return e.Message;
         }
     }

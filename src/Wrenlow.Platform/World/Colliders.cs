@@ -11,9 +11,11 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside.</summary>
     public bool OverlapPoint(Vector2 worldPoint)
     {
-        if (!Matrix4x4.Invert(Node.WorldMatrix, out var inv)) return false;
-        var local = Vector3.Transform(new Vector3(worldPoint, 0), inv);
-        return ContainsLocal(new Vector2(local.X, local.Y) - Offset);
+        // Only the plane matters: a node flattened to no depth (a z scale of 0) still takes touches.
+        var m = Node.WorldMatrix;
+        var plane = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(plane, out var inv)) return false;
+        return ContainsLocal(Vector2.Transform(worldPoint, inv) - Offset);
     }
 
     protected abstract bool ContainsLocal(Vector2 point);

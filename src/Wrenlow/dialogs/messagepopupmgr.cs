@@ -71,6 +71,13 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
         SetOpenPopUp();
     }
 
+    /// <summary>A line of its own under the message, such as the folder a photo went to.</summary>
+    public void AddDetailLine(string line) => texts[0]!.Content += "\n" + line;
+
+    /// <summary>The back key with no dialog open: leaving so soon?</summary>
+    public static void AskToQuit() =>
+        Wrenlow.Platform.Scene.Engine.Current.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(MESSAGETYPE.game_exit, MESSAGEBTNTYPE.btn_two, MESSAGECOSTTYPE.cost_none, 0, 0);
+
     /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
     public void ShowGoldReward(int gold) =>
         SetMessageType(MESSAGETYPE.gold_buy, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_gold, 0, gold);

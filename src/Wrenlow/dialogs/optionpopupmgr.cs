@@ -9,6 +9,9 @@ namespace Wrenlow;
 /// </summary>
 public sealed class optionpopupmgr : baseui
 {
+    /// <summary>Backing out keeps the switches as set, as the close button does.</summary>
+    protected override void OnBackKey() => ButtonFuntion("closebtn", "");
+
     /// <summary>The language buttons by object name.</summary>
     public static readonly IReadOnlyList<(string Button, globalsingleton.LANGUAGETYPE Language)> LanguageButtons =
     [

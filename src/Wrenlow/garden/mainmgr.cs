@@ -136,9 +136,7 @@ public partial class mainmgr : baseui
             AutoSeedUpdate();
             if (buycanvas != null) buycanvas.LocalPosition = Vector3.Zero;
             if (bottomcanvas != null) bottomcanvas.LocalPosition = Vector3.Zero;
-            if (Engine.Input.GetKeyDown(Key.Escape))
-                Engine.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(
-                    messagepopupmgr.MESSAGETYPE.game_exit, messagepopupmgr.MESSAGEBTNTYPE.btn_two, messagepopupmgr.MESSAGECOSTTYPE.cost_none, 0, 0);
+            if (Engine.Input.GetKeyDown(Key.Escape) && !CloseTopmostDialog(Engine)) messagepopupmgr.AskToQuit();
         }
         ShowClock();
     }
@@ -244,6 +242,9 @@ public partial class mainmgr : baseui
     {
         if (slot < texts.Length) texts[slot]?.Node.GetComponent<ScaleTween>()?.Restart();
     }
+
+    /// <summary>The title panel is the garden's own layer, not a dialog the back key closes.</summary>
+    protected override bool ClosesOnBack => false;
 
     // ---- title ----
 

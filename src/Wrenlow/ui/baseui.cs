@@ -197,6 +197,38 @@ public class baseui : Component
         istouch = false;
     }
 
+    // ---- the back key ----
+
+    /// <summary>Whether the back key closes this screen's popup panel; a scene's own layer or a veil is no dialog.</summary>
+    protected virtual bool ClosesOnBack => true;
+
+    /// <summary>What the back key does to this dialog when it is the topmost one open: it closes, as its close button would.</summary>
+    protected virtual void OnBackKey() => SetClosePopUp(0);
+
+    /// <summary>
+    /// The back key closes the topmost open dialog (the one drawn over the others); true when there was
+    /// one. Only with none open does a scene take the key for itself (asking to quit).
+    /// </summary>
+    public static bool CloseTopmostDialog(Engine engine)
+    {
+        var open = new List<baseui>();
+        engine.Walk(node =>
+        {
+            foreach (var component in node.Components)
+                if (component is baseui { ClosesOnBack: true, popuppanel.ActiveInHierarchy: true } screen) open.Add(screen);
+        });
+        if (open.Count == 0) return false;
+        var graphics = engine.Ui.GraphicsInDrawOrder();
+        for (var i = graphics.Count - 1; i >= 0; i--)
+            foreach (var screen in open)
+                if (graphics[i].Node.IsAtOrBelow(screen.popuppanel!))
+                {
+                    screen.OnBackKey();
+                    return true;
+                }
+        return false;
+    }
+
     // ---- fonts ----
 
     /// <summary>Loads the font of the current language, gives it to every text, then sets the language's texts.</summary>

@@ -44,7 +44,17 @@ public sealed class DesktopShareSheet : IShareSheet
     /// <summary>Whether the sheet is over the window now.</summary>
     public bool IsOpen => _sheet is { IsOpen: true };
 
-    public void ShareScreenshot(string fileName, string message, string subject)
+    public void ShareScreenshot(string fileName, string message, string subject) =>
+        Capture(fileName, picture =>
+        {
+            if (picture != null) Open(picture, message, subject);
+        });
+
+    /// <summary>The picture stays in the share folder, and the sheet does not open.</summary>
+    public void SaveScreenshot(string fileName, Action<string?> saved) => Capture(fileName, saved);
+
+    /// <summary>The drawn frame into the share folder under the picture's own name; the path, or null when it was not written.</summary>
+    void Capture(string fileName, Action<string?> done)
     {
         var picture = Path.Combine(Folder, PictureName(fileName));
         try
@@ -54,12 +64,13 @@ public sealed class DesktopShareSheet : IShareSheet
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"cannot share: the share folder {Folder} cannot be made ({e.Message})");
+            done(null);
             return;
         }
         _capture.CaptureFrame(picture, written =>
         {
-            if (written) Open(picture, message, subject);
-            else Log.Info($"cannot share: the screen picture {picture} was not written");
+            if (!written) Log.Info($"cannot share: the screen picture {picture} was not written");
+            done(written ? picture : null);
         });
     }
 

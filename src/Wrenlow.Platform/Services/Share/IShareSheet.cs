@@ -13,6 +13,13 @@ public interface IShareSheet
     /// </summary>
     void ShareScreenshot(string fileName, string message, string subject);
 
+    /// <summary>
+    /// The sheet's screenshot saver: captures the screen as it is drawn at the end of this frame into the
+    /// picture file <paramref name="fileName"/> and calls <paramref name="saved"/> with where it went
+    /// (null when it could not be written).
+    /// </summary>
+    void SaveScreenshot(string fileName, Action<string?> saved);
+
     /// <summary>The words a sheet drawn by the game itself shows, in the player's language (a system sheet speaks its own).</summary>
     ShareSheetTexts Texts { get; set; }
 }

@@ -63,9 +63,8 @@ internal sealed class ShareSheetOverlay
     }
 
     /// <summary>The sheet's pieces, in canvas units from their parent's centre.</summary>
-    sealed class Builder(ResourceLoader resources, Node root, ShareSheetTexts texts)
+    sealed class Builder(ResourceLoader resources, Node root, ShareSheetTexts texts) : OverlayParts(resources, texts.FontPath, Ink)
     {
-        readonly FontAsset? _font = resources.LoadFont(texts.FontPath);
 
         public void Compose(SharedPicture shared, Sprite? picture, string folder, Action close)
         {
@@ -105,35 +104,7 @@ internal sealed class ShareSheetOverlay
             var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
             button.AddComponent(new Button()).Clicked += close;
-            button.Add(Label("shareclosetext", texts.Close, 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outline: 2.5f));
-        }
-
-        static Node Box(string name, float x, float y, float width, float height) =>
-            new(name) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(width, height) };
-
-        Node Picture(string name, string path, float x, float y, float width, float height)
-        {
-            var node = Box(name, x, y, width, height);
-            node.AddComponent(new Image { Sprite = resources.LoadSprite(path), RaycastTarget = false });
-            return node;
-        }
-
-        Node Label(string name, string content, float x, float y, float width, float height, float size, Color colour, TextAlign align, float outline = 0)
-        {
-            var node = Box(name, x, y, width, height);
-            node.AddComponent(new Text
-            {
-                Content = content,
-                Font = _font,
-                FontSize = size,
-                Color = colour,
-                Alignment = align,
-                ShrinkToFit = true,
-                MinFontSize = 12,
-                OutlineWidth = outline,
-                OutlineColor = Ink,
-            });
-            return node;
+            button.Add(Label("shareclosetext", texts.Close, 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
         }
     }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Platform.Services;
+
+/// <summary>
+/// The computer's alert, drawn in the window as a system one would be: a small card over a dimmed
+/// screen with its title, its message and an OK button. It takes every touch and key until OK is
+/// pressed, draws above the game's screens and outlives a scene change. A second alert waits for none:
+/// it replaces the first.
+/// </summary>
+public sealed class AlertOverlay(Engine engine, string fontPath = "font/COOKIERUN BOLD") : IAlert
+{
+    public const string OverlayName = "systemalert";
+    public const string OkButtonName = "alertokbtn";
+
+    const float FadeTime = 0.2f;
+
+    static readonly Color Ink = Color.FromHex("#4A3426");
+    static readonly Color Shade = new(0.12f, 0.08f, 0.05f, 0.6f);
+
+    Node? _root;
+
+    /// <summary>Whether the alert is over the window now.</summary>
+    public bool IsOpen => _root is { IsDestroyed: false };
+
+    /// <summary>What the open alert says (title, message), if one is open.</summary>
+    public (string Title, string Message)? Showing { get; private set; }
+
+    public void Show(string title, string message)
+    {
+        _root?.Destroy();
+        var root = Canvas.CreateRoot(OverlayName, ShareSheetOverlay.OverlaySortOrder + 10, takesKeys: true);
+        new Card(engine.Resources, fontPath).Compose(root, title, message, () => Close(root));
+        engine.KeepAlive(root);
+        _root = root;
+        Showing = (title, message);
+    }
+
+    void Close(Node root)
+    {
+        if (root.IsDestroyed || root != _root) return;
+        _root = null;
+        Showing = null;
+        var fade = root.AddComponent(new AlphaTween { From = new Vector3(1, 0, 0), To = Vector3.Zero, Duration = FadeTime, Ease = Ease.InQuad });
+        fade.Completed += root.Destroy;
+        fade.Restart();
+    }
+
+    sealed class Card(ResourceLoader resources, string fontPath) : OverlayParts(resources, fontPath, Ink)
+    {
+        public void Compose(Node root, string title, string message, Action ok)
+        {
+            var shade = root.Add(Box("alertshade", 0, 0, Canvas.Width, Canvas.Height));
+            shade.AddComponent(new Image { Color = Shade, RaycastTarget = true });
+            var card = root.Add(Picture("alertcard", "ui/panel/popup", 0, 0, 600, 420));
+            card.GetComponent<Image>()!.RaycastTarget = true;
+            card.Add(Label("alerttitle", title, 0, 140, 520, 60, 40, Ink, TextAlign.MiddleCenter));
+            card.Add(Label("alertmessage", message, 0, 20, 520, 160, 26, Ink, TextAlign.MiddleCenter));
+            var button = card.Add(Picture(OkButtonName, "ui/button/wide_green", 0, -135, 300, 96));
+            button.GetComponent<Image>()!.RaycastTarget = true;
+            button.AddComponent(new Button()).Clicked += ok;
+            button.Add(Label("alertoktext", "OK", 0, 4, 260, 70, 36, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
+        }
+    }
+}

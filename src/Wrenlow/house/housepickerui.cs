@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow;
+
+/// <summary>
+/// What the birdhouse's three pickers share: a grid of slots built once, a few to a row, each slot
+/// named after what it stands for; a refresh from the game state at the start, at every opening and
+/// after every choice; and a tap that either closes the picker or chooses the slot's item.
+/// </summary>
+public abstract class housepickerui : baseui
+{
+    /// <summary>A little room below the last row, so it does not stick to the grid's edge.</summary>
+    const float GridBottomRoom = 20;
+
+    protected static globalsingleton Game => Singleton<globalsingleton>.Instance;
+
+    /// <summary>The room the choices show in.</summary>
+    protected housemgr? Room => Engine.FindComponent<housemgr>("housemgr");
+
+    /// <summary>How many slots the grid holds.</summary>
+    protected abstract int Slots { get; }
+
+    protected abstract int Columns { get; }
+
+    /// <summary>Distance between neighbouring slots, across and down.</summary>
+    protected abstract float Step { get; }
+
+    /// <summary>Where the first slot's centre sits from the grid's top left corner.</summary>
+    protected abstract Vector2 FirstSlot { get; }
+
+    /// <summary>Up to this many slots fit in view, and the grid keeps its height.</summary>
+    protected abstract int SlotsInView { get; }
+
+    /// <summary>The name of slot <paramref name="slot"/>, the number its tap reports.</summary>
+    protected virtual string SlotName(int slot) => Number(slot);
+
+    /// <summary>Puts the slot's picture in; called once, when the grid is built.</summary>
+    protected abstract void FillSlot(Node slot, int index);
+
+    /// <summary>Shows slot <paramref name="index"/> as the game state has it.</summary>
+    protected abstract void ShowSlot(Node slot, int index);
+
+    /// <summary>The player chose the item a slot stands for.</summary>
+    protected abstract void Choose(int item);
+
+    protected override void Start()
+    {
+        base.Start();
+        slotcount = Slots;
+        CreateButtonInit(slotcount);
+        SetCreateScrollview();
+        OnReset();
+    }
+
+    /// <summary>Builds the grid: its height, then every slot in its row and column.</summary>
+    public void SetCreateScrollview()
+    {
+        if (slotcount > SlotsInView && scrollcontent != null)
+            scrollcontent.Size = scrollcontent.Size with { Y = ((slotcount - 1) / Columns + 1) * Step + GridBottomRoom };
+        for (var i = 0; i < slotcount; i++)
+        {
+            var slot = CreateSlot(SlotName(i));
+            FillSlot(slot, i);
+            slot.LocalPosition = new Vector3(FirstSlot.X + Step * (i % Columns), FirstSlot.Y - Step * (i / Columns), 0);
+        }
+    }
+
+    public override void SetOpenPopUp()
+    {
+        base.SetOpenPopUp();
+        OnReset();
+    }
+
+    public override void OnReset()
+    {
+        if (scrollcontent == null) return;
+        var slots = scrollcontent.Children;
+        for (var i = 0; i < slots.Count && i < slotcount; i++) ShowSlot(slots[i], i);
+    }
+
+    protected override void ButtonFuntion(string btnname, string tagname)
+    {
+        if (btnname == "closebtn")
+        {
+            SetClosePopUp(0);
+            return;
+        }
+        if (int.TryParse(btnname, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item)) Choose(item);
+    }
+
+    // ---- what the slots are made of ----
+
+    protected static Node Part(Node slot, string path) =>
+        slot.FindChild(path) ?? throw new InvalidOperationException($"a picker slot has no \"{path}\"");
+
+    protected static void ShowPicture(Node slot, string path)
+    {
+        var icon = Part(slot, "find/icon").Get<Image>();
+        icon.Sprite = icon.Node.Engine!.Resources.LoadSprite(path);
+    }
+
+    /// <summary>An owned item shows its side with the picture; one still to get shows the locked side.</summary>
+    protected static void ShowOwned(Node slot, bool owned)
+    {
+        Part(slot, "notfind").SetActive(!owned);
+        Part(slot, "find").SetActive(owned);
+    }
+
+    /// <summary>A rare item's golden backdrop and badge (only ever put on: the refresh never takes them off).</summary>
+    protected static void ShowSpecial(Node slot) 
+    {
+        Part(slot, "find/bg4").SetActive(true);
+        Part(slot, "find/special").SetActive(true);
+    }
+
+    /// <summary>The locked side of a rare item is golden too.</summary>
+    protected static void ShowLockedBackdrop(Node slot, bool special)
+    {
+        Part(slot, "notfind/bg2").SetActive(!special);
+        Part(slot, "notfind/bg3").SetActive(special);
+    }
+
+    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

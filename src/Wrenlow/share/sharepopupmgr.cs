@@ -1,0 +1,83 @@
+using System.Collections;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The birdhouse's share popup: keep a picture of the room in the pictures folder, or hand it to the
+/// share sheet. Either way the popup closes and the birdhouse puts its interface aside for a moment,
+/// so the picture shows the room alone.
+/// </summary>
+public sealed class sharepopupmgr : baseui
+{
+    public string OneStepScreenshotName = "wrenlow-birdhouse.png";
+    public string TwoStepScreenshotName = "wrenlow-birdhouse-saved.png";
+    public string TwoStepScreenshotPath = "";
+    public string sampleMessage = "This is a sample sharing message #sampleshare";
+
+    /// <summary>The album inside the pictures folder that the gallery routine keeps its pictures in.</summary>
+    public string albumName = "wrenlow";
+
+    protected override void ButtonFuntion(string btnname, string tagname)
+    {
+        switch (btnname)
+        {
+            case "savebtn":
+                SetClosePopUp(0);
+                Engine.FindComponent<housemgr>("housemgr")?.SetHideUI(0);
+                Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.PressBtnCapture();
+                break;
+            case "sharebtn":
+                SetClosePopUp(0);
+                Engine.FindComponent<housemgr>("housemgr")?.SetHideUI(1);
+                OneStepSharing();
+                break;
+            case "closebtn":
+                SetClosePopUp(0);
+                break;
+        }
+    }
+
+    public void OneStepSharing() => StartRoutine(CROneStepSharing());
+
+    IEnumerator CROneStepSharing()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(OneStepScreenshotName, sampleMessage, "");
+    }
+
+    /// <summary>Keeps a picture with the share sheet's saver under the time of day, and tells where in an alert.</summary>
+    public void SaveScreenshot() => StartRoutine(SaveAndTell());
+
+    IEnumerator SaveAndTell()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        TwoStepScreenshotName = Engine.WallClock.Now.ToString("hhmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var saved = false;
+        Engine.Services.Get<IShareSheet>()?.SaveScreenshot(TwoStepScreenshotName, path =>
+        {
+            TwoStepScreenshotPath = path ?? "";
+            saved = true;
+        });
+        yield return new WaitUntil(() => saved);
+        Engine.Services.Get<IAlert>()?.Show("Alert", "A new screenshot was saved at " + TwoStepScreenshotPath);
+    }
+
+    /// <summary>
+    /// The gallery routine: the frame into the album folder inside the pictures folder, named after the
+    /// moment ("Screenshot_24-12-2026-14-35-09.png"), and the permission it met in the log.
+    /// </summary>
+    public IEnumerator RecordFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var pictures = Engine.Services.Get<PictureFolder>()?.Path;
+        var permissions = Engine.Services.Get<IPermissions>();
+        var granted = pictures != null && (permissions?.IsGranted(Permission.Storage) ?? true);
+        Log.Info("gallery: storage permission " + (granted ? "granted" : "denied"));
+        if (!granted) yield break;
+        var album = Path.Combine(pictures!, albumName);
+        yield return photowriter.Write(Engine, album, photowriter.Stem(Engine, "Screenshot_", "dd-MM-yyyy-HH-mm-ss"), _ => { });
+    }
+}
