@@ -18,6 +18,7 @@ public static class IconArt
     static readonly Tone Screen = Tone.Of(0xBFEFEA);
     static readonly Tone Seed = Tone.Of(0x9C6A3E);
     static readonly Tone Slash = Tone.Of(0xF2665E);
+    static readonly Tone Straw = Tone.Of(0xF2CE6A);
 
     public static IReadOnlyList<UiPiece> Pieces() =>
     [
@@ -46,7 +47,14 @@ public static class IconArt
         Icon("levelup", "Level-up badge: a star-burst with an up arrow.", LevelUp),
         Icon("newbird", "New-bird badge: a star-burst with the wren.", NewBird),
         Icon("plus", "Plus: buy more, add.", Plus),
+        Icon("minus", "Minus: make the selected bird smaller.", Minus),
         Icon("info", "Information and hints.", Info),
+        Icon("mirror", "Birdhouse: flip the selected bird left-right.", Mirror),
+        Icon("trash", "Birdhouse: take the selected bird out.", Trash),
+        Icon("clear", "Birdhouse: take every bird out of the room (broom).", Clear),
+        Icon("text", "Birdhouse: show or hide the room's line of text.", Text),
+        Icon("garden", "Back to the garden (a little tree on grass).", Garden),
+        Icon("save", "Save the photo into the pictures folder.", Save),
     ];
 
     static UiPiece Icon(string name, string purpose, Action<SKCanvas> draw) =>
@@ -429,17 +437,172 @@ public static class IconArt
 
     static void Plus(SKCanvas c)
     {
-        using var disc = Shapes.Circle(50, 50, 42);
-        Painter.Blob(c, disc, Ink.Green, O, 7, 4);
         using var cross = Shapes.Union(Shapes.Line(14, new(50, 30), new(50, 70)), Shapes.Line(14, new(30, 50), new(70, 50)));
-        Painter.Blob(c, cross, Ink.White, 3.5f, 2, 0);
+        MarkedDisc(c, Ink.Green, cross);
+    }
+
+    static void Minus(SKCanvas c)
+    {
+        using var bar = Shapes.Line(14, new(30, 50), new(70, 50));
+        MarkedDisc(c, Ink.Red, bar);
     }
 
     static void Info(SKCanvas c)
     {
-        using var disc = Shapes.Circle(50, 50, 42);
-        Painter.Blob(c, disc, Ink.Blue, O, 7, 4);
         using var mark = Shapes.Union(Shapes.Circle(50, 29, 7.5f), Shapes.RoundRect(new SKRect(43, 42, 57, 76), 6));
+        MarkedDisc(c, Ink.Blue, mark);
+    }
+
+    /// <summary>A shiny coloured disc with a white sign on it: the plus, minus and info icons.</summary>
+    static void MarkedDisc(SKCanvas c, Tone tone, SKPath mark)
+    {
+        using var disc = Shapes.Circle(50, 50, 42);
+        Painter.Blob(c, disc, tone, O, 7, 4);
         Painter.Blob(c, mark, Ink.White, 3.5f, 2, 0);
+    }
+
+    /// <summary>A chunky arrow with its tip at <paramref name="tip"/>, pointing <paramref name="degrees"/>
+    /// clockwise from straight up; the head is half as long as it is wide.</summary>
+    static SKPath Arrow(SKPoint tip, float degrees, float length, float headWidth, float shaftWidth)
+    {
+        float head = headWidth / 2, shaft = shaftWidth / 2;
+        SKPoint[] pointingUp =
+        [
+            new(0, 0), new(head, head), new(shaft, head), new(shaft, length),
+            new(-shaft, length), new(-shaft, head), new(-head, head),
+        ];
+        var place = SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(tip.X, tip.Y));
+        return Shapes.Rounded(place.MapPoints(pointingUp), 4);
+    }
+
+    static void Mirror(SKCanvas c)
+    {
+        using var fold = Shapes.Build(b =>
+        {
+            for (var y = 8f; y < 94; y += 15)
+            {
+                b.MoveTo(50, y);
+                b.LineTo(50, y + 7);
+            }
+        });
+        Painter.Stroke(c, fold, Ink.Alpha(Ink.Outline, 0.75f), 5);
+        foreach (var (tipX, degrees) in new[] { (6f, -90f), (94f, 90f) })
+        {
+            using var arrow = Arrow(new SKPoint(tipX, 50), degrees, 37, 52, 24);
+            Painter.Blob(c, arrow, Ink.Teal, O, 5, 3);
+        }
+    }
+
+    static void Trash(SKCanvas c)
+    {
+        var tone = Ink.Slate;
+        using var bin = Shapes.Rounded([new(22, 34), new(78, 34), new(72, 90), new(28, 90)], 8);
+        Painter.Fill(c, bin, tone, 7, 4);
+        using var ribs = Shapes.Build(b =>
+        {
+            foreach (var (top, bottom) in new[] { (36f, 38f), (50f, 50f), (64f, 62f) })
+            {
+                b.MoveTo(top, 46);
+                b.LineTo(bottom, 80);
+            }
+        });
+        Painter.Stroke(c, ribs, tone.Shade, 5);
+        Painter.Stroke(c, bin, Ink.Outline, O);
+        // The lid sits a little askew, lifted off the bin, so it reads as "throw away".
+        using var lid = Shapes.Union(Shapes.RoundRect(new SKRect(14, 20, 86, 33), 6), Shapes.RoundRect(new SKRect(39, 10, 61, 24), 5));
+        lid.Transform(SKMatrix.CreateRotationDegrees(-8, 50, 28));
+        Painter.Blob(c, lid, tone, O, 4, 3);
+    }
+
+    static void Clear(SKCanvas c)
+    {
+        using var handle = Shapes.Line(11, new(90, 6), new(56, 44));
+        Painter.Blob(c, handle, Ink.Wood, O, 3, 2);
+        var turn = SKMatrix.CreateRotationDegrees(39, 44, 62).PostConcat(SKMatrix.CreateTranslation(6, -12));
+        using var bristles = Shapes.Rounded([new(32, 50), new(56, 50), new(72, 96), new(16, 96)], 8);
+        bristles.Transform(turn);
+        Painter.Fill(c, bristles, Straw, 6, 3);
+        // The straw strands fan out towards the tips, as the bristles of a well-used broom do.
+        using var strands = Shapes.Build(b =>
+        {
+            foreach (var x in new[] { 34f, 44f, 54f })
+            {
+                b.MoveTo(x + (x - 44) * 0.2f, 66);
+                b.LineTo(x + (x - 44) * 0.7f, 88);
+            }
+        });
+        strands.Transform(turn);
+        Painter.Stroke(c, strands, Straw.Shade, 3);
+        Painter.Stroke(c, bristles, Ink.Outline, O);
+        using var band = Shapes.RoundRect(new SKRect(29, 47, 59, 59), 5);
+        band.Transform(turn);
+        Painter.Blob(c, band, Ink.Red, O * 0.8f, 3, 0);
+        PanelArt.Sparkle(c, 80, 78, 11);
+        PanelArt.Sparkle(c, 90, 54, 7);
+        PanelArt.Sparkle(c, 64, 93, 6);
+    }
+
+    static void Text(SKCanvas c)
+    {
+        using var capital = Shapes.Rounded(
+            [new(29, 14), new(45, 14), new(66, 86), new(51, 86), new(47, 72), new(27, 72), new(23, 86), new(8, 86)], 3);
+        using var counter = Shapes.Rounded([new(37, 34), new(44, 60), new(30, 60)], 2);
+        using var bigA = Shapes.Cut(capital, counter);
+        Painter.Blob(c, bigA, Ink.Pink, O, 6, 3);
+        using var bowl = Shapes.Circle(76, 70, 15);
+        using var hole = Shapes.Circle(76, 70, 6);
+        using var stem = Shapes.RoundRect(new SKRect(84, 50, 96, 86), 5);
+        using var ring = Shapes.Cut(bowl, hole);
+        using var smallA = Shapes.Union(ring, stem);
+        Painter.Blob(c, smallA, Ink.Blue, O, 5, 3);
+    }
+
+    static void Garden(SKCanvas c)
+    {
+        using var grass = Shapes.Oval(new SKRect(6, 68, 94, 96));
+        Painter.Blob(c, grass, Hill.Darker(0.1f), O, 5, 3);
+        using var trunk = Shapes.Rounded([new(44, 50), new(56, 50), new(58, 82), new(42, 82)], 3);
+        Painter.Blob(c, trunk, Ink.Wood, O, 3, 0);
+        using var crown = Shapes.Union(Shapes.Circle(50, 32, 24), Shapes.Circle(30, 48, 16), Shapes.Circle(70, 48, 16));
+        Painter.Blob(c, crown, Hill, O, 7, 4);
+        Painter.Gloss(c, crown, new SKRect(34, 14, 50, 26), 0.45f);
+        foreach (var (x, y) in new[] { (58f, 34f), (38f, 44f), (70f, 50f) })
+        {
+            using var apple = Shapes.Circle(x, y, 5);
+            Painter.Blob(c, apple, Ink.Red, 2.5f, 1.5f, 0);
+        }
+        Flower(c, 20, 74);
+    }
+
+    /// <summary>A small five-petalled pink flower with a gold heart.</summary>
+    static void Flower(SKCanvas c, float x, float y)
+    {
+        var petals = Enumerable.Range(0, 5)
+            .Select(i => Shapes.Circle(x + 7 * MathF.Sin(i * MathF.Tau / 5), y - 7 * MathF.Cos(i * MathF.Tau / 5), 6))
+            .ToArray();
+        using var bloom = Shapes.Union(petals);
+        foreach (var petal in petals) petal.Dispose();
+        Painter.Blob(c, bloom, Ink.Pink, 3, 2, 0);
+        using var heart = Shapes.Circle(x, y, 4);
+        Painter.Blob(c, heart, Ink.Gold, 2, 1, 0);
+    }
+
+    static void Save(SKCanvas c)
+    {
+        using var frame = Shapes.RoundRect(new SKRect(8, 36, 92, 92), 11);
+        Painter.Blob(c, frame, Ink.Wood, O, 5, 3);
+        using var view = Shapes.RoundRect(new SKRect(17, 45, 83, 83), 6);
+        c.Save();
+        c.ClipPath(view, SKClipOperation.Intersect, true);
+        Painter.Solid(c, view, Sky.Base);
+        using var sun = Shapes.Circle(72, 55, 6);
+        Painter.Solid(c, sun, Ink.Gold.Base);
+        using var hill = Shapes.Oval(new SKRect(0, 66, 100, 106));
+        Painter.Fill(c, hill, Hill, 3, 2);
+        Painter.Stroke(c, hill, Ink.Alpha(Ink.Outline, 0.5f), 2.5f);
+        c.Restore();
+        Painter.Stroke(c, view, Ink.Outline, 3);
+        using var arrow = Arrow(new SKPoint(50, 72), 180, 66, 42, 18);
+        Painter.Blob(c, arrow, Ink.Green, O, 5, 3);
     }
 }
