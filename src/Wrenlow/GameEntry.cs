@@ -10,7 +10,7 @@ public static class GameEntry
     public const string FirstScene = "intro";
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene()];
+    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene(), new HouseScene()];
 
     /// <summary>Photos go here when the host names no pictures folder: inside the data folder, never the real home.</summary>
     public const string DefaultPicturesFolderName = "pictures";
@@ -27,5 +27,6 @@ public static class GameEntry
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, videoFill));
         var capture = engine.Services.Get<IScreenCapture>() ?? new PlainScreenCapture();
         engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, dataFolder, capture));
+        engine.Services.Set<IAlert>(new AlertOverlay(engine));
     }
 }

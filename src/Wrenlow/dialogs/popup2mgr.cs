@@ -14,11 +14,15 @@ public sealed class popup2mgr : baseui
     /// <summary>The sub-panels, by <see cref="SUBPOPUP"/>.</summary>
     public Node?[] subpopups = [];
 
-    /// <summary>Shows the one sub-panel; the bird list is refreshed whichever it is, as both show the birds' progress.</summary>
+    /// <summary>
+    /// Shows the one sub-panel; the bird list is refreshed whichever it is, as both show the birds' progress,
+    /// and so is the house list, which may have houses bought in the catalogue since it was last shown.
+    /// </summary>
     public void SetOpen(SUBPOPUP popup)
     {
         foreach (var panel in subpopups) panel?.SetActive(false);
         subpopups[(int)popup]?.SetActive(true);
         Engine.FindComponent<baseui>("totalbirdpopup")?.OnReset();
+        Engine.FindComponent<baseui>("totalhousepopup")?.OnReset();
     }
 }

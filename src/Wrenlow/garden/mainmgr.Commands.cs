@@ -48,6 +48,12 @@ public partial class mainmgr : IGardenCloseButtons
                 Engine.LoadScene("house");
                 break;
             case "startbtn": EndTitle(); break;
+            case "menubtn":
+                OpenDialog("popup1mgr");
+                ShowCloseBtn(0);
+                break;
+            case "menuclosebtn": CloseDialog("popup1mgr"); break;
+            case "subclosebtn": CloseDialog("popup2mgr"); break;
             default:
                 if (int.TryParse(btnname, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var k)
                     && k < Game.seeds.Count && k < Game.defaultseed.Count)
@@ -75,6 +81,8 @@ public partial class mainmgr : IGardenCloseButtons
 
     /// <summary>Opens the dialog on the object of that name through its screen controller.</summary>
     void OpenDialog(string objectName) => Engine.FindComponent<baseui>(objectName)?.SetOpenPopUp();
+
+    void CloseDialog(string objectName) => Engine.FindComponent<baseui>(objectName)?.SetClosePopUp(0);
 
     /// <summary>The button bar's background folds and unfolds vertically.</summary>
     protected override void ToggleFuntion(string togglename, string tagname, bool ison)

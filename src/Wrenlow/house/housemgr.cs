@@ -32,6 +32,9 @@ public sealed class housemgr : baseui, IRoomClearer
 
     const string ArScene = "ar";
 
+    /// <summary>The longest line the room's text box holds: as much as fits its banner.</summary>
+    public const int TextLimit = 40;
+
     /// <summary>Where the tab panel sits when shown, and where it tucks away below the screen.</summary>
     static readonly Vector3 TabsShown = new(0, -640, 0), TabsTucked = new(0, -1100, 0);
 
@@ -355,16 +358,33 @@ public sealed class housemgr : baseui, IRoomClearer
                 scrollbgsc.To = ison ? TabsTucked : TabsShown;
                 scrollbgsc.Restart();
                 break;
-            case "Toggle1": OpenTab("housebirdmgr", ison); break;
-            case "Toggle2": OpenTab("housenestmgr", ison); break;
-            case "Toggle3": OpenTab("housebgmgr", ison); break;
+            case "Toggle1" or "Toggle2" or "Toggle3": OpenTab(PickerOf(togglename)!, ison); break;
         }
     }
 
+    /// <summary>One tab is on at a time: turning one on turns the others off, quietly.</summary>
     void OpenTab(string picker, bool ison)
     {
         ScrollsInit();
-        if (ison) Engine.FindComponent<baseui>(picker)?.SetOpenPopUp();
+        if (!ison) return;
+        foreach (var tab in toggles)
+            if (tab != null && PickerOf(tab.Name) is { } other && other != picker) tab.SetIsOnWithoutNotify(false);
+        Engine.FindComponent<baseui>(picker)?.SetOpenPopUp();
+    }
+
+    static string? PickerOf(string tab) => tab switch
+    {
+        "Toggle1" => "housebirdmgr",
+        "Toggle2" => "housenestmgr",
+        "Toggle3" => "housebgmgr",
+        _ => null,
+    };
+
+    /// <summary>Every tab shows off (a picker closed by its own button).</summary>
+    public void TabsOff()
+    {
+        foreach (var tab in toggles)
+            if (tab != null && PickerOf(tab.Name) != null) tab.SetIsOnWithoutNotify(false);
     }
 
     /// <summary>Every picker panel hides.</summary>

@@ -74,6 +74,13 @@ public abstract class housepickerui : baseui
         OnReset();
     }
 
+    /// <summary>A picker closed by its own button leaves its tab off, so the next tap on the tab opens it again.</summary>
+    public override void SetClosePopUp(int state)
+    {
+        base.SetClosePopUp(state);
+        Room?.TabsOff();
+    }
+
     public override void OnReset()
     {
         if (scrollcontent == null) return;
@@ -110,7 +117,7 @@ public abstract class housepickerui : baseui
     }
 
     /// <summary>A rare item's golden backdrop and badge (only ever put on: the refresh never takes them off).</summary>
-    protected static void ShowSpecial(Node slot) 
+    protected static void ShowSpecial(Node slot)
     {
         Part(slot, "find/bg4").SetActive(true);
         Part(slot, "find/special").SetActive(true);

@@ -16,14 +16,34 @@ public static class GardenMenuLayout
 {
     const float BarX = 308;
     const float BarTop = 372;
-    const float BarStep = 96;
-    const float ArrowY = -215;
+    const float BarStep = 88;
+    const float ArrowY = -245;
 
     /// <summary>The menus that stay in place whatever the page: the button bar, share and the page arrows.</summary>
     public static void BuildMenus(Node canvas, mainmgr main)
     {
         BuildButtonBar(canvas, main);
         BuildPageArrows(canvas, main);
+        var menu = canvas.Add(Ui.Button("menubtn", "ui/button/round_green", -300, 460, 88, 88));
+        menu.Add(Ui.Picture("icon", "ui/icon/info", 0, 4, 56, 56));
+        Ui.AppendButton(main, menu);
+    }
+
+    /// <summary>
+    /// The garden's close buttons on its menu popups (one shows at a time): on the small menu, and on the
+    /// sub-popups it leads to. Each sits on its popup's body, so it goes when the popup goes.
+    /// </summary>
+    public static void BuildPopupCloseButtons(Node canvas, mainmgr main)
+    {
+        main.btns[2] = CloseButton(canvas.FindChild("popup1mgr/popup1/bg")!, "menuclosebtn");
+        main.btns[4] = CloseButton(canvas.FindChild("popup2mgr/popup2/bg")!, "subclosebtn");
+    }
+
+    static Button CloseButton(Node body, string name)
+    {
+        var close = body.Add(Ui.Button(name, "ui/button/close", body.Size.X / 2 - 40, body.Size.Y / 2 - 40, 80, 80));
+        close.SetActive(false);
+        return close.Get<Button>();
     }
 
     /// <summary>Each page's boosts, which travel with their page.</summary>
@@ -37,6 +57,7 @@ public static class GardenMenuLayout
     {
         (string Name, string Icon)[] entries =
         [
+            ("beforebtn", "ui/icon/house"),
             ("birdbtn", "ui/icon/collection"),
             ("bookbtn", "ui/icon/book"),
             ("housebtn", "ui/icon/house"),
@@ -51,9 +72,10 @@ public static class GardenMenuLayout
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, icon) = entries[i];
-            var button = paper.Add(Ui.Button(name, "ui/button/round_blue", 0, height / 2 - 58 - i * BarStep, 80, 80));
+            // The way to the birdhouse leads the bar in its own colour; the house shop below it carries a coin, as shops do.
+            var button = paper.Add(Ui.Button(name, name == "beforebtn" ? "ui/button/round_orange" : "ui/button/round_blue", 0, height / 2 - 54 - i * BarStep, 80, 80));
             button.Add(Ui.Picture("icon", icon, 0, 4, 50, 50));
-            if (name == "adgoldbtn") button.Add(Ui.Picture("coin", "ui/icon/coin", 24, -22, 34, 34));
+            if (name is "adgoldbtn" or "housebtn") button.Add(Ui.Picture("coin", "ui/icon/coin", 24, -22, 34, 34));
             Ui.AppendButton(main, button);
         }
         var share = canvas.Add(Ui.Button("sharebtn", "ui/button/round_pink", BarX - 100, 460, 80, 80));

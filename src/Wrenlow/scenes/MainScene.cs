@@ -56,6 +56,8 @@ public sealed class MainScene : ISceneBuilder
         canvas.Add(Popup1Layout.Build());
         canvas.Add(Popup2Layout.Build());
         canvas.FindChild("popup2mgr/popup2/bg/birdpanel")!.Add(BirdCollectionLayout.BirdList());
+        canvas.FindChild("popup2mgr/popup2/bg/housepanel")!.Add(TotalHousePopupLayout.BuildPlain());
+        GardenMenuLayout.BuildPopupCloseButtons(canvas, main);
         canvas.Add(PaidPopupLayout.Build());
         canvas.Add(TotalBgPopupLayout.Build());
         canvas.Add(TotalHousePopupLayout.Build());

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
@@ -6,7 +8,8 @@ namespace Wrenlow;
 /// <summary>
 /// The house lists: the garden's catalogue "totalhousepopup2" (ribbon, title, close button, and the
 /// twenty houses alive on their rows with their likes and their gold or gem price) and the plain
-/// gold-only list "totalhousepopup" (the same rows a little closer together, no title and no close button).
+/// gold-only list "totalhousepopup" (the same rows a little closer together, no title and no close button)
+/// that lives in the houses' sub-panel of the garden's menu.
 /// </summary>
 public static class TotalHousePopupLayout
 {
@@ -29,16 +32,18 @@ public static class TotalHousePopupLayout
         return root;
     }
 
+    /// <summary>The plain list as the houses' sub-panel of the garden's menu holds it: the rows alone, shrunk to fit the panel.</summary>
     public static Node BuildPlain()
     {
-        var root = new Node("totalhousepopup") { Size = Canvas.SizeVector };
+        const float width = 650, height = 930, scale = 0.9f;
+        var root = new Node("totalhousepopup") { Size = new Vector2(width, height), LocalPosition = new Vector3(0, -5, 0), LocalScale = new Vector3(scale, scale, 1) };
         var list = root.AddComponent(new totalhousepopup());
-        var (panel, body) = CatalogueLayout.Panel("plainhousepanel");
-        root.Add(panel);
-        var (_, content) = CatalogueLayout.List(body, "houselist");
-        list.roweff = CatalogueLayout.RowBurst(body);
+        var view = root.Add(Ui.Fill("houselist", Color.Clear, 0, 0, width, height, blocksTouches: true));
+        var content = view.Add(new Node("content") { Anchor = new Vector2(0, 1), Pivot = new Vector2(0, 1), Size = new Vector2(width, height) });
+        view.AddComponent(new ScrollRect { Content = content });
+        list.roweff = CatalogueLayout.RowBurst(root);
 
-        list.popuppanel = panel;
+        list.popuppanel = view;
         list.scrollcontent = content;
         list.slotpre = root.Add(CatalogueLayout.Row(CatalogueLayout.RowKind.HouseForGold));
         return root;

@@ -20,6 +20,16 @@ public sealed class sharepopupmgr : baseui
     /// <summary>The album inside the pictures folder that the gallery routine keeps its pictures in.</summary>
     public string albumName = "wrenlow";
 
+    /// <summary>The save button's caption, and the share button's (the same word as the share sheet's title).</summary>
+    const int SaveWord = 29, ShareWord = 26;
+
+    protected override void SetLanguage()
+    {
+        var words = Singleton<globalsingleton>.Instance.words;
+        if (texts.Length > 0 && texts[0] != null) texts[0]!.Content = SaveWord < words.Count ? words[SaveWord] : "";
+        if (texts.Length > 1 && texts[1] != null) texts[1]!.Content = ShareWord < words.Count ? words[ShareWord] : "";
+    }
+
     protected override void ButtonFuntion(string btnname, string tagname)
     {
         switch (btnname)

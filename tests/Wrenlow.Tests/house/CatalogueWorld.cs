@@ -25,9 +25,9 @@ public sealed class CatalogueWorld : WholeGardenWorld
 
     static void BuildGarden(SceneRoot scene)
     {
-        // The garden holds the two catalogues; the plain list joins it here, as no garden button opens it.
+        // The garden holds the two catalogues, and the plain list in its menu.
         new MainScene().Build(scene);
-        scene.RootNodes.Single(n => n.Name == "Canvas").Add(TotalHousePopupLayout.BuildPlain());
+
     }
 
     // ---- what the player sees ----
