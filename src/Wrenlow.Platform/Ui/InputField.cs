@@ -13,7 +13,23 @@ public sealed class InputField : Selectable
 
     public Text? TextComponent { get; set; }
 
-    public string Placeholder { get; set; } = "";
+    string _placeholder = "";
+
+    /// <summary>Shown while the box is empty (a new one shows at once).</summary>
+    public string Placeholder
+    {
+        get => _placeholder;
+        set
+        {
+            _placeholder = value;
+            if (_value.Length == 0) ShowValue();
+        }
+    }
+
+    /// <summary>How faint the placeholder is drawn, as a share of the text's own opacity, so it never reads as typed text.</summary>
+    public float PlaceholderOpacity { get; set; } = 0.45f;
+
+    Color? _textColour;
 
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -68,7 +84,10 @@ public sealed class InputField : Selectable
     void ShowValue()
     {
         if (TextComponent == null) return;
-        TextComponent.Content = _value.Length == 0 ? Placeholder : _value;
+        _textColour ??= TextComponent.Color;
+        var empty = _value.Length == 0;
+        TextComponent.Content = empty ? Placeholder : _value;
+        TextComponent.Color = empty ? _textColour.Value.WithAlpha(_textColour.Value.A * PlaceholderOpacity) : _textColour.Value;
     }
 
     protected override void OnCloned()

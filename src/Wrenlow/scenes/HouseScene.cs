@@ -144,12 +144,12 @@ public sealed class HouseScene : ISceneBuilder
         return bird;
     }
 
-    /// <summary>The room's line of text on a paper banner near the top; a tap on it starts typing.</summary>
+    /// <summary>The room's line of text on a paper card at the top, between the buttons; a tap on it starts typing.</summary>
     static Node TextBox()
     {
-        var box = Ui.Picture("textbox", "ui/panel/notice", 0, 400, 600, 96, Color.White.WithAlpha(0.92f));
+        var box = Ui.Picture("textbox", "ui/panel/card", 0, 565, 420, 96, Color.White.WithAlpha(0.95f));
         box.GetComponent<Image>()!.RaycastTarget = true;
-        var label = box.Add(Ui.Label("textboxtext", "", 0, 2, 560, 76, 38, Look.Ink));
+        var label = box.Add(Ui.Label("textboxtext", "", 0, 2, 384, 72, 36, Look.Ink));
         box.AddComponent(new InputField { TextComponent = label.Get<Text>(), CharacterLimit = housemgr.TextLimit });
         box.SetActive(false);
         return box;

@@ -35,12 +35,12 @@ public sealed class sharepopupmgr : baseui
         switch (btnname)
         {
             case "savebtn":
-                SetClosePopUp(0);
+                StepAside();
                 Engine.FindComponent<housemgr>("housemgr")?.SetHideUI(0);
                 Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.PressBtnCapture();
                 break;
             case "sharebtn":
-                SetClosePopUp(0);
+                StepAside();
                 Engine.FindComponent<housemgr>("housemgr")?.SetHideUI(1);
                 OneStepSharing();
                 break;
@@ -48,6 +48,16 @@ public sealed class sharepopupmgr : baseui
                 SetClosePopUp(0);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The popup closes, and its card and shade leave the screen at once rather than shrinking away:
+    /// the picture is taken at the end of this very frame and must show the room alone.
+    /// </summary>
+    void StepAside()
+    {
+        SetClosePopUp(0);
+        popuppanel?.SetActive(false);
     }
 
     public void OneStepSharing() => StartRoutine(CROneStepSharing());

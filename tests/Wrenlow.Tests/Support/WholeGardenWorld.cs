@@ -16,19 +16,28 @@ namespace Wrenlow.Tests.Support;
 public abstract class WholeGardenWorld : IDisposable
 {
     protected WholeGardenWorld(Action<globalsingleton>? before, Action<SceneRoot> buildGarden)
+        : this(before, [new SceneOf("main", buildGarden)], "main", globalsingleton.GAMESTATE.game_run)
+    {
+    }
+
+    /// <summary>The game's <paramref name="scenes"/>, opened at <paramref name="first"/> in the game state <paramref name="state"/>.</summary>
+    protected WholeGardenWorld(Action<globalsingleton>? before, IEnumerable<ISceneBuilder> scenes, string first, globalsingleton.GAMESTATE state,
+        Action<Engine>? services = null)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", buildGarden)], Store);
+        Host = new HeadlessHost(scenes.Prepend(EnglishCatalogues.Boot), Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
+        services?.Invoke(Host.Engine);
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
         EnglishCatalogues.Load(Host.Engine);
         Host.Engine.Instantiate(MessageDialogLayout.Build());
+        Host.Engine.Instantiate(TutorialDialogLayout.Build());
         Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
         Host.Frames();
-        Game.gstate = globalsingleton.GAMESTATE.game_run;
+        Game.gstate = state;
         before?.Invoke(Game);
-        Host.Engine.LoadSceneNow("main");
+        Host.Engine.LoadSceneNow(first);
         Host.Frames(2);
         Store.Written.Clear();
     }

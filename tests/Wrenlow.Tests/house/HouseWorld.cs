@@ -1,0 +1,92 @@
+using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.house;
+
+/// <summary>
+/// The real birdhouse, entered from a fresh game with the English texts: the garden to go back to, a
+/// stand-in AR scene (so the AR button has somewhere to lead), photos into a folder of the test's own,
+/// and permissions the test can refuse. A test may change the game before the birdhouse opens, as a
+/// restored save would; by default the room's first-visit guide has already been read.
+/// </summary>
+public sealed class HouseWorld : WholeGardenWorld
+{
+    /// <summary>A leave the test decides: granted unless refused, with every request written down.</summary>
+    public sealed class TestPermissions : IPermissions
+    {
+        public readonly HashSet<Permission> Refused = new();
+        public readonly List<Permission> Requests = new();
+
+        public bool IsGranted(Permission permission) => !Refused.Contains(permission);
+
+        public void Request(Permission permission) => Requests.Add(permission);
+
+        public string WhyNot(Permission permission) => IsGranted(permission) ? "" : "refused by the test";
+    }
+
+    public const string ArStandIn = "ar";
+
+    public HouseWorld(Action<globalsingleton>? before = null, bool withArScene = true, PictureFolder? pictures = null)
+        : base(game =>
+            {
+                game.isfirstroomtutorial = true;
+                before?.Invoke(game);
+            },
+            Scenes(withArScene), "house", globalsingleton.GAMESTATE.game_house,
+            engine => Install(engine, pictures))
+    {
+    }
+
+    static IEnumerable<ISceneBuilder> Scenes(bool withAr) =>
+        withAr ? [new MainScene(), new HouseScene(), new SceneOf(ArStandIn, _ => { })] : [new MainScene(), new HouseScene()];
+
+    /// <summary>The services a desktop would give; the pictures go to a folder of the test's own unless one is given.</summary>
+    static void Install(Engine engine, PictureFolder? pictures)
+    {
+        engine.Services.Set<IScreenCapture>(new PlainScreenCapture());
+        engine.Services.Set(pictures ?? new PictureFolder(Path.Combine(Path.GetTempPath(), "wrenlow-house-" + Guid.NewGuid().ToString("N"))));
+        engine.Services.Set<IPermissions>(new TestPermissions());
+    }
+
+    /// <summary>The permissions of this world (tests run one at a time).</summary>
+    public TestPermissions Leave => Engine.Services.Get<IPermissions>() as TestPermissions ?? throw new InvalidOperationException();
+
+    public string PicturesFolder => Engine.Services.Get<PictureFolder>()!.Path;
+
+    public housemgr Room => Engine.FindComponent<housemgr>("housemgr")!;
+
+    public T Picker<T>(string name) where T : housepickerui => Engine.FindComponent<T>(name)!;
+
+    /// <summary>The birds in the room, in order.</summary>
+    public IReadOnlyList<Node> Birds => Room.Node.Children.Where(b => !b.IsDestroyed).ToList();
+
+    public bool Shown(string name) => Engine.FindIncludingInactive(name) is { ActiveInHierarchy: true };
+
+    /// <summary>Taps a widget by name and lets its action happen.</summary>
+    public void Tap(string name)
+    {
+        Host.Click(name);
+        Host.Seconds(0.2);
+    }
+
+    /// <summary>Opens a picker with its tab.</summary>
+    public void OpenTab(string tab)
+    {
+        Tap(tab);
+        Host.Seconds(0.2);
+    }
+
+    /// <summary>Taps the slot of a picker, scrolling its grid until the slot is in view.</summary>
+    public void TapSlot(string picker, string slot)
+    {
+        var grid = Engine.FindComponent<baseui>(picker)!.scrollcontent!;
+        TapInList(grid.FindChild(slot)!, grid.Parent!, 0.2);
+    }
+
+    /// <summary>Where a world point is on the canvas, for a finger.</summary>
+    public static Vector2 CanvasPoint(Vector2 world) => Camera.Main!.WorldToCanvas(world);
+}
