@@ -30,14 +30,15 @@ public sealed class HouseWorld : WholeGardenWorld
 
     public const string ArStandIn = "ar";
 
-    public HouseWorld(Action<globalsingleton>? before = null, bool withArScene = true, PictureFolder? pictures = null)
+    public HouseWorld(Action<globalsingleton>? before = null, bool withArScene = true, PictureFolder? pictures = null,
+        Action<TestPermissions>? leave = null)
         : base(game =>
             {
                 game.isfirstroomtutorial = true;
                 before?.Invoke(game);
             },
             Scenes(withArScene), "house", globalsingleton.GAMESTATE.game_house,
-            engine => Install(engine, pictures))
+            engine => Install(engine, pictures, leave))
     {
     }
 
@@ -45,11 +46,13 @@ public sealed class HouseWorld : WholeGardenWorld
         withAr ? [new MainScene(), new HouseScene(), new SceneOf(ArStandIn, _ => { })] : [new MainScene(), new HouseScene()];
 
     /// <summary>The services a desktop would give; the pictures go to a folder of the test's own unless one is given.</summary>
-    static void Install(Engine engine, PictureFolder? pictures)
+    static void Install(Engine engine, PictureFolder? pictures, Action<TestPermissions>? leave)
     {
         engine.Services.Set<IScreenCapture>(new PlainScreenCapture());
         engine.Services.Set(pictures ?? new PictureFolder(Path.Combine(Path.GetTempPath(), "wrenlow-house-" + Guid.NewGuid().ToString("N"))));
-        engine.Services.Set<IPermissions>(new TestPermissions());
+        var permissions = new TestPermissions();
+        leave?.Invoke(permissions);
+        engine.Services.Set<IPermissions>(permissions);
     }
 
     /// <summary>The permissions of this world (tests run one at a time).</summary>
