@@ -43,7 +43,8 @@ public static class GardenBenchmark
         output.WriteLine($"draw list of that garden: {drawMicros:0.0} µs, {drawBytes:0.##} bytes allocated per build (target 0)");
     }
 
-    static (double Micros, double Bytes) Measure(Action step)
+    /// <summary>Time and allocation of one step, after a warm-up, averaged over many.</summary>
+    public static (double Micros, double Bytes) Measure(Action step)
     {
         for (var i = 0; i < Warmup; i++) step();
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,13 +1,14 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [desktop]
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop]
 // (desktop needs a display: under xvfb-run -a where there is none)
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),
     ("store", StoreBenchmark.Run),
     ("garden", GardenBenchmark.Run),
+    ("house", HouseBenchmark.Run),
     ("desktop", DesktopBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();

@@ -11,9 +11,18 @@ public static class countdownlabels
     static readonly Dictionary<int, string> Short = new();
     static readonly Dictionary<int, string> Long = new();
 
-    /// <summary>Minutes and seconds, as the boosts show them.</summary>
-    public static string MinutesSeconds(int seconds) =>
-        Cached(Short, seconds, s => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60));
+    /// <summary>Every label of the last hour, made at once the first time one is asked for: the AR hunt's hour
+    /// and the boosts' ten minutes then tick without making a string a second.</summary>
+    static string[]? _lastHour;
+
+    /// <summary>Minutes and seconds, as the boosts and the AR countdown show them.</summary>
+    public static string MinutesSeconds(int seconds)
+    {
+        _lastHour ??= Enumerable.Range(0, 3600).Select(FormatMinutesSeconds).ToArray();
+        return seconds is >= 0 and < 3600 ? _lastHour[seconds] : Cached(Short, seconds, FormatMinutesSeconds);
+    }
+
+    static string FormatMinutesSeconds(int s) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
 
     /// <summary>Hours, minutes and seconds, as the nests show them.</summary>
     public static string HoursMinutesSeconds(int seconds) =>
