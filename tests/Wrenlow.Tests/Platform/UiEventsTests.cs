@@ -188,6 +188,52 @@ public class UiEventsTests
         Assert.Null(host.Engine.Ui.Focused);
     }
 
+    static (HeadlessHost Host, InputField Field) FocusedTextBox(int characterLimit, string value)
+    {
+        var host = Ui(c =>
+        {
+            var box = c.Add(Widget<InputField>("box", Vector2.Zero, new Vector2(400, 80)));
+            box.GetComponent<InputField>()!.TextComponent = box.Add(new Node("label")).AddComponent(new Text());
+        });
+        var field = host.Engine.Find("box")!.GetComponent<InputField>()!;
+        field.CharacterLimit = characterLimit;
+        field.Value = value;
+        host.Click("box");
+        return (host, field);
+    }
+
+    [Theory]
+    [InlineData(8, "", "Chim", "Chim")] // short
+    [InlineData(8, "Chim", " non", "Chim non")] // exactly at the limit
+    [InlineData(8, "Chim", " non đẹp", "Chim non")] // over: cut at the limit
+    [InlineData(8, "Chim no", "🐦!", "Chim no")] // the pair would straddle the limit: it stays out whole
+    [InlineData(8, "Chim n", "🐦!", "Chim n🐦")] // the pair ends at the limit
+    [InlineData(0, "Chim", " non đẹp 🐦", "Chim non đẹp 🐦")] // no limit
+    [InlineData(0, "", "a\tb\r\n", "ab")] // line breaks, tabs and other control characters are not typed
+    public void A_paste_goes_in_at_once_and_is_cut_at_the_limit_never_inside_a_surrogate_pair(int limit, string value, string pasted, string expected)
+    {
+        var (host, field) = FocusedTextBox(limit, value);
+        using var _ = host;
+        var changes = new List<string>();
+        field.ValueChanged += changes.Add;
+
+        host.Type(pasted);
+
+        Assert.Equal(expected, field.Value);
+        Assert.Equal(expected == value ? [] : [expected], changes);
+    }
+
+    [Fact]
+    public void Backspace_takes_a_surrogate_pair_out_whole()
+    {
+        var (host, field) = FocusedTextBox(0, "Chim🐦");
+        using var _ = host;
+
+        host.Key(Key.Backspace);
+
+        Assert.Equal("Chim", field.Value);
+    }
+
     sealed class BackKeyListener : Wrenlow.Platform.Scene.Component
     {
         public int Heard;
