@@ -51,6 +51,27 @@ public class UiEventsTests
     }
 
     [Fact]
+    public void A_click_by_name_taps_the_widget_of_that_name_a_touch_reaches_the_top_dialogs_close_button()
+    {
+        var closed = new List<string>();
+        using var host = Ui(c =>
+        {
+            foreach (var (dialog, at) in new[] { ("under", Vector2.Zero), ("over", new Vector2(40, -40)) })
+            {
+                var popup = c.Add(new Node(dialog) { LocalPosition = new Vector3(at, 0), Size = new Vector2(500, 400) });
+                popup.AddComponent(new Image());
+                popup.Add(Widget<Button>("closebtn", new Vector2(200, 150), new Vector2(80, 80)));
+            }
+        });
+        foreach (var dialog in new[] { "under", "over" })
+            host.Engine.Find(dialog)!.Children[0].GetComponent<Button>()!.Clicked += () => closed.Add(dialog);
+
+        host.Click("closebtn");
+
+        Assert.Equal(["over"], closed);
+    }
+
+    [Fact]
     public void Releasing_away_from_the_pressed_button_does_not_click_and_an_inactive_button_takes_no_touch()
     {
         var clicks = 0;
