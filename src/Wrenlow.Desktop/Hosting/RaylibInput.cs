@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wrenlow.Platform.Input;
 using Key = Wrenlow.Platform.Input.Key;
@@ -8,6 +9,7 @@ namespace Wrenlow.Desktop.Hosting;
 /// Hands the window's mouse, wheel, keys and typed characters to the engine once a frame, the
 /// mouse in canvas units. The left button is the finger. A press that starts on the bars beside
 /// the canvas is not a touch; a finger that slides off the canvas stays held on its edge.
+/// Ctrl+V and Shift+Insert paste: the clipboard's text arrives as if typed.
 /// </summary>
 public sealed class RaylibInput
 {
@@ -33,6 +35,24 @@ public sealed class RaylibInput
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             foreach (var ch in char.ConvertFromUtf32(c)) input.Type(ch);
+        if (PastePressed()) TypeClipboard(input);
+    }
+
+    static bool PastePressed() =>
+        (Raylib.IsKeyPressed(KeyboardKey.V) && (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))) ||
+        (Raylib.IsKeyPressed(KeyboardKey.Insert) && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+
+    /// <summary>
+    /// Types the clipboard's text, if it holds any. The text boxes are one line, so line breaks, tabs
+    /// and other control characters are left out rather than typed.
+    /// </summary>
+    internal static unsafe void TypeClipboard(InputState input)
+    {
+        // Raylib hands back null when the clipboard holds no text (or nothing at all).
+        var text = Marshal.PtrToStringUTF8((nint)Raylib.GetClipboardText());
+        if (text == null) return;
+        foreach (var c in text)
+            if (!char.IsControl(c)) input.Type(c);
     }
 
     void ReadPointer(InputState input, Letterbox letterbox)

@@ -6,21 +6,29 @@ using Wrenlow.Platform.Resources;
 namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
-/// The fonts the texts ask for, opened once each, and a watch on their coverage: the first time a
-/// character the font cannot draw is laid out, the log says "missing glyphs: FONT: CHARACTERS",
-/// so a text that would show a hole is found by reading the log (and by the window test).
+/// The fonts the texts ask for, opened once each, and which font draws each character: a text's
+/// own font when it has a glyph for it, otherwise the first of <see cref="FallbackFontPaths"/> that
+/// has one. The first time a character no font can draw is laid out, the log says
+/// "missing glyphs: FONT: CHARACTERS", so a text that would show a hole is found by reading the log
+/// (and by the window test).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Texts without a font of their own use the game's round interface font.</summary>
     public const string DefaultFontPath = "font/COOKIERUN BOLD";
 
-    /// <summary>Coverage is checked at a small size: whether a glyph has ink does not depend on its size.</summary>
-    const int CoverageCheckPixelSize = 16;
+    /// <summary>
+    /// Where a character a text's own font lacks is looked for, in this order. Each script finds its
+    /// own language's font before a stranger's: the interface font has Latin, symbols, kana and the
+    /// everyday Hangul; the Vietnamese font the stacked tone marks; the Japanese font the kanji. The
+    /// full Korean font comes last, for the rare Hangul syllables only it draws.
+    /// </summary>
+    public static readonly IReadOnlyList<string> FallbackFontPaths =
+        [DefaultFontPath, "font/FrancoisOne-Regular", "font/corp_round_v1", "font/NanumGothicExtraBold"];
 
     readonly ResourceLoader _resources;
     readonly Dictionary<string, LoadedFont> _fonts = new(StringComparer.Ordinal);
-    readonly List<int> _unchecked = new();
+    readonly List<int> _lacking = new();
     readonly StringBuilder _missing = new();
 
     public FontLibrary(ResourceLoader resources) => _resources = resources;
@@ -38,20 +46,39 @@ public sealed class FontLibrary : IDisposable
         return font;
     }
 
-    /// <summary>Logs the characters of <paramref name="text"/> that <paramref name="font"/> has no glyph for, once each.</summary>
+    /// <summary>
+    /// Finds, for each character of <paramref name="text"/> new to <paramref name="font"/> that it has
+    /// no glyph for, the fallback font that draws it, and logs those no font draws. Call before the text
+    /// is measured: its widths depend on the fonts its characters come from.
+    /// </summary>
     public void CheckCoverage(LoadedFont font, string text)
     {
-        _unchecked.Clear();
+        _lacking.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
             if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || !font.Checked.Add(rune.Value)) continue;
-            _unchecked.Add(rune.Value);
+            _lacking.Add(rune.Value);
         }
-        if (_unchecked.Count == 0) return;
+        if (_lacking.Count == 0) return;
+        font.LearnInk(_lacking);
+        _lacking.RemoveAll(font.HasInk);
+        // Fallback fonts are opened only once some character needs them.
+        foreach (var path in FallbackFontPaths)
+        {
+            if (_lacking.Count == 0) return;
+            if (_resources.LoadFont(path) is not { } asset || Get(asset) is not { } fallback || fallback == font) continue;
+            fallback.LearnInk(_lacking);
+            foreach (var codepoint in _lacking)
+                if (fallback.HasInk(codepoint)) font.Substitutes.Add(codepoint, fallback);
+            _lacking.RemoveAll(font.Substitutes.ContainsKey);
+        }
+        if (_lacking.Count > 0) Report(font);
+    }
+
+    void Report(LoadedFont font)
+    {
         _missing.Clear();
-        foreach (var glyph in GlyphRasterizer.Rasterize(font.FileBytes, CoverageCheckPixelSize, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_unchecked)))
-            if (!glyph.HasInk) _missing.Append(char.ConvertFromUtf32(glyph.Codepoint));
-        if (_missing.Length == 0) return;
+        foreach (var codepoint in _lacking) _missing.Append(char.ConvertFromUtf32(codepoint));
         var report = $"missing glyphs: {font.Path}: {_missing}";
         MissingGlyphReports.Add(report);
         Log.Info(report);
@@ -64,14 +91,48 @@ public sealed class FontLibrary : IDisposable
     }
 }
 
-/// <summary>A font file with its atlases and the characters whose coverage was already checked.</summary>
+/// <summary>
+/// A font file with its atlases, what it is known to draw, and for the characters it lacks, the
+/// fallback font each is drawn from.
+/// </summary>
 public sealed class LoadedFont(string path, byte[] fileBytes)
 {
+    /// <summary>Whether a glyph has ink does not depend on its size, so it is learnt at a small one.</summary>
+    const int InkCheckPixelSize = 16;
+
+    readonly Dictionary<int, bool> _inked = new();
+    readonly List<int> _unlearnt = new();
+
     public string Path { get; } = path;
 
     public byte[] FileBytes { get; } = fileBytes;
 
     public FontFace Face { get; } = new(fileBytes);
 
+    /// <summary>
+    /// The font that draws <paramref name="codepoint"/> in a text set in this font: this one, or the
+    /// fallback found for it (only after <see cref="FontLibrary.CheckCoverage"/> saw it).
+    /// </summary>
+    public LoadedFont DrawerOf(int codepoint) =>
+        Substitutes.Count > 0 && Substitutes.TryGetValue(codepoint, out var fallback) ? fallback : this;
+
+    /// <summary>The characters of texts in this font whose drawer was already looked for.</summary>
     internal HashSet<int> Checked { get; } = new();
+
+    /// <summary>Characters this font has no glyph for, with the fallback that draws each; empty for most fonts.</summary>
+    internal Dictionary<int, LoadedFont> Substitutes { get; } = new();
+
+    /// <summary>Rasterises those of <paramref name="codepoints"/> not asked about before, to know which have ink.</summary>
+    internal void LearnInk(List<int> codepoints)
+    {
+        _unlearnt.Clear();
+        foreach (var codepoint in codepoints)
+            if (!_inked.ContainsKey(codepoint)) _unlearnt.Add(codepoint);
+        if (_unlearnt.Count == 0) return;
+        foreach (var glyph in GlyphRasterizer.Rasterize(FileBytes, InkCheckPixelSize, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_unlearnt)))
+            _inked[glyph.Codepoint] = glyph.HasInk;
+    }
+
+    /// <summary>Whether this font draws <paramref name="codepoint"/>, as learnt by <see cref="LearnInk"/>.</summary>
+    internal bool HasInk(int codepoint) => _inked.GetValueOrDefault(codepoint);
 }

@@ -4,7 +4,7 @@ namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
 /// The lines of one <see cref="Platform.Ui.Text"/> as last laid out, in canvas units, and what they were laid
-/// out for: a text whose content, size, rectangle and font stay the same is not laid out again.
+/// out for, so a text whose content, size, rectangle and font stay the same need not be laid out again.
 /// </summary>
 public sealed class TextLayout
 {
@@ -24,22 +24,18 @@ public sealed class TextLayout
     /// <summary>From the top of the first line box to the bottom of the last.</summary>
     public float BlockHeight => _lines.Count == 0 ? 0 : (_lines.Count - 1) * LineHeight + FontSize;
 
-    /// <summary>Lays the text out again when anything it depends on changed; true when it did.</summary>
-    public bool Update(Platform.Ui.Text text, float width, float height, ITextMeasure measure)
-    {
+    /// <summary>Whether the lines are those of the text as it is now, in this rectangle and measure.</summary>
+    public bool IsCurrent(Platform.Ui.Text text, float width, float height, ITextMeasure measure) =>
         // A label refreshed with an equal new string each frame is not laid out again either.
-        if (string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
-            _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _shrink == text.ShrinkToFit &&
-            _minFontSize == text.MinFontSize && ReferenceEquals(_measure, measure))
-            return false;
+        string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
+        _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _shrink == text.ShrinkToFit &&
+        _minFontSize == text.MinFontSize && ReferenceEquals(_measure, measure);
+
+    /// <summary>Lays the text out in a rectangle of <paramref name="width"/> × <paramref name="height"/> canvas units.</summary>
+    public void LayOut(Platform.Ui.Text text, float width, float height, ITextMeasure measure)
+    {
         (_content, _fontSize, _width, _height, _lineSpacing, _wrap, _shrink, _minFontSize, _measure) =
             (text.Content, text.FontSize, width, height, text.LineSpacing, text.Wrap, text.ShrinkToFit, text.MinFontSize, measure);
-        LayOut(measure);
-        return true;
-    }
-
-    void LayOut(ITextMeasure measure)
-    {
         var maxWidth = _wrap ? _width : float.PositiveInfinity;
         FontSize = _fontSize;
         TextWrapper.Wrap(_content!, FontSize, maxWidth, measure, _lines);

@@ -9,9 +9,10 @@ namespace Wrenlow.Desktop.Rendering;
 /// <summary>
 /// Draws <see cref="Text"/> widgets: lays each out in canvas units (again only when it changed),
 /// aligns the lines in the rectangle, and draws them from the font's atlas at the text's real
-/// pixel size in the window, so letters stay crisp at every window size. An upright text has its
-/// lines put on whole pixels; a rotated or scaled one (a popup growing in) goes through the node's
-/// transform. The caret of the focused text box blinks after the text.
+/// pixel size in the window, so letters stay crisp at every window size. A character the text's font
+/// lacks is drawn from the fallback font the <see cref="FontLibrary"/> found for it. An upright text
+/// has its lines put on whole pixels; a rotated or scaled one (a popup growing in) goes through the
+/// node's transform. The caret of the focused text box blinks after the text.
 /// </summary>
 public sealed class TextPainter(FontLibrary fonts) : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
     ];
 
     readonly ConditionalWeakTable<Platform.Ui.Text, TextLayout> _layouts = new();
-    readonly Dictionary<GlyphAtlas, AtlasMeasure> _measures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<GlyphAtlas, FallbackMeasure> _measures = new(ReferenceEqualityComparer.Instance);
 
     public void Draw(Platform.Ui.Text text, Matrix3x2 nodeToWindow, float canvasScale, float alpha, InputField? focused)
     {
@@ -32,18 +33,22 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         if (font == null || text.FontSize * canvasScale < 1f) return;
         var (min, max) = text.Node.LocalRect;
         var size = max - min;
-        var measure = MeasureFor(font.Face.AtlasFor(text.FontSize * canvasScale));
+        var measure = MeasureFor(font, font.Face.AtlasFor(text.FontSize * canvasScale));
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        if (layout.Update(text, size.X, size.Y, measure)) fonts.CheckCoverage(font, text.Content);
+        if (!layout.IsCurrent(text, size.X, size.Y, measure))
+        {
+            fonts.CheckCoverage(font, text.Content);
+            layout.LayOut(text, size.X, size.Y, measure);
+        }
         var atlas = font.Face.AtlasFor(layout.FontSize * canvasScale);
 
         // Layout space: x right and y down from the rectangle's top-left corner, in canvas units.
         var toWindow = new Matrix3x2(1, 0, 0, -1, min.X, max.Y) * nodeToWindow;
-        var run = new Run(atlas, toWindow, layout.FontSize);
+        var drawer = new LineDrawer(font, atlas.PixelSize, toWindow, layout.FontSize);
         var top = VerticalShare(text.Alignment) * (size.Y - layout.BlockHeight);
         var colour = QuadDrawer.ToRaylib(text.Color, alpha);
         var outline = QuadDrawer.ToRaylib(text.OutlineColor, alpha);
-        if (!run.Upright) BeginTransform(toWindow);
+        if (!drawer.Upright) BeginTransform(toWindow);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
@@ -51,14 +56,14 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
             var chars = text.Content.AsSpan(line.Start, line.Length);
             if (text.OutlineWidth > 0)
                 foreach (var direction in OutlineDirections)
-                    run.Draw(chars, at + direction * text.OutlineWidth, outline);
-            run.Draw(chars, at, colour);
+                    drawer.Draw(chars, at + direction * text.OutlineWidth, outline);
+            drawer.Draw(chars, at, colour);
         }
-        if (caretHere) DrawCaret(focused!, layout, size, top, run, colour);
-        if (!run.Upright) Rlgl.PopMatrix();
+        if (caretHere) DrawCaret(focused!, layout, size, top, drawer, colour);
+        if (!drawer.Upright) Rlgl.PopMatrix();
     }
 
-    static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, Run run, Raylib_cs.Color colour)
+    static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, LineDrawer drawer, Raylib_cs.Color colour)
     {
         var align = field.TextComponent!.Alignment;
         var last = layout.Lines.Count > 0 && field.Value.Length > 0 ? layout.Lines[^1] : new TextLine(0, 0, 0);
@@ -67,7 +72,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var y = field.Value.Length > 0 ? top + row * layout.LineHeight : VerticalShare(align) * (size.Y - layout.FontSize);
         var width = MathF.Max(2f, layout.FontSize * 0.08f);
         // In layout space y runs down, so the caret's "min" corner is its top.
-        var transform = run.Upright ? run.ToWindow : Matrix3x2.Identity;
+        var transform = drawer.Upright ? drawer.ToWindow : Matrix3x2.Identity;
         QuadDrawer.Fill(new Vector2(x, y), new Vector2(x + width, y + layout.FontSize), transform, colour);
     }
 
@@ -87,11 +92,11 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
             m.M31, m.M32, 0, 1)));
     }
 
-    AtlasMeasure MeasureFor(GlyphAtlas atlas)
+    FallbackMeasure MeasureFor(LoadedFont font, GlyphAtlas atlas)
     {
         if (!_measures.TryGetValue(atlas, out var measure))
         {
-            measure = new AtlasMeasure(atlas);
+            measure = new FallbackMeasure(font, atlas.PixelSize);
             _measures.Add(atlas, measure);
         }
         return measure;
@@ -99,8 +104,11 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
 
     public void Dispose() => _measures.Clear();
 
-    /// <summary>Draws runs of one line's text either straight in window pixels (upright) or in layout units under the node's transform.</summary>
-    readonly struct Run(GlyphAtlas atlas, Matrix3x2 toWindow, float fontSize)
+    /// <summary>
+    /// Draws one line's text either straight in window pixels (upright) or in layout units under the
+    /// node's transform, each run of it from the atlas of the font that draws it, at one pixel size.
+    /// </summary>
+    readonly struct LineDrawer(LoadedFont font, int pixelSize, Matrix3x2 toWindow, float fontSize)
     {
         public Matrix3x2 ToWindow { get; } = toWindow;
 
@@ -110,16 +118,38 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         {
             if (!Upright)
             {
-                atlas.DrawText(chars, at, fontSize, 0f, colour);
+                DrawRuns(chars, at, fontSize, colour);
                 return;
             }
             var pixel = Vector2.Transform(at, ToWindow);
-            atlas.DrawText(chars, new Vector2(MathF.Round(pixel.X), MathF.Round(pixel.Y)), fontSize * ToWindow.M11, 0f, colour);
+            DrawRuns(chars, new Vector2(MathF.Round(pixel.X), MathF.Round(pixel.Y)), fontSize * ToWindow.M11, colour);
+        }
+
+        void DrawRuns(ReadOnlySpan<char> chars, Vector2 pen, float size, Raylib_cs.Color colour)
+        {
+            var runs = new FontRuns(chars, font);
+            if (!runs.MoveNext()) return;
+            while (true)
+            {
+                var atlas = runs.Drawer.Face.AtlasFor(pixelSize);
+                var drawn = runs.Chars;
+                atlas.DrawText(drawn, pen, size, 0f, colour);
+                // Most lines are one run: only a run that follows needs the pen moved past this one.
+                if (!runs.MoveNext()) return;
+                pen.X += atlas.MeasureText(drawn, size).X;
+            }
         }
     }
 
-    sealed class AtlasMeasure(GlyphAtlas atlas) : ITextMeasure
+    /// <summary>Widths as <see cref="LineDrawer"/> draws them: each run of characters by the font that draws it.</summary>
+    sealed class FallbackMeasure(LoadedFont font, int pixelSize) : ITextMeasure
     {
-        public float Width(ReadOnlySpan<char> text, float fontSize) => atlas.MeasureText(text, fontSize).X;
+        public float Width(ReadOnlySpan<char> text, float fontSize)
+        {
+            var width = 0f;
+            for (var runs = new FontRuns(text, font); runs.MoveNext();)
+                width += runs.Drawer.Face.AtlasFor(pixelSize).MeasureText(runs.Chars, fontSize).X;
+            return width;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
@@ -8,10 +9,15 @@ namespace Wrenlow.Desktop.Scripting;
 /// Plays an input script in frame time, as the player's finger and keys: before each frame it
 /// feeds the engine's input with what the script says for that frame. A wait lets its seconds of
 /// frames pass; a click presses on one frame and releases on the next; every other command takes
-/// one frame. A click on a widget that is not there stops the script with <see cref="Failure"/>.
+/// one frame. A click on a widget that no touch can reach yet (a dialog still opening, a scene
+/// still loading) is tried again each frame; still unreachable after <see cref="ClickPatience"/>
+/// seconds, it stops the script with <see cref="Failure"/>.
 /// </summary>
 public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string scriptName)
 {
+    /// <summary>Seconds of frames a click waits for its widget to become reachable.</summary>
+    public const double ClickPatience = 2.0;
+
     int _next;
     double _waited;
     Vector2? _releaseAt;
@@ -47,21 +53,19 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
             var command = commands[_next];
             if (command is WaitCommand wait)
             {
-                if (_waited + 1e-6 < wait.Seconds)
-                {
-                    _waited += deltaTime;
-                    return;
-                }
-                _waited = 0;
+                if (StillWaiting(wait.Seconds, deltaTime)) return;
                 _next++;
                 continue;
+            }
+            if (command is ClickCommand click)
+            {
+                if (WidgetLookup.FindClickable(engine, click.ObjectName, out var point, out var whyNot) != null) Press(input, point);
+                else if (!StillWaiting(ClickPatience, deltaTime)) Failure = $"{scriptName}:{click.Line}: click: {whyNot}";
+                return;
             }
             _next++;
             switch (command)
             {
-                case ClickCommand click:
-                    Press(engine, click);
-                    break;
                 case PointerCommand pointer:
                     input.SetPointer(pointer.CanvasPoint, held: pointer.Action != PointerAction.Release);
                     break;
@@ -79,20 +83,26 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
         }
     }
 
-    void Press(Engine engine, ClickCommand click)
+    /// <summary>
+    /// Whether the current command has yet to wait out <paramref name="seconds"/> of frames; if so,
+    /// the frame about to run counts towards them, if not the count starts again for the next command.
+    /// </summary>
+    bool StillWaiting(double seconds, float deltaTime)
     {
-        var widget = WidgetLookup.FindActive(engine, click.ObjectName);
-        if (widget == null)
+        if (_waited + 1e-6 < seconds)
         {
-            Failure = $"{scriptName}:{click.Line}: click: there is no active widget named \"{click.ObjectName}\"";
-            return;
+            _waited += deltaTime;
+            return true;
         }
-        if (WidgetLookup.ClickPoint(engine, widget, out var whyNot) is not { } centre)
-        {
-            Failure = $"{scriptName}:{click.Line}: click: \"{click.ObjectName}\" cannot be clicked: {whyNot}";
-            return;
-        }
-        engine.Input.SetPointer(centre, held: true);
-        _releaseAt = centre;
+        _waited = 0;
+        return false;
+    }
+
+    void Press(InputState input, Vector2 point)
+    {
+        input.SetPointer(point, held: true);
+        _releaseAt = point;
+        _waited = 0;
+        _next++;
     }
 }

@@ -115,13 +115,14 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Taps the centre of the active widget of this object name, as a finger would: the touch goes
-    /// through the real hit test, so a widget covered by another cannot be clicked this way.
+    /// through the real hit test, so a widget covered by another cannot be clicked this way. Of
+    /// several with the name, the one the touch reaches is tapped (the top dialog's "closebtn").
+    /// Fails at once when none is reachable; a test lets frames pass itself.
     /// </summary>
     public void Click(string objectName)
     {
-        var node = FindWidget(objectName);
-        var centre = WidgetLookup.ClickPoint(Engine, node, out var whyNot)
-            ?? throw new InvalidOperationException($"\"{objectName}\" cannot be clicked: {whyNot}");
+        if (WidgetLookup.FindClickable(Engine, objectName, out var centre, out var whyNot) == null)
+            throw new InvalidOperationException(whyNot);
         Tap(centre);
     }
 

@@ -1,11 +1,12 @@
+using System.Text;
 using Wrenlow.Platform.Input;
 
 namespace Wrenlow.Platform.Ui;
 
 /// <summary>
-/// A one-line text box: a click focuses it, typed characters go in, Backspace takes the last one
-/// out, Enter or a click elsewhere ends the edit. Its <see cref="Text"/> widget shows the content
-/// (or the placeholder while empty).
+/// A one-line text box: a click focuses it, typed (or pasted) characters go in, Backspace takes the
+/// last one out, Enter or a click elsewhere ends the edit. Its <see cref="Text"/> widget shows the
+/// content (or the placeholder while empty).
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -31,7 +32,10 @@ public sealed class InputField : Selectable
 
     Color? _textColour;
 
-    /// <summary>0 for no limit.</summary>
+    /// <summary>
+    /// The most UTF-16 characters the value may hold, 0 for no limit. A longer value (a long paste) is
+    /// cut at the limit, one character shorter when the cut would split a surrogate pair.
+    /// </summary>
     public int CharacterLimit { get; set; }
 
     public bool IsFocused { get; private set; }
@@ -45,7 +49,7 @@ public sealed class InputField : Selectable
         get => _value;
         set
         {
-            var v = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            var v = CutToLimit(value);
             if (v == _value) return;
             _value = v;
             ShowValue();
@@ -70,13 +74,28 @@ public sealed class InputField : Selectable
         if (!focused) EditEnded?.Invoke(_value);
     }
 
+    string CutToLimit(string value)
+    {
+        if (CharacterLimit <= 0 || value.Length <= CharacterLimit) return value;
+        var cut = char.IsSurrogatePair(value[CharacterLimit - 1], value[CharacterLimit]) ? CharacterLimit - 1 : CharacterLimit;
+        return value[..cut];
+    }
+
     internal void TakeKeys(InputState input)
     {
-        foreach (var c in input.Typed)
-            if (!char.IsControl(c)) Value = _value + c;
+        // All of a frame's characters go in at once, so a surrogate pair never stands half typed.
+        if (input.Typed.Count > 0) Value = _value + Printable(input.Typed);
         if (input.GetKeyDown(Key.Backspace) && _value.Length > 0)
             Value = _value[..^(char.IsLowSurrogate(_value[^1]) && _value.Length > 1 ? 2 : 1)];
         if (input.GetKeyDown(Key.Enter)) Engine.Ui.Focus(null);
+    }
+
+    static string Printable(IReadOnlyList<char> typed)
+    {
+        var text = new StringBuilder(typed.Count);
+        foreach (var c in typed)
+            if (!char.IsControl(c)) text.Append(c);
+        return text.ToString();
     }
 
     protected override void Start() => ShowValue();

@@ -16,10 +16,44 @@ public static class WidgetLookup
         Node? found = null;
         engine.Walk(n =>
         {
-            if (found == null && n.Name == objectName && n.GetComponent<Selectable>() is { Enabled: true }) found = n;
+            if (found == null && IsActiveWidget(n, objectName)) found = n;
         });
         return found;
     }
+
+    /// <summary>
+    /// Among the active widgets of this object name, the first (in tree order) that a touch at its
+    /// centre reaches, with that point: with two dialogs open, the top one's "closebtn", not the one
+    /// beneath it. Null when none is reachable, with <paramref name="whyNot"/> saying
+    /// 'there is no active widget named "NAME"' or '"NAME" cannot be clicked: ' and what is in the
+    /// way of the first one.
+    /// </summary>
+    public static Node? FindClickable(Engine engine, string objectName, out Vector2 point, out string whyNot)
+    {
+        var named = new List<Node>();
+        engine.Walk(n =>
+        {
+            if (IsActiveWidget(n, objectName)) named.Add(n);
+        });
+        string? firstCovered = null;
+        foreach (var widget in named)
+        {
+            if (ClickPoint(engine, widget, out var covered) is { } centre)
+            {
+                (point, whyNot) = (centre, "");
+                return widget;
+            }
+            firstCovered ??= covered;
+        }
+        point = default;
+        whyNot = firstCovered == null
+            ? $"there is no active widget named \"{objectName}\""
+            : $"\"{objectName}\" cannot be clicked: {firstCovered}";
+        return null;
+    }
+
+    static bool IsActiveWidget(Node node, string objectName) =>
+        node.Name == objectName && node.GetComponent<Selectable>() is { Enabled: true };
 
     /// <summary>
     /// The centre of the widget when a touch there reaches it; otherwise null, with

@@ -25,9 +25,32 @@ public sealed class ScriptPlayerTests : IDisposable
             var hidden = new Node("hiddenbtn") { Size = new Vector2(200, 100) };
             hidden.AddComponent(new Button());
             hidden.SetActive(false);
+            var late = new Node("latebtn") { LocalPosition = new Vector3(0, 300, 0), Size = new Vector2(200, 100) };
+            late.AddComponent(new Image());
+            late.AddComponent(new Button()).Clicked += () => log.Add($"late click at frame {Engine.Current.Clock.FrameCount}");
+            late.SetActive(false);
+            var covered = new Node("coveredbtn") { LocalPosition = new Vector3(0, -300, 0), Size = new Vector2(200, 100) };
+            covered.AddComponent(new Button());
+            var cover = new Node("cover") { LocalPosition = new Vector3(0, -300, 0), Size = new Vector2(300, 200) };
+            cover.AddComponent(new Image());
             canvas.Add(node);
             canvas.Add(hidden);
+            canvas.Add(late);
+            canvas.Add(covered);
+            canvas.Add(cover);
+            canvas.AddComponent(new ShowAfter(late, LateSeconds));
             scene.Add(canvas);
+        }
+    }
+
+    const double LateSeconds = 0.5;
+
+    /// <summary>Shows a widget once some seconds have passed, as a dialog that opens late.</summary>
+    sealed class ShowAfter(Node widget, double seconds) : Component
+    {
+        protected override void Update()
+        {
+            if (!widget.ActiveSelf && Engine.Clock.Time >= seconds) widget.SetActive(true);
         }
     }
 
@@ -88,6 +111,7 @@ public sealed class ScriptPlayerTests : IDisposable
     [Theory]
     [InlineData("wait 0.1\nclick nobtn", "s.txt:2: click: there is no active widget named \"nobtn\"")]
     [InlineData("click hiddenbtn", "s.txt:1: click: there is no active widget named \"hiddenbtn\"")]
+    [InlineData("click coveredbtn", "s.txt:1: click: \"coveredbtn\" cannot be clicked: \"cover\" covers it")]
     public void A_click_on_a_widget_that_is_not_there_stops_the_script_with_its_line(string text, string failure)
     {
         var player = Script(text);
@@ -96,6 +120,27 @@ public sealed class ScriptPlayerTests : IDisposable
 
         Assert.Equal(failure, player.Failure);
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_click_on_a_widget_no_touch_reaches_is_tried_for_two_seconds_of_frames_then_fails()
+    {
+        var player = Script("click coveredbtn");
+
+        var frames = Play(player);
+
+        Assert.Equal((int)Math.Round(ScriptPlayer.ClickPatience / Step), frames);
+        Assert.NotNull(player.Failure);
+    }
+
+    [Fact]
+    public void A_click_on_a_widget_that_shows_late_waits_for_it_and_the_script_goes_on()
+    {
+        Play(Script("click latebtn\nclick okbtn"));
+
+        // Shown during frame 30, the widget is pressed on the next frame and clicked on release, one later.
+        var shown = (int)Math.Round(LateSeconds / Step);
+        Assert.Equal([$"late click at frame {shown + 2}", $"click at frame {shown + 4}"], _log);
     }
 
     [Fact]

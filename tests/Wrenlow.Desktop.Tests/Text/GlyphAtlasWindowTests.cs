@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Text;
+using static Wrenlow.Desktop.Tests.Text.Rendered;
 
 namespace Wrenlow.Desktop.Tests.Text;
 
@@ -254,43 +255,4 @@ public sealed class GlyphAtlasWindowTests
                 Assert.Fail($"{glyph}: atlas alpha {found} at ({x}, {y}) of its place, expected {wanted} ({(inside ? "its own ink" : "clear padding")})");
         }
     }
-
-    /// <summary>Draws onto a white render texture and hands its picture, top row first, to <paramref name="use"/>.</summary>
-    private static void Render(int width, int height, Action draw, Action<Image> use)
-    {
-        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
-        try
-        {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(Color.White);
-            draw();
-            Raylib.EndTextureMode();
-
-            Image image = Raylib.LoadImageFromTexture(target.Texture);
-            try
-            {
-                Raylib.ImageFlipVertical(ref image);
-                use(image);
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-    }
-
-    private static Color[] Pixels(Image image, int top, int height)
-    {
-        var pixels = new Color[image.Width * height];
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < image.Width; x++)
-            pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, top + y);
-        return pixels;
-    }
-
-    private static int CountInked(Color[] pixels) => pixels.Count(pixel => pixel.R < 200 || pixel.G < 200 || pixel.B < 200);
 }

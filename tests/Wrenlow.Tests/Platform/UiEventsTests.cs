@@ -51,6 +51,27 @@ public class UiEventsTests
     }
 
     [Fact]
+    public void A_click_by_name_taps_the_widget_of_that_name_a_touch_reaches_the_top_dialogs_close_button()
+    {
+        var closed = new List<string>();
+        using var host = Ui(c =>
+        {
+            foreach (var (dialog, at) in new[] { ("under", Vector2.Zero), ("over", new Vector2(40, -40)) })
+            {
+                var popup = c.Add(new Node(dialog) { LocalPosition = new Vector3(at, 0), Size = new Vector2(500, 400) });
+                popup.AddComponent(new Image());
+                popup.Add(Widget<Button>("closebtn", new Vector2(200, 150), new Vector2(80, 80)));
+            }
+        });
+        foreach (var dialog in new[] { "under", "over" })
+            host.Engine.Find(dialog)!.Children[0].GetComponent<Button>()!.Clicked += () => closed.Add(dialog);
+
+        host.Click("closebtn");
+
+        Assert.Equal(["over"], closed);
+    }
+
+    [Fact]
     public void Releasing_away_from_the_pressed_button_does_not_click_and_an_inactive_button_takes_no_touch()
     {
         var clicks = 0;
@@ -186,6 +207,52 @@ public class UiEventsTests
         Assert.Equal("Chim no", ended);
         Assert.Equal("Chim no", host.Engine.Find("label")!.GetComponent<Text>()!.Content);
         Assert.Null(host.Engine.Ui.Focused);
+    }
+
+    static (HeadlessHost Host, InputField Field) FocusedTextBox(int characterLimit, string value)
+    {
+        var host = Ui(c =>
+        {
+            var box = c.Add(Widget<InputField>("box", Vector2.Zero, new Vector2(400, 80)));
+            box.GetComponent<InputField>()!.TextComponent = box.Add(new Node("label")).AddComponent(new Text());
+        });
+        var field = host.Engine.Find("box")!.GetComponent<InputField>()!;
+        field.CharacterLimit = characterLimit;
+        field.Value = value;
+        host.Click("box");
+        return (host, field);
+    }
+
+    [Theory]
+    [InlineData(8, "", "Chim", "Chim")] // short
+    [InlineData(8, "Chim", " non", "Chim non")] // exactly at the limit
+    [InlineData(8, "Chim", " non đẹp", "Chim non")] // over: cut at the limit
+    [InlineData(8, "Chim no", "🐦!", "Chim no")] // the pair would straddle the limit: it stays out whole
+    [InlineData(8, "Chim n", "🐦!", "Chim n🐦")] // the pair ends at the limit
+    [InlineData(0, "Chim", " non đẹp 🐦", "Chim non đẹp 🐦")] // no limit
+    [InlineData(0, "", "a\tb\r\n", "ab")] // line breaks, tabs and other control characters are not typed
+    public void A_paste_goes_in_at_once_and_is_cut_at_the_limit_never_inside_a_surrogate_pair(int limit, string value, string pasted, string expected)
+    {
+        var (host, field) = FocusedTextBox(limit, value);
+        using var _ = host;
+        var changes = new List<string>();
+        field.ValueChanged += changes.Add;
+
+        host.Type(pasted);
+
+        Assert.Equal(expected, field.Value);
+        Assert.Equal(expected == value ? [] : [expected], changes);
+    }
+
+    [Fact]
+    public void Backspace_takes_a_surrogate_pair_out_whole()
+    {
+        var (host, field) = FocusedTextBox(0, "Chim🐦");
+        using var _ = host;
+
+        host.Key(Key.Backspace);
+
+        Assert.Equal("Chim", field.Value);
     }
 
     sealed class BackKeyListener : Wrenlow.Platform.Scene.Component
