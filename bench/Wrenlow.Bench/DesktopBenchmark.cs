@@ -17,8 +17,10 @@ namespace Wrenlow.Bench;
 /// <summary>
 /// The desktop garden with 60 birds in a real window (run under xvfb-run where there is no display):
 /// how soon the window shows, the frame time of the game against a plain Raylib loop that draws the
-/// same pictures and texts at the same places, and the process's peak memory.
-/// Targets: window within 1 s, frame time at most 1.5 × the plain loop, peak memory at most 300 MB.
+/// same pictures and texts at the same places, the longest frame while a photo is taken and saved,
+/// and the process's peak memory.
+/// Targets: window within 1 s, frame time at most 1.5 × the plain loop, no frame over 33 ms while a
+/// photo is saved, peak memory at most 300 MB.
 /// </summary>
 public static class DesktopBenchmark
 {
@@ -65,6 +67,14 @@ public static class DesktopBenchmark
 
             output.WriteLine($"desktop garden frame, 60 birds: {game:0.00} ms against {reference:0.00} ms for a plain Raylib loop of the same pictures and texts " +
                              $"= {game / reference:0.00} × (target <= 1.5 ×)");
+
+            using (var capture = new WindowFrameCapture(box => renderer.Draw(engine, box)))
+            {
+                var first = LongestFrameWhileSavingAPhoto(engine, renderer, letterbox, capture, Path.Combine(data, "first.png"));
+                var next = LongestFrameWhileSavingAPhoto(engine, renderer, letterbox, capture, Path.Combine(data, "next.png"));
+                output.WriteLine($"desktop garden, longest frame from asking for a {PhotoSize.For(letterbox).WindowWidth}-pixel-wide photo until it is saved: " +
+                                 $"{first:0.0} ms for the first, {next:0.0} ms for the next (target <= 33 ms)");
+            }
             output.WriteLine($"peak memory of the whole game: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):0} MB (target <= 300 MB)");
         }
         finally
@@ -75,12 +85,38 @@ public static class DesktopBenchmark
         }
     }
 
-    static void GameFrame(Engine engine, SceneRenderer renderer, Letterbox letterbox)
+    static void GameFrame(Engine engine, SceneRenderer renderer, Letterbox letterbox, WindowFrameCapture? capture = null)
     {
+        capture?.DeliverSavedPhotos();
         engine.RunFrame(Step);
         Raylib.BeginDrawing();
         renderer.Draw(engine, letterbox);
+        capture?.WriteDrawnFrame(letterbox);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Frames as the host runs them, from the one that asks for a photo until the one that hears it
+    /// is saved. The first photo also lays out the texts at the photo's own size, which a later one
+    /// finds done.
+    /// </summary>
+    static double LongestFrameWhileSavingAPhoto(Engine engine, SceneRenderer renderer, Letterbox letterbox, WindowFrameCapture capture, string path)
+    {
+        var saved = false;
+        capture.CapturePhoto(path, failure =>
+        {
+            if (failure != null) throw new IOException($"the benchmark's photo was not saved: {failure}");
+            saved = true;
+        });
+        var longest = 0.0;
+        for (var frames = 0; !saved; frames++)
+        {
+            if (frames > 600) throw new TimeoutException("the benchmark's photo was not saved within 600 frames");
+            var watch = Stopwatch.StartNew();
+            GameFrame(engine, renderer, letterbox, capture);
+            longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+        }
+        return longest;
     }
 
     /// <summary>Through the intro and the loading screen into a garden where all 60 birds live and every boost runs.</summary>

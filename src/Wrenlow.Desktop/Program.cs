@@ -12,4 +12,4 @@ if (!parsed.ShouldRun)
 // The self-test scene is the host's own diagnostic; it never collides with a scene of the game.
 var scenes = GameEntry.Scenes.Append(new SelfTestScene()).ToList();
 var options = parsed.Options!;
-return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) => GameEntry.InstallServices(engine, folder, options.VideoFill)).Run();
+return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) => GameEntry.InstallServices(engine, folder, options.VideoFill, options.PicturesDir)).Run();

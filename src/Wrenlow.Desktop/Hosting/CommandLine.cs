@@ -20,6 +20,8 @@ public static class CommandLine
 
           --data-dir PATH        saves, log, statistics and screenshots (default: $XDG_DATA_HOME/wrenlow,
                                  else ~/.local/share/wrenlow)
+          --pictures-dir PATH    photos of the birdhouse go straight into PATH (default: pictures/ in the
+                                 --data-dir folder when given, else Wrenlow/ in $XDG_PICTURES_DIR or ~/Pictures)
           --quit-after SECONDS   quit by itself after this many seconds of frames
           --capture FILE.png     write a picture of the window just before quitting
           --play FILE            play an input script, one command a line:
@@ -37,7 +39,7 @@ public static class CommandLine
     /// <summary>Reads <paramref name="args"/>; <paramref name="environment"/> answers environment variable look-ups.</summary>
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
-        string? dataDir = null, capture = null, script = null, scene = null, videoFill = null;
+        string? dataDir = null, picturesDir = null, capture = null, script = null, scene = null, videoFill = null;
         double? quitAfter = null;
         WindowSize? window = null;
         for (var i = 0; i < args.Count; i++)
@@ -53,6 +55,10 @@ public static class CommandLine
                 case "--data-dir":
                     if (value.Length == 0) return Error("--data-dir needs a folder path");
                     dataDir = value;
+                    break;
+                case "--pictures-dir":
+                    if (value.Length == 0) return Error("--pictures-dir needs a folder path");
+                    picturesDir = value;
                     break;
                 case "--quit-after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
@@ -89,6 +95,8 @@ public static class CommandLine
         var options = new DesktopOptions
         {
             DataDir = dataDir ?? DataFolder.Default(environment),
+            // A run given its own data folder keeps its photos there too, away from the real home.
+            PicturesDir = picturesDir ?? (dataDir != null ? Path.Combine(dataDir, GameEntry.DefaultPicturesFolderName) : PicturesFolder.Default(environment)),
             QuitAfterSeconds = quitAfter,
             CapturePath = capture,
             ScriptPath = script,
@@ -99,7 +107,7 @@ public static class CommandLine
         return new CommandLineResult(options, 0, "");
     }
 
-    static readonly HashSet<string> KnownOptions = ["--data-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill"];
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill"];
 
     static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
 

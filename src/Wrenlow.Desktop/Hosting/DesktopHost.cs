@@ -125,18 +125,19 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         var audio = RaylibAudio.Open();
         var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(), audio);
         var renderer = new SceneRenderer(engine.Resources);
+        var capture = new WindowFrameCapture(letterbox => renderer.Draw(engine, letterbox));
         try
         {
             engine.Store = store;
             engine.RegisterScenes(scenes);
-            engine.Services.Set<IScreenCapture>(_frameCapture);
+            engine.Services.Set<IScreenCapture>(capture);
             installServices?.Invoke(engine, options.DataDir);
             engine.AfterFrame = store.Commit;
             engine.LoadSceneNow(sceneName);
             int exitCode;
             try
             {
-                exitCode = RunFrames(engine, audio, renderer, script);
+                exitCode = RunFrames(engine, audio, renderer, capture, script);
             }
             catch (ResourceFault fault)
             {
@@ -144,19 +145,20 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 Log.Info(fault.Message);
                 return 1;
             }
-            if (options.CapturePath != null) DrawFrame(engine, renderer, options.CapturePath);
+            if (options.CapturePath != null) DrawFrame(engine, renderer, capture, options.CapturePath);
             engine.Quit();
             store.Dispose(); // the last commit, before the window and its resources go
             return exitCode;
         }
         finally
         {
+            capture.Dispose();
             renderer.Dispose();
             audio.Dispose();
         }
     }
 
-    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, ScriptPlayer? script)
+    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script)
     {
         var input = new RaylibInput();
         double elapsed = 0;
@@ -170,10 +172,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 Console.Error.WriteLine($"wrenlow: {failure}");
                 return 1;
             }
+            // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
+            capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
             FollowFrameRate(engine);
             audio.Update();
-            DrawFrame(engine, renderer, script?.TakePendingCapture());
+            DrawFrame(engine, renderer, capture, script?.TakePendingCapture());
             elapsed += deltaTime;
         }
         return 0;
@@ -189,14 +193,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         Raylib.SetTargetFPS(_frameRate);
     }
 
-    /// <summary>Pictures of the drawn frame that the game's services ask for (the share sheet's).</summary>
-    readonly WindowFrameCapture _frameCapture = new();
-
-    void DrawFrame(Engine engine, SceneRenderer renderer, string? capturePath)
+    static void DrawFrame(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
+        var letterbox = CurrentLetterbox();
         Raylib.BeginDrawing();
-        renderer.Draw(engine, CurrentLetterbox());
-        _frameCapture.WriteDrawnFrame();
+        renderer.Draw(engine, letterbox);
+        capture.WriteDrawnFrame(letterbox);
         if (capturePath != null) ScreenCapture.Write(capturePath);
         Raylib.EndDrawing();
     }

@@ -6,6 +6,9 @@ public sealed record DesktopOptions
     /// <summary>Saves, the log, statistics and screenshots live here.</summary>
     public required string DataDir { get; init; }
 
+    /// <summary>Photos of the birdhouse go here, as given (the game makes the folder when it first saves one).</summary>
+    public required string PicturesDir { get; init; }
+
     /// <summary>Seconds of frames after which the app quits by itself; null runs until the window closes.</summary>
     public double? QuitAfterSeconds { get; init; }
 

@@ -1,28 +1,89 @@
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
-/// The window's screen capture for the game's services: a picture asked for during a frame is
-/// written once that frame has been drawn, before it is shown.
+/// The window's screen capture for the game's services. A picture asked for during a frame is
+/// written once that frame has been drawn, before it is shown: the window as it is, at once. A
+/// photo asked for during a frame is that frame drawn again with <paramref name="drawFrame"/>
+/// into a texture of the photo's own size, then encoded and written on a worker thread; whoever
+/// asked hears back on the main thread in a later frame, when the host delivers saved photos.
 /// </summary>
-public sealed class WindowFrameCapture : IScreenCapture
+/// <remarks>
+/// A photo always comes from the texture, never from the window's back buffer, even when the
+/// window's canvas is big enough: a small window needs the texture anyway, so one path gives the
+/// same picture at every window size, and Raylib reads the back buffer only whole, bars and all.
+/// Drawing the frame once more stays well within a frame's time (the desktop benchmark measures it).
+/// </remarks>
+public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCapture, IDisposable
 {
-    List<(string Path, Action<bool> Done)> _asked = new();
-    List<(string Path, Action<bool> Done)> _writing = new();
+    List<(string Path, Action<bool> Done)> _askedFrames = new();
+    List<(string Path, Action<bool> Done)> _writingFrames = new();
+    readonly List<(string Path, Action<string?> Done)> _askedPhotos = new();
+    readonly List<(string Path, Task<string?> Saving, Action<string?> Done)> _saving = new();
+    readonly OffscreenFrame _offscreen = new();
 
-    public void CaptureFrame(string path, Action<bool> done) => _asked.Add((path, done));
+    public void CaptureFrame(string path, Action<bool> done) => _askedFrames.Add((path, done));
 
-    public void CapturePhoto(string path, Action<string?> done) =>
-        _asked.Add((path, written => done(written ? null : "the picture could not be written")));
+    public void CapturePhoto(string path, Action<string?> done) => _askedPhotos.Add((path, done));
 
-    /// <summary>The host calls this after drawing a frame and before showing it.</summary>
-    public void WriteDrawnFrame()
+    /// <summary>The host calls this after drawing a frame into the window (<paramref name="window"/>) and before showing it.</summary>
+    public void WriteDrawnFrame(Letterbox window)
     {
-        if (_asked.Count == 0) return;
         // A callback that asks again gets the next frame.
-        (_asked, _writing) = (_writing, _asked);
-        foreach (var (path, done) in _writing) done(ScreenCapture.Write(path));
-        _writing.Clear();
+        if (_askedFrames.Count > 0)
+        {
+            (_askedFrames, _writingFrames) = (_writingFrames, _askedFrames);
+            foreach (var (path, done) in _writingFrames) done(ScreenCapture.Write(path));
+            _writingFrames.Clear();
+        }
+        // Photos hear back only in a later frame, so none is asked for while these are taken.
+        if (_askedPhotos.Count > 0)
+        {
+            TakePhotos(window);
+            _askedPhotos.Clear();
+        }
+    }
+
+    /// <summary>Every photo of this frame shares one drawing; only the readback stays on the main thread.</summary>
+    void TakePhotos(Letterbox window)
+    {
+        var photo = PhotoSize.For(window);
+        var pixels = _offscreen.Draw(photo, drawFrame);
+        foreach (var (path, done) in _askedPhotos)
+        {
+            var saving = pixels == null
+                ? Task.FromResult<string?>("the game screen could not be drawn off the window")
+                : Task.Run(() => PhotoFile.Write(path, photo.WindowWidth, photo.WindowHeight, pixels));
+            _saving.Add((path, saving, done));
+        }
+    }
+
+    /// <summary>The host calls this once a frame on the main thread: whoever asked for a photo now saved (or failed) hears back.</summary>
+    public void DeliverSavedPhotos()
+    {
+        for (var i = 0; i < _saving.Count;)
+        {
+            var (path, saving, done) = _saving[i];
+            if (!saving.IsCompleted)
+            {
+                i++;
+                continue;
+            }
+            _saving.RemoveAt(i);
+            // A fault other than the file's own trouble is a bug in the encoding: let it surface.
+            var failure = saving.GetAwaiter().GetResult();
+            Log.Info(failure == null ? $"saved the photo {path}" : $"could not save the photo {path}: {failure}");
+            done(failure);
+        }
+    }
+
+    /// <summary>Photos taken just before the window closes still land on disk, though nobody hears of them; then the texture goes.</summary>
+    public void Dispose()
+    {
+        foreach (var (_, saving, _) in _saving) saving.Wait();
+        _saving.Clear();
+        _offscreen.Dispose();
     }
 }

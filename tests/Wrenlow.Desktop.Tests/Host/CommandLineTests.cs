@@ -17,17 +17,18 @@ public sealed class CommandLineTests
     {
         var options = Parse("").Options!;
 
-        Assert.Equal(new DesktopOptions { DataDir = "/home/ada/.local/share/wrenlow" }, options);
+        Assert.Equal(new DesktopOptions { DataDir = "/home/ada/.local/share/wrenlow", PicturesDir = "/home/ada/Pictures/Wrenlow" }, options);
     }
 
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        var options = Parse("--data-dir /tmp/d --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails").Options!;
+        var options = Parse("--data-dir /tmp/d --pictures-dir /tmp/p --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails").Options!;
 
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/d",
+            PicturesDir = "/tmp/p",
             QuitAfterSeconds = 2.5,
             CapturePath = "shot.PNG",
             ScriptPath = "s.txt",
@@ -58,6 +59,7 @@ public sealed class CommandLineTests
         Assert.False(result.ShouldRun);
         Assert.Equal(0, result.ExitCode);
         Assert.Contains("--data-dir PATH", result.Message);
+        Assert.Contains("--pictures-dir PATH", result.Message);
         Assert.Contains("capture FILE.png", result.Message);
     }
 
@@ -72,6 +74,7 @@ public sealed class CommandLineTests
     [InlineData("--window 540x-960", "not \"540x-960\"")]
     [InlineData("--window 200x400", "--window 200x400 is smaller than the smallest window, 270x480")]
     [InlineData("--data-dir /tmp --scene", "--scene needs a value")]
+    [InlineData("--data-dir /tmp --pictures-dir", "--pictures-dir needs a value")]
     [InlineData("--video-fill some", "--video-fill is one of all, none, tier1-fails, not \"some\"")]
     public void A_wrong_option_gets_one_line_and_exit_code_two(string line, string message)
     {

@@ -13,6 +13,9 @@ internal static class DesktopProcess
 
     static string Executable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.dll");
 
+    /// <summary>This test assembly, which is also the photo test's probe app.</summary>
+    static string ProbeExecutable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.Tests.dll");
+
     /// <summary>Why a window cannot be had here, or null when it can.</summary>
     public static string? WhyNoWindow =>
         HasDisplay || FindOnPath("xvfb-run") != null ? null : "no DISPLAY and no xvfb-run: install Xvfb (apt-get install xvfb) to run the window tests";
@@ -24,9 +27,15 @@ internal static class DesktopProcess
 
     /// <summary>Runs the app with a window and these environment variables changed.</summary>
     public static Outcome RunWindowed(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Windowed(Executable, environment, args);
+
+    /// <summary>Runs the photo probe (<see cref="PhotoProbe"/>) with a window; it takes the desktop app's options.</summary>
+    public static Outcome RunProbeWindowed(params string[] args) => Windowed(ProbeExecutable, new Dictionary<string, string>(), args);
+
+    static Outcome Windowed(string executable, IReadOnlyDictionary<string, string> environment, string[] args) =>
         HasDisplay
-            ? Run("dotnet", [Executable, .. args], environment)
-            : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", Executable, .. args], environment);
+            ? Run("dotnet", [executable, .. args], environment)
+            : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", executable, .. args], environment);
 
     /// <summary>Runs the executable with no display at all, as on a server: what it does before it opens a window.</summary>
     public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>(), withoutDisplay: true);

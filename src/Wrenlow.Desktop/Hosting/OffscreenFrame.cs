@@ -1,0 +1,52 @@
+using Raylib_cs;
+
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>
+/// Draws a frame once more into a texture of its own and reads its pixels back: the game screen
+/// alone, at a size of its own, whatever the window's size and bars. The texture is kept for the
+/// next photo of the same size.
+/// </summary>
+internal sealed class OffscreenFrame : IDisposable
+{
+    RenderTexture2D _target;
+
+    /// <summary>
+    /// Draws with <paramref name="draw"/> at <paramref name="letterbox"/>'s size and returns the
+    /// RGBA pixels, bottom row first as the GPU keeps them; null when no texture could be made.
+    /// Call while a frame is being drawn: the window's own picture is left as it was.
+    /// </summary>
+    public unsafe byte[]? Draw(Letterbox letterbox, Action<Letterbox> draw)
+    {
+        if (!Prepare(letterbox.WindowWidth, letterbox.WindowHeight)) return null;
+        Raylib.BeginTextureMode(_target);
+        draw(letterbox);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return null;
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    bool Prepare(int width, int height)
+    {
+        if (Raylib.IsRenderTextureValid(_target) && _target.Texture.Width == width && _target.Texture.Height == height) return true;
+        Release();
+        _target = Raylib.LoadRenderTexture(width, height);
+        return Raylib.IsRenderTextureValid(_target);
+    }
+
+    void Release()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+
+    public void Dispose() => Release();
+}
