@@ -94,6 +94,7 @@ public sealed class popupmenuTests : IDisposable
     {
         var game = BirdBookWorld.Game;
         game.tutorialkind = 2;
+        game.tutorialstr.Add("welcome to the garden");
         Tap("menubtn");
 
         Tap("tutorialbtn");
@@ -101,7 +102,7 @@ public sealed class popupmenuTests : IDisposable
         Assert.Equal(0, game.tutorialkind);
         var guide = _world.Engine.FindComponent<tutorialpopupmgr>("Canvas6")!;
         Assert.True(guide.popuppanel!.ActiveSelf);
-        Assert.Equal(game.tutorialstr[0], guide.texts[0]!.Content);
+        Assert.Equal("welcome to the garden", guide.texts[0]!.Content);
     }
 
     [Fact]

@@ -45,6 +45,10 @@ public sealed class GardenCommandsTests : IDisposable
         Assert.True(Game.isfirsttutorial);
         Assert.True(_host.Store.GetBool("isfirsttutorial"));
 
+        // The back key puts the guide away first; then it asks whether to quit.
+        _host.Key(Key.Escape);
+        _host.Seconds(0.4);
+        Assert.False(Guide.popuppanel!.ActiveSelf);
         _host.Key(Key.Escape);
         _host.Frames(1);
         var dialog = _host.Engine.Find("Canvas7")!.GetComponent<messagepopupmgr>()!;

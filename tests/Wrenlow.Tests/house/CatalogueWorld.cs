@@ -21,7 +21,8 @@ public sealed class CatalogueWorld : WholeGardenWorld
     {
     }
 
-    public T Dialog<T>(string name) where T : baseui => Engine.FindComponent<T>(name)!;
+    /// <summary>A dialog by its object name, also while it is out of sight (the plain list inside the closed menu).</summary>
+    public T Dialog<T>(string name) where T : baseui => Engine.FindIncludingInactive(name)!.GetComponent<T>()!;
 
     static void BuildGarden(SceneRoot scene)
     {
@@ -50,7 +51,7 @@ public sealed class CatalogueWorld : WholeGardenWorld
     public string? PicturePath(string dialog, int index, string path) =>
         Row(dialog, index).FindChild(path)!.GetComponent<Image>()!.Sprite?.Path;
 
-    public bool IsOpen(string dialog) => Dialog<baseui>(dialog).popuppanel!.ActiveSelf;
+    public bool IsOpen(string dialog) => Dialog<baseui>(dialog).popuppanel!.ActiveInHierarchy;
 
     /// <summary>Where the garden page shows its house and background.</summary>
     public string? HousePath(int page) => Garden.nestspines[page]!.DataPath;
@@ -62,11 +63,16 @@ public sealed class CatalogueWorld : WholeGardenWorld
     /// <summary>The garden's button that opens each catalogue.</summary>
     static readonly Dictionary<string, string> OpenedBy = new() { ["totalbgpopup"] = "bgbtn", ["totalhousepopup2"] = "housebtn" };
 
-    /// <summary>Opens a dialog with the garden's button (the plain list has none: it is opened directly), and waits for it to pop fully open.</summary>
+    /// <summary>Opens a dialog with the garden's button (the plain list through the menu's houses entry), and waits for it to pop fully open.</summary>
     public void Open(string dialog)
     {
         if (OpenedBy.TryGetValue(dialog, out var button)) Tap(button);
-        else Dialog<baseui>(dialog).SetOpenPopUp();
+        else
+        {
+            Tap("menubtn");
+            Host.Seconds(0.35);
+            Tap("housebtn");
+        }
         Host.Seconds(0.35);
         if (!IsOpen(dialog)) throw new InvalidOperationException($"{dialog} did not open");
     }

@@ -54,6 +54,7 @@ public sealed class totalhousepopupTests
     public void Its_rows_write_plain_numbers_a_little_closer_together()
     {
         using var world = new CatalogueWorld();
+        world.Open(Plain);
         var house = CatalogueWorld.Game.defaulthouse[12];
 
         Assert.Equal(house.buycost.ToString(CultureInfo.InvariantCulture), world.RowText(Plain, 12, "12/buyicon/buytxt"));

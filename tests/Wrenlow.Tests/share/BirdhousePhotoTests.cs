@@ -138,8 +138,9 @@ public sealed class BirdhousePhotoTests : IDisposable
         world.Tap("sharebtn");
         world.Host.Seconds(0.3);
         world.Host.Click("sharebtn");
+        world.Host.Seconds(0.2);
         Assert.False(world.Room.popuppanel!.ActiveSelf);
-        world.Host.Seconds(0.8);
+        world.Host.Seconds(0.6);
 
         Assert.Equal([("wrenlow-birdhouse.png", "This is a sample sharing message #sampleshare")], sheet);
         Assert.True(world.Room.popuppanel!.ActiveSelf);
