@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.Rendering;
@@ -27,8 +26,8 @@ public sealed class DesktopWindowTests : IDisposable
             "--capture", capture, "--quit-after", "1", "--window", $"{width}x{height}");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        Assert.Equal((width, height), PngSize(capture));
-        var (colours, corner, centre) = Inspect(capture);
+        Assert.Equal((width, height), PngFiles.Size(capture));
+        var (colours, corner, centre) = PngFiles.Inspect(capture);
         Assert.True(colours > 200, $"the capture has only {colours} distinct colours");
         Assert.Equal(SceneRenderer.BarColour, corner);
         Assert.NotEqual(SceneRenderer.BarColour, centre);
@@ -62,8 +61,8 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("tour.txt:10: click: there is no active widget named \"nosuchbtn\"", run.StandardError);
-        Assert.Equal((360, 640), PngSize(before));
-        Assert.Equal((360, 640), PngSize(after));
+        Assert.Equal((360, 640), PngFiles.Size(before));
+        Assert.Equal((360, 640), PngFiles.Size(after));
         Assert.NotEqual(File.ReadAllBytes(before), File.ReadAllBytes(after));
     }
 
@@ -163,8 +162,8 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         foreach (var name in new[] { "loading-jp", "title-jp", "options-jp", "title-en", "options-en", "title-ko", "options-ko", "title-vn", "options-vn" })
         {
-            Assert.Equal((360, 640), PngSize(Shot(name)));
-            Assert.True(Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+            Assert.Equal((360, 640), PngFiles.Size(Shot(name)));
+            Assert.True(PngFiles.Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
         }
         var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
         Assert.DoesNotContain("missing glyphs", run.StandardError + log);
@@ -258,8 +257,8 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         foreach (var name in new[] { "01-egg", "02-hatched", "03-seed-bought", "04-hungry", "04b-fed", "05-collection", "06-book", "07-houses", "08-backgrounds", "09-offer", "10-video", "11-video-end", "12-boost", "13-page2", "14-share" })
         {
-            Assert.Equal((360, 640), PngSize(Shot(name)));
-            Assert.True(Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+            Assert.Equal((360, 640), PngFiles.Size(Shot(name)));
+            Assert.True(PngFiles.Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
         }
         Assert.DoesNotContain("missing glyphs", run.StandardError + File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName)));
         using var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
@@ -267,34 +266,5 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(save.GetInt("unitexp0") + save.GetInt("unitlv0") > 0, "the hatched egg gave bird 0 no experience");
         Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
         Assert.True(File.Exists(Path.Combine(DataDir, "share", "wrenlow-garden.png")));
-    }
-
-    static (int Width, int Height) PngSize(string path)
-    {
-        Span<byte> head = stackalloc byte[24];
-        using (var file = File.OpenRead(path)) file.ReadExactly(head);
-        Assert.True(head[1] == 'P' && head[2] == 'N' && head[3] == 'G', $"{path} is not a PNG");
-        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
-    }
-
-    /// <summary>Decodes the picture (Raylib reads PNGs without a window): its number of colours, its top-left pixel and its centre.</summary>
-    static (int Colours, Color Corner, Color Centre) Inspect(string path)
-    {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < image.Height; y += 2)
-            for (var x = 0; x < image.Width; x += 2)
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                colours.Add((c.R, c.G, c.B));
-            }
-            return (colours.Count, Raylib.GetImageColor(image, 0, 0), Raylib.GetImageColor(image, image.Width / 2, image.Height / 2));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }
