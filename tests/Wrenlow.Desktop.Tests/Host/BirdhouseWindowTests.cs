@@ -14,13 +14,11 @@ public sealed class BirdhouseWindowTests : IDisposable
 
     string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    /// <summary>From the logo through the title into the garden; the first game's guide is put away with the back key.</summary>
+    /// <summary>From the logo through the title into the garden.</summary>
     const string IntoTheGarden = """
         wait 4.6
         click startbtn
         wait 1.2
-        key escape
-        wait 0.6
         """;
 
     [SkippableFact]
@@ -29,8 +27,11 @@ public sealed class BirdhouseWindowTests : IDisposable
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
         var first = Path.Combine(_folder, "decorate.txt");
         // The first bird stands at the room's middle, (0, 1) in the world: canvas (360, 565) from the top left.
+        // The guides of a first game, in the garden and in the room, are put away with the back key.
         File.WriteAllText(first, $"""
             {IntoTheGarden}
+            key escape
+            wait 0.6
             click beforebtn
             wait 1.5
             key escape
