@@ -60,6 +60,8 @@ public static class HouseTabsLayout
         on.SetActive(false);
         tab.Add(Ui.Picture("icon", icon, -62, 4, 46, 46));
         var label = tab.Add(Ui.Label("label", "", 22, 4, 116, 52, 28, Color.White, outline: 2f));
+        // A long word ("Backgrounds") shrinks to fit on its line rather than breaking in two.
+        label.Get<Text>().Wrap = false;
         tab.AddComponent(new Toggle { Checkmark = on });
         return (tab.Get<Toggle>(), label.Get<Text>());
     }
