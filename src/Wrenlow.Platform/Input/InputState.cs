@@ -37,6 +37,15 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => _down[(int)key];
 
+    /// <summary>Whether the key is held down this frame (for steering with the arrows).</summary>
+    public bool GetKey(Key key) => _held[(int)key] || _down[(int)key];
+
+    /// <summary>A gamepad's right stick, each axis from −1 to 1 (x right, y up); zero without a gamepad.</summary>
+    public Vector2 GamepadLook { get; private set; }
+
+    /// <summary>The host reports the right stick as it is now.</summary>
+    public void SetGamepadLook(Vector2 stick) => GamepadLook = stick;
+
     // ---- host side ----
 
     /// <summary>The pointer as it is now; the next frame compares it with the last one to see presses and releases.</summary>

@@ -16,4 +16,8 @@ public enum Key
     Tab,
     Home,
     End,
+    W,
+    A,
+    S,
+    D,
 }

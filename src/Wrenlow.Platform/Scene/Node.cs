@@ -55,6 +55,37 @@ public sealed class Node : System.Collections.IEnumerable
     /// <summary>The point of the parent's rectangle the position is measured from.</summary>
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The rotation as a quaternion: about z, then x, then y, as <see cref="LocalEuler"/> has it.</summary>
+    public Quaternion LocalRotation
+    {
+        get => Quaternion.CreateFromYawPitchRoll(Deg(LocalEuler.Y), Deg(LocalEuler.X), Deg(LocalEuler.Z));
+        set => LocalEuler = EulerOf(value);
+    }
+
+    /// <summary>The rotation from this node's space to the world's.</summary>
+    public Quaternion WorldRotation
+    {
+        get
+        {
+            var q = LocalRotation;
+            for (var p = Parent; p != null; p = p.Parent) q = p.LocalRotation * q;
+            return q;
+        }
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.WorldRotation) * value;
+    }
+
+    /// <summary>The angles in degrees (x, y, z) that turn about z, then x, then y into <paramref name="q"/>.</summary>
+    public static Vector3 EulerOf(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        // The rotation matrix's entries that the three angles can be read back from.
+        var sinX = 2 * (q.W * q.X - q.Y * q.Z);
+        var x = MathF.Abs(sinX) >= 1 ? MathF.CopySign(MathF.PI / 2, sinX) : MathF.Asin(sinX);
+        var y = MathF.Atan2(2 * (q.W * q.Y + q.X * q.Z), 1 - 2 * (q.X * q.X + q.Y * q.Y));
+        var z = MathF.Atan2(2 * (q.W * q.Z + q.X * q.Y), 1 - 2 * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(x, y, z) * (180f / MathF.PI);
+    }
+
     public float LocalRotationZ
     {
         get => LocalEuler.Z;

@@ -17,6 +17,9 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>Drawn before the world instead of over it: the camera picture behind the AR view.</summary>
+    public bool BehindWorld { get; set; }
+
     /// <summary>A canvas over everything that takes the keys as well as the touches while it shows
     /// (a video playing, a share sheet): the game below does not hear the back key.</summary>
     public bool TakesKeys { get; set; }

@@ -29,6 +29,12 @@ public sealed class Image : Graphic
 
     public ImageType Type { get; set; } = ImageType.Simple;
 
+    /// <summary>A picture drawn by the host instead of a sprite (a camera's); shown whole through <see cref="UvRect"/>.</summary>
+    public Services.IExternalPicture? ExternalPicture { get; set; }
+
+    /// <summary>The window of the external picture shown, in texture units (x, y, width, height); a negative width mirrors it.</summary>
+    public TextureWindow UvRect { get; set; } = TextureWindow.Whole;
+
     /// <summary>0..1, for <see cref="ImageType.FilledHorizontal"/>.</summary>
     public float FillAmount { get; set; } = 1f;
 
@@ -43,4 +49,10 @@ public sealed class Image : Graphic
     {
         if (Sprite != null) Node.Size = Sprite.PixelSize;
     }
+}
+
+/// <summary>A window into a texture in texture units: from (x, y), this wide and high; a negative size mirrors that way.</summary>
+public readonly record struct TextureWindow(float X, float Y, float Width, float Height)
+{
+    public static readonly TextureWindow Whole = new(0, 0, 1, 1);
 }

@@ -71,7 +71,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the eye through a canvas point (perspective), or straight ahead from it (orthographic).</summary>
     public Ray CanvasPointToRay(Vector2 canvasPoint)
     {
-        var rotation = Quaternion.CreateFromYawPitchRoll(Deg(Node.LocalEuler.Y), Deg(Node.LocalEuler.X), Deg(Node.LocalEuler.Z));
+        var rotation = Node.WorldRotation;
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
         if (Orthographic)
         {
@@ -89,3 +89,14 @@ public sealed class Camera : Component
 }
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction);
+
+/// <summary>Where a node in the 3D world looks: down its −z axis, turned as the node is.</summary>
+public static class Facing
+{
+    public static Vector3 Forward(Node node) => Vector3.Normalize(Vector3.Transform(-Vector3.UnitZ, node.WorldRotation));
+
+    public static Vector3 Up(Node node) => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, node.WorldRotation));
+
+    /// <summary>The ray straight ahead from the node.</summary>
+    public static Ray Ahead(Node node) => new(node.WorldPosition, Forward(node));
+}
