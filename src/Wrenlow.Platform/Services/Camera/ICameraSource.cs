@@ -56,3 +56,15 @@ public sealed class NoCameraSource : ICameraSource
     public ICameraTexture Open(CameraDevice device, int requestedWidth, int requestedHeight, int requestedFps) =>
         throw new InvalidOperationException("there is no camera to open");
 }
+
+/// <summary>A picture that arrives as pixels (a webcam's frames, read on a thread of their own), for the host to upload as it draws.</summary>
+public interface IPixelPicture : IExternalPicture
+{
+    /// <summary>The number of the newest frame; it changes when a new frame has arrived (0: none yet).</summary>
+    long FrameNumber { get; }
+
+    /// <summary>Copies the newest frame (RGBA, top row first, <see cref="IExternalPicture.Width"/> × <see cref="IExternalPicture.Height"/> × 4 bytes)
+    /// into <paramref name="destination"/> and returns its number, or 0 when there is none or it does not fit. Safe from the main thread
+    /// while frames keep arriving.</summary>
+    long CopyNewestFrame(Span<byte> destination);
+}
