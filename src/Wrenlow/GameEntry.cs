@@ -10,7 +10,7 @@ public static class GameEntry
     public const string FirstScene = "intro";
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene(), new HouseScene()];
+    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene(), new HouseScene(), new ArScene()];
 
     /// <summary>Photos go here when the host names no pictures folder: inside the data folder, never the real home.</summary>
     public const string DefaultPicturesFolderName = "pictures";
@@ -22,11 +22,14 @@ public static class GameEntry
     {
         var pictures = new PictureFolder(picturesFolder ?? Path.Combine(dataFolder, DefaultPicturesFolderName));
         engine.Services.Set(pictures);
-        if (engine.Services.Get<IPermissions>() == null) engine.Services.Set<IPermissions>(new DesktopPermissions(pictures, () => engine.Clock.FrameCount));
+        if (engine.Services.Get<IPermissions>() == null) engine.Services.Set<IPermissions>(new DesktopPermissions(pictures, () => engine.Clock.FrameCount,
+                cameraOpens: () => engine.Services.Get<ICameraSource>() is { Devices.Count: > 0 }));
         engine.Services.Set<IEventStatistics>(new JsonLinesStatistics(dataFolder, engine.WallClock));
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, videoFill));
         var capture = engine.Services.Get<IScreenCapture>() ?? new PlainScreenCapture();
         engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, dataFolder, capture));
         engine.Services.Set<IAlert>(new AlertOverlay(engine));
+        // A host that brings no gyroscope has none; a host without a camera source has no camera.
+        if (engine.Services.Get<IGyroscope>() == null) engine.Services.Set<IGyroscope>(new NoGyroscope());
     }
 }

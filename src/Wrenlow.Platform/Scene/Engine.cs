@@ -223,7 +223,7 @@ public sealed class Engine
         {
             Tag = source.Tag,
             LocalPosition = source.LocalPosition,
-            LocalEuler = source.LocalEuler,
+            LocalRotation = source.LocalRotation,
             LocalScale = source.LocalScale,
             Alpha = source.Alpha,
             Size = source.Size,

@@ -38,8 +38,29 @@ public sealed class Node : System.Collections.IEnumerable
 
     public Vector3 LocalPosition { get; set; }
 
-    /// <summary>Rotation in degrees about x, y and z; 2D pictures only use z.</summary>
-    public Vector3 LocalEuler { get; set; }
+    Vector3 _euler;
+    Quaternion _rotation = Quaternion.Identity;
+    bool _eulerStale;
+
+    /// <summary>Rotation in degrees about x, y and z (turned about z, then x, then y); 2D pictures only use z.</summary>
+    public Vector3 LocalEuler
+    {
+        get
+        {
+            if (_eulerStale)
+            {
+                _euler = EulerOf(_rotation);
+                _eulerStale = false;
+            }
+            return _euler;
+        }
+        set
+        {
+            _euler = value;
+            _eulerStale = false;
+            _rotation = value == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromYawPitchRoll(Deg(value.Y), Deg(value.X), Deg(value.Z));
+        }
+    }
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
@@ -55,11 +76,18 @@ public sealed class Node : System.Collections.IEnumerable
     /// <summary>The point of the parent's rectangle the position is measured from.</summary>
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
 
-    /// <summary>The rotation as a quaternion: about z, then x, then y, as <see cref="LocalEuler"/> has it.</summary>
+    /// <summary>
+    /// The rotation as a quaternion. It is kept as given: a turn that lies on the angles' blind spot (looking
+    /// straight up or down) survives, where reading it back through angles would lose it.
+    /// </summary>
     public Quaternion LocalRotation
     {
-        get => Quaternion.CreateFromYawPitchRoll(Deg(LocalEuler.Y), Deg(LocalEuler.X), Deg(LocalEuler.Z));
-        set => LocalEuler = EulerOf(value);
+        get => _rotation;
+        set
+        {
+            _rotation = value;
+            _eulerStale = true;
+        }
     }
 
     /// <summary>The rotation from this node's space to the world's.</summary>
@@ -103,9 +131,7 @@ public sealed class Node : System.Collections.IEnumerable
                 var a = (Anchor - Parent.Pivot) * Parent.Size;
                 offset += new Vector3(a, 0);
             }
-            var rotation = LocalEuler == Vector3.Zero
-                ? Matrix4x4.Identity
-                : Matrix4x4.CreateFromYawPitchRoll(Deg(LocalEuler.Y), Deg(LocalEuler.X), Deg(LocalEuler.Z));
+            var rotation = _rotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(_rotation);
             return Matrix4x4.CreateScale(LocalScale) * rotation * Matrix4x4.CreateTranslation(offset);
         }
     }

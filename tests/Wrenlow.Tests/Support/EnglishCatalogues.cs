@@ -25,6 +25,9 @@ public static class EnglishCatalogues
         intro.LoadDefaultSeedData();
         intro.LoadDefaultBirdStoryData();
         intro.LoadDefaultStringData();
+        intro.LoadDefaultTutorialData();
+        intro.LoadDefaultarTutorialData();
+        intro.LoadDefaultRoomTutorialData();
         for (var k = 0; k < 10; k++) game.seeds.Add(0);
     }
 }

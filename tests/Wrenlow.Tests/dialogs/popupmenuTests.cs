@@ -94,7 +94,6 @@ public sealed class popupmenuTests : IDisposable
     {
         var game = BirdBookWorld.Game;
         game.tutorialkind = 2;
-        game.tutorialstr.Add("welcome to the garden");
         Tap("menubtn");
 
         Tap("tutorialbtn");
@@ -102,7 +101,8 @@ public sealed class popupmenuTests : IDisposable
         Assert.Equal(0, game.tutorialkind);
         var guide = _world.Engine.FindComponent<tutorialpopupmgr>("Canvas6")!;
         Assert.True(guide.popuppanel!.ActiveSelf);
-        Assert.Equal("welcome to the garden", guide.texts[0]!.Content);
+        Assert.Equal(game.tutorialstr[0], guide.texts[0]!.Content);
+        Assert.NotEmpty(game.tutorialstr[0]);
     }
 
     [Fact]

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow;
+
+/// <summary>
+/// Where the hunt's bird stands: with a gyroscope, somewhere around the player (up to a third of a turn
+/// to either side and a little above or below the start, never right in front), a different place each
+/// visit; without one, straight ahead of the still camera, so the hunt can still be played.
+/// </summary>
+public sealed class arbirdspot : Component
+{
+    public const float Distance = 6f;
+    const float NearestYaw = 25f, FarthestYaw = 120f, HighestPitch = 20f;
+
+    /// <summary>The camera the bird is found with.</summary>
+    public Node? arcamera;
+
+    protected override void Start()
+    {
+        if (Engine.Services.Get<IGyroscope>() is not { IsSupported: true }) return;
+        var yaw = Engine.Random.Range(NearestYaw, FarthestYaw) * (Engine.Random.Value < 0.5f ? -1 : 1);
+        var pitch = Engine.Random.Range(-HighestPitch, HighestPitch);
+        Node.WorldPosition = Vector3.Transform(new Vector3(0, 0, -Distance), PhoneFrame.Look(yaw, pitch));
+    }
+
+    /// <summary>The listener of a missing gyroscope: the bird stands where the camera already looks.</summary>
+    public void StandStraightAhead()
+    {
+        if (arcamera == null) return;
+        Node.WorldPosition = arcamera.WorldPosition + Wrenlow.Platform.World.Facing.Forward(arcamera) * Distance;
+    }
+}
