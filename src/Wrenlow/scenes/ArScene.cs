@@ -181,20 +181,7 @@ public sealed class ArScene : ISceneBuilder
     }
 
     static ParticleBurst Burst(string sprite, int count, float lifetime, (float Min, float Max) speed, (float Start, float End) scale, Color tint,
-        float gravity = 0, float spin = 120) => new()
-    {
-        Sprite = Engine.Current.Resources.LoadSprite(sprite),
-        Count = count,
-        Lifetime = lifetime,
-        MinSpeed = speed.Min,
-        MaxSpeed = speed.Max,
-        StartScale = scale.Start,
-        EndScale = scale.End,
-        StartColor = tint,
-        EndColor = tint.WithAlpha(0),
-        Gravity = gravity,
-        Spin = spin,
-    };
+        float gravity = 0, float spin = 120) => Effects.Burst(sprite, count, lifetime, speed, scale, tint, gravity: gravity, spin: spin);
 
     static string Word(int index)
     {

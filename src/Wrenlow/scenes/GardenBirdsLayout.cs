@@ -128,24 +128,9 @@ public static class GardenBirdsLayout
     static ParticleBurst Effect(Node parent, string name, string sprite, int count, float lifetime, (float Min, float Max) speed,
         (float Start, float End) scale, Color tint, float direction = 90, float spread = 360, float gravity = 0, float spin = 0)
     {
-        var node = parent.Add(new Node(name));
-        return node.AddComponent(new ParticleBurst
-        {
-            Sprite = Engine.Current.Resources.LoadSprite(sprite),
-            Count = count,
-            Lifetime = lifetime,
-            MinSpeed = speed.Min,
-            MaxSpeed = speed.Max,
-            StartScale = scale.Start,
-            EndScale = scale.End,
-            StartColor = tint,
-            EndColor = tint.WithAlpha(0f),
-            Direction = direction,
-            Spread = spread,
-            Gravity = gravity,
-            Spin = spin,
-            SortingOrder = 3000,
-        });
+        var burst = Effects.Burst(sprite, count, lifetime, speed, scale, tint, direction, spread, gravity, spin);
+        burst.SortingOrder = 3000;
+        return parent.Add(new Node(name)).AddComponent(burst);
     }
 
     /// <summary>The house answers a touch with a ring of sparkle.</summary>

@@ -18,9 +18,6 @@ namespace Wrenlow;
 /// </summary>
 public sealed class HouseScene : ISceneBuilder
 {
-    const float RoomWidth = MainScene.PageWidth;
-    const float RoomHeight = RoomWidth * 1280f / 720f;
-
     /// <summary>The house stands a little below the middle of the room, larger than in the garden: the room is its portrait.</summary>
     static readonly Vector3 HouseSpot = new(0, -1.2f, 0);
     const float HouseScale = 1.25f;
@@ -40,9 +37,7 @@ public sealed class HouseScene : ISceneBuilder
             btns = new Button?[8],
         };
 
-        var camera = scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) });
-        camera.AddComponent(new Camera { Background = Look.Sky });
-        camera.AddComponent(new FrameStatic());
+        SceneryLayout.Camera(scene);
 
         var world = scene.Add(new Node("world"));
         BuildRoom(world, house);
@@ -71,35 +66,8 @@ public sealed class HouseScene : ISceneBuilder
     {
         var game = Singleton<globalsingleton>.Instance;
         var resources = Engine.Current.Resources;
-        var bg = FirstOnPageZero(game.defaultbg.Select(b => b.isequit));
-        var scene = world.Add(new Node("bg")).AddComponent(new SpriteRenderer
-        {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/1"),
-            DrawSize = new Vector2(RoomWidth, RoomHeight),
-            SortingOrder = -100,
-        });
-        var driftNode = world.Add(new Node("drift"));
-        var drift = driftNode.AddComponent(new SpriteRenderer
-        {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/2"),
-            DrawSize = new Vector2(RoomWidth, RoomHeight),
-            UvTiling = new Vector2(RoomWidth / 4.8f, RoomHeight / 4.8f),
-            SortingOrder = -90,
-        });
-        var scroller = driftNode.AddComponent(new uvscroll());
-        if (bg < game.defaultbg.Count) scroller.UVaniRate = new Vector2(game.defaultbg[bg].xscroll, game.defaultbg[bg].yscroll);
-        house.sprites[0] = scene;
-        house.sprites[1] = drift;
-
-        var houseIndex = FirstOnPageZero(game.defaulthouse.Select(h => h.isequit));
-        var houseNode = world.Add(new Node("house") { LocalPosition = HouseSpot, LocalScale = new Vector3(HouseScale, HouseScale, 1) });
-        house.nestspine = houseNode.AddComponent(new SkeletonAnimation
-        {
-            DataPath = "nest/spine/" + (houseIndex + 1) + "/background_SkeletonData",
-            AnimationName = "idle",
-            Loop = true,
-            SortingOrder = -50,
-        });
+        (house.sprites[0], house.sprites[1]) = SceneryLayout.Backdrop(world, SceneryLayout.SetOn(game.defaultbg.Select(b => b.isequit), 0));
+        house.nestspine = SceneryLayout.House(world, SceneryLayout.SetOn(game.defaulthouse.Select(h => h.isequit), 0), HouseSpot, HouseScale);
 
         var mark = world.Add(new Node("selectionmark"));
         mark.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("fx/glow"), DrawSize = new Vector2(BirdSize * 1.35f, BirdSize * 1.35f), Color = Look.Gold.WithAlpha(0.55f), SortingOrder = 5 });
@@ -107,32 +75,9 @@ public sealed class HouseScene : ISceneBuilder
         mark.SetActive(false);
         house.selectionmark = mark;
 
-        var ripple = world.Add(new Node("uieff"));
-        house.uieff = ripple.AddComponent(new ParticleBurst
-        {
-            Sprite = resources.LoadSprite("fx/ripple"),
-            Count = 1,
-            Lifetime = 0.4f,
-            MinSpeed = 0,
-            MaxSpeed = 0,
-            StartScale = 0.2f,
-            EndScale = 0.8f,
-            StartColor = Color.White.WithAlpha(0.9f),
-            EndColor = Color.White.WithAlpha(0f),
-            SortingOrder = 100,
-        });
-    }
-
-    /// <summary>The item the first garden page wears, or the first one.</summary>
-    static int FirstOnPageZero(IEnumerable<int> pages)
-    {
-        var i = 0;
-        foreach (var page in pages)
-        {
-            if (page == 0) return i;
-            i++;
-        }
-        return 0;
+        var ripple = Effects.Burst("fx/ripple", count: 1, lifetime: 0.4f, speed: (0, 0), scale: (0.2f, 0.8f), Color.White.WithAlpha(0.9f));
+        ripple.SortingOrder = 100;
+        house.uieff = world.Add(new Node("uieff")).AddComponent(ripple);
     }
 
     /// <summary>A placed bird: its picture over the house, and the touch area a finger picks it up by.</summary>

@@ -15,8 +15,7 @@ namespace Wrenlow;
 /// </summary>
 public sealed class MainScene : ISceneBuilder
 {
-    public const float PageWidth = 9.6f;
-    const float PageHeight = PageWidth * 1280f / 720f;
+    public const float PageWidth = SceneryLayout.PageWidth;
 
     /// <summary>Where a house stands: on the ground band, towards the back.</summary>
     static readonly Vector3 HouseSpot = new(0, -1.6f, 0);
@@ -33,10 +32,8 @@ public sealed class MainScene : ISceneBuilder
             btns = new Button?[39],
         };
 
-        var camera = scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) });
-        camera.AddComponent(new Camera { Background = Look.Sky });
-        camera.AddComponent(new PositionTween { Duration = 0.6f, Ease = Ease.OutCubic, Enabled = false });
-        camera.AddComponent(new FrameStatic());
+        // The camera glides from page to page.
+        SceneryLayout.Camera(scene).AddComponent(new PositionTween { Duration = 0.6f, Ease = Ease.OutCubic, Enabled = false });
 
         var world = scene.Add(new Node("world"));
         main.pages = [BuildPage(world, main, 0), BuildPage(world, main, 1)];
@@ -70,52 +67,13 @@ public sealed class MainScene : ISceneBuilder
     static Node BuildPage(Node world, mainmgr main, int page)
     {
         var game = Singleton<globalsingleton>.Instance;
-        var resources = Engine.Current.Resources;
         var root = world.Add(new Node("page" + page) { LocalPosition = new Vector3(page * PageWidth, 0, 0) });
-        var bg = Equipped(game.defaultbg.Select(b => b.isequit), page);
-        var scene = root.Add(new Node("bg")).AddComponent(new SpriteRenderer
-        {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/1"),
-            DrawSize = new Vector2(PageWidth, PageHeight),
-            SortingOrder = -100,
-        });
-        var driftNode = root.Add(new Node("drift"));
-        var drift = driftNode.AddComponent(new SpriteRenderer
-        {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/2"),
-            DrawSize = new Vector2(PageWidth, PageHeight),
-            // The 512-pixel layer repeats about twice across a page and three times and a half down it.
-            UvTiling = new Vector2(PageWidth / 4.8f, PageHeight / 4.8f),
-            SortingOrder = -90,
-        });
-        var scroller = driftNode.AddComponent(new uvscroll());
-        if (bg < game.defaultbg.Count) scroller.UVaniRate = new Vector2(game.defaultbg[bg].xscroll, game.defaultbg[bg].yscroll);
+        var (scene, drift) = SceneryLayout.Backdrop(root, SceneryLayout.SetOn(game.defaultbg.Select(b => b.isequit), page));
         main.sprites[page == 0 ? 1 : 4] = scene;
         main.sprites[page == 0 ? 3 : 5] = drift;
-
-        var house = root.Add(new Node("house") { LocalPosition = HouseSpot });
-        var houseIndex = Equipped(game.defaulthouse.Select(h => h.isequit), page);
-        var spine = house.AddComponent(new SkeletonAnimation
-        {
-            DataPath = "nest/spine/" + (houseIndex + 1) + "/background_SkeletonData",
-            AnimationName = "idle",
-            Loop = true,
-            SortingOrder = -50,
-        });
+        var spine = SceneryLayout.House(root, SceneryLayout.SetOn(game.defaulthouse.Select(h => h.isequit), page), HouseSpot);
         main.nestspines[page] = spine;
         return root;
-    }
-
-    /// <summary>The item set on a page, or the first one when none is.</summary>
-    static int Equipped(IEnumerable<int> pages, int page)
-    {
-        var i = 0;
-        foreach (var p in pages)
-        {
-            if (p == page) return i;
-            i++;
-        }
-        return 0;
     }
 
     /// <summary>Gold, gems and likes along the top, with the clock; each number pulses when it changes.</summary>
