@@ -39,7 +39,7 @@ public sealed class CameraFailureTests : IDisposable
             new ClipTarget(Path).OpenCapture(requestedWidth, requestedHeight, requestedFps);
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_camera_that_stops_giving_frames_ends_its_picture_on_the_last_one_and_says_so_once()
     {
         using var texture = new WebcamTexture(new ClipAsDevice(_clip.Path), 640, 480, 30);
@@ -53,7 +53,7 @@ public sealed class CameraFailureTests : IDisposable
         Assert.Equal(["Webcam 5 stopped giving frames; the camera picture stays on its last one"], Logged());
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_camera_gone_before_it_plays_leaves_its_picture_empty_and_says_so_once()
     {
         using var texture = new WebcamTexture(new ClipTarget(_clip.Path + ".gone"), 640, 480, 30);

@@ -4,7 +4,7 @@ namespace Wrenlow.Webcam.Tests;
 
 public sealed class FrameReaderTests
 {
-    [Theory]
+    [WebcamTheory]
     [InlineData("clip.avi")]
     [InlineData("clip.mjpg")]
     public void A_clip_gives_its_colours_in_order_and_starts_again_at_its_end(string name)
@@ -22,7 +22,7 @@ public sealed class FrameReaderTests
         }
     }
 
-    [Fact]
+    [WebcamFact]
     public void Reading_frame_after_frame_allocates_nothing_even_where_the_clip_starts_again()
     {
         using var clip = new TestClip();
@@ -39,7 +39,7 @@ public sealed class FrameReaderTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_clip_says_its_own_frame_rate()
     {
         using var clip = new TestClip();

@@ -22,7 +22,7 @@ public sealed class WebcamPictureTests : IDisposable
         _clip.Dispose();
     }
 
-    [Fact]
+    [WebcamFact]
     public void Before_playing_there_is_no_frame()
     {
         Assert.Equal(0, Picture.FrameNumber);
@@ -30,7 +30,7 @@ public sealed class WebcamPictureTests : IDisposable
         Assert.Equal(0, Picture.CopyNewestFrame(new byte[TestClip.FrameBytes]));
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_clip_plays_upright_at_its_own_size_whatever_was_asked()
     {
         _texture.Play();
@@ -42,7 +42,7 @@ public sealed class WebcamPictureTests : IDisposable
         Assert.False(_texture.VideoVerticallyMirrored);
     }
 
-    [Fact]
+    [WebcamFact]
     public void Every_colour_of_the_clip_arrives_as_rgba_and_the_clip_starts_again()
     {
         _texture.Play();
@@ -64,7 +64,7 @@ public sealed class WebcamPictureTests : IDisposable
         Assert.Equal(Enumerable.Range(0, TestClip.Colours.Length), seen.Order());
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_destination_too_small_for_the_frame_gets_nothing()
     {
         _texture.Play();
@@ -73,7 +73,7 @@ public sealed class WebcamPictureTests : IDisposable
         Assert.Equal(0, Picture.CopyNewestFrame(new byte[TestClip.FrameBytes - 1]));
     }
 
-    [Fact]
+    [WebcamFact]
     public void Stopping_ends_the_frames_and_playing_again_brings_them_back()
     {
         _texture.Play();
@@ -91,7 +91,7 @@ public sealed class WebcamPictureTests : IDisposable
         Poll.Until(() => Picture.FrameNumber > stoppedAt, "frames after playing again");
     }
 
-    [Fact]
+    [WebcamFact]
     public void Disposing_a_playing_picture_stops_it()
     {
         _texture.Play();

@@ -9,7 +9,7 @@ public sealed class WebcamSourceTests : IDisposable
 
     public void Dispose() => _clip.Dispose();
 
-    [Fact]
+    [WebcamFact]
     public void A_clip_is_the_one_camera_named_after_its_file()
     {
         var source = WebcamSource.Open(_clip.Path);
@@ -17,20 +17,20 @@ public sealed class WebcamSourceTests : IDisposable
         Assert.Equal([new CameraDevice("clip.avi")], source.Devices);
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_file_that_is_no_video_offers_no_camera()
     {
         Assert.Empty(WebcamSource.Open(_clip.WriteGarbage("broken.avi")).Devices);
         Assert.Empty(WebcamSource.Open(Path.Combine(Path.GetTempPath(), "wrenlow-no-such-clip.avi")).Devices);
     }
 
-    [Fact]
+    [WebcamFact]
     public void A_device_number_with_no_device_behind_it_offers_no_camera()
     {
         Assert.Empty(WebcamSource.Open("97").Devices);
     }
 
-    [Fact]
+    [WebcamFact]
     public void Only_its_own_camera_opens()
     {
         var source = WebcamSource.Open(_clip.Path);
