@@ -31,13 +31,4 @@ public static class PanoramaFrame
 
     /// <summary>The horizontal direction to the right of someone facing <paramref name="yawDegrees"/>.</summary>
     public static Vector3 RightOf(float yawDegrees) => Ahead(yawDegrees + 90f);
-
-    /// <summary>The direction seen through the middle of a pixel (sub-pixel offsets allowed) of a panorama of the given width.</summary>
-    public static Vector3 Direction(double x, double y, int width)
-    {
-        var yaw = (x / width - 0.5) * Math.Tau;
-        var pitch = (0.5 - y / (width / 2.0)) * Math.PI;
-        var flat = Math.Cos(pitch);
-        return new Vector3((float)(flat * Math.Sin(yaw)), (float)Math.Sin(pitch), (float)(flat * Math.Cos(yaw)));
-    }
 }

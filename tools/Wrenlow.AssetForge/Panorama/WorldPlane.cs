@@ -16,8 +16,6 @@ public readonly record struct WorldPlane(Vector3 Origin, Vector3 Right, Vector3 
     /// <summary>Art is painted on one side only: from behind, a plane is left out (the far side of a box).</summary>
     public bool FacesViewer => Vector3.Dot(-Origin, Front) > 0;
 
-    public Vector3 At(float x, float y) => Origin + x * Right + y * Down;
-
     /// <summary>
     /// An upright cut-out turned towards the viewer, standing on the ground at <paramref name="groundY"/>:
     /// art (0, 0) is its foot, one art unit is one panorama pixel at that distance.

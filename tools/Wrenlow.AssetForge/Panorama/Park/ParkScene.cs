@@ -90,7 +90,11 @@ public static class ParkScene
         {
             var s = Scale(bed, 0.45f, 124);
             var across = 1.1f / PanoramaFrame.UnitAt(bed.Distance);
-            Put(bed, new PlantRow(tulips, Enumerable.Range(0, 7).Select(i => ((i / 6f - 0.5f) * 2 * across, (i % 2) * 6f, s * (0.9f + 0.1f * (i % 3)))).ToArray(), 0, Salt: (int)bed.Z));
+            // Two rows: the front one a little lower in the picture and a little bigger, as if nearer.
+            var spots = Enumerable.Range(0, 13).Select(i => i % 2 == 0
+                ? ((i / 12f - 0.5f) * 2 * across, 0f, s * (0.9f + 0.05f * (i % 3)))
+                : ((i / 12f - 0.5f) * 1.7f * across, 14f, s * (1.05f + 0.05f * (i % 3))));
+            Put(bed, new PlantRow(tulips, spots.ToArray(), 0, Salt: (int)bed.Z));
         }
 
         var blanket = Spot.At(118, 4.6f);

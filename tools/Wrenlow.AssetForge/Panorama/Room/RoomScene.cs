@@ -30,6 +30,7 @@ public static class RoomScene
             [
                 new PictureFrame(right, 100, 168, 52, 40, Oak, new SeaPainting()),
                 new PictureFrame(right, 100, 112, 36, 46, Walnut, new FlowerPainting()),
+                new Bunting(right, -185, 185, 240, 22),
             ]),
             Walled(back, FacingWalls,
             [
@@ -37,6 +38,8 @@ public static class RoomScene
                 new PictureFrame(back, 0, 158, 40, 52, Oak, new FlowerPainting()),
                 new PictureFrame(back, 62, 150, 46, 36, Walnut, new HillsPainting()),
                 new WallClock(back, 158, 176, 17),
+                new Bunting(back, -205, 0, 240, 16),
+                new Bunting(back, 0, 205, 240, 16),
             ]),
             Walled(left, SideWalls,
             [
@@ -75,8 +78,8 @@ public static class RoomScene
         return new PanoramaScene("room", "a cosy sitting room", 11, SkyDome.Plain(FacingWalls.Paper), layers,
         [
             ("0°", "the big window with rose curtains over a chest of drawers; a house plant in the left corner, a floor lamp in the right one"),
-            ("+90°", "the tall bookshelf with a potted plant beside it, two little pictures on the wall"),
-            ("±180°", "the blue sofa with two cushions under three pictures, the clock to its right"),
+            ("+90°", "the tall bookshelf with a potted plant beside it, two little pictures on the wall, bunting above"),
+            ("±180°", "the blue sofa with two cushions under three pictures, the clock to its right, bunting along the top of the wall"),
             ("−90°", "the door, and an arched window with blue curtains over a chest with a lamp and a plant"),
             ("up", "the ceiling with a round light in a moulded rose, right overhead"),
             ("down", "honey floorboards and a round rug right underfoot"),

@@ -201,3 +201,40 @@ public sealed record DoorArt(Wall Wall, float Along, float Width, float Height, 
         pen.Body(knob, Tone.Hex(0xF2C14E), 0.05f, ScenePen.OutlineWidth * 0.7f);
     }
 }
+
+/// <summary>A string of little pastel pennants sagging across the top of a wall, between two points in centimetres.</summary>
+public sealed record Bunting(Wall Wall, float From, float To, float Up, float Sag) : ISceneElement
+{
+    static readonly uint[] Flags = [0xF7A8C4, 0xFFE08A, 0xA8E0A0, 0x9CCBF0, 0xC4A8E8, 0xF7C08A];
+
+    public void Paint(ScenePen pen)
+    {
+        var cm = Wall.Cm;
+        var a = new SKPoint(Wall.X(From), Wall.Y(Up));
+        var b = new SKPoint(Wall.X(To), Wall.Y(Up));
+        var control = new SKPoint((a.X + b.X) / 2, Wall.Y(Up - 2 * Sag));
+        SKPoint At(float t) => new(
+            (1 - t) * (1 - t) * a.X + 2 * t * (1 - t) * control.X + t * t * b.X,
+            (1 - t) * (1 - t) * a.Y + 2 * t * (1 - t) * control.Y + t * t * b.Y);
+        var count = Math.Max(3, (int)((To - From) / 22));
+        for (var i = 0; i < count; i++)
+        {
+            var (left, right) = (At((i + 0.15f) / count), At((i + 0.85f) / count));
+            var tip = At((i + 0.5f) / count);
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(left);
+            builder.LineTo(right);
+            builder.LineTo(tip.X, tip.Y + 17 * cm);
+            builder.Close();
+            using var flag = builder.Detach();
+            pen.Body(flag, Tone.Hex(Flags[i % Flags.Length]), 0.05f, ScenePen.OutlineWidth * 0.7f, highlight: false);
+        }
+        using var line = new SKPathBuilder();
+        line.MoveTo(a);
+        line.QuadTo(control, b);
+        using var cord = line.Detach();
+        pen.Outline(cord, Tone.Ink, 0.9f * cm);
+        pen.FillCircle(a.X, a.Y, 1.6f * cm, Tone.Ink);
+        pen.FillCircle(b.X, b.Y, 1.6f * cm, Tone.Ink);
+    }
+}
