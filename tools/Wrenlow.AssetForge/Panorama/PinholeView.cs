@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Wrenlow.AssetForge.Panorama;
@@ -15,9 +16,9 @@ public static class PinholeView
         var yaw = yawDegrees * MathF.PI / 180f;
         var pitch = pitchDegrees * MathF.PI / 180f;
         var reach = MathF.Tan(fieldDegrees * MathF.PI / 360f);
-        var ahead = new System.Numerics.Vector3(MathF.Cos(pitch) * MathF.Sin(yaw), MathF.Sin(pitch), MathF.Cos(pitch) * MathF.Cos(yaw));
-        var right = new System.Numerics.Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
-        var up = System.Numerics.Vector3.Cross(ahead, right);
+        var ahead = new Vector3(MathF.Cos(pitch) * MathF.Sin(yaw), MathF.Sin(pitch), MathF.Cos(pitch) * MathF.Cos(yaw));
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        var up = Vector3.Cross(ahead, right);
         var view = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var rgba = new byte[width * height * 4];
         Parallel.For(0, height, y =>
@@ -26,7 +27,7 @@ public static class PinholeView
             {
                 var across = ((x + 0.5f) / width * 2 - 1) * reach;
                 var down = ((y + 0.5f) / height * 2 - 1) * reach * height / width;
-                var d = System.Numerics.Vector3.Normalize(ahead + across * right - down * up);
+                var d = Vector3.Normalize(ahead + across * right - down * up);
                 var px = (MathF.Atan2(d.X, d.Z) / MathF.Tau + 0.5f) * w - 0.5f;
                 var py = Math.Clamp((0.5f - MathF.Asin(Math.Clamp(d.Y, -1, 1)) / MathF.PI) * h - 0.5f, 0, h - 1.001f);
                 var x0 = (int)MathF.Floor(px);

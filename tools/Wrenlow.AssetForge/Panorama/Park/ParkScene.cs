@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Wrenlow.AssetForge.Scenery;
 using Wrenlow.AssetForge.Scenery.Elements;
@@ -110,7 +111,7 @@ public static class ParkScene
         var lavender = Spot.At(-50, 5.6f);
         Put(lavender, new PlantRow(new Lavender(Hex(0xB39AE0)), [(-60, 0, Scale(lavender, 0.5f, 120)), (0, 4, Scale(lavender, 0.55f, 120)), (60, 0, Scale(lavender, 0.5f, 120))], 0));
 
-        var ground = new PanoramaLayer(new WorldPlane(new(0, Ground, 0), System.Numerics.Vector3.UnitX * PanoramaFrame.UnitAt(Eye), -System.Numerics.Vector3.UnitZ * PanoramaFrame.UnitAt(Eye)),
+        var ground = new PanoramaLayer(new WorldPlane(new(0, Ground, 0), Vector3.UnitX * PanoramaFrame.UnitAt(Eye), -Vector3.UnitZ * PanoramaFrame.UnitAt(Eye)),
             new GroundArt(Eye, PathLine, pond, beds, blanket, shadows.ToArray()));
         var layers = far.Append(ground).Concat(near.OrderByDescending(n => n.Distance).Select(n => n.Layer)).ToList();
         var sky = new SkyDome([Hex(0xE4F4EE), Hex(0xB9E2F5), Hex(0x8ACBF0), Hex(0x74BEEC)], [0f, 0.15f, 0.5f, 1f]);
