@@ -52,10 +52,11 @@ public static class InputScript
         "press" => new PointerCommand(line, PointerAction.Press, Point(verb, rest)),
         "drag" => new PointerCommand(line, PointerAction.Drag, Point(verb, rest)),
         "release" => new PointerCommand(line, PointerAction.Release, Point(verb, rest)),
+        "drag-until" => DragUntil(line, rest),
         "key" => new KeyCommand(line, KeyNamed(rest)),
         "type" => rest.Length > 0 ? new TypeCommand(line, rest) : throw new FormatException("type needs the text to type"),
         "capture" => new CaptureCommand(line, PngPath(rest)),
-        _ => throw new FormatException($"unknown command \"{verb}\" (wait, click, press, drag, release, key, type, capture)"),
+        _ => throw new FormatException($"unknown command \"{verb}\" (wait, click, press, drag, release, drag-until, key, type, capture)"),
     };
 
     static string WithoutComment(string line)
@@ -89,6 +90,18 @@ public static class InputScript
         if (x < 0 || x > Canvas.Width || y < 0 || y > Canvas.Height)
             throw new FormatException($"{verb} {rest} is outside the {Canvas.Width:0} x {Canvas.Height:0} canvas");
         return new Vector2(x, Canvas.Height - y);
+    }
+
+    /// <summary>"drag-until NAME DX DY": the step is a direction, so it may be negative; y runs down as on a screenshot.</summary>
+    static DragUntilCommand DragUntil(int line, string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 3 ||
+            !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx) ||
+            !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy) ||
+            (dx == 0 && dy == 0) || MathF.Abs(dx) > 100 || MathF.Abs(dy) > 100)
+            throw new FormatException($"drag-until needs NAME DX DY (a step of at most 100 canvas units a frame), not \"{rest}\"");
+        return new DragUntilCommand(line, parts[0], new Vector2(dx, -dy));
     }
 
     static Key KeyNamed(string rest)

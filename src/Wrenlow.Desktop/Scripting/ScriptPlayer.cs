@@ -18,6 +18,14 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
     /// <summary>Seconds of frames a click waits for its widget to become reachable.</summary>
     public const double ClickPatience = 2.0;
 
+    /// <summary>Seconds of frames a drag-until keeps dragging before it gives up.</summary>
+    public const double DragPatience = 20.0;
+
+    /// <summary>How far a drag-until's finger goes from the middle before it lifts and starts there again.</summary>
+    const float DragReach = 250;
+
+    Vector2? _dragFrom;
+
     int _next;
     double _waited;
     Vector2? _releaseAt;
@@ -63,6 +71,11 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
                 else if (!StillWaiting(ClickPatience, deltaTime)) Failure = $"{scriptName}:{click.Line}: click: {whyNot}";
                 return;
             }
+            if (command is DragUntilCommand search)
+            {
+                DragUntil(engine, search, deltaTime);
+                return;
+            }
             _next++;
             switch (command)
             {
@@ -96,6 +109,35 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
         }
         _waited = 0;
         return false;
+    }
+
+    /// <summary>One frame of a drag-until: done once the widget is reachable, else the finger moves on by a step.</summary>
+    void DragUntil(Engine engine, DragUntilCommand search, float deltaTime)
+    {
+        var input = engine.Input;
+        if (WidgetLookup.FindClickable(engine, search.ObjectName, out _, out var whyNot) != null)
+        {
+            input.SetPointer(input.PointerPosition, held: false);
+            _dragFrom = null;
+            _waited = 0;
+            _next++;
+            return;
+        }
+        if (!StillWaiting(DragPatience, deltaTime))
+        {
+            Failure = $"{scriptName}:{search.Line}: drag-until: dragged for {DragPatience:0} s and {whyNot}";
+            return;
+        }
+        var middle = Canvas.SizeVector / 2;
+        if (_dragFrom == null || !input.PointerHeld || Vector2.Distance(input.PointerPosition, middle) > DragReach)
+        {
+            // A lift, then down again in the middle on the next frame: the view does not jump with it.
+            if (_dragFrom != null && input.PointerHeld) input.SetPointer(input.PointerPosition, held: false);
+            else input.SetPointer(middle, held: true);
+            _dragFrom = middle;
+            return;
+        }
+        input.SetPointer(input.PointerPosition + search.Step, held: true);
     }
 
     void Press(InputState input, Vector2 point)

@@ -39,6 +39,12 @@ public sealed class ScriptPlayerTests : IDisposable
             canvas.Add(covered);
             canvas.Add(cover);
             canvas.AddComponent(new ShowAfter(late, LateSeconds));
+            var found = new Node("foundbtn") { LocalPosition = new Vector3(0, 450, 0), Size = new Vector2(200, 100) };
+            found.AddComponent(new Image());
+            found.AddComponent(new Button());
+            found.SetActive(false);
+            canvas.Add(found);
+            canvas.AddComponent(new ShowAfterDragging(found, DragToFind));
             scene.Add(canvas);
         }
     }
@@ -51,6 +57,23 @@ public sealed class ScriptPlayerTests : IDisposable
         protected override void Update()
         {
             if (!widget.ActiveSelf && Engine.Clock.Time >= seconds) widget.SetActive(true);
+        }
+    }
+
+    const float DragToFind = 900;
+
+    /// <summary>Shows a widget once the finger has dragged this far in all, as a bird comes into view when the player looks round.</summary>
+    sealed class ShowAfterDragging(Node widget, float distance) : Component
+    {
+        float _dragged;
+        Vector2 _last;
+
+        protected override void Update()
+        {
+            var input = Engine.Input;
+            if (input.PointerHeld && !input.PointerDown) _dragged += Vector2.Distance(input.PointerPosition, _last);
+            _last = input.PointerPosition;
+            if (_dragged >= distance) widget.SetActive(true);
         }
     }
 
@@ -141,6 +164,38 @@ public sealed class ScriptPlayerTests : IDisposable
         // Shown during frame 30, the widget is pressed on the next frame and clicked on release, one later.
         var shown = (int)Math.Round(LateSeconds / Step);
         Assert.Equal([$"late click at frame {shown + 2}", $"click at frame {shown + 4}"], _log);
+    }
+
+    [Fact]
+    public void A_drag_until_drags_round_and_round_until_its_widget_shows_then_lets_go()
+    {
+        var player = Script("drag-until foundbtn 30 0");
+
+        Play(player);
+
+        Assert.Null(player.Failure);
+        Assert.True(player.Finished);
+        Assert.True(_host.Engine.Find("foundbtn")!.ActiveSelf);
+        _host.Engine.RunFrame(Step);
+        Assert.False(_host.Engine.Input.PointerHeld);
+    }
+
+    [Theory]
+    [InlineData("drag-until foundbtn 0 0")]
+    [InlineData("drag-until foundbtn 500 0")]
+    [InlineData("drag-until foundbtn left")]
+    public void A_drag_until_without_a_sensible_step_is_refused_with_its_line(string text) =>
+        Assert.StartsWith("s.txt:1: drag-until needs NAME DX DY", Assert.Throws<ScriptException>(() => Script(text)).Message);
+
+    [Fact]
+    public void A_drag_until_that_never_finds_its_widget_gives_up()
+    {
+        var player = Script("drag-until hiddenbtn 10 10");
+
+        var frames = Play(player, 5000);
+
+        Assert.StartsWith("s.txt:1: drag-until: dragged for 20 s and there is no active widget named \"hiddenbtn\"", player.Failure);
+        Assert.Equal((int)Math.Round(ScriptPlayer.DragPatience / Step), frames);
     }
 
     [Fact]
