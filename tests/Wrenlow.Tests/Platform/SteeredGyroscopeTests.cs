@@ -84,6 +84,23 @@ public sealed class SteeredGyroscopeTests : IDisposable
     }
 
     [Fact]
+    public void A_flick_however_hard_coasts_only_a_few_degrees_and_a_drag_held_still_before_release_none()
+    {
+        Drag(new Vector2(360, 640), new Vector2(-5000, 0));
+        var flung = _gyro.Yaw;
+        _host.Release(_host.Engine.Input.PointerPosition);
+        _host.Seconds(1);
+        Assert.InRange(_gyro.Yaw - flung, 1f, 25f);
+
+        Drag(new Vector2(360, 640), new Vector2(-300, 0));
+        _host.Seconds(0.3);
+        var held = _gyro.Yaw;
+        _host.Release(_host.Engine.Input.PointerPosition);
+        _host.Seconds(1);
+        Assert.Equal(held, _gyro.Yaw, 0.05f);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_the_interface_turns_nothing()
     {
         Drag(OnButton, new Vector2(-300, -300));

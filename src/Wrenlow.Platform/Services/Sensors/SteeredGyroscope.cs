@@ -32,6 +32,9 @@ public sealed class SteeredGyroscope(Engine engine) : IGyroscope
     /// <summary>A drag's speed is eased over frames like this, so a release keeps the flick, not the last frame's jitter.</summary>
     const float DragSpeedFollow = 0.5f;
 
+    /// <summary>However hard the flick, the view coasts off no faster than this (degrees a second), so it never spins away.</summary>
+    const float FastestFling = 2 * TurnSpeed;
+
     float _yaw, _pitch;
     Vector2 _speed;
     bool _dragging;
@@ -86,7 +89,7 @@ public sealed class SteeredGyroscope(Engine engine) : IGyroscope
         {
             // Grabbing the world: the world goes the finger's way, so the view turns the other way.
             var turn = -(input.PointerPosition - _dragPoint) * DegreesPerCanvasUnit;
-            if (deltaTime > 0) _speed = Vector2.Lerp(_speed, turn / deltaTime, DragSpeedFollow);
+            if (deltaTime > 0) _speed = ClampLength(Vector2.Lerp(_speed, turn / deltaTime, DragSpeedFollow), FastestFling);
             SetAngles(_yaw + turn.X, _pitch + turn.Y);
         }
         else if (!_dragging)
@@ -98,6 +101,8 @@ public sealed class SteeredGyroscope(Engine engine) : IGyroscope
         _dragPoint = input.PointerPosition;
         if (MathF.Abs(_pitch) >= MaxPitch && MathF.Sign(_speed.Y) == MathF.Sign(_pitch)) _speed.Y = 0;
     }
+
+    static Vector2 ClampLength(Vector2 v, float longest) => v.Length() > longest ? Vector2.Normalize(v) * longest : v;
 
     /// <summary>The keys' and the stick's wish, each axis from −1 to 1 (x right, y up).</summary>
     static Vector2 Steering(InputState input)
