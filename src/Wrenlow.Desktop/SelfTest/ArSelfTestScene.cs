@@ -13,8 +13,10 @@ namespace Wrenlow.Desktop.SelfTest;
 /// The host's own check of the AR view ("--scene desktop-ar-selftest"), built as the game builds its
 /// hunt: a perspective camera under the phone frame, turned by the gyroscope; a bird six units
 /// straight ahead with sparkles and a swell, a mirrored, tinted one off to the right; the camera's
-/// picture on a canvas behind the world; and a catch button that shows while the bird is straight
-/// ahead. One picture of it tells whether the host draws the AR view right.
+/// picture on a canvas behind the world; a catch button that shows while the bird is straight
+/// ahead; and in the top left corner a <see cref="TestCard"/> of pixels shown as a front camera's
+/// turned picture would be (a quarter turn clockwise, mirrored), its second frame half a second in.
+/// One picture of it tells whether the host draws the AR view right.
 /// </summary>
 public sealed class ArSelfTestScene : ISceneBuilder
 {
@@ -27,6 +29,9 @@ public sealed class ArSelfTestScene : ISceneBuilder
 
     /// <summary>The second bird's heading, degrees to the right.</summary>
     public const float SecondBirdYaw = 50f;
+
+    /// <summary>Where the test card's middle is on the canvas (origin bottom left), and its size before it is turned.</summary>
+    public static readonly Vector2 TestCardCentre = new(100, 1180), TestCardSize = new(128, 64);
 
     /// <summary>Shows wherever nothing is drawn: where the camera's picture should be, it must not.</summary>
     public static readonly Color EmptyView = new(1f, 0f, 1f);
@@ -140,7 +145,20 @@ public sealed class ArSelfTestScene : ISceneBuilder
         var label = button.Add(new Node("catchbtn text") { Size = new Vector2(320, 90) });
         label.AddComponent(new Platform.Ui.Text { Content = "Catch!", Font = resources.LoadFont("font/COOKIERUN BOLD"), FontSize = 48, Color = Color.White });
         canvas.AddComponent(new ShownWhileBirdAhead(button));
+        var card = new TestCard();
+        var shown = canvas.Add(new Node("testcard") { LocalPosition = new Vector3(TestCardCentre - Canvas.SizeVector / 2, 0), Size = TestCardSize, LocalRotationZ = -90 });
+        shown.AddComponent(new Image { ExternalPicture = card, UvRect = new TextureWindow(1, 0, -1, 1) });
+        shown.AddComponent(new Brightened(card));
         return canvas;
+    }
+
+    /// <summary>Half a second in, the test card's second frame arrives.</summary>
+    sealed class Brightened(TestCard card) : Component
+    {
+        protected override void Update()
+        {
+            if (Engine.Clock.Time >= 0.5) card.Brighten();
+        }
     }
 
     /// <summary>The catch button shows only while the ray through the middle of the view hits a bird.</summary>

@@ -50,12 +50,22 @@ public sealed class ArWindowTests : IDisposable
         for (var y = 0; y < Height; y += 8)
         for (var x = bars; x < width - bars; x += 8)
             Assert.False(IsEmptyView(shot[x, y]), $"the camera's picture is missing at ({x}, {y})");
+        // The card arrived as pixels, was turned a quarter clockwise and mirrored, and its second frame replaced the first.
+        var card = (X: bars + ArSelfTestScene.TestCardCentre.X * Height / 1280, Y: (1280 - ArSelfTestScene.TestCardCentre.Y) * Height / 1280);
+        var (across, down) = (ArSelfTestScene.TestCardSize.Y / 4 * Height / 1280, ArSelfTestScene.TestCardSize.X / 4 * Height / 1280);
+        AssertColour(TestCard.Yellow, shot[(int)(card.X - across), (int)(card.Y - down)], "the test card's top left");
+        AssertColour(TestCard.Green, shot[(int)(card.X + across), (int)(card.Y - down)], "the test card's top right");
+        AssertColour(TestCard.Blue, shot[(int)(card.X - across), (int)(card.Y + down)], "the test card's bottom left");
+        AssertColour(TestCard.Red, shot[(int)(card.X + across), (int)(card.Y + down)], "the test card's bottom right");
         if (bars > 0)
         {
             Assert.Equal(SceneRenderer.BarColour, shot[bars / 2, Height / 2]);
             Assert.Equal(SceneRenderer.BarColour, shot[width - bars / 2, Height / 2]);
         }
     }
+
+    static void AssertColour((byte R, byte G, byte B) expected, Color actual, string where) =>
+        Assert.True(Near((expected.R, expected.G, expected.B), (actual.R, actual.G, actual.B), 12), $"{where} is {actual}, not {expected}");
 
     [SkippableFact]
     public void A_drag_turns_the_view_the_bird_and_the_picture_go_the_fingers_way_together_and_the_catch_button_goes()
