@@ -47,7 +47,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A world sprite's texture and the part of it drawn (v down); a tiled or shifted one repeats
+    /// A world sprite's texture and the window of it drawn (v down); a tiled or shifted one repeats
     /// beyond its edges (drifting layers). Null when the picture cannot be had.
     /// </summary>
     public Texture2D? GetFor(SpriteRenderer renderer, out Vector2 uvMin, out Vector2 uvMax)
