@@ -1,8 +1,8 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop]
-// (desktop needs a display: under xvfb-run -a where there is none)
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar]
+// (desktop and ar need a display: under xvfb-run -a where there is none)
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),
@@ -10,6 +10,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("garden", GardenBenchmark.Run),
     ("house", HouseBenchmark.Run),
     ("desktop", DesktopBenchmark.Run),
+    ("ar", DesktopArBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
 var unknown = wanted.Except(all.Select(b => b.Name)).ToList();

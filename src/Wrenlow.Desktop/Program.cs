@@ -9,7 +9,7 @@ if (!parsed.ShouldRun)
     return parsed.ExitCode;
 }
 
-// The self-test scene is the host's own diagnostic; it never collides with a scene of the game.
-var scenes = GameEntry.Scenes.Append(new SelfTestScene()).ToList();
+// The self-test scenes are the host's own diagnostics; they never collide with a scene of the game.
+var scenes = GameEntry.Scenes.Append(new SelfTestScene()).Append(new ArSelfTestScene()).ToList();
 var options = parsed.Options!;
 return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) => GameEntry.InstallServices(engine, folder, options.VideoFill, options.PicturesDir)).Run();

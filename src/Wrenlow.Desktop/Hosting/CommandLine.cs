@@ -33,6 +33,10 @@ public static class CommandLine
           --scene NAME           open this scene first instead of the game's own first scene
           --video-fill FILL      which rewarded videos load: all (default), none, or tier1-fails
                                  (the first of each chain fails and the next one plays)
+          --gyro GYRO            what turns the AR view: steered (default: drag, arrows or WASD, a
+                                 gamepad's right stick) or none (no gyroscope)
+          --camera CAMERA        what the AR view looks through: built-in (default: 360° pictures),
+                                 none, or, in a build with a webcam, its number or a video FILE
           --help                 show this text
         """;
 
@@ -42,6 +46,8 @@ public static class CommandLine
         string? dataDir = null, picturesDir = null, capture = null, script = null, scene = null, videoFill = null;
         double? quitAfter = null;
         WindowSize? window = null;
+        var gyro = GyroChoice.Steered;
+        var camera = CameraChoice.BuiltIn;
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
@@ -90,6 +96,15 @@ public static class CommandLine
                         return Error($"--video-fill is one of {string.Join(", ", BuiltInVideoSettings.FillNames.Keys)}, not \"{value}\"");
                     videoFill = value.Trim();
                     break;
+                case "--gyro":
+                    if (ParseGyro(value) is not { } chosenGyro) return Error($"--gyro is steered or none, not \"{value}\"");
+                    gyro = chosenGyro;
+                    break;
+                case "--camera":
+                    if (CameraChoice.Parse(value) is not { } chosen) return Error("--camera needs built-in, none, a webcam's number or a video file");
+                    if (chosen.IsWebcam && !WebcamBuild.IsCompiledIn) return Error(WebcamBuild.Missing);
+                    camera = chosen;
+                    break;
             }
         }
         var options = new DesktopOptions
@@ -103,13 +118,22 @@ public static class CommandLine
             StartSize = window,
             Scene = scene,
             VideoFill = videoFill,
+            Gyro = gyro,
+            Camera = camera,
         };
         return new CommandLineResult(options, 0, "");
     }
 
-    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill"];
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill", "--gyro", "--camera"];
 
     static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
+
+    static GyroChoice? ParseGyro(string text) => text.Trim() switch
+    {
+        "steered" => GyroChoice.Steered,
+        "none" => GyroChoice.None,
+        _ => null,
+    };
 
     static WindowSize? ParseWindowSize(string text)
     {

@@ -16,6 +16,7 @@ namespace Wrenlow.Desktop.Hosting;
 /// The game in a real window: opens the save, the window and the speakers, runs the engine's
 /// frames at 60 a second with the mouse as the finger and Escape as the back key, draws each
 /// frame, and on closing runs the quit hooks, commits the save and lets go of everything it loaded.
+/// The gyroscope and the camera the command line chose are the engine's before the game's services.
 /// Any set of scene builders can run in it (the game's, or a test's).
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuilder> scenes, string firstScene, Action<Engine, string>? installServices = null)
@@ -126,8 +127,10 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(), audio);
         var renderer = new SceneRenderer(engine.Resources);
         var capture = new WindowFrameCapture(letterbox => renderer.Draw(engine, letterbox));
+        ICameraSource? cameras = null;
         try
         {
+            cameras = DesktopSensors.Install(engine, options);
             engine.Store = store;
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
@@ -152,6 +155,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
         finally
         {
+            (cameras as IDisposable)?.Dispose();
             capture.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -196,6 +200,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     static void DrawFrame(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
         var letterbox = CurrentLetterbox();
+        renderer.Prepare(engine);
         Raylib.BeginDrawing();
         renderer.Draw(engine, letterbox);
         capture.WriteDrawnFrame(letterbox);

@@ -26,6 +26,12 @@ public sealed record DesktopOptions
 
     /// <summary>Which rewarded videos the built-in network fills ("all", "none", "tier1-fails"); null for the environment's or all.</summary>
     public string? VideoFill { get; init; }
+
+    /// <summary>What turns the AR view on a machine without a gyroscope.</summary>
+    public GyroChoice Gyro { get; init; } = GyroChoice.Steered;
+
+    /// <summary>The camera the AR view looks through.</summary>
+    public CameraChoice Camera { get; init; } = CameraChoice.BuiltIn;
 }
 
 public readonly record struct WindowSize(int Width, int Height)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wrenlow.Platform.Input;
@@ -6,8 +7,8 @@ using Key = Wrenlow.Platform.Input.Key;
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
-/// Hands the window's mouse, wheel, keys and typed characters to the engine once a frame, the
-/// mouse in canvas units. The left button is the finger. A press that starts on the bars beside
+/// Hands the window's mouse, wheel, keys, typed characters and the first gamepad's right stick to
+/// the engine once a frame, the mouse in canvas units. The left button is the finger. A press that starts on the bars beside
 /// the canvas is not a touch; a finger that slides off the canvas stays held on its edge.
 /// Ctrl+V and Shift+Insert paste: the clipboard's text arrives as if typed.
 /// </summary>
@@ -19,7 +20,11 @@ public sealed class RaylibInput
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
     ];
+
+    /// <summary>A stick resting off centre by less than this reads as centred.</summary>
+    public const float StickDeadZone = 0.15f;
 
     bool _touching;
 
@@ -36,6 +41,17 @@ public sealed class RaylibInput
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             foreach (var ch in char.ConvertFromUtf32(c)) input.Type(ch);
         if (PastePressed()) TypeClipboard(input);
+        input.SetGamepadLook(Raylib.IsGamepadAvailable(0)
+            ? OutsideDeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)))
+            : Vector2.Zero);
+    }
+
+    /// <summary>The stick with its resting wobble taken out: zero near the centre, then rising smoothly to full at the rim (y up).</summary>
+    internal static Vector2 OutsideDeadZone(Vector2 stick)
+    {
+        var length = stick.Length();
+        if (length <= StickDeadZone) return Vector2.Zero;
+        return stick / length * MathF.Min(1f, (length - StickDeadZone) / (1 - StickDeadZone));
     }
 
     static bool PastePressed() =>

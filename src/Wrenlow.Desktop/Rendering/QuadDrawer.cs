@@ -10,28 +10,46 @@ namespace Wrenlow.Desktop.Rendering;
 public static class QuadDrawer
 {
     /// <summary>Draws the part <paramref name="uvMin"/>..<paramref name="uvMax"/> (v down) of a texture over a rectangle in <paramref name="toWindow"/>'s space.</summary>
-    public static void Draw(uint textureId, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Matrix3x2 toWindow, Raylib_cs.Color tint)
+    public static void Draw(uint textureId, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Matrix3x2 toWindow, Raylib_cs.Color tint) =>
+        Emit(textureId, min, max, uvMin, uvMax, toWindow, tint, inEyeSpace: false, Vector3.Zero);
+
+    /// <summary>
+    /// The same in a perspective view: the rectangle, placed by <paramref name="toPlane"/>, lies on the
+    /// plane facing the eye through <paramref name="centre"/> (eye space: x right, y up, looking down −z),
+    /// so all four corners share one depth and pictures on one plane never fight over it.
+    /// </summary>
+    public static void DrawFacingEye(uint textureId, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Matrix3x2 toPlane, Vector3 centre, Raylib_cs.Color tint) =>
+        Emit(textureId, min, max, uvMin, uvMax, toPlane, tint, inEyeSpace: true, centre);
+
+    static void Emit(uint textureId, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Matrix3x2 transform, Raylib_cs.Color tint, bool inEyeSpace, Vector3 centre)
     {
         // Rectangle corners in their own space, y up: the bottom row maps to the texture's bottom (uvMax.Y).
-        var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), toWindow);
-        var bottomLeft = Vector2.Transform(min, toWindow);
-        var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), toWindow);
-        var topRight = Vector2.Transform(max, toWindow);
+        var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), transform);
+        var bottomLeft = Vector2.Transform(min, transform);
+        var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), transform);
+        var topRight = Vector2.Transform(max, transform);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Vertex(topLeft, inEyeSpace, centre);
         Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Vertex(bottomLeft, inEyeSpace, centre);
         Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Vertex(bottomRight, inEyeSpace, centre);
         Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Vertex(topRight, inEyeSpace, centre);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(Vector2 corner, bool inEyeSpace, Vector3 centre)
+    {
+        // Flat pictures keep Raylib's own layering depth; those in the view share their plane's.
+        if (inEyeSpace) Rlgl.Vertex3f(centre.X + corner.X, centre.Y + corner.Y, centre.Z);
+        else Rlgl.Vertex2f(corner.X, corner.Y);
     }
 
     /// <summary>A plain rectangle of one colour (Raylib's white texel, tinted).</summary>

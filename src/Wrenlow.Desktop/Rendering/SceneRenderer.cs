@@ -4,6 +4,7 @@ using Wrenlow.Desktop.Hosting;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 using Image = Wrenlow.Platform.Ui.Image;
@@ -12,9 +13,10 @@ namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame of the engine's <see cref="DrawList"/> straight at the window's pixel size: the
-/// world through the main camera (sprites and quad sources by sorting order), then the canvases'
-/// images and texts with their masks as scissor rectangles. Everything it needs per frame lives in
-/// fields it reuses, so a steady frame allocates nothing.
+/// canvases behind the world (a camera picture), the world through the main camera (flat, sprites
+/// and quad sources by sorting order; or in perspective, see <see cref="BillboardWorld"/>), then the
+/// other canvases' images and texts with their masks as scissor rectangles. Everything it needs per
+/// frame lives in fields it reuses, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -25,15 +27,31 @@ public sealed class SceneRenderer : IDisposable
 
     readonly DrawList _drawList = new();
     readonly TextureCache _textures = new();
+    readonly ExternalPictureTextures _pictures = new();
+    readonly BillboardWorld _billboards;
     readonly FontLibrary _fonts;
     readonly TextPainter _text;
     readonly Patch[] _patches = new Patch[9];
     (int X, int Y, int W, int H)? _scissor;
+    bool _listPrepared;
 
     public SceneRenderer(ResourceLoader resources)
     {
         _fonts = new FontLibrary(resources);
         _text = new TextPainter(_fonts);
+        _billboards = new BillboardWorld(_textures);
+    }
+
+    /// <summary>
+    /// Gets the engine's frame ready before Raylib's begin drawing: lists what the next
+    /// <see cref="Draw"/> shows and has the pictures the desktop draws itself (the built-in camera's)
+    /// draw theirs. Without it a frame still draws, but such pictures stay empty.
+    /// </summary>
+    public void Prepare(Engine engine)
+    {
+        _drawList.Build(engine);
+        _listPrepared = true;
+        _pictures.Prepare(_drawList);
     }
 
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
@@ -41,29 +59,42 @@ public sealed class SceneRenderer : IDisposable
     {
         Rlgl.DisableBackfaceCulling(); // mirrored birds wind their quads the other way round
         Raylib.ClearBackground(BarColour);
-        _drawList.Build(engine);
+        // The prepared list serves the draw right after it; a frame drawn again (a photo) lists afresh.
+        if (!_listPrepared) _drawList.Build(engine);
+        _listPrepared = false;
         var camera = Camera.Main;
         var area = letterbox.Area;
         var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
         Raylib.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
 
+        DrawUi(_drawList.BehindWorld, letterbox, engine.Ui.Focused);
         SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
+        if (camera is { Orthographic: false })
+            _billboards.Draw(_drawList.World, camera, letterbox);
+        else
+            DrawFlatWorld(camera, letterbox);
+        DrawUi(_drawList.Ui, letterbox, engine.Ui.Focused);
+        SetScissor(null);
+    }
+
+    void DrawFlatWorld(Camera? camera, Letterbox letterbox)
+    {
         var worldToWindow = WorldToCanvas(camera) * letterbox.CanvasToWindowMatrix;
         var world = _drawList.World;
         for (var i = 0; i < world.Count; i++) DrawWorldItem(world[i].Component, worldToWindow);
+    }
 
+    void DrawUi(IReadOnlyList<DrawItem> items, Letterbox letterbox, InputField? focused)
+    {
         var canvasToWindow = letterbox.CanvasToWindowMatrix;
-        var focused = engine.Ui.Focused;
-        var ui = _drawList.Ui;
-        for (var i = 0; i < ui.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            var item = ui[i];
+            var item = items[i];
             SetScissor(item.Clipped
                 ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
                 : letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
             DrawUiItem(item.Component, canvasToWindow, letterbox.Scale, focused);
         }
-        SetScissor(null);
     }
 
     static Matrix3x2 WorldToCanvas(Camera? camera)
@@ -114,16 +145,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A world sprite at its drawn size; a tiled or shifted texture wraps (drifting layers).</summary>
     void DrawSprite(SpriteRenderer renderer, Matrix3x2 nodeToWindow, Raylib_cs.Color tint)
     {
+        if (tint.A == 0 || _textures.GetFor(renderer, out var uvMin, out var uvMax) is not { } texture) return;
         var sprite = renderer.Sprite!;
-        var wraps = renderer.UvTiling != Vector2.One || renderer.UvOffset != Vector2.Zero;
-        if (tint.A == 0 || (wraps ? _textures.GetRepeating(sprite) : _textures.Get(sprite)) is not { } texture) return;
         var size = renderer.WorldSize;
         var min = -sprite.Pivot * size;
         var max = (Vector2.One - sprite.Pivot) * size;
-        // Texture v runs down while world y runs up: a positive y shift slides the picture down.
-        var uvMin = new Vector2(renderer.UvOffset.X, -renderer.UvOffset.Y);
         var mirror = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
-        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMin + renderer.UvTiling, mirror * nodeToWindow, tint);
+        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, mirror * nodeToWindow, tint);
     }
 
     /// <summary>A whole sprite at <paramref name="size"/>, centred on its pivot, placed by <paramref name="placement"/> in its node's space.</summary>
@@ -142,6 +170,11 @@ public sealed class SceneRenderer : IDisposable
         var tint = QuadDrawer.ToRaylib(image.Color, alpha);
         if (tint.A == 0) return;
         var (min, max) = image.Node.LocalRect;
+        if (image.ExternalPicture is { } picture)
+        {
+            DrawExternalPicture(image, picture, min, max, nodeToWindow, tint);
+            return;
+        }
         var sprite = image.Sprite;
         if (sprite == null)
         {
@@ -169,6 +202,18 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>A camera's picture through the image's window of it (texture units, y up from the bottom; a negative size mirrors).</summary>
+    void DrawExternalPicture(Image image, IExternalPicture picture, Vector2 min, Vector2 max, Matrix3x2 nodeToWindow, Raylib_cs.Color tint)
+    {
+        if (_pictures.Get(picture) is not { } texture) return;
+        if (image.PreserveAspect) (min, max) = FitAspect(min, max, new Vector2(picture.Width, picture.Height));
+        var window = image.UvRect;
+        // Textures are sampled top row first: the window's top edge is its lower v.
+        var uvMin = new Vector2(window.X, 1 - (window.Y + window.Height));
+        var uvMax = new Vector2(window.X + window.Width, 1 - window.Y);
+        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, nodeToWindow, tint);
+    }
+
     /// <summary>The largest rectangle of the picture's proportions centred in the given one.</summary>
     public static (Vector2 Min, Vector2 Max) FitAspect(Vector2 min, Vector2 max, Vector2 pictureSize)
     {
@@ -193,5 +238,6 @@ public sealed class SceneRenderer : IDisposable
         _text.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
+        _pictures.Dispose();
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.World;
 
 namespace Wrenlow.Desktop.Rendering;
 
@@ -42,6 +44,19 @@ public sealed unsafe class TextureCache : IDisposable
             _textures[sprite] = entry with { Repeats = true };
         }
         return texture;
+    }
+
+    /// <summary>
+    /// A world sprite's texture and the window of it drawn (v down); a tiled or shifted one repeats
+    /// beyond its edges (drifting layers). Null when the picture cannot be had.
+    /// </summary>
+    public Texture2D? GetFor(SpriteRenderer renderer, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        var wraps = renderer.UvTiling != Vector2.One || renderer.UvOffset != Vector2.Zero;
+        // Texture v runs down while world y runs up: a positive y shift slides the picture down.
+        uvMin = new Vector2(renderer.UvOffset.X, -renderer.UvOffset.Y);
+        uvMax = uvMin + renderer.UvTiling;
+        return wraps ? GetRepeating(renderer.Sprite!) : Get(renderer.Sprite!);
     }
 
     static Texture2D? Load(Sprite sprite)

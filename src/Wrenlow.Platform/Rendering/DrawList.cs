@@ -11,8 +11,9 @@ namespace Wrenlow.Platform.Rendering;
 public readonly record struct DrawItem(Component Component, bool Clipped, Vector2 ClipMin, Vector2 ClipMax);
 
 /// <summary>
-/// What a frame draws, in order: the world's sprites and quad sources by sorting order (tree
-/// order among equals), then every canvas's graphics and quad sources in tree order. The host's
+/// What a frame draws, in order: the graphics and quad sources of the canvases behind the world
+/// (the AR view's camera picture), the world's sprites and quad sources by sorting order (tree
+/// order among equals), then every other canvas's graphics and quad sources in tree order. The host's
 /// renderer walks it; it is rebuilt each frame into the same lists, so building allocates nothing.
 /// </summary>
 public sealed class DrawList
@@ -22,6 +23,7 @@ public sealed class DrawList
 
     readonly List<(int Order, int Sequence, Component Component)> _world = new();
     readonly List<DrawItem> _ui = new();
+    readonly List<DrawItem> _behindWorld = new();
     readonly List<DrawItem> _worldItems = new();
     readonly Stack<(Vector2 Min, Vector2 Max)> _clips = new();
 
@@ -29,11 +31,15 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawItem> Ui => _ui;
 
+    /// <summary>The items of canvases drawn before the world, in the same order as <see cref="Ui"/>'s.</summary>
+    public IReadOnlyList<DrawItem> BehindWorld => _behindWorld;
+
     public void Build(Engine engine)
     {
         _world.Clear();
         _worldItems.Clear();
         _ui.Clear();
+        _behindWorld.Clear();
         foreach (var root in engine.SceneRootList) CollectWorld(root);
         foreach (var root in engine.LongLivedList) CollectWorld(root);
         CollectionsMarshal.AsSpan(_world).Sort(WorldOrder);
@@ -41,7 +47,7 @@ public sealed class DrawList
         foreach (var canvas in engine.Ui.CanvasList())
         {
             _clips.Clear();
-            CollectUi(canvas.Node);
+            CollectUi(canvas.Node, canvas.BehindWorld ? _behindWorld : _ui);
         }
     }
 
@@ -57,7 +63,7 @@ public sealed class DrawList
         foreach (var child in node.ChildList) CollectWorld(child);
     }
 
-    void CollectUi(Node node)
+    void CollectUi(Node node, List<DrawItem> items)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var masked = node.GetComponent<RectMask>() != null;
@@ -76,8 +82,8 @@ public sealed class DrawList
         var clip = clipped ? _clips.Peek() : default;
         foreach (var c in node.ComponentList)
             if (c.Enabled && c is Graphic or IQuadSource)
-                _ui.Add(new DrawItem(c, clipped, clip.Min, clip.Max));
-        foreach (var child in node.ChildList) CollectUi(child);
+                items.Add(new DrawItem(c, clipped, clip.Min, clip.Max));
+        foreach (var child in node.ChildList) CollectUi(child, items);
         if (masked) _clips.Pop();
     }
 }

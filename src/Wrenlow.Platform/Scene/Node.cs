@@ -102,13 +102,23 @@ public sealed class Node : System.Collections.IEnumerable
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.WorldRotation) * value;
     }
 
+    /// <summary>Past this sine of the x angle (within about 0.3° of straight up or down) y and z cannot be told apart.</summary>
+    const float GimbalLock = 0.99998f;
+
     /// <summary>The angles in degrees (x, y, z) that turn about z, then x, then y into <paramref name="q"/>.</summary>
     public static Vector3 EulerOf(Quaternion q)
     {
         q = Quaternion.Normalize(q);
         // The rotation matrix's entries that the three angles can be read back from.
         var sinX = 2 * (q.W * q.X - q.Y * q.Z);
-        var x = MathF.Abs(sinX) >= 1 ? MathF.CopySign(MathF.PI / 2, sinX) : MathF.Asin(sinX);
+        if (MathF.Abs(sinX) >= GimbalLock)
+        {
+            // Looking straight up or down, y and z turn about the same axis: only their sum is
+            // known, so it all goes into y, read from where the x axis ends up.
+            var lockedY = MathF.Atan2(2 * (q.W * q.Y - q.X * q.Z), 1 - 2 * (q.Y * q.Y + q.Z * q.Z));
+            return new Vector3(MathF.CopySign(90f, sinX), lockedY * (180f / MathF.PI), 0);
+        }
+        var x = MathF.Asin(sinX);
         var y = MathF.Atan2(2 * (q.W * q.Y + q.X * q.Z), 1 - 2 * (q.X * q.X + q.Y * q.Y));
         var z = MathF.Atan2(2 * (q.W * q.Z + q.X * q.Y), 1 - 2 * (q.X * q.X + q.Z * q.Z));
         return new Vector3(x, y, z) * (180f / MathF.PI);

@@ -8,4 +8,13 @@ public sealed class ServiceRegistry
     public void Set<T>(T service) where T : class => _services[typeof(T)] = service;
 
     public T? Get<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The service already set (by the host, or a test), else one made by <paramref name="make"/> and set.</summary>
+    public T GetOrAdd<T>(Func<T> make) where T : class
+    {
+        if (Get<T>() is { } set) return set;
+        var made = make();
+        Set(made);
+        return made;
+    }
 }

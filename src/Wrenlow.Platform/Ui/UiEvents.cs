@@ -109,16 +109,24 @@ public sealed class UiEvents
         field?.SetFocused(true);
     }
 
-    /// <summary>The topmost graphic that takes touches at a canvas point, or null.</summary>
+    /// <summary>The topmost graphic that takes touches at a canvas point, or null. A canvas behind
+    /// the world (the AR view's camera picture) takes none: a touch there is the world's.</summary>
     public Graphic? HitTest(Vector2 point)
     {
         CollectGraphics();
         for (var i = _graphics.Count - 1; i >= 0; i--)
         {
             var g = _graphics[i];
-            if (g.RaycastTarget && g.Contains(point) && UiGeometry.InsideMasks(g.Node, point)) return g;
+            if (g.RaycastTarget && g.Contains(point) && UiGeometry.InsideMasks(g.Node, point) && !IsBehindWorld(g.Node)) return g;
         }
         return null;
+    }
+
+    static bool IsBehindWorld(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n.GetComponent<Canvas>() is { } canvas) return canvas.BehindWorld;
+        return false;
     }
 
     /// <summary>Every enabled graphic of every canvas, in drawing order (last is on top).</summary>

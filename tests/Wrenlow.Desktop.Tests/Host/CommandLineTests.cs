@@ -23,7 +23,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        var options = Parse("--data-dir /tmp/d --pictures-dir /tmp/p --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails").Options!;
+        var options = Parse("--data-dir /tmp/d --pictures-dir /tmp/p --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails --gyro none --camera none").Options!;
 
         Assert.Equal(new DesktopOptions
         {
@@ -35,6 +35,8 @@ public sealed class CommandLineTests
             StartSize = new WindowSize(540, 960),
             Scene = "main",
             VideoFill = "tier1-fails",
+            Gyro = GyroChoice.None,
+            Camera = CameraChoice.None,
         }, options);
     }
 
@@ -76,6 +78,10 @@ public sealed class CommandLineTests
     [InlineData("--data-dir /tmp --scene", "--scene needs a value")]
     [InlineData("--data-dir /tmp --pictures-dir", "--pictures-dir needs a value")]
     [InlineData("--video-fill some", "--video-fill is one of all, none, tier1-fails, not \"some\"")]
+    [InlineData("--gyro mouse", "--gyro is steered or none, not \"mouse\"")]
+    [InlineData("--camera", "--camera needs a value")]
+    [InlineData("--camera 0", "this build has no webcam (build with -p:Webcam=true)")]
+    [InlineData("--camera /tmp/birds.mp4", "this build has no webcam (build with -p:Webcam=true)")]
     public void A_wrong_option_gets_one_line_and_exit_code_two(string line, string message)
     {
         var result = Parse(line);
@@ -86,4 +92,21 @@ public sealed class CommandLineTests
         Assert.StartsWith("wrenlow: ", result.Message);
         Assert.DoesNotContain('\n', result.Message);
     }
+
+    public static TheoryData<string, CameraChoice?> CameraNames() => new()
+    {
+        { "built-in", CameraChoice.BuiltIn },
+        { "none", CameraChoice.None },
+        { " none ", CameraChoice.None },
+        { "0", new CameraChoice(CameraKind.WebcamIndex, 0) },
+        { "2", new CameraChoice(CameraKind.WebcamIndex, 2) },
+        { "-1", new CameraChoice(CameraKind.WebcamFile, File: "-1") },
+        { "birds.mp4", new CameraChoice(CameraKind.WebcamFile, File: "birds.mp4") },
+        { "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CameraNames))]
+    public void A_camera_is_the_built_in_one_none_a_webcams_number_or_a_file(string name, CameraChoice? expected) =>
+        Assert.Equal(expected, CameraChoice.Parse(name));
 }

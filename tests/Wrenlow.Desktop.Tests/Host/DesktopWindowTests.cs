@@ -89,6 +89,7 @@ public sealed class DesktopWindowTests : IDisposable
     [InlineData("--help", 0, "Usage: Wrenlow.Desktop")]
     [InlineData("--windw 400x800", 2, "wrenlow: unknown option \"--windw\"")]
     [InlineData("--scene nowhere", 2, "wrenlow: there is no scene \"nowhere\" (scenes: intro, load, main")]
+    [InlineData("--camera 0", 2, "wrenlow: this build has no webcam (build with -p:Webcam=true)")]
     [InlineData("", 1, DesktopHost.NoDisplay)]
     public void Arguments_and_scenes_are_checked_before_any_window_opens(string line, int exitCode, string message)
     {

@@ -51,6 +51,25 @@ public class UiEventsTests
     }
 
     [Fact]
+    public void A_press_on_a_canvas_behind_the_world_is_the_worlds_and_one_on_the_interface_is_not()
+    {
+        using var host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            var picture = s.Add(Wrenlow.Platform.Ui.Canvas.CreateRoot("camera canvas"));
+            picture.GetComponent<Canvas>()!.BehindWorld = true;
+            picture.Add(new Node("camera picture") { Size = new Vector2(720, 1280) }).AddComponent(new Image());
+            s.Add(Wrenlow.Platform.Ui.Canvas.CreateRoot("Canvas")).Add(Widget<Button>("catchbtn", new Vector2(0, -500), new Vector2(200, 100)));
+        })]);
+        host.Start("s");
+        host.Frames(1);
+
+        host.Tap(Canvas(0, 100));
+        Assert.False(host.Engine.Ui.PointerOverUi);
+        host.Tap(Canvas(0, -500));
+        Assert.True(host.Engine.Ui.PointerOverUi);
+    }
+
+    [Fact]
     public void A_click_by_name_taps_the_widget_of_that_name_a_touch_reaches_the_top_dialogs_close_button()
     {
         var closed = new List<string>();

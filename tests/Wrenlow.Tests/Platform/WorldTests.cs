@@ -88,6 +88,25 @@ public class WorldTests
         Assert.Equal(-Vector3.UnitX, camera.CanvasPointToRay(new Vector2(360, 640)).Direction, new Vector3Comparer());
     }
 
+    public static TheoryData<Quaternion> Rotations() =>
+    [
+        Quaternion.Identity,
+        Quaternion.CreateFromYawPitchRoll(0.4f, -0.9f, 2.5f),
+        Wrenlow.Platform.Services.PhoneFrame.CameraParent, // straight down its x angle, where y and z meet
+        Quaternion.CreateFromYawPitchRoll(1.2f, -MathF.PI / 2, 0.7f),
+        Quaternion.CreateFromYawPitchRoll(-2f, MathF.PI / 2 - 1e-4f, -0.3f),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Rotations))]
+    public void A_rotation_kept_as_angles_turns_every_axis_as_the_quaternion_did(Quaternion rotation)
+    {
+        var node = new Node { LocalRotation = rotation };
+
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            Assert.Equal(Vector3.Transform(axis, rotation), Vector3.Transform(axis, node.LocalRotation), new Vector3Comparer());
+    }
+
     sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
@@ -116,6 +135,25 @@ public class WorldTests
         Assert.Equal(new Vector2(260, 590), row.ClipMin);
         Assert.Equal(new Vector2(460, 690), row.ClipMax);
         Assert.False(list.Ui.Single(i => i.Component.Name == "free").Clipped);
+    }
+
+    [Fact]
+    public void A_canvas_behind_the_world_is_listed_apart_to_be_drawn_before_the_world()
+    {
+        using var host = World(s =>
+        {
+            s.Add(Bird("bird", 0, 1));
+            var picture = s.Add(Canvas.CreateRoot("camera canvas", sortOrder: -1));
+            picture.GetComponent<Canvas>()!.BehindWorld = true;
+            picture.Add(new Node("camera picture") { Size = new Vector2(720, 1280) }).AddComponent(new Image());
+            s.Add(Canvas.CreateRoot("Canvas")).Add(new Node("catchbtn") { Size = new Vector2(200, 100) }).AddComponent(new Image());
+        });
+        var list = new DrawList();
+        list.Build(host.Engine);
+
+        Assert.Equal(new[] { "camera picture" }, list.BehindWorld.Select(i => i.Component.Name));
+        Assert.Equal(new[] { "bird" }, list.World.Select(i => i.Component.Name));
+        Assert.Equal(new[] { "catchbtn" }, list.Ui.Select(i => i.Component.Name));
     }
 
     [Fact]

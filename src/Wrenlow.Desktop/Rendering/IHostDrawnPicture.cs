@@ -1,0 +1,18 @@
+using Raylib_cs;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow.Desktop.Rendering;
+
+/// <summary>
+/// A picture the desktop draws itself on the GPU (the built-in camera's view into a panorama). The
+/// renderer has it draw its frame before the frame is drawn, outside any drawing, because it draws
+/// into a texture of its own.
+/// </summary>
+public interface IHostDrawnPicture : IExternalPicture
+{
+    /// <summary>Brings the picture up to date for the frame about to be drawn.</summary>
+    void Render();
+
+    /// <summary>The texture to show, top row first as a loaded picture's; null while there is none.</summary>
+    Texture2D? Texture { get; }
+}
