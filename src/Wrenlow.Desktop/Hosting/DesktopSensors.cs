@@ -23,7 +23,12 @@ public static class DesktopSensors
     {
         CameraKind.None => new NoCameraSource(),
         CameraKind.BuiltIn => new PanoramaCameraSource(engine),
-        // The command line turns a webcam down in a build without one; the webcam's build opens it here.
+#if WEBCAM
+        CameraKind.WebcamIndex => Wrenlow.Desktop.Webcam.WebcamSource.Open(choice.Index.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        _ => Wrenlow.Desktop.Webcam.WebcamSource.Open(choice.File!),
+#else
+        // The command line turns a webcam down in a build without one.
         _ => throw new NotSupportedException(WebcamBuild.Missing),
+#endif
     };
 }
