@@ -7,12 +7,14 @@ namespace Wrenlow;
 /// <summary>
 /// Where the hunt's bird stands: with a gyroscope, somewhere around the player (up to a third of a turn
 /// to either side and a little above or below the start, never right in front), a different place each
-/// visit; without one, straight ahead of the still camera, so the hunt can still be played.
+/// visit; without one, straight ahead of the still camera, so the hunt can still be played. It never
+/// stands so high or low that turning round at eye level would pass it by: finding it is a matter of
+/// looking round, not of searching the ceiling.
 /// </summary>
 public sealed class arbirdspot : Component
 {
     public const float Distance = 6f;
-    const float NearestYaw = 25f, FarthestYaw = 120f, HighestPitch = 20f;
+    const float NearestYaw = 25f, FarthestYaw = 120f, HighestPitch = 8f;
 
     /// <summary>The camera the bird is found with.</summary>
     public Node? arcamera;

@@ -80,7 +80,8 @@ public sealed class ArScene : ISceneBuilder
         var resources = Engine.Current.Resources;
         var species = FirstHuntBird + Engine.Current.Random.Range(0, HuntBirds);
         var bird = scene.Add(new Node("arbird") { Tag = "bird", LocalPosition = new Vector3(0, 0, -arbirdspot.Distance) });
-        bird.AddComponent(new BoxCollider { Size = new Vector3(BirdSize * 0.8f, BirdSize * 0.8f, BirdSize * 0.8f) });
+        // A little larger than the bird's picture: straight ahead is a matter of a few degrees, not of a pixel.
+        bird.AddComponent(new BoxCollider { Size = new Vector3(BirdSize * 1.2f, BirdSize * 1.2f, BirdSize * 1.2f) });
         bird.AddComponent(new ScaleTween { From = new Vector3(1.3f, 1.3f, 1.3f), To = Vector3.One, Duration = 0.45f, Ease = Ease.OutBack, Enabled = false });
         var spot = bird.AddComponent(new arbirdspot { arcamera = camera });
         var hint = bird.Add(new Node("hint"));

@@ -50,7 +50,7 @@ public sealed class armgrTests
         var (yaw, pitch) = world.BirdDirection();
 
         Assert.InRange(MathF.Abs(yaw), 25, 120.01f);
-        Assert.InRange(pitch, -20.01f, 20.01f);
+        Assert.InRange(pitch, -8.01f, 8.01f);
         Assert.False(world.Shown("nogyro"));
         Assert.False(world.Shown("getbtn1"));
 
