@@ -16,6 +16,9 @@ public sealed class RaylibAudio : IAudioBackend
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly List<Voice> _streaming = new();
 
+    /// <summary>Clip files that could not be read: each is said once, then played as silence.</summary>
+    readonly HashSet<string> _unplayable = new(StringComparer.Ordinal);
+
     RaylibAudio() { }
 
     /// <summary>Opens the sound device, or, when there is none, the silent backend (saying so in one log line).</summary>
@@ -23,6 +26,7 @@ public sealed class RaylibAudio : IAudioBackend
     {
         // Raylib's own warning would make a second line about the same missing device; the host keeps its log to errors.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         Log.Info("no sound device: the game runs silent");
@@ -85,10 +89,12 @@ public sealed class RaylibAudio : IAudioBackend
             Unload(voice);
             _voices.Remove(source);
         }
+        if (_unplayable.Contains(clip.FilePath)) return null;
         voice = source.Loop ? OpenMusic(source, clip.FilePath) : OpenSound(source, clip.FilePath);
         if (voice == null)
         {
-            Log.Info($"cannot play the sound {clip.Path}: its file could not be read");
+            _unplayable.Add(clip.FilePath);
+            Log.Info($"cannot play the sound {clip.Path}: its file {clip.FilePath} could not be read");
             return null;
         }
         _voices.Add(source, voice);

@@ -1,9 +1,19 @@
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
+
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>Where the player's files live: the user's data folder, created readable by its owner only.</summary>
 public static class DataFolder
 {
     public const string LogFileName = "wrenlow.log";
+
+    /// <summary>The player's own files, which are tightened to the owner at every start.</summary>
+    static readonly string[] PrivateFiles =
+    [
+        SqliteKeyValueStore.FileName, SqliteKeyValueStore.FileName + "-wal", SqliteKeyValueStore.FileName + "-shm",
+        LogFileName, JsonLinesStatistics.FileName, SingleInstanceLock.FileName,
+    ];
 
     /// <summary>$XDG_DATA_HOME/wrenlow when that is set to an absolute path, else ~/.local/share/wrenlow.</summary>
     public static string Default(Func<string, string?> environment)
@@ -16,9 +26,33 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder (and its parents) unless it exists; on Unix only its owner may enter it.</summary>
-    public static void Create(string path)
+    public static void Create(string path) => OwnerOnlyFiles.CreateFolder(path);
+
+    /// <summary>
+    /// What stands in the way of using <paramref name="path"/> as the data folder that the system's own error
+    /// would say less clearly, or null: the folder is a file, or its save is a folder.
+    /// </summary>
+    public static string? Problem(string path)
     {
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
-        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (File.Exists(path)) return $"the data folder {path} is a file, not a folder";
+        var save = Path.Combine(path, SqliteKeyValueStore.FileName);
+        return Directory.Exists(save) ? $"the save {save} is a folder, not a file" : null;
+    }
+
+    /// <summary>Takes the rights of the group and of others off the folder, the player's files in it and the share
+    /// folder with its pictures (a folder copied in, or left by an older version, may have them); the names
+    /// tightened, for one log line.</summary>
+    public static List<string> Tighten(string path)
+    {
+        var tightened = new List<string>();
+        if (OwnerOnlyFiles.Tighten(path)) tightened.Add(".");
+        foreach (var name in PrivateFiles)
+            if (OwnerOnlyFiles.Tighten(Path.Combine(path, name))) tightened.Add(name);
+        var share = Path.Combine(path, DesktopShareSheet.FolderName);
+        if (OwnerOnlyFiles.Tighten(share)) tightened.Add(DesktopShareSheet.FolderName);
+        if (Directory.Exists(share))
+            foreach (var file in Directory.EnumerateFiles(share))
+                if (OwnerOnlyFiles.Tighten(file)) tightened.Add(Path.Combine(DesktopShareSheet.FolderName, Path.GetFileName(file)));
+        return tightened;
     }
 }

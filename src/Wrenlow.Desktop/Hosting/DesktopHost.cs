@@ -49,26 +49,45 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
         }
 
-        DataFolder.Create(options.DataDir);
-        Log.UseFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
+        var resources = ResourceLoader.NextToProgram();
+        if (InstallationCheck.Problem(resources) is { } broken)
+        {
+            Console.Error.WriteLine($"wrenlow: {broken}");
+            return 1;
+        }
+        using var session = DataFolderSession.Open(options.DataDir, out var unusable);
+        if (session == null)
+        {
+            Console.Error.WriteLine($"wrenlow: {unusable}");
+            return 1;
+        }
+        AppDomain.CurrentDomain.UnhandledException += LogCrash;
         try
         {
-            using var store = SqliteKeyValueStore.Open(options.DataDir, Log.Info);
             if (!OpenWindow()) return 1;
             try
             {
-                return RunWindow(store, sceneName, script);
+                return RunWindow(session.Store, resources, sceneName, script);
             }
             finally
             {
                 Raylib.CloseWindow();
             }
         }
+        catch (Exception crash)
+        {
+            // Written down with its stack; the session then commits what the save holds.
+            Log.Info($"the game stopped on an error: {crash}");
+            return 1;
+        }
         finally
         {
-            Log.CloseFile();
+            AppDomain.CurrentDomain.UnhandledException -= LogCrash;
         }
     }
+
+    /// <summary>An error on another thread ends the process at once; the log hears of it first.</summary>
+    static void LogCrash(object sender, UnhandledExceptionEventArgs e) => Log.Info($"the game stopped on an error: {e.ExceptionObject}");
 
     public const string NoDisplay = "wrenlow: cannot open a window: there is no display (without one, run under xvfb-run -a)";
 
@@ -97,14 +116,17 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         // Raylib's own warnings (tall accents bigger than the font size, a missing sound card) are expected and said better by the host.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var size = options.StartSize ?? new WindowSize(540, 960);
-        Raylib.InitWindow(size.Width, size.Height, "Wrenlow");
+        // The monitor's size is known only once the window system is up, so a larger window asked for opens
+        // at the usual size first and grows to what the monitor can show.
+        var first = options.StartSize is { Width: <= 540, Height: <= 960 } small ? small : new WindowSize(540, 960);
+        Raylib.InitWindow(first.Width, first.Height, "Wrenlow");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoDisplay);
             return false;
         }
-        if (options.StartSize == null) FitToMonitor();
+        if (options.StartSize is { } asked) FitAsked(asked, first);
+        else FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         // Escape is the game's back key, not Raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -121,10 +143,19 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         if (width > 0 && height > 0) Raylib.SetWindowPosition((width - size.Width) / 2, (height - size.Height) / 2);
     }
 
-    int RunWindow(SqliteKeyValueStore store, string sceneName, ScriptPlayer? script)
+    static void FitAsked(WindowSize asked, WindowSize first)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = StartSize.Within(asked, width, height);
+        if (size != asked) Log.Info($"--window {asked} is larger than the screen ({width}x{height}); the window opens at {size}");
+        if (size != first) Raylib.SetWindowSize(size.Width, size.Height);
+    }
+
+    int RunWindow(SqliteKeyValueStore store, ResourceLoader resources, string sceneName, ScriptPlayer? script)
     {
         var audio = RaylibAudio.Open();
-        var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(), audio);
+        var engine = new Engine(resources, new SystemWallClock(), new GameRandom(), audio);
         var renderer = new SceneRenderer(engine.Resources);
         var capture = new WindowFrameCapture(letterbox => renderer.Draw(engine, letterbox));
         ICameraSource? cameras = null;
@@ -134,12 +165,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             engine.Store = store;
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
-            installServices?.Invoke(engine, options.DataDir);
-            engine.AfterFrame = store.Commit;
-            engine.LoadSceneNow(sceneName);
             int exitCode;
             try
             {
+                installServices?.Invoke(engine, options.DataDir);
+                engine.AfterFrame = store.Commit;
+                engine.LoadSceneNow(sceneName);
                 exitCode = RunFrames(engine, audio, renderer, capture, script);
             }
             catch (ResourceFault fault)

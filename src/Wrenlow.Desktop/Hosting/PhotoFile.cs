@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Hosting;
 
@@ -41,7 +42,7 @@ public static class PhotoFile
         try
         {
             temporary = TemporaryPathFor(path);
-            File.WriteAllBytes(temporary, png);
+            OwnerOnlyFiles.WriteAllBytes(temporary, png);
             File.Move(temporary, path, overwrite: true);
             return null;
         }

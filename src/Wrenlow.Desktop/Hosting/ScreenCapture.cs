@@ -1,22 +1,33 @@
 using Raylib_cs;
 using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>Writes the frame just drawn (still in the back buffer) as a PNG of the window's size, the right way up.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Call after the frame is drawn and before it is shown; true when the file was written.</summary>
+    /// <summary>Call after the frame is drawn and before it is shown; true when the file was written. A path that cannot
+    /// be written is one log line, never the end of the game: the run still quits the way it would have.</summary>
     public static bool Write(string path)
     {
         Rlgl.DrawRenderBatchActive(); // the frame's last quads are still waiting in the batch
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) OwnerOnlyFiles.CreateFolderLikeItsParent(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Info($"could not write the capture {path}: {e.Message}");
+            return false;
+        }
         // Raylib reads the back buffer bottom row first and turns it the right way up itself.
         var image = Raylib.LoadImageFromScreen();
         try
         {
             var written = Raylib.ExportImage(image, path);
+            if (written) OwnerOnlyFiles.MatchFolder(path);
             Log.Info(written ? $"captured the window ({image.Width}x{image.Height}) to {path}" : $"could not write the capture {path}");
             return written;
         }

@@ -27,7 +27,7 @@ public sealed class FontLibrary : IDisposable
         [DefaultFontPath, "font/FrancoisOne-Regular", "font/corp_round_v1", "font/NanumGothicExtraBold"];
 
     readonly ResourceLoader _resources;
-    readonly Dictionary<string, LoadedFont> _fonts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, LoadedFont?> _fonts = new(StringComparer.Ordinal);
     readonly List<int> _lacking = new();
     readonly StringBuilder _missing = new();
 
@@ -41,9 +41,24 @@ public sealed class FontLibrary : IDisposable
         asset ??= _resources.LoadFont(DefaultFontPath);
         if (asset == null) return null;
         if (_fonts.TryGetValue(asset.FilePath, out var font)) return font;
-        font = new LoadedFont(asset.Path, File.ReadAllBytes(asset.FilePath));
+        font = Open(asset);
         _fonts.Add(asset.FilePath, font);
         return font;
+    }
+
+    /// <summary>The font of <paramref name="asset"/>, or null when its file cannot be used: its texts are then left out,
+    /// said once in the log, instead of the native rasteriser being handed a broken file.</summary>
+    LoadedFont? Open(FontAsset asset)
+    {
+        try
+        {
+            return new LoadedFont(asset.Path, File.ReadAllBytes(asset.FilePath));
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _resources.Complain(asset.Path, $"its texts are not drawn: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>
@@ -86,7 +101,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _fonts.Values) font.Face.Dispose();
+        foreach (var font in _fonts.Values) font?.Face.Dispose();
         _fonts.Clear();
     }
 }

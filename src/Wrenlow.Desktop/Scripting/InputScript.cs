@@ -19,8 +19,11 @@ public sealed class ScriptException(string scriptName, int line, string problem)
 /// </summary>
 public static class InputScript
 {
+    /// <summary>The script in the file <paramref name="path"/>; a folder there is an <see cref="IOException"/> that says so.</summary>
     public static IReadOnlyList<ScriptCommand> Load(string path) =>
-        Parse(File.ReadAllText(path), Path.GetFileName(path));
+        Directory.Exists(path)
+            ? throw new IOException($"{path} is a folder, not a script file")
+            : Parse(File.ReadAllText(path), Path.GetFileName(path));
 
     public static IReadOnlyList<ScriptCommand> Parse(string text, string scriptName)
     {
@@ -56,7 +59,7 @@ public static class InputScript
         "key" => new KeyCommand(line, KeyNamed(rest)),
         "type" => rest.Length > 0 ? new TypeCommand(line, rest) : throw new FormatException("type needs the text to type"),
         "capture" => new CaptureCommand(line, PngPath(rest)),
-        _ => throw new FormatException($"unknown command \"{verb}\" (wait, click, press, drag, release, drag-until, key, type, capture)"),
+        _ => throw new FormatException($"unknown command {ScriptQuote.Of(verb)} (wait, click, press, drag, release, drag-until, key, type, capture)"),
     };
 
     static string WithoutComment(string line)
@@ -69,14 +72,14 @@ public static class InputScript
     static double Seconds(string rest)
     {
         if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0)
-            throw new FormatException($"wait needs a number of seconds, not \"{rest}\"");
+            throw new FormatException($"wait needs a number of seconds, not {ScriptQuote.Of(rest)}");
         return s;
     }
 
     static string OneWord(string verb, string rest, string what)
     {
         if (rest.Length == 0 || rest.Contains(' '))
-            throw new FormatException($"{verb} needs {what}, one word, not \"{rest}\"");
+            throw new FormatException($"{verb} needs {what}, one word, not {ScriptQuote.Of(rest)}");
         return rest;
     }
 
@@ -86,7 +89,7 @@ public static class InputScript
         if (parts.Length != 2 ||
             !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
             !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-            throw new FormatException($"{verb} needs X Y in canvas units, not \"{rest}\"");
+            throw new FormatException($"{verb} needs X Y in canvas units, not {ScriptQuote.Of(rest)}");
         if (x < 0 || x > Canvas.Width || y < 0 || y > Canvas.Height)
             throw new FormatException($"{verb} {rest} is outside the {Canvas.Width:0} x {Canvas.Height:0} canvas");
         return new Vector2(x, Canvas.Height - y);
@@ -100,7 +103,7 @@ public static class InputScript
             !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx) ||
             !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy) ||
             (dx == 0 && dy == 0) || MathF.Abs(dx) > 100 || MathF.Abs(dy) > 100)
-            throw new FormatException($"drag-until needs NAME DX DY (a step of at most 100 canvas units a frame), not \"{rest}\"");
+            throw new FormatException($"drag-until needs NAME DX DY (a step of at most 100 canvas units a frame), not {ScriptQuote.Of(rest)}");
         return new DragUntilCommand(line, parts[0], new Vector2(dx, -dy));
     }
 
@@ -109,13 +112,13 @@ public static class InputScript
         foreach (var key in Enum.GetValues<Key>())
             if (string.Equals(key.ToString(), rest, StringComparison.OrdinalIgnoreCase)) return key;
         var names = string.Join(", ", Enum.GetNames<Key>().Select(n => n.ToLowerInvariant()));
-        throw new FormatException($"key needs a key name ({names}), not \"{rest}\"");
+        throw new FormatException($"key needs a key name ({names}), not {ScriptQuote.Of(rest)}");
     }
 
     static string PngPath(string rest)
     {
         if (!rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new FormatException($"capture needs a file name ending in .png, not \"{rest}\"");
+            throw new FormatException($"capture needs a file name ending in .png, not {ScriptQuote.Of(rest)}");
         return rest;
     }
 }

@@ -20,11 +20,14 @@ public sealed class FontFace : IDisposable
     private readonly Dictionary<int, GlyphAtlas> _atlases = [];
     private bool _disposed;
 
-    /// <summary>Checks that <paramref name="fontFile"/> is a font Raylib can read; opens no atlas yet.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a TrueType or OpenType font.</exception>
+    /// <summary>Checks that <paramref name="fontFile"/> is a font Raylib can read, its structure before the native
+    /// rasteriser sees a byte of it; opens no atlas yet.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a TrueType or OpenType font, or a damaged one.</exception>
     public FontFace(byte[] fontFile)
     {
         ArgumentNullException.ThrowIfNull(fontFile);
+        if (FontFileCheck.Problem(fontFile) is { } problem)
+            throw new InvalidDataException($"not a usable font: {problem}");
         GlyphRasterizer.Rasterize(fontFile, SmallestPixelSize, ['A']);
         _fontFile = fontFile;
     }

@@ -15,6 +15,9 @@ namespace Wrenlow.Platform.Animation;
 public sealed class SkeletonAnimation : Component, IQuadSource
 {
     SkeletonPose? _pose;
+
+    /// <summary>The skeleton file is missing or damaged: skins and animations asked for are let go, and nothing shows.</summary>
+    bool _unreadable;
     AnimationData? _animation;
     Sprite?[] _sprites = [];
     int[] _visible = [];
@@ -57,11 +60,14 @@ public sealed class SkeletonAnimation : Component, IQuadSource
         _animation = null;
         _visibleCount = 0;
         Time = 0f;
+        _unreadable = false;
         if (DataPath == null)
             return;
-        var text = Engine.Resources.LoadText(DataPath)
-            ?? throw new InvalidOperationException($"{DataPath}: no skeleton file with this resource path under {Engine.Resources.Root}");
-        var data = SkeletonData.Parse(text, DataPath);
+        if (Read(DataPath) is not { } data)
+        {
+            _unreadable = true;
+            return;
+        }
         _pose = new SkeletonPose(data);
         _sprites = new Sprite?[data.Parts.Count];
         _visible = new int[data.Parts.Count];
@@ -71,9 +77,29 @@ public sealed class SkeletonAnimation : Component, IQuadSource
         Pose();
     }
 
+    /// <summary>The skeleton of a resource path, or null (said once in the log) when it is missing or damaged:
+    /// the node then shows nothing instead of stopping the game.</summary>
+    SkeletonData? Read(string path)
+    {
+        var resources = Engine.Resources;
+        try
+        {
+            if (resources.LoadText(path) is { } text) return SkeletonData.Parse(text, path);
+            resources.Complain(path, $"no skeleton file under {resources.Root}; it is drawn as nothing");
+        }
+        // Only the file is read here, so an invalid operation is the JSON's shape (an array where an object belongs).
+        catch (Exception e) when (e is SkeletonDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            resources.Complain(path, $"the skeleton is drawn as nothing: {e.Message}");
+        }
+        return null;
+    }
+
     /// <summary>Shows the pictures of the named skin; an unknown name is an error naming the file.</summary>
     public void SetSkin(string name)
     {
+        if (_unreadable)
+            return;
         var pose = RequirePose();
         pose.Skin = pose.Data.FindSkin(name)
             ?? throw new InvalidOperationException($"{pose.Data.Source}: there is no skin \"{name}\"");
@@ -85,6 +111,8 @@ public sealed class SkeletonAnimation : Component, IQuadSource
     /// <summary>Plays the named animation from its start; an unknown name is an error naming the file.</summary>
     public void SetAnimation(string name, bool loop)
     {
+        if (_unreadable)
+            return;
         var pose = RequirePose();
         _animation = pose.Data.FindAnimation(name)
             ?? throw new InvalidOperationException($"{pose.Data.Source}: there is no animation \"{name}\"");

@@ -1,3 +1,5 @@
+using Wrenlow.Platform.Storage;
+
 namespace Wrenlow.Platform.Diagnostics;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class Log
         lock (Gate)
         {
             _file?.Dispose();
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = new StreamWriter(new FileStream(path, OwnerOnlyFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite, path))) { AutoFlush = true };
         }
     }
 

@@ -19,6 +19,7 @@ public static class PngHeader
     {
         if (head.Length < 24 || !head[..8].SequenceEqual(Signature)) return null;
         if (!head.Slice(12, 4).SequenceEqual("IHDR"u8)) return null;
-        return (BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4)), BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4)));
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4)), BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4)));
+        return width > 0 && height > 0 ? (width, height) : null;
     }
 }

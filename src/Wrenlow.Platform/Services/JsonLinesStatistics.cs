@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 
 namespace Wrenlow.Platform.Services;
@@ -72,7 +73,8 @@ public sealed class JsonLinesStatistics : IEventStatistics
 
     void Append(string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        File.AppendAllText(FilePath, text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        OwnerOnlyFiles.CreateFolderLikeItsParent(Path.GetDirectoryName(FilePath)!);
+        using var file = new FileStream(FilePath, OwnerOnlyFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite, FilePath));
+        file.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
     }
 }

@@ -20,6 +20,8 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public Type? TypeOf(string key) => values.TryGetValue(key, out var value) ? value.Kind.ClrType() : null;
+
     public int GetInt(string key, int fallback = 0) =>
         TryRead(key, ValueKind.Int, out var value) ? value.AsInt : fallback;
 

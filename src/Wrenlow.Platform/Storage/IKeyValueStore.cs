@@ -11,6 +11,9 @@ public interface IKeyValueStore : IDisposable
 {
     bool HasKey(string key);
 
+    /// <summary>The type <paramref name="key"/> was last written with (int, long, bool, float, double or string), or null when it is missing.</summary>
+    Type? TypeOf(string key);
+
     int GetInt(string key, int fallback = 0);
     long GetLong(string key, long fallback = 0);
     bool GetBool(string key, bool fallback = false);

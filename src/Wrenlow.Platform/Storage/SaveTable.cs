@@ -51,8 +51,10 @@ internal sealed class SaveTable : IDisposable
     /// Opens the save at <paramref name="path"/> (an existing file, possibly empty) and reads every
     /// value. Throws <see cref="UnreadableSaveException"/> when the file is not such a save; any other
     /// failure (a locked or unreachable file) is thrown as it is, since the save itself may be fine.
+    /// A row whose value does not fit its type is left out of <paramref name="saved"/> and named in
+    /// <paramref name="unfit"/>: one damaged value costs that value, not the whole save.
     /// </summary>
-    public static SaveTable Open(string path, out Dictionary<string, StoredValue> saved)
+    public static SaveTable Open(string path, out Dictionary<string, StoredValue> saved, out List<string> unfit)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -69,6 +71,7 @@ internal sealed class SaveTable : IDisposable
             // every byte it had.
             CheckIntegrity(connection);
             var fresh = IsEmpty(connection);
+            unfit = [];
             if (fresh)
             {
                 saved = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
@@ -76,7 +79,7 @@ internal sealed class SaveTable : IDisposable
             else
             {
                 CheckTable(connection);
-                saved = ReadAll(connection);
+                saved = ReadAll(connection, unfit);
             }
             // A kill may land at any moment, even in the middle of a commit. In WAL mode a commit is
             // appended to the -wal file and counts only once its last frame is there; on the next
@@ -210,7 +213,7 @@ internal sealed class SaveTable : IDisposable
         }
     }
 
-    private static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection)
+    private static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection, List<string> unfit)
     {
         var saved = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -219,8 +222,8 @@ internal sealed class SaveTable : IDisposable
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            saved[key] = FromColumn(reader, (ValueKind)reader.GetInt64(1))
-                ?? throw new UnreadableSaveException($"the value of \"{key}\" does not match its type {reader.GetInt64(1)}");
+            if (FromColumn(reader, (ValueKind)reader.GetInt64(1)) is { } value) saved[key] = value;
+            else unfit.Add($"\"{key}\" does not hold a value of its type {reader.GetInt64(1)}");
         }
         return saved;
     }

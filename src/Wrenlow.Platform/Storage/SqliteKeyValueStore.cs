@@ -46,9 +46,10 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
 
         SaveTable table;
         Dictionary<string, StoredValue> saved;
+        List<string> unfit;
         try
         {
-            table = SaveTable.Open(path, out saved);
+            table = SaveTable.Open(path, out saved, out unfit);
         }
         catch (UnreadableSaveException unreadable)
         {
@@ -56,8 +57,10 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
             log($"save: {FileName} is not a readable save ({unreadable.Message}); " +
                 $"moved it aside as {Path.GetFileName(aside)} and started a fresh save");
             OwnerOnlyFiles.CreateFile(path);
-            table = SaveTable.Open(path, out saved);
+            table = SaveTable.Open(path, out saved, out unfit);
         }
+        // The row stays in the file until the game writes that key again.
+        foreach (var row in unfit) log($"save: {row}; it reads as missing");
         return new SqliteKeyValueStore(table, saved, log);
     }
 

@@ -13,3 +13,17 @@ internal enum ValueKind
     Double = 5,
     String = 6,
 }
+
+internal static class ValueKindTypes
+{
+    public static Type ClrType(this ValueKind kind) => kind switch
+    {
+        ValueKind.Int => typeof(int),
+        ValueKind.Long => typeof(long),
+        ValueKind.Bool => typeof(bool),
+        ValueKind.Float => typeof(float),
+        ValueKind.Double => typeof(double),
+        ValueKind.String => typeof(string),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a kind of saved value"),
+    };
+}

@@ -68,6 +68,10 @@ public sealed class UiEvents
 
     void Hold(Vector2 point)
     {
+        // What the finger came down on may have gone while it was held (a dialog closed, the scene changed).
+        if (_dragging != null && Gone(_dragging)) _dragging = null;
+        if (_dragCandidate != null && Gone(_dragCandidate)) _dragCandidate = null;
+        if (_pressed != null && Gone(_pressed)) _pressed = null;
         if (_dragging != null) { _dragging.Drag(point); return; }
         if (_pressed is { PassesDragToScroll: false, Interactable: true })
         {
@@ -84,9 +88,11 @@ public sealed class UiEvents
         }
     }
 
+    static bool Gone(Component widget) => widget.Destroyed || widget.Node.Engine == null || !widget.Node.ActiveInHierarchy;
+
     void Release(Vector2 point)
     {
-        if (_dragging != null)
+        if (_dragging != null && !Gone(_dragging))
         {
             _dragging.EndDrag();
         }

@@ -16,6 +16,9 @@ public partial class mainmgr
     /// <summary>Seconds each egg kind (1 to 12) takes to hatch; any other kind takes the first kind's time.</summary>
     static readonly int[] hatchseconds = [10, 60, 300, 600, 1800, 3600, 3600, 7200, 10800, 14400, 18000, 21600];
 
+    /// <summary>No egg ever has more seconds left than the slowest kind takes.</summary>
+    internal static readonly int longesthatchseconds = hatchseconds.Max();
+
     /// <summary>Eggs laid during the egg boost hatch in a fifth of the time.</summary>
     const int eggboostdivisor = 5;
 

@@ -168,7 +168,10 @@ public partial class mainmgr : baseui
         Game.addgold = Math.Truncate(gold);
         Game.totalgold += Game.addgold;
         Game.nowgoldtime = 0;
+        // The gold goes into the save with the stamp it used up, so they reach the disk in one commit:
+        // a crash can neither lose the gold nor pay it twice.
         Engine.Store.SetLong("nowgoldtime", 0);
+        Game.SaveDefault();
         if (Game.isfirstapp)
             Engine.FindComponent<alampopupmgr>("alampopupmgr")?.SetAlamPopupType(alampopupmgr.ALAMTYPE.alam_addcoin, 0);
     }

@@ -25,10 +25,10 @@ public sealed class housemgr : baseui, IRoomClearer
     /// <summary>How long the interface stays hidden while a picture of the room is taken.</summary>
     const float HiddenForPictureTime = 0.5f;
 
-    const float ScaleStep = 0.1f, LargestScale = 1.5f, SmallestScale = 0.7f;
+    internal const float ScaleStep = 0.1f, LargestScale = 1.5f, SmallestScale = 0.7f;
 
     /// <summary>The AR hunt rests this long after each visit.</summary>
-    const int ArCoolDownSeconds = 3600;
+    internal const int ArCoolDownSeconds = 3600;
 
     const string ArScene = "ar";
 
@@ -433,9 +433,8 @@ public sealed class housemgr : baseui, IRoomClearer
         {
             case 1:
                 ShowArButton(false);
-                Game.araddtime -= (int)Math.Clamp(GameTime.ElapsedSeconds(Game.arnowtime), int.MinValue, int.MaxValue);
+                GameTime.Advance(ref Game.arnowtime, ref Game.araddtime);
                 if (Game.araddtime <= 0) Game.araddtime = 1;
-                Game.arnowtime = GameTime.Now();
                 Game.SaveDefaultTime();
                 break;
             case 0:

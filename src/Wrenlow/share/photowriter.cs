@@ -4,6 +4,7 @@ using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow;
 
@@ -29,7 +30,7 @@ public static class photowriter
         string path;
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnlyFiles.CreateFolderLikeItsParent(folder);
             path = UniqueFileName.In(folder, stem, ".png");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

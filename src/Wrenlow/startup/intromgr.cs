@@ -28,13 +28,8 @@ public partial class intromgr : baseui
     protected override void Start()
     {
         var game = Singleton<globalsingleton>.Instance;
-        var store = Engine.Store;
-        if (!store.HasKey("ltype"))
-        {
-            game.ltype = globalsingleton.LANGUAGETYPE.lng_jp;
-            store.SetInt("ltype", (int)game.ltype);
-        }
-        game.ltype = (globalsingleton.LANGUAGETYPE)store.GetInt("ltype");
+        // A first start (or a language the save should not hold) opens in Japanese.
+        game.ltype = (globalsingleton.LANGUAGETYPE)game.Load((int)globalsingleton.LANGUAGETYPE.lng_jp, "ltype");
 
         setfisrtlanguage();
         LoadDefaultNames();

@@ -32,8 +32,8 @@ public sealed class loadmgr : baseui, ILoadAndScene
         game.LoadFirstTutorial();
         game.LoadOption();
         game.LoadPaid();
-        game.isfirstar = store.GetBool("isfirstar");
-        game.nowgoldtime = store.GetLong("nowgoldtime");
+        game.isfirstar = game.Load(game.isfirstar, "isfirstar");
+        game.nowgoldtime = game.Load(game.nowgoldtime, "nowgoldtime");
 
         Show(1, true);
         if (store.HasKey("totalgold")) return;

@@ -12,7 +12,7 @@ public partial class globalsingleton
     const int goldvideoreward = 100;
 
     /// <summary>Like milestones: stage s is passed at the needlike of bird 5 × (s + 1), birds 5 to 55.</summary>
-    const int likestagetotal = 11;
+    internal const int likestagetotal = 11;
     const int likestagestep = 5;
 
     /// <summary>The first bird of the page (1: the second page, anything else: the first) that the auto-feeder can feed:

@@ -1,3 +1,4 @@
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
 
@@ -12,12 +13,29 @@ public partial class globalsingleton
     static void Save<T>(string key, T value) => StoredType<T>.Write(store, key, value);
 
     /// <summary>The value under <paramref name="identifier"/>; a missing key is first written with <paramref name="value"/>,
-    /// so a save cut short fills itself in with what the game holds.</summary>
+    /// so a save cut short fills itself in with what the game holds. A key saved with another type, or holding a value
+    /// outside its range (<see cref="saveranges"/>), is mended the same way, with one log line, and the rest of the
+    /// save is kept.</summary>
     public T Load<T>(T value, string identifier)
     {
         var s = store;
-        if (!s.HasKey(identifier)) StoredType<T>.Write(s, identifier, value);
-        return StoredType<T>.Read(s, identifier, value);
+        var held = s.TypeOf(identifier);
+        if (held == null)
+        {
+            StoredType<T>.Write(s, identifier, value);
+            return value;
+        }
+        if (held != typeof(T))
+        {
+            Log.Info($"save: {identifier} holds a {held.Name} where a {typeof(T).Name} belongs; it becomes {saveranges.Shown(value)}");
+            StoredType<T>.Write(s, identifier, value);
+            return value;
+        }
+        var read = StoredType<T>.Read(s, identifier, value);
+        if (!saveranges.Mend(identifier, read, value, out var mended)) return read;
+        Log.Info($"save: {identifier} holds {saveranges.Shown(read)}, outside what it may hold; it becomes {saveranges.Shown(mended)}");
+        StoredType<T>.Write(s, identifier, mended);
+        return mended;
     }
 
     /// <summary>The money, the likes and the second page.</summary>
@@ -231,6 +249,13 @@ public partial class globalsingleton
         housebirds.Clear();
         for (var i = 0; i < housebirdcount; i++)
         {
+            if (!store.HasKey(savekey.Of("housebird", i)))
+            {
+                Log.Info($"save: housebirdcount holds {housebirdcount}, but only {i} birds of the room are saved; it becomes {i}");
+                housebirdcount = i;
+                Save("housebirdcount", housebirdcount);
+                break;
+            }
             var bird = new housebird();
             bird.index = Load(bird.index, savekey.Of("housebird", i));
             bird.mirror = Load(bird.mirror, savekey.Of("housebirdmirror", i));

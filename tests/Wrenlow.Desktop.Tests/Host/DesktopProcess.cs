@@ -29,13 +29,33 @@ internal static class DesktopProcess
     public static Outcome RunWindowed(IReadOnlyDictionary<string, string> environment, params string[] args) =>
         Windowed(Executable, environment, args);
 
+    /// <summary>Runs a copy of the app elsewhere (<see cref="AppCopy"/>) with a window and these environment variables changed.</summary>
+    public static Outcome RunWindowedAt(string executable, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Windowed(executable, environment, args);
+
     /// <summary>Runs the photo probe (<see cref="PhotoProbe"/>) with a window; it takes the desktop app's options.</summary>
     public static Outcome RunProbeWindowed(params string[] args) => Windowed(ProbeExecutable, new Dictionary<string, string>(), args);
+
+    /// <summary>
+    /// xvfb-run's own arguments: its usual screen, and no server reset when the app disconnects. A reset makes
+    /// Xvfb signal xvfb-run again, and an app that quits within a second can have that signal cut into
+    /// xvfb-run's clean-up, which then exits with 5 instead of the app's code.
+    /// </summary>
+    static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x1024x24 -noreset"];
 
     static Outcome Windowed(string executable, IReadOnlyDictionary<string, string> environment, string[] args) =>
         HasDisplay
             ? Run("dotnet", [executable, .. args], environment)
-            : Run(FindOnPath("xvfb-run")!, ["-a", "dotnet", executable, .. args], environment);
+            : Run(FindOnPath("xvfb-run")!, [.. VirtualScreen, "dotnet", executable, .. args], environment);
+
+    /// <summary>Starts the app with a window and leaves it running; the caller waits for it or kills it.</summary>
+    public static Process StartWindowed(params string[] args)
+    {
+        var (program, all) = HasDisplay ? ("dotnet", (string[])[Executable, .. args]) : (FindOnPath("xvfb-run")!, [.. VirtualScreen, "dotnet", Executable, .. args]);
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in all) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
 
     /// <summary>Runs the executable with no display at all, as on a server: what it does before it opens a window.</summary>
     public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>(), withoutDisplay: true);

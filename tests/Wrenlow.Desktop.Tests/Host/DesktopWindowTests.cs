@@ -16,7 +16,7 @@ public sealed class DesktopWindowTests : IDisposable
 
     [SkippableTheory]
     [InlineData(300, 560)]   // small, with bars above and below
-    [InlineData(900, 1280)]  // large, with bars beside
+    [InlineData(900, 1000)]  // large, with bars beside (within the virtual screen's 1280 x 1024)
     public void The_self_test_scene_is_drawn_and_captured_at_the_windows_size_with_every_glyph(int width, int height)
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);

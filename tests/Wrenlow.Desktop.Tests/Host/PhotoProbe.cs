@@ -12,7 +12,8 @@ namespace Wrenlow.Desktop.Tests.Host;
 /// The photo test's own little app, run in a process of its own (Raylib keeps one window per
 /// process) with the desktop host's options: the host's self-test scene with a coloured band
 /// along the top and bottom edges of the canvas, which asks for a photo on its first frame, says
-/// on standard output how the answer came, and quits.
+/// on standard output how the answer came, and quits. With --scene crash-probe it runs
+/// <see cref="CrashProbe"/> instead.
 /// </summary>
 internal static class PhotoProbe
 {
@@ -32,7 +33,7 @@ internal static class PhotoProbe
             return parsed.ExitCode;
         }
         var options = parsed.Options!;
-        return new DesktopHost(options, [new Scene()], Scene.Name, (engine, _) => engine.Services.Set(new PictureFolder(options.PicturesDir))).Run();
+        return new DesktopHost(options, [new Scene(), new CrashProbe()], Scene.Name, (engine, _) => engine.Services.Set(new PictureFolder(options.PicturesDir))).Run();
     }
 
     sealed class Scene : ISceneBuilder

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
 
 namespace Wrenlow.Tests.Platform;
@@ -51,7 +52,7 @@ public sealed class ResourceLoaderTests : IDisposable
     public void Paths_never_leave_the_assets_folder(string path) => Assert.Null(new ResourceLoader(_root).LoadText(path));
 
     [Fact]
-    public void Text_is_found_with_or_without_its_extension_and_a_broken_picture_names_its_path()
+    public void Text_is_found_with_or_without_its_extension_and_a_broken_picture_is_nothing_named_once_in_the_log()
     {
         Write("data/en/ui/common.txt", "Gold\nLikes\n"u8.ToArray());
         Write("data/common/bird/1.json", "{\"needlike\":0}"u8.ToArray());
@@ -59,6 +60,17 @@ public sealed class ResourceLoaderTests : IDisposable
         var loader = new ResourceLoader(_root);
         Assert.Equal("Gold\nLikes\n", loader.LoadText("data/en/ui/common"));
         Assert.Equal("{\"needlike\":0}", loader.LoadText("data/common/bird/1"));
-        Assert.Contains("unit/9", Assert.Throws<InvalidDataException>(() => loader.LoadSprite("unit/9")).Message);
+        var said = new List<string>();
+        Log.Written += said.Add;
+        try
+        {
+            Assert.Null(loader.LoadSprite("unit/9"));
+            Assert.Null(loader.LoadSprite("unit/9"));
+        }
+        finally
+        {
+            Log.Written -= said.Add;
+        }
+        Assert.Contains("unit/9", Assert.Single(said));
     }
 }

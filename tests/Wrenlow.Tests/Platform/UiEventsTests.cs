@@ -136,6 +136,23 @@ public class UiEventsTests
         return host;
     }
 
+    [Theory]
+    [InlineData(true)]   // the list's dialog is destroyed
+    [InlineData(false)]  // the list is hidden
+    public void A_list_that_goes_while_the_finger_is_down_is_let_go_and_the_drag_goes_nowhere(bool destroyed)
+    {
+        using var host = ScrollList(out var scroll, out var clicks);
+        host.Press(Canvas(0, -100));
+        if (destroyed) scroll.Node.Destroy();
+        else scroll.Node.SetActive(false);
+
+        host.Drag(Canvas(0, 100));
+        host.Release(Canvas(0, 100));
+
+        Assert.Empty(clicks);
+        Assert.Equal(0f, scroll.Content!.LocalPosition.Y, 1);
+    }
+
     [Fact]
     public void Dragging_a_list_scrolls_it_instead_of_clicking_the_row_and_it_stays_inside_its_bounds()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
@@ -17,10 +18,10 @@ namespace Wrenlow.Tests.garden;
 /// </summary>
 public sealed class GardenWorld : IDisposable
 {
-    public GardenWorld(Action<globalsingleton>? before = null, bool running = true)
+    public GardenWorld(Action<globalsingleton>? before = null, bool running = true, IKeyValueStore? store = null)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)]);
+        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         // The main camera is remembered across engines; one left over from an earlier test's scene must not
         // stand in for this garden's.

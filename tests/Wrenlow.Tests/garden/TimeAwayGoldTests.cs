@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Tests.garden;
 
@@ -6,7 +7,7 @@ namespace Wrenlow.Tests.garden;
 public sealed class TimeAwayGoldTests
 {
     /// <summary>Opens a garden whose player left <paramref name="awaySeconds"/> ago owning birds 0–<paramref name="birds"/> − 1, each earning <paramref name="rate"/>.</summary>
-    static GardenWorld Return(double awaySeconds, int birds = 2, int rate = 10, bool firstEntry = true, double startGold = 0) =>
+    static GardenWorld Return(double awaySeconds, int birds = 2, int rate = 10, bool firstEntry = true, double startGold = 0, IKeyValueStore? store = null) =>
         new(g =>
         {
             for (var i = 0; i < 60; i++)
@@ -17,7 +18,34 @@ public sealed class TimeAwayGoldTests
             g.totalgold = startGold;
             g.isfirstapp = firstEntry;
             g.nowgoldtime = Engine.Current.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
-        });
+        }, store: store);
+
+    [Fact]
+    public void A_kill_right_after_the_gold_is_credited_finds_the_gold_and_the_spent_stamp_in_the_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("wrenlow-awaygold-").FullName;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            using (var store = SqliteKeyValueStore.Open(data, _ => { }))
+            using (Return(600, store: store))
+            {
+                // The process dies here: what the disk holds is the save file and its journal as they are now.
+                var killed = Path.Combine(folder, "killed");
+                Directory.CreateDirectory(killed);
+                foreach (var file in Directory.GetFiles(data))
+                    File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+                using var left = SqliteKeyValueStore.Open(killed, _ => { });
+
+                Assert.Equal(0, left.GetLong("nowgoldtime", -1));
+                Assert.Equal(60 * 20 / 3, left.GetDouble("totalgold"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Theory]
     // seconds away, birds owned, each bird's rate, gold credited

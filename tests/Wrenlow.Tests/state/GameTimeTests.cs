@@ -35,18 +35,29 @@ public sealed class GameTimeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(600, 90, 510)]
-    [InlineData(600, 900, 0)]
-    [InlineData(5, -30, 35)]
-    public void A_countdown_loses_the_time_away_never_below_zero_and_is_stamped_now(int left, int away, int expected)
+    [InlineData(600, 90, 90, 510)]
+    [InlineData(600, 900, 900, 0)]
+    [InlineData(5, -30, 0, 5)]             // the clock set back: nothing is taken off, nothing given back
+    [InlineData(5, -3_155_760_000, 0, 5)]  // a century back
+    public void A_countdown_loses_the_time_away_never_below_zero_and_is_stamped_now(int left, long away, long takenOff, int expected)
     {
         var stamp = GameTime.Now();
         _f.Host.AwayFor(TimeSpan.FromSeconds(away));
 
         var elapsed = GameTime.Advance(ref stamp, ref left);
 
-        Assert.Equal(away, elapsed);
+        Assert.Equal(takenOff, elapsed);
         Assert.Equal(expected, left);
         Assert.Equal(GameTime.Now(), stamp);
+    }
+
+    [Theory]
+    [InlineData(0L, true)]
+    [InlineData(long.MaxValue, false)]
+    [InlineData(0x3FFF_FFFF_FFFF_FFFFL, false)]
+    public void Only_numbers_that_are_moments_count_as_stamps(long number, bool isStamp)
+    {
+        Assert.Equal(isStamp, GameTime.IsStamp(number));
+        Assert.True(GameTime.IsStamp(GameTime.Now()));
     }
 }

@@ -9,7 +9,7 @@ public sealed class LoadDataTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     /// <summary>Every field the whole save covers, as text, in a fixed order.</summary>
-    static List<string> Saved(globalsingleton g)
+    internal static List<string> Saved(globalsingleton g)
     {
         string S(object v) => Convert.ToString(v, CultureInfo.InvariantCulture)!;
         var all = new List<string>
@@ -35,19 +35,21 @@ public sealed class LoadDataTests : IDisposable
     static void Scramble(globalsingleton g, Random r)
     {
         bool B() => r.Next(2) == 1;
-        int I() => r.Next(-5, 100000);
-        long L() => r.NextInt64();
+        int Egg() => r.Next(0, 21601);
+        int Boost() => r.Next(0, 601);
+        // Any moment of any kind, as its stamp.
+        long L() => new DateTime(r.NextInt64(DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), (DateTimeKind)r.Next(3)).ToBinary();
         g.totalgold = r.NextDouble() * 1e9;
         g.totalcash = Math.Round(r.NextDouble() * 1e4);
         g.totallike = r.NextDouble() * 1e5;
         g.likestate = r.Next(12);
         g.ispageopen = B();
-        (g.eggstate1, g.randeggnum1, g.addtime1, g.nowtime1) = (r.Next(2), r.Next(90), I(), L());
-        (g.eggstate2, g.randeggnum2, g.addtime2, g.nowtime2) = (r.Next(2), r.Next(90), I(), L());
-        (g.areggstate, g.arnowtime, g.araddtime) = (r.Next(2), L(), I());
+        (g.eggstate1, g.randeggnum1, g.addtime1, g.nowtime1) = (r.Next(2), r.Next(60), Egg(), L());
+        (g.eggstate2, g.randeggnum2, g.addtime2, g.nowtime2) = (r.Next(2), r.Next(60), Egg(), L());
+        (g.areggstate, g.arnowtime, g.araddtime) = (r.Next(2), L(), r.Next(0, 3601));
         (g.isadegg1, g.isadegg2, g.isadseed1, g.isadseed2) = (B(), B(), B(), B());
-        (g.adegg1nowtime, g.adegg1addtime, g.adegg2nowtime, g.adegg2addtime) = (L(), I(), L(), I());
-        (g.adseed1nowtime, g.adseed1addtime, g.adseed2nowtime, g.adseed2addtime) = (L(), I(), L(), I());
+        (g.adegg1nowtime, g.adegg1addtime, g.adegg2nowtime, g.adegg2addtime) = (L(), Boost(), L(), Boost());
+        (g.adseed1nowtime, g.adseed1addtime, g.adseed2nowtime, g.adseed2addtime) = (L(), Boost(), L(), Boost());
         for (var k = 0; k < 10; k++) g.seeds[k] = r.Next(50);
         foreach (var b in g.defaultbird) (b.level, b.nowexp, b.isopen, b.hungrystate) = (r.Next(30), r.Next(60), B(), r.Next(-1, 10));
         foreach (var h in g.defaulthouse) (h.isbuy, h.isequit, h.ishouseequit) = (B(), r.Next(-1, 2), r.Next(-1, 20));
@@ -56,7 +58,7 @@ public sealed class LoadDataTests : IDisposable
         g.textboxtext = new string('x', r.Next(5)) + "é\n" + r.Next();
         g.housebirdcount = r.Next(6);
         for (var i = 0; i < g.housebirdcount; i++)
-            g.housebirds.Add(new globalsingleton.housebird { index = r.Next(90), mirror = B(), scale = (float)r.NextDouble() * 3, xpos = (float)r.NextDouble() * 10 - 5, ypos = (float)r.NextDouble() * 10 - 5 });
+            g.housebirds.Add(new globalsingleton.housebird { index = r.Next(90), mirror = B(), scale = 0.6f + (float)r.NextDouble(), xpos = (float)r.NextDouble() * 10 - 5, ypos = (float)r.NextDouble() * 10 - 5 });
         foreach (var s in g.birdstorys) s.isopen = B();
     }
 

@@ -2,6 +2,7 @@ using System.Text;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Platform.Services;
 
@@ -59,7 +60,7 @@ public sealed class DesktopShareSheet : IShareSheet
         var picture = Path.Combine(Folder, PictureName(fileName));
         try
         {
-            Directory.CreateDirectory(Folder);
+            OwnerOnlyFiles.CreateFolder(Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -87,7 +88,7 @@ public sealed class DesktopShareSheet : IShareSheet
         var text = Path.ChangeExtension(picture, ".txt");
         try
         {
-            File.WriteAllText(text, TextOf(message, subject), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            OwnerOnlyFiles.WriteAllBytes(text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(TextOf(message, subject)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Platform.Services;
 
@@ -27,7 +28,7 @@ public sealed class PlainScreenCapture(Color? colour = null) : IScreenCapture
     {
         try
         {
-            File.WriteAllBytes(path, png);
+            OwnerOnlyFiles.WriteAllBytes(path, png);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -22,9 +22,6 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         ["a text file"] = folder => folder.PlaceSave(Encoding.UTF8.GetBytes("gold=120\nseeds=4\n")),
         ["another program's database"] = folder => ExecuteOnSaveFile(folder, "CREATE TABLE scores (name TEXT, points INTEGER)"),
         ["a table of our name with other columns"] = folder => ExecuteOnSaveFile(folder, "CREATE TABLE entry (key TEXT, value)"),
-        ["a row whose value does not fit its type"] = folder => ExecuteOnSaveFile(folder,
-            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
-            "INSERT INTO entry VALUES ('gold', 1, 'lots')"),
         ["a save cut off halfway"] = TruncatedSave,
     };
 
@@ -46,6 +43,33 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Folder, MovedAsideName)));
         using var reopened = folder.Open();
         Assert.Equal(5, reopened.GetLong("gold"));
+        Assert.Single(folder.Log);
+    }
+
+    [Theory]
+    [InlineData("'lots'", 5)]   // text where a double belongs
+    [InlineData("2.5", 1)]      // a real where an int belongs
+    [InlineData("7", 3)]        // a bool that is neither 0 nor 1
+    [InlineData("1", 42)]       // a type the save never had
+    public void A_row_whose_value_does_not_fit_its_type_reads_as_missing_and_the_rest_is_kept(string value, int type)
+    {
+        ExecuteOnSaveFile(folder,
+            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
+            $"INSERT INTO entry VALUES ('gold', {type}, {value}), ('seeds', 1, 4), ('name', 6, 'Pip')");
+
+        using (var store = folder.Open())
+        {
+            Assert.False(store.HasKey("gold"));
+            Assert.Equal(4, store.GetInt("seeds"));
+            Assert.Equal("Pip", store.GetString("name"));
+            store.SetDouble("gold", 5);
+        }
+
+        var line = Assert.Single(folder.Log);
+        Assert.Contains("\"gold\"", line);
+        Assert.DoesNotContain(".corrupt-", string.Join("|", Directory.GetFiles(folder.Folder)));
+        using var reopened = folder.Open();
+        Assert.Equal(5, reopened.GetDouble("gold"));
         Assert.Single(folder.Log);
     }
 
