@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Rendering;
-using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Bench;
 
@@ -16,25 +14,8 @@ public static class GardenBenchmark
 
     public static void Run(TextWriter output)
     {
-        Singleton<globalsingleton>.Clear();
-        using var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
-        host.Audio.Recording = false;
-        host.Start(GameEntry.FirstScene);
-        host.Seconds(4);
-        var game = Singleton<globalsingleton>.Instance;
-        for (var i = 0; i < 60; i++) game.defaultbird[i].isopen = true;
-        for (var k = 0; k < 10; k++) game.seeds[k] = 1_000_000;
-        game.ispageopen = true;
-        game.gstate = globalsingleton.GAMESTATE.game_run;
-        game.DefaultBirdDrawInit();
-        host.Engine.LoadScene("main");
-        host.Frames(2);
-        var garden = host.Engine.FindComponent<mainmgr>("mainmgr")!;
-        garden.SetAdEgg1(true);
-        garden.SetAdEgg2(true);
-        garden.SetAdSeed1(true);
-        garden.SetAdSeed2(true);
-        var birds = garden.Node.Children.Count(c => c.GetComponent<birdobj>() != null);
+        using var host = FullGarden.StartHeadless();
+        var birds = FullGarden.Open(host.Engine, () => host.Frames(1));
 
         var (micros, bytes) = Measure(() => host.Frames(1));
         output.WriteLine($"steady garden frame, {birds} birds, four boosts: {micros:0.0} µs (target <= 50 µs), {bytes:0.##} bytes allocated per frame (target 0)");

@@ -12,16 +12,23 @@ internal sealed class OffscreenFrame : IDisposable
     RenderTexture2D _target;
 
     /// <summary>
-    /// Draws with <paramref name="draw"/> at <paramref name="letterbox"/>'s size and returns the
-    /// RGBA pixels, bottom row first as the GPU keeps them; null when no texture could be made.
-    /// Call while a frame is being drawn: the window's own picture is left as it was.
+    /// Draws with <paramref name="draw"/> at <paramref name="letterbox"/>'s size; false when no
+    /// texture could be made. Call while a frame is being drawn: the window's own picture is left as
+    /// it was. The GPU may still be drawing it when this returns, so read it back a frame later.
     /// </summary>
-    public unsafe byte[]? Draw(Letterbox letterbox, Action<Letterbox> draw)
+    public bool Draw(Letterbox letterbox, Action<Letterbox> draw)
     {
-        if (!Prepare(letterbox.WindowWidth, letterbox.WindowHeight)) return null;
+        if (!Prepare(letterbox.WindowWidth, letterbox.WindowHeight)) return false;
         Raylib.BeginTextureMode(_target);
         draw(letterbox);
         Raylib.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>The RGBA pixels of the last drawing, bottom row first as the GPU keeps them; null when they cannot be read.</summary>
+    public unsafe byte[]? ReadBack()
+    {
+        if (!Raylib.IsRenderTextureValid(_target)) return null;
         var image = Raylib.LoadImageFromTexture(_target.Texture);
         try
         {

@@ -7,20 +7,26 @@ namespace Wrenlow.Desktop.Hosting;
 /// The window's screen capture for the game's services. A picture asked for during a frame is
 /// written once that frame has been drawn, before it is shown: the window as it is, at once. A
 /// photo asked for during a frame is that frame drawn again with <paramref name="drawFrame"/>
-/// into a texture of the photo's own size, then encoded and written on a worker thread; whoever
-/// asked hears back on the main thread in a later frame, when the host delivers saved photos.
+/// into a texture of the photo's own size, read back on the main thread in the next frame, then
+/// encoded and written on a worker thread; whoever asked hears back on the main thread in a later
+/// frame, when the host delivers saved photos.
 /// </summary>
 /// <remarks>
 /// A photo always comes from the texture, never from the window's back buffer, even when the
 /// window's canvas is big enough: a small window needs the texture anyway, so one path gives the
 /// same picture at every window size, and Raylib reads the back buffer only whole, bars and all.
-/// Drawing the frame once more stays well within a frame's time (the desktop benchmark measures it).
+/// Drawing the frame once more stays well within a frame's time (the desktop benchmark measures it)
+/// as long as the pixels are not read in the same frame: read at once, they wait for the GPU to
+/// finish both drawings (8–20 ms of the frame under Xvfb's software renderer), while a frame later
+/// they are long done.
 /// </remarks>
 public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCapture, IDisposable
 {
     List<(string Path, Action<bool> Done)> _askedFrames = new();
     List<(string Path, Action<bool> Done)> _writingFrames = new();
     readonly List<(string Path, Action<string?> Done)> _askedPhotos = new();
+    readonly List<(string Path, Action<string?> Done)> _drawnPhotos = new();
+    Letterbox _drawnPhotoSize;
     readonly List<(string Path, Task<string?> Saving, Action<string?> Done)> _saving = new();
     readonly OffscreenFrame _offscreen = new();
 
@@ -38,26 +44,35 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
             foreach (var (path, done) in _writingFrames) done(ScreenCapture.Write(path));
             _writingFrames.Clear();
         }
-        // Photos hear back only in a later frame, so none is asked for while these are taken.
-        if (_askedPhotos.Count > 0)
-        {
-            TakePhotos(window);
-            _askedPhotos.Clear();
-        }
+        // The last frame's photos are read before this frame's are drawn over them in the same texture.
+        if (_drawnPhotos.Count > 0) SaveDrawnPhotos();
+        // Photos hear back only in a later frame, so none is asked for while these are drawn.
+        if (_askedPhotos.Count > 0) DrawAskedPhotos(window);
     }
 
-    /// <summary>Every photo of this frame shares one drawing; only the readback stays on the main thread.</summary>
-    void TakePhotos(Letterbox window)
+    /// <summary>Every photo of this frame shares one drawing.</summary>
+    void DrawAskedPhotos(Letterbox window)
     {
-        var photo = PhotoSize.For(window);
-        var pixels = _offscreen.Draw(photo, drawFrame);
-        foreach (var (path, done) in _askedPhotos)
+        _drawnPhotoSize = PhotoSize.For(window);
+        if (_offscreen.Draw(_drawnPhotoSize, drawFrame)) _drawnPhotos.AddRange(_askedPhotos);
+        else
+            foreach (var (path, done) in _askedPhotos) _saving.Add((path, Task.FromResult<string?>(NotDrawn), done));
+        _askedPhotos.Clear();
+    }
+
+    const string NotDrawn = "the game screen could not be drawn off the window";
+
+    /// <summary>Only the readback stays on the main thread; the encoding and the file go to a worker.</summary>
+    void SaveDrawnPhotos()
+    {
+        var pixels = _offscreen.ReadBack();
+        var (width, height) = (_drawnPhotoSize.WindowWidth, _drawnPhotoSize.WindowHeight);
+        foreach (var (path, done) in _drawnPhotos)
         {
-            var saving = pixels == null
-                ? Task.FromResult<string?>("the game screen could not be drawn off the window")
-                : Task.Run(() => PhotoFile.Write(path, photo.WindowWidth, photo.WindowHeight, pixels));
+            var saving = pixels == null ? Task.FromResult<string?>(NotDrawn) : Task.Run(() => PhotoFile.Write(path, width, height, pixels));
             _saving.Add((path, saving, done));
         }
+        _drawnPhotos.Clear();
     }
 
     /// <summary>The host calls this once a frame on the main thread: whoever asked for a photo now saved (or failed) hears back.</summary>
@@ -82,6 +97,7 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
     /// <summary>Photos taken just before the window closes still land on disk, though nobody hears of them; then the texture goes.</summary>
     public void Dispose()
     {
+        if (_drawnPhotos.Count > 0) SaveDrawnPhotos();
         foreach (var (_, saving, _) in _saving) saving.Wait();
         _saving.Clear();
         _offscreen.Dispose();

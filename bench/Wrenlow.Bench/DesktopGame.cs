@@ -1,0 +1,110 @@
+using Raylib_cs;
+using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering;
+using Wrenlow.Platform.Audio;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
+using Wrenlow.Platform.Timing;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// The game in the benchmark's open window with the desktop host's own renderer and photo capture,
+/// its save in memory and its data and pictures folders in a temporary folder (never the player's
+/// home). Frames run as the host runs them, at a fixed step; clicks go through the engine's input
+/// as scripted clicks do.
+/// </summary>
+sealed class DesktopGame : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    public DesktopGame(Letterbox letterbox)
+    {
+        Letterbox = letterbox;
+        Engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(7), new SilentAudio())
+        {
+            Store = new MemoryKeyValueStore(),
+        };
+        Renderer = new SceneRenderer(Engine.Resources);
+        Capture = new WindowFrameCapture(box => Renderer.Draw(Engine, box));
+        DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
+        PicturesFolder = Path.Combine(DataFolder, "pictures");
+        Singleton<globalsingleton>.Clear();
+        Engine.RegisterScenes(GameEntry.Scenes);
+        Engine.Services.Set<IScreenCapture>(Capture);
+        GameEntry.InstallServices(Engine, DataFolder, picturesFolder: PicturesFolder);
+        if (Engine.Services.Get<PictureFolder>()?.Path != PicturesFolder)
+            throw new InvalidOperationException("the benchmark's photos would not go to its own temporary pictures folder");
+        Engine.LoadSceneNow(GameEntry.FirstScene);
+    }
+
+    public Engine Engine { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public WindowFrameCapture Capture { get; }
+
+    public Letterbox Letterbox { get; }
+
+    public string DataFolder { get; }
+
+    public string PicturesFolder { get; }
+
+    /// <summary>One frame as the desktop host runs it: saved photos heard of, the game's frame, then the drawing with the capture's turn before it is shown.</summary>
+    public void Frame()
+    {
+        Capture.DeliverSavedPhotos();
+        Engine.RunFrame(Step);
+        Raylib.BeginDrawing();
+        Renderer.Draw(Engine, Letterbox);
+        Capture.WriteDrawnFrame(Letterbox);
+        Raylib.EndDrawing();
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Step));
+
+    /// <summary>Runs frames until a touch can reach the widget of this name (a dialog about to open), for at most two seconds.</summary>
+    public void WaitUntilClickable(string objectName)
+    {
+        for (var frames = 0; WidgetLookup.FindClickable(Engine, objectName, out _, out var whyNot) == null; frames++)
+        {
+            if (frames * Step > 2) throw new InvalidOperationException(whyNot);
+            Frame();
+        }
+    }
+
+    /// <summary>
+    /// Puts a finger down on the middle of the widget of this name for one frame and lifts it; the
+    /// click lands on the next frame, which the caller runs. The widget must hold still meanwhile
+    /// (a popup that is still growing moves its buttons from under the finger).
+    /// </summary>
+    public void PressAndLift(string objectName)
+    {
+        if (WidgetLookup.FindClickable(Engine, objectName, out var point, out var whyNot) == null) throw new InvalidOperationException(whyNot);
+        Engine.Input.SetPointer(point, held: true);
+        Frame();
+        Engine.Input.SetPointer(point, held: false);
+    }
+
+    /// <summary>A whole click: pressed, lifted, and the frame it lands on.</summary>
+    public void Click(string objectName)
+    {
+        PressAndLift(objectName);
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        Capture.Dispose();
+        Renderer.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+}

@@ -1,0 +1,61 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// The garden of a long-played game, as every garden benchmark opens it: all 60 birds on both
+/// pages, seeds to spare, both pages' effects and all four boosts running, the title gone.
+/// </summary>
+public static class FullGarden
+{
+    public const int Birds = 60;
+
+    /// <summary>
+    /// How long the intro and the loading screen take from the game's start until the first garden
+    /// has opened and started. The full garden or room is opened only after it: opened while the
+    /// first garden is still starting, it would count that garden's birds as already drawn.
+    /// </summary>
+    public const double FirstGardenSeconds = 4;
+
+    /// <summary>The game started with no window as a player starts it, and run until the first garden has started.</summary>
+    public static HeadlessHost StartHeadless()
+    {
+        Singleton<globalsingleton>.Clear();
+        var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
+        host.Audio.Recording = false;
+        host.Start(GameEntry.FirstScene);
+        host.Seconds(FirstGardenSeconds);
+        return host;
+    }
+
+    /// <summary>Opens the full garden over the first one, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
+    public static int Open(Engine engine, Action frame)
+    {
+        var game = Singleton<globalsingleton>.Instance;
+        for (var i = 0; i < Birds; i++) game.defaultbird[i].isopen = true;
+        for (var k = 0; k < 10; k++) game.seeds[k] = 1_000_000;
+        game.ispageopen = true;
+        game.gstate = globalsingleton.GAMESTATE.game_run;
+        game.DefaultBirdDrawInit();
+        engine.LoadScene("main");
+        frame();
+        frame();
+        var garden = engine.FindComponent<mainmgr>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
+        garden.SetAdEgg1(true);
+        garden.SetAdEgg2(true);
+        garden.SetAdSeed1(true);
+        garden.SetAdSeed2(true);
+        return CheckFull(engine);
+    }
+
+    /// <summary>Stops the benchmark unless the garden is open with all 60 birds in it: a figure of an emptier garden would flatter it.</summary>
+    public static int CheckFull(Engine engine)
+    {
+        var garden = engine.FindComponent<mainmgr>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
+        var birds = garden.Node.Children.Count(c => c.GetComponent<birdobj>() != null && !c.IsDestroyed);
+        if (birds != Birds) throw new InvalidOperationException($"the garden holds {birds} birds, not {Birds}");
+        return birds;
+    }
+}

@@ -1,0 +1,42 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// The birdhouse of a long-played game, as every birdhouse benchmark opens it: ninety birds spread
+/// over the room, the house and background the first garden page wears, the room's guide already
+/// seen and the AR hunt counting down its hour.
+/// </summary>
+public static class FullRoom
+{
+    public const int Birds = 90;
+
+    /// <summary>Fills the room and opens the birdhouse, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
+    public static int Open(Engine engine, Action frame)
+    {
+        var game = Singleton<globalsingleton>.Instance;
+        game.housebirds.Clear();
+        for (var i = 0; i < Birds; i++)
+        {
+            game.defaultbird[i].isopen = true;
+            game.housebirds.Add(new globalsingleton.housebird { index = i, xpos = -4 + i % 10 * 0.9f, ypos = -5 + i / 10 * 1.1f, mirror = i % 2 == 0, scale = 0.7f + i % 5 * 0.1f });
+        }
+        game.housebirdcount = Birds;
+        game.isfirstroomtutorial = true;
+        (game.areggstate, game.araddtime, game.arnowtime) = (1, 3600, GameTime.Now());
+        game.gstate = globalsingleton.GAMESTATE.game_house;
+        engine.LoadScene("house");
+        frame();
+        frame();
+        return CheckFull(engine);
+    }
+
+    /// <summary>Stops the benchmark unless the birdhouse is open with all ninety birds in it: a figure of an emptier room would flatter it.</summary>
+    public static int CheckFull(Engine engine)
+    {
+        var room = engine.FindComponent<housemgr>("housemgr") ?? throw new InvalidOperationException($"the birdhouse is not open (the scene is \"{engine.SceneName}\")");
+        var birds = room.Node.Children.Count(bird => bird.ActiveSelf && !bird.IsDestroyed);
+        if (birds != Birds) throw new InvalidOperationException($"the room holds {birds} birds, not {Birds}");
+        return birds;
+    }
+}
