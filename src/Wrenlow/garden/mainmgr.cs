@@ -53,9 +53,6 @@ public partial class mainmgr : baseui
     /// <summary>Per page: egg-boost animation, glow on the egg-boost offer, auto-feeder animation.</summary>
     public Node?[] eggspines = new Node?[2], eggupgradebtneffs = new Node?[2], autospines = new Node?[2];
 
-    public string OneStepScreenshotName = "wrenlow-garden.png";
-    public string sampleMessage = "This is a sample sharing message #sampleshare";
-
     // ---- timers and scratch ----
 
     // Shared with the eggs' and the birds' files of the garden.
