@@ -133,7 +133,12 @@ public sealed class totalbirdpopup2 : baseui
             return;
         }
         if (!int.TryParse(btnname, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n >= Game.defaultbird.Count) return;
-        if (!Game.defaultbird[n].isopen) return;
+        if (!Game.defaultbird[n].isopen)
+        {
+            // A bird still to find has no page to open yet.
+            SayNo(scrollcontent?.FindChild(btnname));
+            return;
+        }
         Game.selectbird = n;
         Engine.FindComponent<baseui>("subbirdpopup")?.SetOpenPopUp();
     }

@@ -9,7 +9,7 @@ namespace Wrenlow;
 public partial class mainmgr : baseui
 {
     /// <summary>How long a boost lasts once a video started it.</summary>
-    const int boostseconds = 600;
+    internal const int boostseconds = 600;
 
     /// <summary>How often an auto-feeder feeds one hungry bird of its page.</summary>
     const float autofeedperiod = 3f;

@@ -69,7 +69,6 @@ public partial class mainmgr : baseui
     partial void FirstBirdPosition();
     partial void CreateBird(int startnum, bool isnew);
     partial void FirstSeedSetting();
-    partial void BuySeed(int num);
     partial void InputUpdate();
     partial void HungryUpdate();
     partial void Createrandegg(int page);
@@ -223,6 +222,7 @@ public partial class mainmgr : baseui
         ShowCount(0, Game.totalgold);
         ShowCount(1, Game.totalcash);
         ShowCount(2, Game.totallike);
+        ShowSeedPrices();
     }
 
     readonly double[] _shownCounts = [double.NaN, double.NaN, double.NaN];
