@@ -115,9 +115,7 @@ public partial class mainmgr : baseui
         if (tick >= SavePeriod)
         {
             tick = 0;
-            Game.SaveDefault();
-            Game.SaveDefaultTime();
-            Game.SaveDefaultTime2();
+            SaveMainValues();
         }
         if (Game.gstate == globalsingleton.GAMESTATE.game_run)
         {
@@ -139,14 +137,14 @@ public partial class mainmgr : baseui
 
     long _clockSecond = -1;
 
-    /// <summary>The clock in 12-hour form; its label changes only when the second does.</summary>
+    /// <summary>The time of day as the player's language writes it; its label changes only when the second does.</summary>
     void ShowClock()
     {
         var now = Engine.WallClock.Now;
         var second = now.Ticks / TimeSpan.TicksPerSecond;
         if (second == _clockSecond) return;
         _clockSecond = second;
-        SetText(14, now.ToString("hh:mm:ss", CultureInfo.InvariantCulture));
+        SetText(14, clockface.Of(now, Game.ltype, Game.words));
     }
 
     /// <summary>Gold for the time away: a third of the garden's rate, in whole 10-second steps, for at most an hour.</summary>
@@ -196,11 +194,20 @@ public partial class mainmgr : baseui
                 FontPath(Game.ltype) ?? Wrenlow.Platform.Services.ShareSheetTexts.English.FontPath);
     }
 
-    /// <summary>Leaving the app from the garden starts the time away.</summary>
+    /// <summary>Leaving the app from the garden keeps what was earned since the last periodic save, and starts the time away.</summary>
     protected override void OnApplicationQuit()
     {
+        SaveMainValues();
         Game.nowgoldtime = GameTime.Now();
         Engine.Store.SetLong("nowgoldtime", Game.nowgoldtime);
+    }
+
+    /// <summary>The purse, the likes, the eggs' and the boosts' clocks.</summary>
+    void SaveMainValues()
+    {
+        Game.SaveDefault();
+        Game.SaveDefaultTime();
+        Game.SaveDefaultTime2();
     }
 
     // ---- counters ----
