@@ -27,7 +27,8 @@ public sealed class TextFitTests
     [MemberData(nameof(Screens))]
     public void Every_text_fits_its_box(globalsingleton.LANGUAGETYPE language, string scene, bool collected)
     {
-        using var world = new ScreenWorld(scene, language, collected ? Collected : null);
+        using var world = new ScreenWorld(scene, language, collected ? Collected : null,
+            Path.Combine(Path.GetTempPath(), "wrenlow-fit-" + Guid.NewGuid().ToString("N")));
         var misfits = new TextFitCheck(world.Engine, language.ToString());
 
         misfits.Check();
@@ -38,6 +39,7 @@ public sealed class TextFitTests
         }
         misfits.Check();
         if (scene == "main") WalkTheGardensDialogKinds(world, misfits);
+        if (scene == "main") ShareTheGarden(world, misfits);
 
         Assert.True(misfits.Found.Count == 0, string.Join("\n", misfits.Found));
     }
@@ -68,6 +70,14 @@ public sealed class TextFitTests
         }
     }
 
+    /// <summary>The share sheet over the garden, with the note and the file names of a share.</summary>
+    static void ShareTheGarden(ScreenWorld world, TextFitCheck misfits)
+    {
+        world.Garden.OneStepSharing();
+        world.Host.Frames(2);
+        misfits.Check(world.Engine.FindIncludingInactive("sharesheet")!);
+    }
+
     /// <summary>Every bird collected at a high level, the second garden open, counters in the billions.</summary>
     static void Collected(globalsingleton game)
     {
@@ -84,7 +94,7 @@ public sealed class TextFitTests
     }
 
     /// <summary>The game opened at one of its scenes, with the services a desktop gives.</summary>
-    sealed class ScreenWorld(string scene, globalsingleton.LANGUAGETYPE language, Action<globalsingleton>? before)
+    sealed class ScreenWorld(string scene, globalsingleton.LANGUAGETYPE language, Action<globalsingleton>? before, string folder)
         : WholeGardenWorld(game =>
             {
                 game.isfirstroomtutorial = true;
@@ -94,10 +104,19 @@ public sealed class TextFitTests
             [new MainScene(), new HouseScene(), new ArScene()], scene, State(scene),
             engine =>
             {
-                engine.Services.Set<IScreenCapture>(new PlainScreenCapture());
-                engine.Services.Set(new PictureFolder(Path.Combine(Path.GetTempPath(), "wrenlow-fit-" + Guid.NewGuid().ToString("N"))));
-            }, language)
+                var capture = new PlainScreenCapture();
+                engine.Services.Set<IScreenCapture>(capture);
+                engine.Services.Set(new PictureFolder(Path.Combine(folder, "pictures")));
+                engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, folder, capture));
+            }, language), IDisposable
     {
+        /// <summary>The world goes, and the folder of its pictures and shares with it.</summary>
+        public new void Dispose()
+        {
+            base.Dispose();
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+
         static globalsingleton.GAMESTATE State(string scene) => scene switch
         {
             "house" => globalsingleton.GAMESTATE.game_house,
