@@ -2,6 +2,7 @@ using System.Text;
 using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Rendering;
 
@@ -14,17 +15,9 @@ namespace Wrenlow.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    /// <summary>Texts without a font of their own use the game's round interface font.</summary>
-    public const string DefaultFontPath = "font/COOKIERUN BOLD";
+    public const string DefaultFontPath = FontFallbacks.DefaultFontPath;
 
-    /// <summary>
-    /// Where a character a text's own font lacks is looked for, in this order. Each script finds its
-    /// own language's font before a stranger's: the interface font has Latin, symbols, kana and the
-    /// everyday Hangul; the Vietnamese font the stacked tone marks; the Japanese font the kanji. The
-    /// full Korean font comes last, for the rare Hangul syllables only it draws.
-    /// </summary>
-    public static readonly IReadOnlyList<string> FallbackFontPaths =
-        [DefaultFontPath, "font/FrancoisOne-Regular", "font/corp_round_v1", "font/NanumGothicExtraBold"];
+    public static readonly IReadOnlyList<string> FallbackFontPaths = FontFallbacks.Paths;
 
     readonly ResourceLoader _resources;
     readonly Dictionary<string, LoadedFont?> _fonts = new(StringComparer.Ordinal);

@@ -139,7 +139,7 @@ public sealed class SelfTestScene : ISceneBuilder
             var label = i == 1
                 ? Label("row2 text", "ひよこが生まれました。名前をつけてあげましょう！", resources.LoadFont("font/corp_round_v1"), 34, Vector2.Zero, new Vector2(width - 90, rowHeight - 12), Color.White)
                 : Label($"row{i + 1} text", $"Row {i + 1}: a wren, a robin and a finch", resources.LoadFont("font/COOKIERUN BOLD"), 30, Vector2.Zero, new Vector2(width - 60, rowHeight - 20), Color.White);
-            label.GetComponent<Platform.Ui.Text>()!.ShrinkToFit = true;
+            label.GetComponent<Platform.Ui.Text>()!.Fit = TextFit.Shrink;
             row.Add(label);
             content.Add(row);
         }
@@ -157,7 +157,7 @@ public sealed class SelfTestScene : ISceneBuilder
         var text = label.GetComponent<Platform.Ui.Text>()!;
         text.OutlineWidth = 3;
         text.OutlineColor = new Color(0.35f, 0.15f, 0.1f);
-        text.ShrinkToFit = true;
+        text.Fit = TextFit.Shrink;
         popup.Add(label);
         return popup;
     }

@@ -10,6 +10,23 @@ public enum TextAlign
     LowerLeft, LowerCenter, LowerRight,
 }
 
+/// <summary>What a text too big for its rectangle does.</summary>
+public enum TextFit
+{
+    /// <summary>Keeps its size and may run over its rectangle.</summary>
+    None,
+
+    /// <summary>Shrinks, wrapped at every size it tries, down to <see cref="Text.MinFontSize"/>.</summary>
+    Shrink,
+
+    /// <summary>
+    /// Keeps to one line, shrinking down to <see cref="Text.OneLineFloor"/> of its size (never below
+    /// <see cref="Text.MinFontSize"/>); a text still too wide there wraps, shrinking down to <see cref="Text.MinFontSize"/>.
+    /// So a label shrinks a little rather than breaking, and a message wraps rather than turning tiny.
+    /// </summary>
+    ShrinkThenWrap,
+}
+
 /// <summary>A label on the canvas: its string, font, size in canvas units, colour and layout.</summary>
 public sealed class Text : Graphic
 {
@@ -29,10 +46,13 @@ public sealed class Text : Graphic
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
 
-    /// <summary>Shrinks the size down to <see cref="MinFontSize"/> when the text would overflow its rectangle.</summary>
-    public bool ShrinkToFit { get; set; }
+    public TextFit Fit { get; set; }
 
+    /// <summary>The smallest size fitting shrinks a text to.</summary>
     public float MinFontSize { get; set; } = 14f;
+
+    /// <summary>With <see cref="TextFit.ShrinkThenWrap"/>: the share of its size a text may shrink to before it wraps instead.</summary>
+    public float OneLineFloor { get; set; } = 0.75f;
 
     /// <summary>An outline around the letters for text over busy pictures; width 0 draws none.</summary>
     public Color OutlineColor { get; set; } = Color.Black;

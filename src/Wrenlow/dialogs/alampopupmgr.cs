@@ -27,6 +27,8 @@ public sealed class alampopupmgr : baseui, INoticeBoard
 
     public ALAMTYPE atype;
 
+    const int NewBirdWord = 33, ExperienceWord = 34;
+
     /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, 0 otherwise.</summary>
     public void SetAlamPopupType(ALAMTYPE type, int num)
     {
@@ -48,7 +50,7 @@ public sealed class alampopupmgr : baseui, INoticeBoard
         switch (atype)
         {
             case ALAMTYPE.alam_newbird:
-                texts[0]!.Content = "NEW\n" + game.defaultbird[state].name;
+                texts[0]!.Content = Heading(NewBirdWord, game.defaultbird[state]);
                 ShowPicture(picture, BirdPicture(state));
                 PlayBurst(game.nowpage);
                 break;
@@ -56,11 +58,11 @@ public sealed class alampopupmgr : baseui, INoticeBoard
                 images[1]!.Node.SetActive(true);
                 // The stored level counts from 0 and has already been raised: show the new level as players count it.
                 var bird = game.defaultbird[state];
-                texts[0]!.Content = (bird.level + 1).ToString(CultureInfo.InvariantCulture) + " Lv\n" + bird.name;
+                texts[0]!.Content = totalbirdpopup2.LevelLabel(bird) + "\n" + bird.name;
                 ShowPicture(picture, BirdPicture(state));
                 break;
             case ALAMTYPE.alam_expup:
-                texts[0]!.Content = "EXP\nUP\n";
+                texts[0]!.Content = Heading(ExperienceWord, game.defaultbird[state]);
                 ShowPicture(picture, BirdPicture(state));
                 break;
             case ALAMTYPE.alam_heart:
@@ -75,6 +77,9 @@ public sealed class alampopupmgr : baseui, INoticeBoard
                 break;
         }
     }
+
+    /// <summary>What happened, and to which bird on the line below.</summary>
+    static string Heading(int word, birddata bird) => totalbirdpopup2.Word(word) + "\n" + bird.name;
 
     static string BirdPicture(int bird) => "unit/" + (bird + 1);
 

@@ -22,6 +22,7 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
         ar_exit = 7,
         gold_buy = 8,
         error_msg = 9,
+        video_none = 10,
     }
 
     public enum MESSAGEBTNTYPE
@@ -78,6 +79,10 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
     public static void AskToQuit() =>
         Wrenlow.Platform.Scene.Engine.Current.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(MESSAGETYPE.game_exit, MESSAGEBTNTYPE.btn_two, MESSAGECOSTTYPE.cost_none, 0, 0);
 
+    /// <summary>A video button found no video loaded: the player is asked kindly to try again later.</summary>
+    public static void SayNoVideo() =>
+        Wrenlow.Platform.Scene.Engine.Current.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(MESSAGETYPE.video_none, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_none, 0, 0);
+
     /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
     public void ShowGoldReward(int gold) =>
         SetMessageType(MESSAGETYPE.gold_buy, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_gold, 0, gold);
@@ -126,6 +131,7 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
             MESSAGETYPE.ar_exit => state.messages[21],
             MESSAGETYPE.gold_buy => state.words[25],
             MESSAGETYPE.error_msg => errormsg,
+            MESSAGETYPE.video_none => state.messages[23],
             _ => null,
         };
     }

@@ -3,7 +3,7 @@ using Wrenlow.Platform.Ui;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden's options: music and sound switches (saved when the popup closes), the four
+/// The garden's options: music and sound switches (each saved the moment it changes), the four
 /// language buttons (a new language restarts the game from the intro in it), and the buttons that
 /// open the three guides.
 /// </summary>
@@ -73,7 +73,10 @@ public sealed class optionpopupmgr : baseui
             case "Toggle2":
                 state.issfx = ison;
                 break;
+            default:
+                return;
         }
+        state.SaveOption();
     }
 
     protected override void ButtonFuntion(string btnname, string tagname)
@@ -82,11 +85,7 @@ public sealed class optionpopupmgr : baseui
             if (btnname == button) { ChangeLanguage(language); return; }
         foreach (var (button, kind) in GuideButtons)
             if (btnname == button) { tutorialpopupmgr.ShowTutorial(kind); return; }
-        if (btnname == "closebtn")
-        {
-            Singleton<globalsingleton>.Instance.SaveOption();
-            SetClosePopUp(0);
-        }
+        if (btnname == "closebtn") SetClosePopUp(0);
     }
 
     /// <summary>

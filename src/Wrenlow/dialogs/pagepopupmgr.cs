@@ -26,6 +26,12 @@ public sealed class pagepopupmgr : baseui
     /// <summary>Confetti over the garden as it opens.</summary>
     public ParticleBurst? openeff;
 
+    /// <summary>Dims the locked page's scenery.</summary>
+    public Node? pageshade;
+
+    /// <summary>The locked page's nest and boost buttons, which wait out of sight until it opens.</summary>
+    static readonly string[] PageTwoControls = ["nestui2", "boosts2"];
+
     static globalsingleton Game => Singleton<globalsingleton>.Instance;
 
     protected override void Start()
@@ -47,6 +53,7 @@ public sealed class pagepopupmgr : baseui
 
     public override void OnReset()
     {
+        ShowPage(Game.ispageopen);
         if (Game.ispageopen)
         {
             popuppanel?.SetActive(false);
@@ -55,6 +62,15 @@ public sealed class pagepopupmgr : baseui
         var complete = Game.Is1pageAllBird();
         statepage[0]?.SetActive(!complete);
         statepage[1]?.SetActive(complete);
+        pricelook.Show(btns.Length > 0 ? btns[0]?.Node : null, texts.Length > 5 ? texts[5] : null, Game.totalcash >= Game.pageopencost);
+    }
+
+    /// <summary>The page's own controls show, and its shade goes, once it is open.</summary>
+    void ShowPage(bool open)
+    {
+        pageshade?.SetActive(!open);
+        foreach (var name in PageTwoControls)
+            Engine.FindIncludingInactive(name)?.SetActive(open);
     }
 
     protected override void ButtonFuntion(string btnname, string tagname)

@@ -18,8 +18,8 @@ public sealed class paidpopupmgr : baseui
     /// <summary>What one kind of boost shows, and the video that earns it.</summary>
     readonly record struct Offer(int TitleWord, int DescriptionMessage, bool EggPicture, int Reward, VideoObject.VIDEOTYPE Chain);
 
-    static readonly Offer EggBoost = new(TitleWord: 19, DescriptionMessage: 18, EggPicture: true, Reward: 2, VideoObject.VIDEOTYPE.egg_1);
-    static readonly Offer AutoFeeder = new(TitleWord: 20, DescriptionMessage: 19, EggPicture: false, Reward: 3, VideoObject.VIDEOTYPE.seed_1);
+    static readonly Offer EggBoost = new(TitleWord: 19, DescriptionMessage: 18, EggPicture: true, Reward: videopromise.EggBoost, VideoObject.VIDEOTYPE.egg_1);
+    static readonly Offer AutoFeeder = new(TitleWord: 20, DescriptionMessage: 19, EggPicture: false, Reward: videopromise.AutoFeeder, VideoObject.VIDEOTYPE.seed_1);
 
     public PAIDTYPE ptype;
 
@@ -54,12 +54,8 @@ public sealed class paidpopupmgr : baseui
         switch (btnname)
         {
             case "adbtn":
-                if (OfferOf(ptype) is { } offer)
-                {
-                    Game.videoreward = offer.Reward;
-                    Engine.FindComponent<videomgr>("videomgr")?.SetShow(offer.Chain);
-                }
                 SetClosePopUp(0);
+                if (OfferOf(ptype) is { } offer) videomgr.ShowFor(offer.Reward, offer.Chain);
                 break;
             case "canclebtn":
                 SetClosePopUp(0);

@@ -133,7 +133,12 @@ public sealed class totalbirdpopup2 : baseui
             return;
         }
         if (!int.TryParse(btnname, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n >= Game.defaultbird.Count) return;
-        if (!Game.defaultbird[n].isopen) return;
+        if (!Game.defaultbird[n].isopen)
+        {
+            // A bird still to find has no page to open yet.
+            SayNo(scrollcontent?.FindChild(btnname));
+            return;
+        }
         Game.selectbird = n;
         Engine.FindComponent<baseui>("subbirdpopup")?.SetOpenPopUp();
     }
@@ -147,8 +152,10 @@ public sealed class totalbirdpopup2 : baseui
         image.SetNativeSize();
     }
 
-    /// <summary>Levels count from 1 for the player.</summary>
-    internal static string LevelLabel(birddata bird) => "Lv." + Number(bird.level + 1);
+    const int LevelWord = 35;
+
+    /// <summary>The level in words, as players count it: from 1 ("Level 3").</summary>
+    internal static string LevelLabel(birddata bird) => Word(LevelWord) + " " + Number(bird.level + 1);
 
     /// <summary>How far the bird is along to its next level: a level takes twice its number in experience.</summary>
     internal static float ExpProgress(birddata bird) => bird.nowexp / ((bird.level + 1) * 2f);

@@ -131,6 +131,7 @@ public partial class mainmgr
             SetChildText(seednameslot + k, "name", seed.name);
             SetChildText(seedcostslot + k, "costtxt", seed.buycost.ToString(CultureInfo.InvariantCulture));
         }
+        ShowSeedPrices();
     }
 
     void SetChildText(int button, string child, string content)
@@ -140,17 +141,33 @@ public partial class mainmgr
         text.Font = languefont;
     }
 
-    /// <summary>One seed of kind <paramref name="num"/> for its price in gold; without the gold nothing happens.</summary>
-    partial void BuySeed(int num)
+    /// <summary>
+    /// One seed of kind <paramref name="num"/> for its price in gold; without the gold the price shakes its
+    /// head with a soft sound and nothing else happens. True when the seed was bought.
+    /// </summary>
+    bool BuySeed(int num)
     {
-        if (num < 0 || num >= seedscost.Count) return;
+        if (num < 0 || num >= seedscost.Count) return false;
         var price = seedscost[num];
-        if (Game.totalgold < price) return;
+        if (Game.totalgold < price)
+        {
+            SayNo(Slot(btns, seedcostslot + num)?.Node);
+            return false;
+        }
         Game.totalgold -= price;
         Game.seeds[num] += 1;
         OnReset();
         if (seedstockslot + num < texts.Length) texts[seedstockslot + num]?.Node.GetComponent<ScaleTween>()?.Restart();
         if (num == 4) gamestatistics.Send(t => t.SeedKind4Bought);
+        return true;
+    }
+
+    /// <summary>Each seed's price button is drawn dimmer while the gold does not reach it.</summary>
+    void ShowSeedPrices()
+    {
+        for (var k = 0; k < seedscost.Count; k++)
+            if (Slot(btns, seedcostslot + k) is { } price)
+                pricelook.Show(price.Node, price.Node.FindChild("costtxt")?.GetComponent<Text>(), Game.totalgold >= seedscost[k]);
     }
 
     /// <summary>Every ten seconds of play one more collected bird gets hungry: three seconds of waiting, seven of rest.</summary>

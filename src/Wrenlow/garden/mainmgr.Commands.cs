@@ -26,9 +26,9 @@ public partial class mainmgr : IGardenCloseButtons
                 break;
             case "adbtn":
             case "adbtn2":
-                ShowVideo(0, VideoObject.VIDEOTYPE.egg_1);
+                videomgr.ShowFor(videopromise.EggHourOff, VideoObject.VIDEOTYPE.egg_1);
                 break;
-            case "adgoldbtn": ShowVideo(1, VideoObject.VIDEOTYPE.gold_1); break;
+            case "adgoldbtn": videomgr.ShowFor(videopromise.Gold, VideoObject.VIDEOTYPE.gold_1); break;
             case "eggupgradebtn1": OfferBoost(paidpopupmgr.PAIDTYPE.paid_eggupgrade1); break;
             case "eggupgradebtn2": OfferBoost(paidpopupmgr.PAIDTYPE.paid_eggupgrade2); break;
             case "autobtn1": OfferBoost(paidpopupmgr.PAIDTYPE.paid_autoseed1); break;
@@ -58,18 +58,10 @@ public partial class mainmgr : IGardenCloseButtons
                 if (int.TryParse(btnname, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var k)
                     && k < Game.seeds.Count && k < Game.defaultseed.Count)
                 {
-                    BuySeed(k);
-                    Game.SaveSeedData(k);
+                    if (BuySeed(k)) Game.SaveSeedData(k);
                 }
                 break;
         }
-    }
-
-    /// <summary>Asks for a rewarded video of a chain; the reward code says what it grants.</summary>
-    void ShowVideo(int reward, VideoObject.VIDEOTYPE chain)
-    {
-        Game.videoreward = reward;
-        Engine.FindComponent<videomgr>("videomgr")?.SetShow(chain);
     }
 
     void OfferBoost(paidpopupmgr.PAIDTYPE type)

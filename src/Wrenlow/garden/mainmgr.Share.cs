@@ -4,7 +4,7 @@ using Wrenlow.Platform.Services;
 
 namespace Wrenlow;
 
-/// <summary>The garden's one-step share: the garden as it is on screen, handed to the share sheet with a line of text.</summary>
+/// <summary>The garden's one-step share: the garden as it is on screen, handed to the share sheet with a note about it.</summary>
 public partial class mainmgr
 {
     public void OneStepSharing() => StartRoutine(CROneStepSharing());
@@ -13,6 +13,6 @@ public partial class mainmgr
     public IEnumerator CROneStepSharing()
     {
         yield return WaitForEndOfFrame.Instance;
-        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(OneStepScreenshotName, sampleMessage, "");
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(sharemessage.FileName(Engine, "garden"), sharemessage.Text(Game), "");
     }
 }

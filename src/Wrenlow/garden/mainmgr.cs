@@ -53,9 +53,6 @@ public partial class mainmgr : baseui
     /// <summary>Per page: egg-boost animation, glow on the egg-boost offer, auto-feeder animation.</summary>
     public Node?[] eggspines = new Node?[2], eggupgradebtneffs = new Node?[2], autospines = new Node?[2];
 
-    public string OneStepScreenshotName = "wrenlow-garden.png";
-    public string sampleMessage = "This is a sample sharing message #sampleshare";
-
     // ---- timers and scratch ----
 
     // Shared with the eggs' and the birds' files of the garden.
@@ -72,7 +69,6 @@ public partial class mainmgr : baseui
     partial void FirstBirdPosition();
     partial void CreateBird(int startnum, bool isnew);
     partial void FirstSeedSetting();
-    partial void BuySeed(int num);
     partial void InputUpdate();
     partial void HungryUpdate();
     partial void Createrandegg(int page);
@@ -119,9 +115,7 @@ public partial class mainmgr : baseui
         if (tick >= SavePeriod)
         {
             tick = 0;
-            Game.SaveDefault();
-            Game.SaveDefaultTime();
-            Game.SaveDefaultTime2();
+            SaveMainValues();
         }
         if (Game.gstate == globalsingleton.GAMESTATE.game_run)
         {
@@ -143,14 +137,14 @@ public partial class mainmgr : baseui
 
     long _clockSecond = -1;
 
-    /// <summary>The clock in 12-hour form; its label changes only when the second does.</summary>
+    /// <summary>The time of day as the player's language writes it; its label changes only when the second does.</summary>
     void ShowClock()
     {
         var now = Engine.WallClock.Now;
         var second = now.Ticks / TimeSpan.TicksPerSecond;
         if (second == _clockSecond) return;
         _clockSecond = second;
-        SetText(14, now.ToString("hh:mm:ss", CultureInfo.InvariantCulture));
+        SetText(14, clockface.Of(now, Game.ltype, Game.words));
     }
 
     /// <summary>Gold for the time away: a third of the garden's rate, in whole 10-second steps, for at most an hour.</summary>
@@ -203,11 +197,20 @@ public partial class mainmgr : baseui
                 FontPath(Game.ltype) ?? Wrenlow.Platform.Services.ShareSheetTexts.English.FontPath);
     }
 
-    /// <summary>Leaving the app from the garden starts the time away.</summary>
+    /// <summary>Leaving the app from the garden keeps what was earned since the last periodic save, and starts the time away.</summary>
     protected override void OnApplicationQuit()
     {
+        SaveMainValues();
         Game.nowgoldtime = GameTime.Now();
         Engine.Store.SetLong("nowgoldtime", Game.nowgoldtime);
+    }
+
+    /// <summary>The purse, the likes, the eggs' and the boosts' clocks.</summary>
+    void SaveMainValues()
+    {
+        Game.SaveDefault();
+        Game.SaveDefaultTime();
+        Game.SaveDefaultTime2();
     }
 
     // ---- counters ----
@@ -229,6 +232,7 @@ public partial class mainmgr : baseui
         ShowCount(0, Game.totalgold);
         ShowCount(1, Game.totalcash);
         ShowCount(2, Game.totallike);
+        ShowSeedPrices();
     }
 
     readonly double[] _shownCounts = [double.NaN, double.NaN, double.NaN];

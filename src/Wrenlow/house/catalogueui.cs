@@ -9,7 +9,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// What the garden's shop lists have in common: one row per item, stacked down a scrolling list,
-/// each with its buy button named after the item's index; the "1P"/"2P" marks of what each garden
+/// each with its buy button named after the item's index; the marks of what each garden
 /// page shows; and the little celebration when the player buys something or sets it on a page.
 /// </summary>
 public abstract class catalogueui : baseui
@@ -23,8 +23,8 @@ public abstract class catalogueui : baseui
     /// <summary>A little room below the last row, so it does not stick to the list's edge.</summary>
     const float ListBottomRoom = 30;
 
-    /// <summary>Word shown on an owned item.</summary>
-    const int OwnedWord = 12;
+    /// <summary>Word shown on an owned item, and on one set on the first or the second garden page.</summary>
+    const int OwnedWord = 12, OnPageOneWord = 36, OnPageTwoWord = 37;
 
     /// <summary>Stars that fly from the row's picture when it is bought or set on a page.</summary>
     public ParticleBurst? roweff;
@@ -96,11 +96,11 @@ public abstract class catalogueui : baseui
 
     protected static string OwnedLabel => Word(OwnedWord);
 
-    /// <summary>Which garden page the item is on, as players count pages ("1P", "2P"), before "owned"; null when it is on none.</summary>
+    /// <summary>Which garden page the item is on, in words ("On page 1"); null when it is on none.</summary>
     protected static string? PageLabel(int isequit) => isequit switch
     {
-        0 => "1P " + OwnedLabel,
-        1 => "2P " + OwnedLabel,
+        0 => Word(OnPageOneWord),
+        1 => Word(OnPageTwoWord),
         _ => null,
     };
 

@@ -33,7 +33,12 @@ public sealed class housebgmgr : housepickerui
     {
         if (item < 0 || item >= Game.defaultbg.Count) return;
         var bg = Game.defaultbg[item];
-        if (!bg.isbuy || bg.ishouseequit == item) return;
+        if (!bg.isbuy)
+        {
+            SayNoTo(item);
+            return;
+        }
+        if (bg.ishouseequit == item) return;
         var before = Game.defaultbg.FindIndex(b => b.ishouseequit != -1);
         if (before >= 0)
         {

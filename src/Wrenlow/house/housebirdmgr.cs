@@ -37,7 +37,12 @@ public sealed class housebirdmgr : housepickerui
     /// <summary>A new copy of a collected bird stands in the middle of the room, facing its usual way, at its usual size.</summary>
     protected override void Choose(int item)
     {
-        if (item < 0 || item >= Game.defaultbird.Count || !Game.defaultbird[item].isopen) return;
+        if (item < 0 || item >= Game.defaultbird.Count) return;
+        if (!Game.defaultbird[item].isopen)
+        {
+            SayNoTo(item);
+            return;
+        }
         Room?.CreateBird(item, 0, 1, false, 1);
         OnReset();
     }

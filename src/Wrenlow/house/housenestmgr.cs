@@ -43,7 +43,12 @@ public sealed class housenestmgr : housepickerui
     protected override void Choose(int item)
     {
         if (item < -1 || item >= Game.defaulthouse.Count) return;
-        if (item != -1 && (!Game.defaulthouse[item].isbuy || Game.defaulthouse[item].ishouseequit == item)) return;
+        if (item != -1 && !Game.defaulthouse[item].isbuy)
+        {
+            SayNoTo(item);
+            return;
+        }
+        if (item != -1 && Game.defaulthouse[item].ishouseequit == item) return;
         var before = Game.defaulthouse.FindIndex(h => h.ishouseequit != -1);
         if (before >= 0)
         {

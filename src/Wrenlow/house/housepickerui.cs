@@ -46,6 +46,9 @@ public abstract class housepickerui : baseui
     /// <summary>The player chose the item a slot stands for.</summary>
     protected abstract void Choose(int item);
 
+    /// <summary>An item still to get was tapped: its slot shakes its head.</summary>
+    protected void SayNoTo(int item) => SayNo(scrollcontent?.FindChild(Number(item)));
+
     protected override void Start()
     {
         base.Start();

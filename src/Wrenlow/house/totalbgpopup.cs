@@ -70,6 +70,7 @@ public sealed class totalbgpopup : catalogueui, IBgShop
             Show(badge, false);
             if (bg.isbuy) ShowState(state, OwnedLabel);
             else Show(badge, true);
+            if (!bg.isbuy) pricelook.Show(button, TextOf(button.FindChild("buyicon/buytxt")), Game.totalcash >= bg.buycost);
             if (PageLabel(bg.isequit) is { } page) ShowState(state, page);
         }
     }

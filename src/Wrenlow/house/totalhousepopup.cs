@@ -45,6 +45,7 @@ public sealed class totalhousepopup : housecatalogueui
             Show(badge, false);
             if (house.isbuy) ShowState(state, OwnedLabel);
             else Show(badge, true);
+            if (!house.isbuy) pricelook.Show(button, TextOf(button.FindChild("buyicon/buytxt")), Game.totalgold >= house.buycost);
             if (house.isequit != -1) ShowState(state, OwnedLabel);
         }
     }
@@ -57,11 +58,15 @@ public sealed class totalhousepopup : housecatalogueui
         OnReset();
     }
 
-    /// <summary>Buys house <paramref name="num"/> for gold when the purse holds enough; otherwise nothing happens.</summary>
+    /// <summary>Buys house <paramref name="num"/> for gold when the purse holds enough; otherwise its button shakes its head.</summary>
     public void BuyHouse(int num)
     {
         var house = Game.defaulthouse[num];
-        if (Game.totalgold < house.buycost) return;
+        if (Game.totalgold < house.buycost)
+        {
+            SayNo(RowButton(num));
+            return;
+        }
         Game.totalgold -= house.buycost;
         TakeHome(num);
         Celebrate(num, sfxmgr.SFXTYPE.coin);

@@ -70,6 +70,7 @@ public sealed class totalhousepopup2 : housecatalogueui, IHouseShop
             else
             {
                 Show(button.FindChild("buytxt"), true);
+                pricelook.Show(button, TextOf(button.FindChild("buytxt")), CanPay(house));
             }
             if (PageLabel(house.isequit) is { } page) ShowState(state, page);
         }
@@ -104,6 +105,9 @@ public sealed class totalhousepopup2 : housecatalogueui, IHouseShop
         1 => messagepopupmgr.MESSAGECOSTTYPE.cost_cash,
         _ => null,
     };
+
+    /// <summary>Whether the purse of the house's own money reaches its price.</summary>
+    static bool CanPay(housedata house) => house.iscash == 1 ? Game.totalcash >= house.buycost : Game.totalgold >= house.buycost;
 
     /// <summary>Pays for house <paramref name="num"/> in its own money; short of it, the message dialog says so instead.</summary>
     public bool BuyHouse(int num)

@@ -60,9 +60,11 @@ public static class BirdCollectionLayout
         var find = card.Add(Ui.Rect("find", 0, 0, CardWidth, CardHeight));
         find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
         find.Add(BirdPicture("icon", 0, 16, CardPictureScale, Color.White));
-        find.Add(Ui.Label("lvtxt", "Lv.1", -32, 72, 68, 26, 20, Look.Ink, TextAlign.MiddleLeft));
-        find.Add(Ui.Picture("coin", "ui/icon/coin", 16, 72, 24, 24));
-        find.Add(Ui.Label("buytxt", "+0", 48, 72, 40, 26, 20, Look.Gold, outline: 1.5f));
+        // The level in words on the left of the top row, the gold on its right, both inside the card's rim.
+        find.Add(Ui.Label("lvtxt", "", -37, 76, 66, 26, 20, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(Ui.Picture("coin", "ui/icon/coin", 6, 76, 20, 20));
+        var gold = find.Add(Ui.Label("buytxt", "+0", 45, 76, 54, 26, 20, Look.Gold, TextAlign.MiddleLeft, outline: 1.5f));
+        gold.Get<Text>().MinFontSize = 14;
         find.Add(ExpBar(0, -44, 124, 16));
 
         var notfind = card.Add(Ui.Rect("notfind", 0, 0, CardWidth, CardHeight));
@@ -70,10 +72,12 @@ public static class BirdCollectionLayout
         notfind.Add(Ui.Picture("bg3", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
         notfind.Add(BirdPicture("shadow", 0, 34, CardPictureScale * 0.8f, Shadow));
         notfind.Add(Ui.Picture("lock", "ui/icon/lock", 46, 66, 36, 36));
-        notfind.Add(Ui.Label("content1", "", 0, -30, 136, 56, 18, Look.Ink));
-        notfind.Add(Ui.Label("content2", "", 0, -30, 136, 56, 18, Look.Rose, outline: 1f)).SetActive(false);
+        // The hint lies over the faint shadow, and ends where the name begins.
+        notfind.Add(Ui.Label("content1", "", 0, -10, 138, 84, 18, Look.Ink));
+        notfind.Add(Ui.Label("content2", "", 0, -10, 138, 84, 18, Look.Rose, outline: 1f)).SetActive(false);
 
-        card.Add(Ui.Label("name", "", 0, -70, 132, 26, 20, Look.Ink));
+        // A long name takes two lines under the experience bar.
+        card.Add(Ui.Label("name", "", 0, -75, 138, 44, 20, Look.Ink));
         card.SetActive(false);
         return card;
     }
@@ -161,7 +165,7 @@ public static class BirdCollectionLayout
 
         var find = row.Add(Ui.Rect("find", 0, 0, RowWidth, RowHeight));
         find.Add(Ui.Label("name", "", -20, 24, 300, 48, 32, Look.Ink, TextAlign.MiddleLeft));
-        find.Add(Ui.Label("lvtxt", "Lv.1", -120, -26, 100, 36, 26, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(Ui.Label("lvtxt", "", -120, -26, 100, 36, 26, Look.Ink, TextAlign.MiddleLeft));
         find.Add(ExpBar(60, -26, 220, 22));
         find.Add(Ui.Picture("coin", "ui/icon/coin", 200, 24, 40, 40));
         find.Add(Ui.Label("buytxt", "+0", 250, 24, 70, 40, 28, Look.Gold, outline: 1.5f));

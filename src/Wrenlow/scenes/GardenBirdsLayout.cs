@@ -223,11 +223,12 @@ public static class GardenBirdsLayout
     {
         var name = kind.ToString(CultureInfo.InvariantCulture);
         var card = Ui.Button(name, "ui/panel/card", 0, 0, CardWidth, 164);
-        card.Add(Ui.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 30, 74, 74));
+        card.Add(Ui.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 38, 64, 64));
         var badge = card.Add(Ui.Picture("stockbg", "ui/button/round_blue", 46, 56, 44, 44));
         var stock = badge.Add(Ui.Label("stock", "0", 0, 1, 56, 36, 24, Look.White, outline: 2f));
         stock.AddComponent(new ScaleTween { From = new Vector3(1.4f, 1.4f, 1), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack, Enabled = false });
-        card.Add(Ui.Label("name", seed?.name ?? "", 0, -20, 128, 30, 20, Look.Ink));
+        // Clear of the card's rim, with room for a long name on two lines above the price.
+        card.Add(Ui.Label("name", seed?.name ?? "", 0, -12, 118, 36, 18, Look.Ink));
         var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
         price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
         price.Add(Ui.Label("costtxt", seed?.buycost.ToString(CultureInfo.InvariantCulture) ?? "", 14, 2, 84, 34, 24, Look.White, outline: 2f));

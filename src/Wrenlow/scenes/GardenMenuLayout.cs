@@ -15,8 +15,15 @@ namespace Wrenlow;
 public static class GardenMenuLayout
 {
     const float BarX = 308;
-    const float BarTop = 372;
-    const float BarStep = 88;
+
+    /// <summary>The strip's top edge, where its fold switch sits: clear below the settings button's caption.</summary>
+    const float BarTop = 352;
+
+    /// <summary>The first button sits this far below the strip's top, clear of the fold switch; a little room closes the strip.</summary>
+    const float FirstButtonDrop = 70, BottomRoom = 50;
+
+    const float BarStep = 86;
+    const float FoldSwitchSize = 52;
     const float ArrowY = -245;
 
     /// <summary>The menus that stay in place whatever the page: the button bar, share and the page arrows.</summary>
@@ -64,7 +71,7 @@ public static class GardenMenuLayout
             ("bgbtn", "ui/icon/background"),
             ("adgoldbtn", "ui/icon/video"),
         ];
-        var height = entries.Length * BarStep + 24;
+        var height = FirstButtonDrop + (entries.Length - 1) * BarStep + BottomRoom;
         // Pivoted at its top, so folding its height tucks the buttons up under the toggle.
         var paper = canvas.Add(Ui.Picture("btnbg", "ui/panel/card", BarX, BarTop, 104, height));
         paper.Pivot = new Vector2(0.5f, 1);
@@ -73,7 +80,7 @@ public static class GardenMenuLayout
         {
             var (name, icon) = entries[i];
             // The way to the birdhouse leads the bar in its own colour; the house shop below it carries a coin, as shops do.
-            var button = paper.Add(Ui.Button(name, name == "beforebtn" ? "ui/button/round_orange" : "ui/button/round_blue", 0, height / 2 - 54 - i * BarStep, 80, 80));
+            var button = paper.Add(Ui.Button(name, name == "beforebtn" ? "ui/button/round_orange" : "ui/button/round_blue", 0, height / 2 - FirstButtonDrop - i * BarStep, 80, 80));
             button.Add(Ui.Picture("icon", icon, 0, 4, 50, 50));
             if (name is "adgoldbtn" or "housebtn") button.Add(Ui.Picture("coin", "ui/icon/coin", 24, -22, 34, 34));
             Ui.AppendButton(main, button);
@@ -81,11 +88,32 @@ public static class GardenMenuLayout
         var share = canvas.Add(Ui.Button("sharebtn", "ui/button/round_pink", BarX - 100, 460, 80, 80));
         share.Add(Ui.Picture("icon", "ui/icon/share", 0, 4, 50, 50));
         Ui.AppendButton(main, share);
-        var toggle = canvas.Add(Ui.Switch("btnToggle", BarX, BarTop + 30));
-        toggle.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        var state = toggle.Get<Toggle>();
+        var state = canvas.Add(FoldSwitch(BarX, BarTop)).Get<Toggle>();
         state.SetIsOnWithoutNotify(true);
         main.toggles = [state];
+    }
+
+    /// <summary>
+    /// The round tab on the strip's top that folds it: an arrow down while the strip is folded away, and
+    /// while it is out the arrow up (its "Background/Checkmark/checkpic", which covers the other).
+    /// </summary>
+    static Node FoldSwitch(float x, float y)
+    {
+        var node = Ui.Picture("btnToggle", "ui/button/round_blue", x, y, FoldSwitchSize, FoldSwitchSize);
+        node.GetComponent<Image>()!.RaycastTarget = true;
+        node.Add(Arrow(-90));
+        var up = Ui.Picture("checkpic", "ui/button/round_blue", 0, 0, FoldSwitchSize, FoldSwitchSize);
+        up.Add(Arrow(90));
+        node.Add(new Node("Background") { Size = node.Size }).Add(new Node("Checkmark") { Size = node.Size }).Add(up);
+        node.AddComponent(new Toggle { Checkmark = up });
+        return node;
+    }
+
+    static Node Arrow(float degrees)
+    {
+        var arrow = Ui.Picture("arrow", "ui/button/arrow_right", 0, 0, 26, 30);
+        arrow.LocalEuler = new Vector3(0, 0, degrees);
+        return arrow;
     }
 
     /// <summary>Arrows at the screen's sides: on to the second page (locked until it is bought) and back.</summary>

@@ -74,7 +74,7 @@ public static class HousePickerLayout
         find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, BirdCard, BirdCard)).SetActive(false);
         find.Add(BirdPicture("icon", 0, 14, Color.White, springs: true));
         find.Add(Ui.Picture("special", "ui/icon/star", -BirdCard / 2 + 20, BirdCard / 2 - 20, 34, 34)).SetActive(false);
-        find.Add(Ui.Label("lvtxt", "Lv.1", 0, -BirdCard / 2 + 16, BirdCard - 20, 26, 20, Look.Ink, outline: 0));
+        find.Add(Ui.Label("lvtxt", "", 0, -BirdCard / 2 + 16, BirdCard - 20, 26, 20, Look.Ink, outline: 0));
 
         var notfind = card.Add(Ui.Rect("notfind", 0, 0, BirdCard, BirdCard));
         notfind.Add(Ui.Picture("bg2", "ui/panel/card_locked", 0, 0, BirdCard, BirdCard));

@@ -45,7 +45,7 @@ public sealed class MainScene : ISceneBuilder
         GardenBirdsLayout.Build(world, canvas, bottom, main);
         GardenMenuLayout.BuildBoosts(world, canvas, main);
         // The second page's veil covers that page's nest and boosts, not the menus.
-        canvas.Add(PageUnlockLayout.Build());
+        canvas.Add(PageUnlockLayout.Build(world));
         GardenMenuLayout.BuildMenus(canvas, main);
         BuildTitle(canvas, main);
         canvas.Add(AlamPopupLayout.Build());

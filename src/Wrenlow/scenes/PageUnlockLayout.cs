@@ -9,21 +9,35 @@ namespace Wrenlow;
 
 /// <summary>
 /// The veil "pagepopupmgr" over the second garden page, pinned to the page so it slides in with it:
-/// a dim veil between the counters and the bottom bar that holds back every touch on the locked
-/// page, and on it a card with the page's title, a breathing lock, and either what the player still
-/// has to do (collect the first garden) or the offer with its gem price and the open button.
-/// The garden adds it to its canvas after the birds and nests, so the veil covers them.
+/// the page's own world dimmed from edge to edge, so the locked page looks asleep rather than torn; an
+/// unseen veil between the counters and the bottom bar that holds back every touch on it; and on that a
+/// card with the page's title, a breathing lock, and either what the player still has to do (collect
+/// the first garden) or the offer with its gem price and the open button. The garden adds it to its
+/// canvas after the birds and nests, so the veil holds their touches back.
 /// </summary>
 public static class PageUnlockLayout
 {
     /// <summary>The veil leaves the counters and the options button along the top and the bottom bar uncovered.</summary>
     const float VeilHeight = 750, VeilOffset = 35;
 
-    public static Node Build()
+    /// <summary>The shade lies over the page's scenery, house and nest, under the effects.</summary>
+    const int ShadeOrder = 2900;
+
+    static readonly Color Shade = new(0.16f, 0.1f, 0.07f, 0.5f);
+
+    public static Node Build(Node world)
     {
         var root = new Node("pagepopupmgr") { Size = Canvas.SizeVector };
         var unlock = root.AddComponent(new pagepopupmgr());
-        var veil = root.Add(Ui.Fill("pagepopup", new Color(0.2f, 0.13f, 0.08f, 0.5f), 0, 0, Canvas.Width, VeilHeight, blocksTouches: true));
+        var shade = world.Add(new Node("pageshade") { LocalPosition = new Vector3(MainScene.PageWidth, 0, 0) });
+        shade.AddComponent(new SpriteRenderer
+        {
+            Sprite = Engine.Current.Resources.LoadSprite("ui/panel/dim"),
+            DrawSize = new Vector2(MainScene.PageWidth, MainScene.PageWidth * Canvas.Height / Canvas.Width),
+            Color = Shade,
+            SortingOrder = ShadeOrder,
+        });
+        var veil = root.Add(Ui.Fill("pagepopup", Color.Clear, 0, 0, Canvas.Width, VeilHeight, blocksTouches: true));
         veil.AddComponent(new WorldPin { WorldPoint = new Vector3(MainScene.PageWidth, 0, 0), Offset = new Vector2(0, VeilOffset) });
 
         var card = veil.Add(Ui.Picture("bg", "ui/panel/popup", 0, -20, 560, 600));
@@ -34,17 +48,18 @@ public static class PageUnlockLayout
 
         var locked = card.Add(Ui.Rect("lockstate", 0, 0, 560, 600));
         var lockedText = locked.Add(Ui.Label("locktext", "", 0, -50, 470, 150, 34, Look.Ink));
-        locked.Add(Ui.Picture("cash", "ui/icon/cash", -40, -190, 56, 56));
-        var lockedPrice = locked.Add(Ui.Label("lockprice", "", 30, -190, 100, 56, 38, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
+        // The gem and its price with room between them.
+        locked.Add(Ui.Picture("cash", "ui/icon/cash", -36, -190, 56, 56));
+        var lockedPrice = locked.Add(Ui.Label("lockprice", "", 54, -190, 100, 56, 38, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
 
         var offer = card.Add(Ui.Rect("openstate", 0, 0, 560, 600));
         var offerText = offer.Add(Ui.Label("offertext", "", 0, -40, 470, 130, 34, Look.Ink));
         var glow = offer.Add(Ui.Picture("glow", "fx/glow", 0, -195, 440, 200, Look.Gold.WithAlpha(0.55f)));
         glow.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.08f, 1.08f, 1), Duration = 0.8f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         var open = offer.Add(Ui.Button("okbtn", "ui/button/wide_green", 0, -195, 360, 116));
-        var openText = open.Add(Ui.Label("okbtntext", "", -50, 4, 190, 80, 40, Look.White, outline: 2.5f));
-        open.Add(Ui.Picture("cash", "ui/icon/cash", 80, 4, 52, 52));
-        var openPrice = open.Add(Ui.Label("okprice", "", 135, 4, 70, 60, 36, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
+        var openText = open.Add(Ui.Label("okbtntext", "", -60, 4, 170, 80, 40, Look.White, outline: 2.5f));
+        open.Add(Ui.Picture("cash", "ui/icon/cash", 62, 4, 52, 52));
+        var openPrice = open.Add(Ui.Label("okprice", "", 135, 4, 80, 60, 36, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
 
         // The confetti stays over the page once the veil has lifted.
         var confetti = root.Add(new Node("openeff"));
@@ -65,6 +80,7 @@ public static class PageUnlockLayout
         });
 
         unlock.popuppanel = veil;
+        unlock.pageshade = shade;
         unlock.statepage = [locked, offer];
         unlock.openeff = burst;
         unlock.texts = [title.Get<Text>(), lockedText.Get<Text>(), offerText.Get<Text>(), lockedPrice.Get<Text>(), openText.Get<Text>(), openPrice.Get<Text>()];

@@ -50,7 +50,7 @@ public static class Ui
             Color = color ?? Look.Ink,
             Alignment = align,
             Font = font ?? LanguageFont(),
-            ShrinkToFit = true,
+            Fit = TextFit.ShrinkThenWrap,
             MinFontSize = Math.Min(size, 16),
             OutlineWidth = outline,
             OutlineColor = Look.Ink,

@@ -12,10 +12,8 @@ namespace Wrenlow;
 /// </summary>
 public sealed class sharepopupmgr : baseui
 {
-    public string OneStepScreenshotName = "wrenlow-birdhouse.png";
     public string TwoStepScreenshotName = "wrenlow-birdhouse-saved.png";
     public string TwoStepScreenshotPath = "";
-    public string sampleMessage = "This is a sample sharing message #sampleshare";
 
     /// <summary>The album inside the pictures folder that the gallery routine keeps its pictures in.</summary>
     public string albumName = "wrenlow";
@@ -65,7 +63,7 @@ public sealed class sharepopupmgr : baseui
     IEnumerator CROneStepSharing()
     {
         yield return WaitForEndOfFrame.Instance;
-        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(OneStepScreenshotName, sampleMessage, "");
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(sharemessage.FileName(Engine, "birdhouse"), sharemessage.Text(Singleton<globalsingleton>.Instance), "");
     }
 
     /// <summary>Keeps a picture with the share sheet's saver under the time of day, and tells where in an alert.</summary>

@@ -6,10 +6,10 @@ namespace Wrenlow;
 public partial class globalsingleton
 {
     /// <summary>Seconds an egg-time video takes off the egg of the page in view.</summary>
-    const int eggvideoseconds = 3600;
+    internal const int eggvideoseconds = 3600;
 
     /// <summary>Gold a gold video pays.</summary>
-    const int goldvideoreward = 100;
+    internal const int goldvideoreward = 100;
 
     /// <summary>Like milestones: stage s is passed at the needlike of bird 5 × (s + 1), birds 5 to 55.</summary>
     internal const int likestagetotal = 11;

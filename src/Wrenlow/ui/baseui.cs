@@ -320,6 +320,13 @@ public class baseui : Component
             sfxmgr.PlaySound(player, type);
     }
 
+    /// <summary>The gentle "no" to a tap that cannot be done: <paramref name="shaken"/> shakes its head with a soft sound; nothing else changes.</summary>
+    protected void SayNo(Node? shaken)
+    {
+        shake.Play(shaken);
+        PlaySFX(sfxmgr.SFXTYPE.refuse);
+    }
+
     protected void PlayBGM(sfxmgr.SFXTYPE type)
     {
         if (Engine.Find("SoundMgr") is not { } player) return;

@@ -21,6 +21,7 @@ public sealed class sfxmgr : Component
         bgm2 = 7,
         coin = 8,
         jump = 9,
+        refuse = 10,
     }
 
     /// <summary>Plays the sound of <paramref name="type"/> from its start.</summary>
@@ -33,7 +34,7 @@ public sealed class sfxmgr : Component
 
     static AudioSource? SourceOf(Node player, SFXTYPE type)
     {
-        var name = type is >= 0 and <= SFXTYPE.jump ? ChildNames[(int)type] : nameof(SFXTYPE.touch);
+        var name = type is >= 0 and <= SFXTYPE.refuse ? ChildNames[(int)type] : nameof(SFXTYPE.touch);
         return player.FindChild(name)?.GetComponent<AudioSource>();
     }
 
@@ -41,7 +42,7 @@ public sealed class sfxmgr : Component
 
     /// <summary>
     /// Builds the player object: a child per sound with the clip "sound/NAME" (silent where the
-    /// clip is missing); the two music tracks loop and sit a little lower in the mix.
+    /// clip is missing); the two music tracks loop and sit a little lower in the mix, and the refusal lower still.
     /// </summary>
     public static Node CreatePlayer(Engine engine)
     {
@@ -55,7 +56,7 @@ public sealed class sfxmgr : Component
             {
                 Clip = engine.Resources.LoadAudio("sound/" + type),
                 Loop = music,
-                Volume = music ? 0.6f : 1f,
+                Volume = type == SFXTYPE.refuse ? 0.5f : music ? 0.6f : 1f,
             });
         }
         return player;

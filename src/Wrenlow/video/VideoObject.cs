@@ -82,18 +82,21 @@ public class VideoObject : Component
 
     public void Load() => m_RewardedVideoAd?.Load();
 
-    /// <summary>Plays this slot's video if one is loaded.</summary>
-    public bool Show()
+    /// <summary>Whether this slot has a video loaded to show now.</summary>
+    public bool IsReady => m_RewardedVideoAd is { IsReady: true };
+
+    /// <summary>Plays this slot's video if one is loaded, ending on <paramref name="promise"/>.</summary>
+    public bool Show(VideoPromise? promise = null)
     {
         if (m_RewardedVideoAd is not { IsReady: true } ad) return false;
-        ad.Show();
+        ad.Show(promise);
         return true;
     }
 
     /// <summary>Plays this slot's video, or asks the next tier when there is none; a third tier with nothing stays silent.</summary>
-    public void MgrShow()
+    public void MgrShow(VideoPromise? promise = null)
     {
-        if (!Show() && NextTier(vtype) is { } next) Manager?.SetShow(next);
+        if (!Show(promise) && NextTier(vtype) is { } next) Manager?.SetShow(next, promise);
     }
 
     public void NextTierLoad()

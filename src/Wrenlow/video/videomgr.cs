@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 
 namespace Wrenlow;
 
@@ -15,7 +16,31 @@ public class videomgr : Component
     public void SetLoad(VideoObject.VIDEOTYPE type) => Slot(type)?.Load();
 
     /// <summary>Shows a chain slot's video, falling back along its chain; the test slot and values outside the table do nothing.</summary>
-    public void SetShow(VideoObject.VIDEOTYPE type) => Slot(type)?.MgrShow();
+    public void SetShow(VideoObject.VIDEOTYPE type, VideoPromise? promise = null) => Slot(type)?.MgrShow(promise);
+
+    /// <summary>Whether the chain from slot <paramref name="type"/> on has a video to show now.</summary>
+    public bool HasVideo(VideoObject.VIDEOTYPE type)
+    {
+        for (VideoObject.VIDEOTYPE? tier = type; tier is { } slot; tier = VideoObject.NextTier(slot))
+            if (Slot(slot)?.IsReady == true) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Plays a video of the chain for reward <paramref name="reward"/>, its clip promising that reward; with
+    /// no video loaded, the player is told kindly to try later and nothing else changes.
+    /// </summary>
+    public static void ShowFor(int reward, VideoObject.VIDEOTYPE chain)
+    {
+        var videos = Engine.Current.FindComponent<videomgr>("videomgr");
+        if (videos == null || !videos.HasVideo(chain))
+        {
+            messagepopupmgr.SayNoVideo();
+            return;
+        }
+        Singleton<globalsingleton>.Instance.videoreward = reward;
+        videos.SetShow(chain, videopromise.For(reward));
+    }
 
     VideoObject? Slot(VideoObject.VIDEOTYPE type) =>
         VideoObject.IsChainSlot(type) ? Node.FindChild(type.ToString())?.GetComponent<VideoObject>() : null;

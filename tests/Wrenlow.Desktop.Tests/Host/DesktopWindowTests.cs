@@ -266,6 +266,8 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(save.GetDouble("totallike") >= 1, "the fed bird gave no likes");
         Assert.True(save.GetInt("unitexp0") + save.GetInt("unitlv0") > 0, "the hatched egg gave bird 0 no experience");
         Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
-        Assert.True(File.Exists(Path.Combine(DataDir, "share", "wrenlow-garden.png")));
+        // The share is kept under the local time, with its note in the player's language (a fresh game speaks Japanese).
+        var picture = Assert.Single(Directory.GetFiles(Path.Combine(DataDir, "share"), "wrenlow-garden-*.png"));
+        Assert.Equal("Wrenlowで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #Wrenlow\n", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
     }
 }

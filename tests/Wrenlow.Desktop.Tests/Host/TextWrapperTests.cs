@@ -1,4 +1,4 @@
-using Wrenlow.Desktop.Rendering;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -13,7 +13,7 @@ public sealed class SoundArtTests
     const int SampleRate = 44100;
     const long SoundBudgetBytes = 9L * 1024 * 1024;
 
-    static readonly string[] Effects = ["expup", "hungrybird", "hungryok", "levelup", "newbird", "touch", "coin", "jump"];
+    static readonly string[] Effects = ["expup", "hungrybird", "hungryok", "levelup", "newbird", "touch", "coin", "jump", "refuse"];
     static readonly string[] Music = ["bgm1", "bgm2"];
 
     public static TheoryData<string> AllClips => new(Effects.Concat(Music));

@@ -8,7 +8,7 @@ using Wrenlow.Tests.state;
 namespace Wrenlow.Tests.Support;
 
 /// <summary>
-/// The real garden scene to play a dialog in: the English catalogues and texts loaded the way the intro
+/// The real garden scene to play a dialog in: the catalogues and texts (English unless asked otherwise) loaded the way the intro
 /// loads them, the long-lived message dialog and sound player, a save that writes down every key it is
 /// given, and the statistics. A test may change the fresh game before the garden opens, as a restored
 /// save would.
@@ -22,15 +22,15 @@ public abstract class WholeGardenWorld : IDisposable
 
     /// <summary>The game's <paramref name="scenes"/>, opened at <paramref name="first"/> in the game state <paramref name="state"/>.</summary>
     protected WholeGardenWorld(Action<globalsingleton>? before, IEnumerable<ISceneBuilder> scenes, string first, globalsingleton.GAMESTATE state,
-        Action<Engine>? services = null)
+        Action<Engine>? services = null, globalsingleton.LANGUAGETYPE language = globalsingleton.LANGUAGETYPE.lng_en)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost(scenes.Prepend(EnglishCatalogues.Boot), Store);
+        Host = new HeadlessHost(scenes.Prepend(GameCatalogues.Boot), Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         services?.Invoke(Host.Engine);
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
-        EnglishCatalogues.Load(Host.Engine);
+        GameCatalogues.Load(Host.Engine, language);
         Host.Engine.Instantiate(MessageDialogLayout.Build());
         Host.Engine.Instantiate(TutorialDialogLayout.Build());
         Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));

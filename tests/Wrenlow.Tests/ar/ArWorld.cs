@@ -7,7 +7,7 @@ using Wrenlow.Tests.Support;
 namespace Wrenlow.Tests.ar;
 
 /// <summary>
-/// The real AR hunt, entered as from the birdhouse with the English texts: a gyroscope the test points
+/// The real AR hunt, entered as from the birdhouse with the English texts (or another language's): a gyroscope the test points
 /// (or none), a camera the test describes (or none), and the birdhouse to go back to.
 /// </summary>
 public sealed class ArWorld : WholeGardenWorld
@@ -58,7 +58,8 @@ public sealed class ArWorld : WholeGardenWorld
         public void Dispose() => Disposed = true;
     }
 
-    public ArWorld(Action<globalsingleton>? before = null, IGyroscope? gyroscope = null, ICameraSource? camera = null, int seed = 7)
+    public ArWorld(Action<globalsingleton>? before = null, IGyroscope? gyroscope = null, ICameraSource? camera = null, int seed = 7,
+        globalsingleton.LANGUAGETYPE language = globalsingleton.LANGUAGETYPE.lng_en)
         : base(game =>
             {
                 game.isfirstar = true;
@@ -71,7 +72,7 @@ public sealed class ArWorld : WholeGardenWorld
                 engine.Random.Reseed(seed);
                 engine.Services.Set(gyroscope ?? new NoGyroscope());
                 if (camera != null) engine.Services.Set(camera);
-            })
+            }, language)
     {
     }
 

@@ -34,9 +34,9 @@ public sealed class BirdBookCollectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1, 0, "Lv.1", 0.5f)]
-    [InlineData(2, 3, 1234, "Lv.3", 0.5f)]
-    [InlineData(1, 0, 7, "Lv.2", 0f)]
+    [InlineData(0, 1, 0, "Level 1", 0.5f)]
+    [InlineData(2, 3, 1234, "Level 3", 0.5f)]
+    [InlineData(1, 0, 7, "Level 2", 0f)]
     public void A_collected_card_shows_its_level_experience_and_gold(int level, int exp, int gold, string label, float bar)
     {
         var world = World(g =>
@@ -164,7 +164,7 @@ public sealed class BirdBookCollectionTests : IDisposable
         Assert.True(world.IsOpen(world.Detail));
         Assert.Equal(bird.name, world.Detail.texts[0]!.Content);
         Assert.Equal(bird.content, world.Detail.texts[1]!.Content);
-        Assert.Equal("Lv.2", world.Detail.texts[2]!.Content);
+        Assert.Equal("Level 2", world.Detail.texts[2]!.Content);
         Assert.Equal(0.5f, world.Detail.sliders[0]!.Value, 3);
         var picture = world.Detail.images[0]!;
         Assert.Equal("unit/45", picture.Sprite!.Path);

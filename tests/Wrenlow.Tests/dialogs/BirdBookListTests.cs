@@ -57,7 +57,7 @@ public sealed class BirdBookListTests : IDisposable
         Assert.False(Shown(row, "content1"));
         Assert.False(Shown(row, "content2"));
         Assert.Equal(Color.White, row.FindChild("icon")!.GetComponent<Image>()!.Color);
-        Assert.Equal("Lv.5", Text(row, "find/lvtxt"));
+        Assert.Equal("Level 5", Text(row, "find/lvtxt"));
         Assert.Equal("+1500", Text(row, "find/buytxt"));
         Assert.Equal(0.7f, row.FindChild("find/Slider")!.GetComponent<Slider>()!.Value, 3);
     }

@@ -23,7 +23,7 @@ public sealed class PaidPopupTests : IDisposable
         {
             Singleton<globalsingleton>.Clear();
             var state = Singleton<globalsingleton>.Instance;
-            state.messages.AddRange(Enumerable.Range(0, 22).Select(k => $"message {k}"));
+            state.messages.AddRange(Enumerable.Range(0, 24).Select(k => $"message {k}"));
             state.words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
             Host = new HeadlessHost([
                 new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
@@ -45,6 +45,7 @@ public sealed class PaidPopupTests : IDisposable
         {
             scene.Add(sfxmgr.CreatePlayer(Engine.Current));
             scene.Add(Canvas.CreateRoot("Canvas")).Add(PaidPopupLayout.Build());
+            scene.Add(MessageDialogLayout.Build());
         }
 
         public HeadlessHost Host { get; }
@@ -156,18 +157,40 @@ public sealed class PaidPopupTests : IDisposable
     }
 
     [Fact]
-    public void With_no_video_to_be_had_the_offer_still_closes_and_the_reward_code_stays_written()
+    public void With_no_video_to_be_had_the_offer_closes_says_to_try_later_and_leaves_the_reward_code_alone()
     {
         World(VideoFill.None);
+        Game.videoreward = -1;
         Open(PAIDTYPE.paid_autoseed1);
 
         World().Tap("adbtn");
         World().Host.Seconds(0.4);
 
         Assert.Null(World().OnScreen);
-        Assert.Equal(3, Game.videoreward);
+        Assert.Equal(-1, Game.videoreward);
         Assert.False(World().Offer.popuppanel!.ActiveSelf);
+        var message = World().Host.Engine.FindComponent<messagepopupmgr>("Canvas7")!;
+        Assert.True(message.popuppanel!.ActiveSelf);
+        Assert.Equal("message 23", message.texts[0]!.Content);
     }
+
+    [Theory]
+    [InlineData(PAIDTYPE.paid_autoseed1, "ui/icon/boost_feeder", "10:00")]
+    [InlineData(PAIDTYPE.paid_eggupgrade2, "ui/icon/boost_egg", "10:00")]
+    public void The_video_s_clip_ends_on_the_boost_it_is_watched_for(PAIDTYPE type, string icon, string promised)
+    {
+        Open(type);
+
+        World().Tap("adbtn");
+        World().Host.Seconds(PromoClip.Length - 1);
+
+        var clip = World().Host.Engine.Find(BuiltInVideoNetwork.OverlayName)!;
+        Assert.Equal(icon, clip.FindChild("counter/icon")!.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Equal(promised, Content(clip.FindChild("counter/total")!.GetComponent<Text>()));
+        Assert.DoesNotContain(Descendants(clip), node => node.GetComponent<Image>()?.Sprite?.Path == "fx/coin");
+    }
+
+    static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     [Theory]
     // the garden button, the page in view when the reward arrives

@@ -25,10 +25,10 @@ public sealed class alampopupmgrTests : IDisposable
 
     [Theory]
     // notice, its number, text, picture (null: hidden), level-up badge, coin
-    [InlineData(ALAMTYPE.alam_newbird, 0, "NEW\nbird 0", "unit/1", false, false)]
-    [InlineData(ALAMTYPE.alam_newbird, 59, "NEW\nbird 59", "unit/60", false, false)]
-    [InlineData(ALAMTYPE.alam_levelup, 3, "5 Lv\nbird 3", "unit/4", true, false)]
-    [InlineData(ALAMTYPE.alam_expup, 7, "EXP\nUP\n", "unit/8", false, false)]
+    [InlineData(ALAMTYPE.alam_newbird, 0, "word 33\nbird 0", "unit/1", false, false)]
+    [InlineData(ALAMTYPE.alam_newbird, 59, "word 33\nbird 59", "unit/60", false, false)]
+    [InlineData(ALAMTYPE.alam_levelup, 3, "word 35 5\nbird 3", "unit/4", true, false)]
+    [InlineData(ALAMTYPE.alam_expup, 7, "word 34\nbird 7", "unit/8", false, false)]
     [InlineData(ALAMTYPE.alam_heart, 0, "message 7", "egg/small/2", false, false)]
     [InlineData(ALAMTYPE.alam_addcoin, 0, "+1", null, false, true)]
     public void Each_notice_shows_its_text_and_its_picture_at_its_own_size(ALAMTYPE type, int num, string text, string? picture, bool badge, bool coin)

@@ -33,25 +33,25 @@ public sealed class optionpopupmgrTests : IDisposable
     }
 
     [Fact]
-    public void The_music_switch_acts_at_once_and_the_settings_are_saved_when_the_options_close()
+    public void The_music_switch_acts_at_once_and_each_switch_is_saved_the_moment_it_changes()
     {
         _options.SetOpenPopUp();
         _world.Tap("Toggle1");
         Assert.False(_world.State.isbgm);
         Assert.Equal(new[] { ("bgm1", false) }, Music);
+        Assert.False(_world.Host.Store.GetBool("isbgm", true));
         _world.Tap("Toggle2");
         Assert.False(_world.State.issfx);
-        Assert.False(_world.Host.Store.HasKey("isbgm"));
+        Assert.False(_world.Host.Store.GetBool("issfx", true));
 
         _world.Tap("Toggle1");
         Assert.True(_world.State.isbgm);
         Assert.Equal(new[] { ("bgm1", false), ("bgm1", true) }, Music);
+        Assert.True(_world.Host.Store.GetBool("isbgm"));
 
         _world.Tap("closebtn");
         _world.Settle();
         Assert.False(IsOpen);
-        Assert.True(_world.Host.Store.GetBool("isbgm"));
-        Assert.False(_world.Host.Store.GetBool("issfx", true));
     }
 
     [Theory]

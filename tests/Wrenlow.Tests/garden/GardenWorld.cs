@@ -21,13 +21,13 @@ public sealed class GardenWorld : IDisposable
     public GardenWorld(Action<globalsingleton>? before = null, bool running = true, IKeyValueStore? store = null)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([EnglishCatalogues.Boot, new SceneOf("main", BuildGarden)], store);
+        Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         // The main camera is remembered across engines; one left over from an earlier test's scene must not
         // stand in for this garden's.
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
-        EnglishCatalogues.Load(Host.Engine);
+        GameCatalogues.Load(Host.Engine);
         Game.gstate = running ? globalsingleton.GAMESTATE.game_run : globalsingleton.GAMESTATE.game_title;
         before?.Invoke(Game);
         Open();

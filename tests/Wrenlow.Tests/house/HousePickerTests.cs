@@ -131,8 +131,8 @@ public sealed class HousePickerTests
         world.OpenTab("Toggle1");
         var grid = world.Picker<housebirdmgr>("housebirdmgr").scrollcontent!;
 
-        Assert.Equal("Lv.1", grid.FindChild("0/find/lvtxt")!.GetComponent<Text>()!.Content);
-        Assert.Equal("Lv.3", grid.FindChild("4/find/lvtxt")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Level 1", grid.FindChild("0/find/lvtxt")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Level 3", grid.FindChild("4/find/lvtxt")!.GetComponent<Text>()!.Content);
         Assert.True(grid.FindChild("0/find")!.ActiveSelf);
         Assert.False(grid.FindChild("4/find")!.ActiveSelf);
         Assert.True(grid.FindChild("0/find/icon")!.GetComponent<Wrenlow.Platform.Tweens.ScaleTween>()!.Enabled);

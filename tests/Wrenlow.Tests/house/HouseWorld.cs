@@ -8,7 +8,7 @@ using Wrenlow.Tests.Support;
 namespace Wrenlow.Tests.house;
 
 /// <summary>
-/// The real birdhouse, entered from a fresh game with the English texts: the garden to go back to, a
+/// The real birdhouse, entered from a fresh game with the English texts (or another language's): the garden to go back to, a
 /// stand-in AR scene (so the AR button has somewhere to lead), photos into a folder of the test's own,
 /// and permissions the test can refuse. A test may change the game before the birdhouse opens, as a
 /// restored save would; by default the room's first-visit guide has already been read.
@@ -31,14 +31,14 @@ public sealed class HouseWorld : WholeGardenWorld
     public const string ArStandIn = "ar";
 
     public HouseWorld(Action<globalsingleton>? before = null, bool withArScene = true, PictureFolder? pictures = null,
-        Action<TestPermissions>? leave = null)
+        Action<TestPermissions>? leave = null, globalsingleton.LANGUAGETYPE language = globalsingleton.LANGUAGETYPE.lng_en)
         : base(game =>
             {
                 game.isfirstroomtutorial = true;
                 before?.Invoke(game);
             },
             Scenes(withArScene), "house", globalsingleton.GAMESTATE.game_house,
-            engine => Install(engine, pictures, leave))
+            engine => Install(engine, pictures, leave), language)
     {
     }
 

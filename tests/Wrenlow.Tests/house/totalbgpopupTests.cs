@@ -20,8 +20,8 @@ public sealed class totalbgpopupTests
 
         Assert.Equal("nest/bg/1/1", world.BgPath(0));
         Assert.Equal("nest/bg/1/1", world.BgPath(1));
-        Assert.Equal("1P Owned", world.State(Bgs, 0));
-        Assert.DoesNotContain(Enumerable.Range(0, 30), i => world.State(Bgs, i)?.StartsWith("2P") == true);
+        Assert.Equal("On page 1", world.State(Bgs, 0));
+        Assert.DoesNotContain(Enumerable.Range(0, 30), i => world.State(Bgs, i) == "On page 2");
         Assert.Equal("Backgrounds", world.Dialog<totalbgpopup>(Bgs).texts[0]!.Content);
     }
 
@@ -131,7 +131,7 @@ public sealed class totalbgpopupTests
         if (there >= 0) Assert.Equal(-1, game.defaultbg[there].isequit);
         Assert.Equal(SaveKeys.Bg(savedFirst).Concat(SaveKeys.Bg(set)), BgKeys(world));
         Assert.Equal($"nest/bg/{set + 1}/1", world.BgPath(page));
-        Assert.Equal((page == 0 ? "1P" : "2P") + " Owned", world.State(Bgs, set));
+        Assert.Equal(page == 0 ? "On page 1" : "On page 2", world.State(Bgs, set));
         if (there >= 0) Assert.Equal("Owned", world.State(Bgs, there));
         Assert.Contains("jump", world.Sounds);
         Assert.True(world.Dialog<totalbgpopup>(Bgs).roweff!.IsPlaying);
@@ -148,7 +148,7 @@ public sealed class totalbgpopupTests
         Assert.Equal(0, CatalogueWorld.Game.defaultbg[0].isequit);
         Assert.Empty(BgKeys(world));
         Assert.False(world.Message.popuppanel!.ActiveSelf);
-        Assert.Equal("1P Owned", world.State(Bgs, 0));
+        Assert.Equal("On page 1", world.State(Bgs, 0));
     }
 
     [Fact]

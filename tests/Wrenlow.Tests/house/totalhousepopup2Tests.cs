@@ -143,8 +143,8 @@ public sealed class totalhousepopup2Tests
         Assert.Equal(page, game.defaulthouse[set].isequit);
         Assert.Equal(page == 0 ? -1 : 0, game.defaulthouse[0].isequit);
         Assert.Equal(SaveKeys.House(savedFirst).Concat(SaveKeys.House(set)), HouseKeys(world));
-        Assert.Equal((page == 0 ? "1P" : "2P") + " Owned", world.State(Houses, set));
-        Assert.Equal(page == 0 ? "Owned" : "1P Owned", world.State(Houses, 0));
+        Assert.Equal(page == 0 ? "On page 1" : "On page 2", world.State(Houses, set));
+        Assert.Equal(page == 0 ? "Owned" : "On page 1", world.State(Houses, 0));
         var spine = world.Garden.nestspines[page]!;
         Assert.Equal($"nest/spine/{set + 1}/background_SkeletonData", spine.DataPath);
         world.Settle();
@@ -177,6 +177,6 @@ public sealed class totalhousepopup2Tests
 
         Assert.Equal("nest/spine/1/background_SkeletonData", world.HousePath(0));
         Assert.Equal("nest/spine/4/background_SkeletonData", world.HousePath(1));
-        Assert.Equal("2P Owned", world.State(Houses, 3));
+        Assert.Equal("On page 2", world.State(Houses, 3));
     }
 }

@@ -142,7 +142,7 @@ public sealed class BirdhousePhotoTests : IDisposable
         Assert.False(world.Room.popuppanel!.ActiveSelf);
         world.Host.Seconds(0.6);
 
-        Assert.Equal([("wrenlow-birdhouse.png", "This is a sample sharing message #sampleshare")], sheet);
+        Assert.Equal([("wrenlow-birdhouse-20260601-090000.png", "Come and see my garden in Wrenlow!\nBirds collected: 1/90 #Wrenlow")], sheet);
         Assert.True(world.Room.popuppanel!.ActiveSelf);
         Assert.False(world.Message.popuppanel!.ActiveSelf);
         Assert.Empty(Photos());

@@ -48,16 +48,19 @@ public sealed class OneStepShareTests : IDisposable
     mainmgr Garden => _host.Engine.FindComponent<mainmgr>("mainmgr")!;
 
     [Fact]
-    public void The_garden_is_shared_under_its_picture_name_with_the_sample_message_and_no_subject()
+    public void The_garden_is_shared_under_the_local_time_with_a_note_in_the_players_language_about_the_collection()
     {
+        _host.WallClock.Now = new DateTime(2026, 7, 3, 14, 5, 9, DateTimeKind.Local);
+        _host.WallClockFollowsFrames = false;
         Garden.OneStepSharing();
         _host.Frames();
 
         var shared = _sheet.LastShared!;
-        Assert.Equal(_folder.SharePath(Garden.OneStepScreenshotName), shared.PicturePath);
-        Assert.Equal("This is a sample sharing message #sampleshare", shared.Message);
+        Assert.Equal(_folder.SharePath("wrenlow-garden-20260703-140509.png"), shared.PicturePath);
+        // A new game speaks Japanese and has its first bird.
+        Assert.Equal("Wrenlowで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #Wrenlow", shared.Message);
         Assert.Equal("", shared.Subject);
-        Assert.Equal("This is a sample sharing message #sampleshare\n", File.ReadAllText(shared.TextPath));
+        Assert.Equal(shared.Message + "\n", File.ReadAllText(shared.TextPath));
         Assert.Equal((PlainScreenCapture.Width, PlainScreenCapture.Height), Wrenlow.Platform.Resources.PngHeader.Read(shared.PicturePath));
 
         _host.Seconds(0.5);
@@ -66,6 +69,24 @@ public sealed class OneStepShareTests : IDisposable
         _host.Seconds(0.3);
         Assert.False(_sheet.IsOpen);
         Assert.Null(_host.Engine.Find("sharesheet"));
+    }
+
+    [Fact]
+    public void Two_shares_in_one_second_keep_two_pictures_and_two_texts()
+    {
+        _host.WallClock.Now = new DateTime(2026, 7, 3, 14, 5, 9, DateTimeKind.Local);
+        _host.WallClockFollowsFrames = false;
+
+        Garden.OneStepSharing();
+        _host.Frames();
+        var first = _sheet.LastShared!;
+        Garden.OneStepSharing();
+        _host.Frames();
+        var second = _sheet.LastShared!;
+
+        Assert.Equal(_folder.SharePath("wrenlow-garden-20260703-140509-2.png"), second.PicturePath);
+        Assert.Equal(_folder.SharePath("wrenlow-garden-20260703-140509-2.txt"), second.TextPath);
+        Assert.All([first.PicturePath, first.TextPath, second.PicturePath, second.TextPath], path => Assert.True(File.Exists(path), path));
     }
 
     [Fact]

@@ -130,14 +130,16 @@ public sealed class ShareSheetTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_again_replaces_the_files_and_the_sheet()
+    public void Sharing_again_under_the_same_name_keeps_the_earlier_files_and_replaces_the_sheet()
     {
         _sheet.ShareScreenshot("garden.png", "first", "");
         _host.Seconds(0.5);
         _sheet.ShareScreenshot("garden.png", "second", "");
         _host.Seconds(0.5);
 
-        Assert.Equal("second\n", File.ReadAllText(_folder.SharePath("garden.txt")));
+        Assert.Equal("first\n", File.ReadAllText(_folder.SharePath("garden.txt")));
+        Assert.Equal("second\n", File.ReadAllText(_folder.SharePath("garden-2.txt")));
+        Assert.True(File.Exists(_folder.SharePath("garden-2.png")));
         Assert.Single(_host.Engine.LongLivedRoots, r => r.Name == "sharesheet" && !r.IsDestroyed);
         Assert.Equal("second", Shown("sharemessage"));
     }

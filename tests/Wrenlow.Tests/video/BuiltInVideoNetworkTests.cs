@@ -150,7 +150,7 @@ public sealed class BuiltInVideoNetworkTests : IDisposable
         first.Show();
 
         Assert.False(second.IsReady);
-        var refused = Assert.Throws<InvalidOperationException>(second.Show);
+        var refused = Assert.Throws<InvalidOperationException>(() => second.Show());
         Assert.Contains("another video is on screen", refused.Message);
     }
 
@@ -159,7 +159,7 @@ public sealed class BuiltInVideoNetworkTests : IDisposable
     {
         var ad = Placement(Network());
 
-        var refused = Assert.Throws<InvalidOperationException>(ad.Show);
+        var refused = Assert.Throws<InvalidOperationException>(() => ad.Show());
 
         Assert.Contains("check IsReady", refused.Message);
         Assert.Null(_host.Engine.Find(BuiltInVideoNetwork.OverlayName));

@@ -101,6 +101,15 @@ public static class SoundEffects
         return track;
     }
 
+    /// <summary>The game says no (a seed too dear, a locked item): a soft, low "uh-uh", two round notes falling, nothing harsh.</summary>
+    public static SampleTrack Refuse()
+    {
+        var track = SampleTrack.ForSeconds(0.32, looped: false);
+        new Tone { Start = 0, Duration = 0.1, From = 420, To = 390, GlideShape = 0.5, Gain = 0.8, Shape = new Envelope(0.006, 0.04, 0.05) }.RenderInto(track);
+        new Tone { Start = 0.13, Duration = 0.16, From = 330, To = 290, GlideShape = 0.6, Gain = 0.7, Shape = new Envelope(0.006, 0.06, 0.08) }.RenderInto(track);
+        return track;
+    }
+
     /// <summary>Tiny high bell pings on a C major pentatonic, fading as they fall away.</summary>
     static void AddSparkles(SampleTrack track, double from, double until, int count, ulong seed)
     {

@@ -18,6 +18,7 @@ public sealed class SoundFamily : IAssetFamily
         new("touch", false, SoundEffects.Touch),
         new("coin", false, SoundEffects.Coin),
         new("jump", false, SoundEffects.Jump),
+        new("refuse", false, SoundEffects.Refuse),
         new("bgm1", true, () => new GardenTune().Render()),
         new("bgm2", true, () => new HouseTune().Render()),
     ];

@@ -16,7 +16,8 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 /// <para>
 /// For a share named "garden.png" the folder holds "garden.png" (the screen as it was drawn) and
 /// "garden.txt" (UTF-8): the message on its own line, or, with a subject, "Subject: …", a blank
-/// line, then the message. Sharing again under the same name replaces both.
+/// line, then the message. Sharing again under the same name keeps the earlier files: the new ones
+/// are "garden-2.png" and "garden-2.txt", then "-3", and so on.
 /// </para>
 /// </summary>
 public sealed class DesktopShareSheet : IShareSheet
@@ -54,13 +55,14 @@ public sealed class DesktopShareSheet : IShareSheet
     /// <summary>The picture stays in the share folder, and the sheet does not open.</summary>
     public void SaveScreenshot(string fileName, Action<string?> saved) => Capture(fileName, saved);
 
-    /// <summary>The drawn frame into the share folder under the picture's own name; the path, or null when it was not written.</summary>
+    /// <summary>The drawn frame into the share folder under the picture's own name, or the first free one after it; the path, or null when it was not written.</summary>
     void Capture(string fileName, Action<string?> done)
     {
-        var picture = Path.Combine(Folder, PictureName(fileName));
+        string picture;
         try
         {
             OwnerOnlyFiles.CreateFolder(Folder);
+            picture = FreePictureName(fileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,12 +77,12 @@ public sealed class DesktopShareSheet : IShareSheet
         });
     }
 
-    /// <summary>The picture's own name, kept inside the share folder, always a PNG.</summary>
-    static string PictureName(string fileName)
+    /// <summary>The picture's own name inside the share folder, always a PNG, numbered on when an earlier share has it.</summary>
+    string FreePictureName(string fileName)
     {
         var name = Path.GetFileName(fileName);
-        if (name.Length == 0) name = "screenshot";
-        return name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png";
+        if (name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) name = name[..^4];
+        return UniqueFileName.In(Folder, name.Length == 0 ? "screenshot" : name, ".png");
     }
 
     void Open(string picture, string message, string subject)

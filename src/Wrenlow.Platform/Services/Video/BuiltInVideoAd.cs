@@ -32,7 +32,7 @@ internal sealed class BuiltInVideoAd(BuiltInVideoNetwork network, string spotId)
         _willFill = network.Settings.Fills(spotId);
     }
 
-    public void Show()
+    public void Show(VideoPromise? promise = null)
     {
         ThrowIfReleased();
         if (!IsReady)
@@ -40,7 +40,7 @@ internal sealed class BuiltInVideoAd(BuiltInVideoNetwork network, string spotId)
                 ? $"another video is on screen; placement {spotId} can show once it has closed"
                 : $"placement {spotId} has no video loaded; check IsReady (and Load first) before Show");
         _state = State.OnScreen;
-        network.PutOnScreen(this);
+        network.PutOnScreen(this, promise);
     }
 
     public void Release()

@@ -78,10 +78,10 @@ public sealed class BuiltInVideoNetwork : IRewardedVideoNetwork
         _delivering.Clear();
     }
 
-    internal void PutOnScreen(BuiltInVideoAd ad)
+    internal void PutOnScreen(BuiltInVideoAd ad, VideoPromise? promise)
     {
         OnScreen = ad;
-        _overlay = PromoClip.Build(_engine.Resources, _random, () => TakeOffScreen(ad, watched: true));
+        _overlay = PromoClip.Build(_engine.Resources, _random, promise, () => TakeOffScreen(ad, watched: true));
         _engine.KeepAlive(_overlay);
         Raise(ad, AdEventKind.Opened);
     }

@@ -16,8 +16,11 @@ public interface IRewardedVideoAd
     /// <summary>Starts fetching a video; ignored while one is loading, loaded or playing.</summary>
     void Load();
 
-    /// <summary>Plays the loaded video. Check <see cref="IsReady"/> first: showing without a video is a mistake of the caller.</summary>
-    void Show();
+    /// <summary>
+    /// Plays the loaded video, which ends by showing <paramref name="promise"/>, the reward it is watched for
+    /// (none: it promises nothing). Check <see cref="IsReady"/> first: showing without a video is a mistake of the caller.
+    /// </summary>
+    void Show(VideoPromise? promise = null);
 
     /// <summary>Gives the placement back to the network; a video on screen goes away without any event.</summary>
     void Release();

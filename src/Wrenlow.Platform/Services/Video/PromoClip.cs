@@ -11,8 +11,9 @@ namespace Wrenlow.Platform.Services;
 /// <summary>
 /// The built-in network's video: a fifteen-second promo of the game drawn with its own art on a
 /// canvas over the whole window. Garden birds hop in, an egg drops between them, wobbles and
-/// hatches a rare bird in a burst of sparkles, coins pop out and fly to a counter, hearts float
-/// up, and the logo lands in a shower of confetti. The seconds left count down in the top left
+/// hatches a rare bird in a burst of sparkles, the reward the video is watched for pops out and flies
+/// to a counter (coins for gold, minutes for a boost), hearts float up, and the logo lands in a shower
+/// of confetti. The seconds left count down in the top left
 /// corner; only when they run out does the close button come, in the top right. The garden, the
 /// birds and the egg are drawn anew for every showing.
 /// </summary>
@@ -36,8 +37,6 @@ internal sealed class PromoClip
     /// <summary>Where a bird's feet are in its picture, from the bottom.</summary>
     const float FeetHeight = 16f / 256f;
 
-    const int CoinCount = 10;
-    const int CoinValue = 10;
 
     static readonly Color Ink = Color.FromHex("#4A3426");
     static readonly Color Gold = Color.FromHex("#F2B72E");
@@ -52,16 +51,23 @@ internal sealed class PromoClip
     readonly Node _root;
     readonly Node _stage;
 
-    PromoClip(ResourceLoader resources, GameRandom random)
+    readonly VideoPromise? _promise;
+
+    PromoClip(ResourceLoader resources, GameRandom random, VideoPromise? promise)
     {
+        _promise = promise;
         _kit = new PromoKit(resources);
         _random = random;
         _root = Canvas.CreateRoot(BuiltInVideoNetwork.OverlayName, BuiltInVideoNetwork.OverlaySortOrder, takesKeys: true);
         _stage = _root.Add(Group("stage"));
     }
 
-    /// <summary>The overlay with the whole clip on it, ready to be put in the world; <paramref name="close"/> runs when the player closes it.</summary>
-    public static Node Build(ResourceLoader resources, GameRandom random, Action close) => new PromoClip(resources, random).Compose(close);
+    /// <summary>
+    /// The overlay with the whole clip on it, ready to be put in the world, ending on <paramref name="promise"/>
+    /// (with none, no reward flies); <paramref name="close"/> runs when the player closes it.
+    /// </summary>
+    public static Node Build(ResourceLoader resources, GameRandom random, VideoPromise? promise, Action close) =>
+        new PromoClip(resources, random, promise).Compose(close);
 
     Node Compose(Action close)
     {
@@ -79,7 +85,7 @@ internal sealed class PromoClip
         Cheer();
         foreach (var perch in perches) Hearts(perch);
         Finale();
-        Coins();
+        if (_promise is { Counts.Count: > 0 }) Reward(_promise);
         var countdown = Countdown(out var chip);
         CloseButton(chip, close);
         var cues = _cues.OrderBy(c => c.At).ToList();
@@ -253,32 +259,33 @@ internal sealed class PromoClip
         }
     }
 
-    /// <summary>Coins pop out of the new bird one after another and fly into the counter, which adds them up.</summary>
-    void Coins()
+    /// <summary>The reward's pieces pop out of the new bird one after another and fly into the counter, which adds them up.</summary>
+    void Reward(VideoPromise promise)
     {
         var counter = _root.Add(_kit.Picture("counter", "ui/panel/notice", 0, 470, 300, 100));
         var pulse = Tween<ScaleTween>(counter, Size(1.2f), Size(1), 0.25f, Ease.OutBack);
         pulse.Enabled = false;
         Animate(counter, "counter", Track(AnimatedProperty.Scale, new Keyframe(0, Size(0), Ease.OutBack), new Keyframe(0.35f, Size(1))));
-        var coinIcon = new Vector2(-95, 470);
-        counter.Add(_kit.Picture("coin", "ui/icon/coin", -95, 2, 84, 84));
-        var total = counter.Add(_kit.Label("total", "+0", 40, 2, 180, 80, 50, Gold)).GetComponent<Text>()!;
+        var counterIcon = new Vector2(-95, 470);
+        counter.Add(_kit.Picture("icon", promise.Icon, -95, 2, 84, 84));
+        var total = counter.Add(_kit.Label("total", "", 40, 2, 180, 80, 50, Gold)).GetComponent<Text>()!;
+        total.Fit = TextFit.Shrink;
         On(CoinsStart - 0.4f, counter);
 
         var from = new Vector2(0, Ground + 160);
-        for (var i = 0; i < CoinCount; i++)
+        for (var i = 0; i < promise.Counts.Count; i++)
         {
             var start = CoinsStart + i * 0.22f;
             var burst = new Vector2(_random.Range(-210f, 210f), _random.Range(-300f, -120f));
-            var coin = _root.Add(_kit.Picture("coin", "fx/coin", from.X, from.Y, 64, 64));
-            Animate(coin, "coin",
+            var piece = _root.Add(_kit.Picture("piece", promise.Piece, from.X, from.Y, 64, 64));
+            Animate(piece, "piece",
                 Track(AnimatedProperty.Position,
                     new Keyframe(0, At(from.X, from.Y), Ease.OutQuad), new Keyframe(0.35f, At(burst.X, burst.Y)),
-                    new Keyframe(0.55f, At(burst.X, burst.Y), Ease.InQuad), new Keyframe(1.05f, At(coinIcon.X, coinIcon.Y))),
+                    new Keyframe(0.55f, At(burst.X, burst.Y), Ease.InQuad), new Keyframe(1.05f, At(counterIcon.X, counterIcon.Y))),
                 Track(AnimatedProperty.Scale, new Keyframe(0, Size(0.4f), Ease.OutBack), new Keyframe(0.3f, Size(1.2f)), new Keyframe(1.05f, Size(0.8f))),
                 Track(AnimatedProperty.Alpha, new Keyframe(0, Opacity(1)), new Keyframe(0.98f, Opacity(1)), new Keyframe(1.05f, Opacity(0))));
-            On(start, coin);
-            var amount = $"+{(i + 1) * CoinValue}";
+            On(start, piece);
+            var amount = promise.Counts[i];
             On(start + 1.05f, () =>
             {
                 total.Content = amount;
@@ -287,7 +294,7 @@ internal sealed class PromoClip
         }
     }
 
-    /// <summary>The garden dims, the logo lands with a bounce and confetti rains down to the end; the coin counter stays bright above it.</summary>
+    /// <summary>The garden dims, the logo lands with a bounce and confetti rains down to the end; the reward counter stays bright above it.</summary>
     void Finale()
     {
         var veil = _root.Add(new Node("veil") { Size = Canvas.SizeVector });

@@ -1,6 +1,4 @@
-using System.Text;
-
-namespace Wrenlow.Desktop.Rendering;
+namespace Wrenlow.Platform.Ui;
 
 /// <summary>Widths of runs of text at a font size, in the units the layout works in.</summary>
 public interface ITextMeasure

@@ -1,0 +1,61 @@
+namespace Wrenlow.Platform.Ui;
+
+/// <summary>
+/// Lays a <see cref="Text"/> out in its rectangle as its <see cref="Text.Fit"/> says, with widths from
+/// whatever measures the font: the window's glyph atlases when drawing, the font files' own metrics
+/// when a test checks that every text of the game fits.
+/// </summary>
+public static class TextFitter
+{
+    /// <summary>Lays the lines out into <paramref name="lines"/> and gives the font size they are at.</summary>
+    public static float LayOut(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    {
+        var size = text.FontSize;
+        var wrapWidth = text.Wrap ? width : float.PositiveInfinity;
+        var floor = MathF.Min(text.MinFontSize, size);
+        switch (text.Fit)
+        {
+            case TextFit.Shrink:
+                return Shrink(text, size, floor, wrapWidth, width, height, measure, lines);
+            case TextFit.ShrinkThenWrap:
+                var oneLineFloor = MathF.Min(size, MathF.Max(floor, size * text.OneLineFloor));
+                var oneLine = Shrink(text, size, oneLineFloor, float.PositiveInfinity, width, height, measure, lines);
+                if (Fits(lines, oneLine, text.LineSpacing, width, height)) return oneLine;
+                return text.Wrap
+                    ? Shrink(text, size, floor, wrapWidth, width, height, measure, lines)
+                    : Shrink(text, oneLine, floor, float.PositiveInfinity, width, height, measure, lines);
+            default:
+                TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+                return size;
+        }
+    }
+
+    /// <summary>Whether lines at <paramref name="fontSize"/> stay inside a rectangle of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static bool Fits(IReadOnlyList<TextLine> lines, float fontSize, float lineSpacing, float width, float height)
+    {
+        const float Slack = 0.01f;
+        if (BlockHeight(lines.Count, fontSize, lineSpacing) > height + Slack) return false;
+        foreach (var line in lines)
+            if (line.Width > width + Slack) return false;
+        return true;
+    }
+
+    /// <summary>From the top of the first line box to the bottom of the last.</summary>
+    public static float BlockHeight(int lineCount, float fontSize, float lineSpacing) =>
+        lineCount == 0 ? 0 : (lineCount - 1) * fontSize * lineSpacing + fontSize;
+
+    static float Shrink(Text text, float from, float floor, float wrapWidth, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    {
+        var size = from;
+        TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+        while (size > floor && !Fits(lines, size, text.LineSpacing, width, height))
+        {
+            size = MathF.Max(floor, size - ShrinkStep(size));
+            TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+        }
+        return size;
+    }
+
+    // Big titles shrink in bigger steps; a few layouts at most, and only when the text changes.
+    static float ShrinkStep(float size) => MathF.Max(1f, MathF.Floor(size / 16f));
+}

@@ -1,0 +1,40 @@
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Tests.Platform;
+
+public sealed class TextFitterTests
+{
+    /// <summary>Every character one font size wide, so "wren wren" at size 10 is 90 wide.</summary>
+    sealed class EvenWidths : ITextMeasure
+    {
+        public float Width(ReadOnlySpan<char> text, float fontSize) => text.Length * fontSize;
+    }
+
+    public static TheoryData<TextFit, bool, float, float, float, string[]> Cases => new()
+    {
+        // A label a little too wide shrinks on its line rather than breaking.
+        { TextFit.ShrinkThenWrap, true, 80, 40, 8, ["wren wren"] },
+        // One that would have to shrink past three quarters of its size wraps instead, at its own size.
+        { TextFit.ShrinkThenWrap, true, 50, 30, 10, ["wren", "wren"] },
+        // Too wide on one line and too short for two: shrinks wrapped down to the smallest size.
+        { TextFit.ShrinkThenWrap, true, 30, 12, 5, ["wren", "wren"] },
+        // A label that must keep to one line shrinks past the wrapping share, down to the smallest size.
+        { TextFit.ShrinkThenWrap, false, 50, 30, 5.5f, ["wren wren"] },
+        // Plain shrinking wraps first whenever the lines fit.
+        { TextFit.Shrink, true, 80, 40, 10, ["wren", "wren"] },
+        { TextFit.None, true, 30, 10, 10, ["wre", "n", "wre", "n"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_text_too_big_for_its_box_fits_as_its_mode_says(TextFit fit, bool wrap, float width, float height, float size, string[] lines)
+    {
+        var text = new Text { Content = "wren wren", FontSize = 10, MinFontSize = 5, Fit = fit, Wrap = wrap };
+        var laidOut = new List<TextLine>();
+
+        var fontSize = TextFitter.LayOut(text, width, height, new EvenWidths(), laidOut);
+
+        Assert.Equal(size, fontSize);
+        Assert.Equal(lines, laidOut.Select(l => text.Content.Substring(l.Start, l.Length)));
+    }
+}
