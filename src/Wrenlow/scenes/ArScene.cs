@@ -167,7 +167,11 @@ public sealed class ArScene : ISceneBuilder
         amount.SetActive(false);
         ar.texts[1] = amount.Get<Text>();
         var confetti = body.Add(new Node("rewardeff") { LocalPosition = new Vector3(0, 60, 0) });
-        confetti.AddComponent(Burst("fx/confetti", count: 28, lifetime: 1.4f, speed: (200, 460), scale: (0.9f, 0.4f), Color.White, gravity: -420, spin: 300));
+        // Gold and pink paper together: the gold burst plays with the reward, the pink one as soon as it shows.
+        confetti.AddComponent(Burst("fx/confetti_gold", count: 16, lifetime: 1.4f, speed: (200, 460), scale: (0.9f, 0.4f), Color.White, gravity: -420, spin: 300));
+        var pink = Burst("fx/confetti_pink", count: 14, lifetime: 1.4f, speed: (180, 420), scale: (0.9f, 0.4f), Color.White, gravity: -420, spin: 300);
+        pink.PlayOnStart = true;
+        confetti.Add(new Node("rewardeffpink")).AddComponent(pink);
         confetti.SetActive(false);
         ar.effs[1] = confetti;
         var ok = body.Add(Ui.Button("closebtn2", "ui/button/wide_green", 0, -220, 300, 110, Word(0), 40));
