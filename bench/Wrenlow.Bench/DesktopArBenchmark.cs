@@ -13,12 +13,15 @@ using Wrenlow.Platform.Timing;
 namespace Wrenlow.Bench;
 
 /// <summary>
-/// The desktop AR view in a real window (under xvfb-run where there is no display): the host's AR
-/// self-test scene turning steadily under a held arrow key, each frame the built-in camera's view
-/// into its panorama drawn, then the birds in perspective over it. Measures the host's drawing of a
-/// frame (preparing and drawing, after the game's frame) and what it allocates.
+/// The desktop AR view in a real window (under xvfb-run where there is no display), twice. First the
+/// host's AR self-test scene turning steadily under a held arrow key, each frame the built-in
+/// camera's view into its panorama drawn, then the birds in perspective over it: the host's drawing
+/// of a frame alone (preparing and drawing, after the game's frame) and what it allocates. Then the
+/// game's own AR hunt, its view swaying about its bird (<see cref="ArHunt"/>): the whole frame as the
+/// host runs it against a plain Raylib loop drawing the same, in turns.
 /// Targets: no allocation in the host's drawing; at most 16 ms for it at 540 × 960 even under a
-/// software renderer (Xvfb's), so the view keeps 60 frames a second.
+/// software renderer (Xvfb's), so the view keeps 60 frames a second; the hunt's frame at most 1.2 ×
+/// the plain loop.
 /// </summary>
 public static class DesktopArBenchmark
 {
@@ -36,6 +39,19 @@ public static class DesktopArBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "Wrenlow AR benchmark");
         Raylib.SetTargetFPS(0);
+        try
+        {
+            SelfTestDrawing(output);
+            HuntAgainstPlainLoop(output);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void SelfTestDrawing(TextWriter output)
+    {
         var data = Directory.CreateTempSubdirectory("wrenlow-bench-ar-").FullName;
         var engine = new Engine(ResourceLoader.NextToProgram(), new SystemWallClock(), new GameRandom(7), new SilentAudio()) { Store = new MemoryKeyValueStore() };
         var renderer = new SceneRenderer(engine.Resources);
@@ -58,9 +74,24 @@ public static class DesktopArBenchmark
         {
             (cameras as IDisposable)?.Dispose();
             renderer.Dispose();
-            Raylib.CloseWindow();
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    static void HuntAgainstPlainLoop(TextWriter output)
+    {
+        using var game = new DesktopGame(Letterbox.Fit(Width, Height));
+        game.Seconds(FullGarden.FirstGardenSeconds);
+        var hunt = new ArHunt(game.Engine);
+        hunt.Open(game.Frame);
+        void Frame()
+        {
+            hunt.Steer();
+            game.Frame();
+        }
+        for (var i = 0; i < 120; i++) Frame();
+        DesktopBenchmark.AgainstPlainLoop(output, game, "desktop AR frame", ArHunt.CheckShowing, 1.2, Frame);
+        ArHunt.CheckShowing(game.Engine);
     }
 
     /// <summary>A frame as the host runs it; returns the bytes the host's drawing allocated.</summary>

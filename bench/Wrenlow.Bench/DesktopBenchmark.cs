@@ -70,13 +70,14 @@ public static class DesktopBenchmark
     /// The game's frame and a plain loop of the same frame's pictures and texts, timed in turns once
     /// <paramref name="countBirds"/> has found every bird the figure names in the scene. The plain
     /// loop looks at the game's frame again before every turn, so both draw the scene as it is then.
+    /// <paramref name="frame"/>, the game's frame by default, is what the game's turns run.
     /// </summary>
-    static void AgainstPlainLoop(TextWriter output, DesktopGame game, string scene, Func<Engine, int> countBirds, double target)
+    internal static void AgainstPlainLoop(TextWriter output, DesktopGame game, string scene, Func<Engine, int> countBirds, double target, Action? frame = null)
     {
         var birds = countBirds(game.Engine);
         using var plain = new PlainLoop(game.Engine, game.Letterbox);
-        var (ours, reference) = InTurns.MillisecondsPerFrame(game.Frame, plain.Frame, beforeEachTurn: plain.LookAt);
-        output.WriteLine($"{scene}, {birds} birds: {ours:0.00} ms against {reference:0.00} ms for a plain Raylib loop of the same {plain.PictureCount} pictures and {plain.TextCount} texts " +
+        var (ours, reference) = InTurns.MillisecondsPerFrame(frame ?? game.Frame, plain.Frame, beforeEachTurn: plain.LookAt);
+        output.WriteLine($"{scene}, {birds} {(birds == 1 ? "bird" : "birds")}: {ours:0.00} ms against {reference:0.00} ms for a plain Raylib loop of the same {plain.Contents} " +
                          $"= {ours / reference:0.00} × (target <= {target} ×)");
     }
 

@@ -12,9 +12,9 @@ using Wrenlow.Platform.Ui;
 namespace Wrenlow.Bench;
 
 /// <summary>
-/// The game in the benchmark's open window with the desktop host's own renderer and photo capture,
-/// its save in memory and its data and pictures folders in a temporary folder (never the player's
-/// home). Frames run as the host runs them, at a fixed step; clicks go through the engine's input
+/// The game in the benchmark's open window with the desktop host's own renderer, photo capture,
+/// steered gyroscope and built-in camera, its save in memory and its data and pictures folders in a
+/// temporary folder (never the player's home). Frames run as the host runs them, at a fixed step; clicks go through the engine's input
 /// as scripted clicks do.
 /// </summary>
 sealed class DesktopGame : IDisposable
@@ -33,6 +33,7 @@ sealed class DesktopGame : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
         PicturesFolder = Path.Combine(DataFolder, "pictures");
         Singleton<globalsingleton>.Clear();
+        _cameras = DesktopSensors.Install(Engine, new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder });
         Engine.RegisterScenes(GameEntry.Scenes);
         Engine.Services.Set<IScreenCapture>(Capture);
         GameEntry.InstallServices(Engine, DataFolder, picturesFolder: PicturesFolder);
@@ -40,6 +41,8 @@ sealed class DesktopGame : IDisposable
             throw new InvalidOperationException("the benchmark's photos would not go to its own temporary pictures folder");
         Engine.LoadSceneNow(GameEntry.FirstScene);
     }
+
+    readonly ICameraSource _cameras;
 
     public Engine Engine { get; }
 
@@ -53,11 +56,15 @@ sealed class DesktopGame : IDisposable
 
     public string PicturesFolder { get; }
 
-    /// <summary>One frame as the desktop host runs it: saved photos heard of, the game's frame, then the drawing with the capture's turn before it is shown.</summary>
+    /// <summary>
+    /// One frame as the desktop host runs it: saved photos heard of, the game's frame, the pictures
+    /// the host draws itself (the built-in camera's), then the drawing with the capture's turn before it is shown.
+    /// </summary>
     public void Frame()
     {
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
+        Renderer.Prepare(Engine);
         Raylib.BeginDrawing();
         Renderer.Draw(Engine, Letterbox);
         Capture.WriteDrawnFrame(Letterbox);
@@ -103,6 +110,7 @@ sealed class DesktopGame : IDisposable
 
     public void Dispose()
     {
+        (_cameras as IDisposable)?.Dispose();
         Capture.Dispose();
         Renderer.Dispose();
         Directory.Delete(DataFolder, recursive: true);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Wrenlow.Desktop.BuiltInCamera;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.Rendering;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.World;
 using UiImage = Wrenlow.Platform.Ui.Image;
 using UiText = Wrenlow.Platform.Ui.Text;
@@ -16,14 +18,20 @@ namespace Wrenlow.Bench;
 /// (<see cref="LookAt"/>): every picture drawn straight with DrawTexturePro where the game puts it
 /// (size, turn, mirror, tint, a drifting layer's tiling), every plain panel as a rectangle, every
 /// text with DrawTextEx. Pictures are sampled as the game samples its art (mipmaps, trilinear), so
-/// both loops fill the same pixels the same way.
+/// both loops fill the same pixels the same way. Through a perspective camera (the AR hunt) the
+/// world is billboards in Raylib's 3D mode (<see cref="PlainBillboards"/>), and the built-in
+/// camera's picture behind it is the loop's own panorama pass (<see cref="PlainPanorama"/>).
 /// </summary>
 sealed class PlainLoop : IDisposable
 {
     /// <summary>A picture or, without a texture, a plain rectangle of its tint.</summary>
     readonly record struct Picture(Texture2D? Texture, Rectangle Source, Rectangle Target, float Rotation, Raylib_cs.Color Tint);
 
+    readonly List<Picture> _behind = new();
     readonly List<Picture> _pictures = new();
+    readonly PlainBillboards _billboards = new();
+    PlainPanorama? _panorama;
+    bool _panoramaShown;
     readonly List<(string Content, Vector2 At, float Size, float Outline)> _texts = new();
 
     /// <summary>An outline is the text drawn eight times around itself, as the game draws it.</summary>
@@ -46,20 +54,35 @@ sealed class PlainLoop : IDisposable
     /// <summary>Takes the game's frame as it is now (a garden changes as it is played: eggs, hungry birds, income), keeping the textures loaded so far.</summary>
     public void LookAt()
     {
+        _behind.Clear();
         _pictures.Clear();
         _texts.Clear();
+        _panoramaShown = false;
         _list.Build(_engine);
-        var letterbox = _letterbox;
         var camera = Camera.Main!;
+        AddCanvas(_list.BehindWorld, _behind, camera);
+        _billboards.LookAt(camera.Orthographic ? [] : _list.World, camera, file => TextureOf(file, repeats: false));
+        if (camera.Orthographic) AddFlatWorld(camera);
+        AddCanvas(_list.Ui, _pictures, camera);
+    }
+
+    void AddFlatWorld(Camera camera)
+    {
+        var letterbox = _letterbox;
         foreach (var item in _list.World)
         {
             var nodeToWorld = QuadDrawer.Affine(item.Component.Node.WorldMatrix);
             Vector2 ToWindow(Vector2 local) => letterbox.CanvasToWindow(camera.WorldToCanvas(Vector2.Transform(local, nodeToWorld)));
             var alpha = item.Component.Node.WorldAlpha;
             if (item.Component is SpriteRenderer sprite) AddSprite(sprite, ToWindow, alpha);
-            else if (item.Component is IQuadSource quads) AddQuads(quads, inWorld: true, ToWindow, alpha);
+            else if (item.Component is IQuadSource quads) AddQuads(quads, inWorld: true, _pictures, ToWindow, alpha);
         }
-        foreach (var item in _list.Ui)
+    }
+
+    void AddCanvas(IReadOnlyList<DrawItem> items, List<Picture> into, Camera camera)
+    {
+        var letterbox = _letterbox;
+        foreach (var item in items)
         {
             var node = item.Component.Node;
             var nodeToCanvas = QuadDrawer.Affine(node.WorldMatrix);
@@ -67,58 +90,90 @@ sealed class PlainLoop : IDisposable
             switch (item.Component)
             {
                 case UiImage image:
-                    AddImage(image, ToWindow, node.WorldAlpha);
+                    AddImage(image, into, camera, ToWindow, node.WorldAlpha);
                     break;
                 case UiText { Content.Length: > 0 } text:
                     var (min, max) = node.LocalRect;
                     _texts.Add((text.Content, ToWindow(new Vector2(min.X, max.Y)), text.FontSize * letterbox.Scale, text.OutlineWidth * letterbox.Scale));
                     break;
                 case IQuadSource quads:
-                    AddQuads(quads, inWorld: false, ToWindow, node.WorldAlpha);
+                    AddQuads(quads, inWorld: false, into, ToWindow, node.WorldAlpha);
                     break;
             }
         }
     }
 
-    public int PictureCount => _pictures.Count;
-
-    public int TextCount => _texts.Count;
+    /// <summary>What the loop draws, as the figures name it.</summary>
+    public string Contents
+    {
+        get
+        {
+            static string Count(int count, string what) => $"{count} {what}{(count == 1 ? "" : "s")}";
+            var (pictures, texts) = (Count(_behind.Count + _pictures.Count, "picture"), Count(_texts.Count, "text"));
+            if (_billboards.Count == 0 && !_panoramaShown) return $"{pictures} and {texts}";
+            var camera = _panoramaShown ? $" and the panorama pass into a {_panorama!.Width} × {_panorama.Height} texture" : "";
+            return $"{pictures}, {texts}, {Count(_billboards.Count, "billboard")}{camera}";
+        }
+    }
 
     void AddSprite(SpriteRenderer renderer, Func<Vector2, Vector2> toWindow, float alpha)
     {
         var sprite = renderer.Sprite!;
         var size = renderer.WorldSize;
         var mirror = new Vector2(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
-        Add(sprite, -sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size, local => toWindow(local * mirror),
+        Add(sprite, -sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size, _pictures, local => toWindow(local * mirror),
             QuadDrawer.ToRaylib(renderer.Color, alpha), renderer.UvOffset, renderer.UvTiling);
     }
 
-    void AddQuads(IQuadSource source, bool inWorld, Func<Vector2, Vector2> toWindow, float alpha)
+    void AddQuads(IQuadSource source, bool inWorld, List<Picture> into, Func<Vector2, Vector2> toWindow, float alpha)
     {
         for (var i = 0; i < source.QuadCount; i++)
         {
             var quad = source.GetQuad(i);
             var size = inWorld ? quad.Sprite.WorldSize : quad.Sprite.PixelSize;
             var mirror = new Vector2(quad.FlipX ? -1 : 1, 1);
-            Add(quad.Sprite, -quad.Sprite.Pivot * size, (Vector2.One - quad.Sprite.Pivot) * size,
+            Add(quad.Sprite, -quad.Sprite.Pivot * size, (Vector2.One - quad.Sprite.Pivot) * size, into,
                 local => toWindow(Vector2.Transform(local * mirror, quad.Transform)), QuadDrawer.ToRaylib(quad.Color, alpha));
         }
     }
 
-    void AddImage(UiImage image, Func<Vector2, Vector2> toWindow, float alpha)
+    void AddImage(UiImage image, List<Picture> into, Camera camera, Func<Vector2, Vector2> toWindow, float alpha)
     {
         var (min, max) = image.Node.LocalRect;
         var tint = QuadDrawer.ToRaylib(image.Color, alpha);
+        if (image.ExternalPicture is { } external)
+        {
+            if (tint.A == 0) return;
+            var picture = CameraPicture(external, camera);
+            var size = new Vector2(picture.Width, picture.Height);
+            if (image.PreserveAspect) (min, max) = SceneRenderer.FitAspect(min, max, size);
+            into.Add(Place(picture, size, min, max, toWindow, tint));
+            return;
+        }
         if (image.Sprite == null)
         {
-            if (tint.A > 0) _pictures.Add(Place(null, Vector2.One, min, max, toWindow, tint));
+            if (tint.A > 0) into.Add(Place(null, Vector2.One, min, max, toWindow, tint));
             return;
         }
         if (image.PreserveAspect) (min, max) = SceneRenderer.FitAspect(min, max, image.Sprite.PixelSize);
-        Add(image.Sprite, min, max, toWindow, tint);
+        Add(image.Sprite, min, max, into, toWindow, tint);
     }
 
-    void Add(Sprite sprite, Vector2 min, Vector2 max, Func<Vector2, Vector2> toWindow, Raylib_cs.Color tint, Vector2 uvOffset = default, Vector2? uvTiling = null)
+    /// <summary>
+    /// The loop's own picture of the built-in camera, looking where the AR camera looks (the camera
+    /// turns as the phone does, see PhoneFrame), drawn whole: that camera delivers it upright and unmirrored.
+    /// </summary>
+    Texture2D CameraPicture(IExternalPicture external, Camera camera)
+    {
+        if (external is not PanoramaCameraTexture builtIn)
+            throw new NotSupportedException($"the plain loop draws only the built-in camera's picture, not a {external.GetType().Name}");
+        _panorama ??= new PlainPanorama(_engine.Resources, builtIn);
+        _panorama.View = camera.Node.WorldRotation;
+        _panoramaShown = true;
+        return _panorama.Picture;
+    }
+
+    void Add(Sprite sprite, Vector2 min, Vector2 max, List<Picture> into, Func<Vector2, Vector2> toWindow, Raylib_cs.Color tint, Vector2 uvOffset = default, Vector2? uvTiling = null)
     {
         // The game skips what cannot be seen, and so does a hand-written loop.
         if (tint.A == 0 || sprite.FilePath is not { } file) return;
@@ -127,7 +182,7 @@ sealed class PlainLoop : IDisposable
         var picture = Place(texture, new Vector2(texture.Width, texture.Height), min, max, toWindow, tint);
         var source = picture.Source;
         // Texture rows run down while the world's y runs up: a positive shift slides the picture down.
-        _pictures.Add(picture with { Source = new Rectangle(uvOffset.X * texture.Width, -uvOffset.Y * texture.Height, source.Width * tiling.X, source.Height * tiling.Y) });
+        into.Add(picture with { Source = new Rectangle(uvOffset.X * texture.Width, -uvOffset.Y * texture.Height, source.Width * tiling.X, source.Height * tiling.Y) });
     }
 
     /// <summary>
@@ -165,14 +220,12 @@ sealed class PlainLoop : IDisposable
 
     public void Frame()
     {
+        if (_panoramaShown) _panorama!.Render();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        foreach (var (texture, source, target, rotation, tint) in _pictures)
-        {
-            var origin = new Vector2(target.Width / 2, target.Height / 2);
-            if (texture is { } picture) Raylib.DrawTexturePro(picture, source, target, origin, rotation, tint);
-            else Raylib.DrawRectanglePro(target, origin, rotation, tint);
-        }
+        Draw(_behind);
+        _billboards.Draw();
+        Draw(_pictures);
         foreach (var (content, at, size, outline) in _texts)
         {
             if (outline > 0)
@@ -183,8 +236,19 @@ sealed class PlainLoop : IDisposable
         Raylib.EndDrawing();
     }
 
+    static void Draw(List<Picture> pictures)
+    {
+        foreach (var (texture, source, target, rotation, tint) in pictures)
+        {
+            var origin = new Vector2(target.Width / 2, target.Height / 2);
+            if (texture is { } picture) Raylib.DrawTexturePro(picture, source, target, origin, rotation, tint);
+            else Raylib.DrawRectanglePro(target, origin, rotation, tint);
+        }
+    }
+
     public void Dispose()
     {
+        _panorama?.Dispose();
         foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
         Raylib.UnloadFont(_font);
     }

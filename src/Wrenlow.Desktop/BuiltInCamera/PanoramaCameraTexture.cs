@@ -32,6 +32,9 @@ public sealed class PanoramaCameraTexture : ICameraTexture, IHostDrawnPicture
 
     public string DeviceName { get; }
 
+    /// <summary>The 360° picture this camera looks into.</summary>
+    internal PanoramaPicture Panorama => _panorama;
+
     public int RequestedWidth { get; set; }
 
     public int RequestedHeight { get; set; }

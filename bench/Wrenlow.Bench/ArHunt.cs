@@ -1,0 +1,82 @@
+using System.Numerics;
+using Wrenlow.Desktop.BuiltInCamera;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// The AR hunt as the desktop figures open it: entered as the birdhouse's AR button enters it, its
+/// guide already seen, the view turned by the steered gyroscope under held arrow keys. The view
+/// sways about the bird, the other key taken whenever it has swung <see cref="Sway"/> degrees past
+/// it, so the camera's picture and the bird move every frame and the bird stays in sight.
+/// </summary>
+sealed class ArHunt(Engine engine)
+{
+    const float Sway = 10;
+
+    bool _right = true;
+
+    /// <summary>Opens the hunt and turns the view to its bird, running frames with <paramref name="frame"/>; the number of birds in sight.</summary>
+    public int Open(Action frame)
+    {
+        var game = Singleton<globalsingleton>.Instance;
+        game.isfirstar = true;
+        game.gstate = globalsingleton.GAMESTATE.game_ar;
+        engine.LoadScene("ar");
+        frame();
+        frame();
+        for (var frames = 0; MathF.Abs(BirdOffView(engine)) > Sway; frames++)
+        {
+            if (frames > 600) throw new TimeoutException("the view did not come round to the hunt's bird within 600 frames");
+            Steer();
+            frame();
+        }
+        return CheckShowing(engine);
+    }
+
+    /// <summary>Before one of the game's frames: the arrow key that swings the view back over the bird.</summary>
+    public void Steer()
+    {
+        var off = BirdOffView(engine);
+        if (off > Sway) _right = false;
+        else if (off < -Sway) _right = true;
+        engine.Input.SetKey(Key.Right, _right);
+        engine.Input.SetKey(Key.Left, !_right);
+    }
+
+    /// <summary>
+    /// Stops the benchmark unless the hunt shows its bird with its sparkles in sight over the built-in
+    /// camera's picture: a figure of an empty view would flatter it.
+    /// </summary>
+    public static int CheckShowing(Engine engine)
+    {
+        var hunt = engine.FindComponent<armgr>("armgr") ?? throw new InvalidOperationException($"the AR hunt is not open (the scene is \"{engine.SceneName}\")");
+        if (hunt.sprites.FirstOrDefault() is not { Sprite: not null, Node.ActiveInHierarchy: true } bird)
+            throw new InvalidOperationException("the hunt's bird is not showing");
+        var spot = bird.Node.Parent!;
+        if (!spot.Children.Any(c => c.ActiveInHierarchy && c.GetComponent<ParticleBurst>() is { QuadCount: > 0 }))
+            throw new InvalidOperationException("the hunt's bird is not sparkling");
+        if (engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is not PanoramaCameraTexture { IsPlaying: true, Texture: not null })
+            throw new InvalidOperationException("the built-in camera's picture is not showing");
+        var camera = Camera.Main ?? throw new InvalidOperationException("the hunt has no camera");
+        var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Canvas.Width / Canvas.Height) * 180 / MathF.PI;
+        var off = BirdOffView(engine);
+        if (MathF.Abs(off) >= halfWidth) throw new InvalidOperationException($"the hunt's bird is {off:0}° off the middle of a view {2 * halfWidth:0}° wide");
+        return 1;
+    }
+
+    /// <summary>Degrees the bird stands to the left of the view's middle (negative: to the right).</summary>
+    static float BirdOffView(Engine engine)
+    {
+        var camera = Camera.Main!.Node;
+        var bird = engine.FindIncludingInactive("arbird") ?? throw new InvalidOperationException("the AR hunt has no bird");
+        var off = Heading(Facing.Forward(camera)) - Heading(bird.WorldPosition - camera.WorldPosition);
+        return off > 180 ? off - 360 : off <= -180 ? off + 360 : off;
+    }
+
+    /// <summary>Degrees to the right of straight ahead at the start.</summary>
+    static float Heading(Vector3 direction) => MathF.Atan2(direction.X, -direction.Z) * 180 / MathF.PI;
+}
