@@ -24,6 +24,9 @@ public sealed class Chores(AppRun run, Diary diary)
         _shop.BuyWhatItCan();
     }
 
+    /// <summary>The hungry birds fed (seeds bought for them as needed), and nothing else.</summary>
+    public void FeedHungryBirds() => _garden.FeedHungryBirds();
+
     /// <summary>An hour has passed since the last hunt (or there was none yet).</summary>
     public bool HuntIsDue => diary.LastHunt is not { } last || run.Now - last >= HuntRests;
 

@@ -17,32 +17,45 @@ public sealed class Garden(AppRun run, Tally tally)
     globalsingleton Game => run.Game;
 
     /// <summary>Tends the page in view, then the other one if it needs it, and stays there.</summary>
-    public void Tend()
+    public void Tend() => OnEachPageInNeed(page =>
+    {
+        LayEgg(page);
+        FeedHungry(page);
+    });
+
+    /// <summary>Only the feeding of <see cref="Tend"/>: no egg is laid.</summary>
+    public void FeedHungryBirds() => OnEachPageInNeed(FeedHungry);
+
+    void OnEachPageInNeed(Action<int> tend)
     {
         run.ClearDialogs();
         var here = Game.nowpage;
-        TendPage(here);
+        tend(here);
         var there = 1 - here;
         if (!Game.ispageopen || !NeedsTending(there)) return;
         Pages.Show(run, there);
-        TendPage(there);
+        tend(there);
     }
 
     bool NeedsTending(int page) => NestState(page) == 0 || HungryBirds(page).Any();
 
-    void TendPage(int page)
+    void FeedHungry(int page)
     {
-        LayEgg(page);
         foreach (var bird in HungryBirds(page).ToList()) Feed(bird);
     }
 
     int NestState(int page) => page == 0 ? Game.eggstate1 : Game.eggstate2;
 
+    /// <summary>Lays an egg in an empty nest. Under the egg boost the first eggs hatch within two seconds, so a laid
+    /// egg shows by the nest's stamp, which only laying moves while the nest is empty.</summary>
     void LayEgg(int page)
     {
         if (NestState(page) != 0) return;
-        if (run.ClickUntil(page == 0 ? "eggbtn1" : "eggbtn2", () => NestState(page) == 1)) tally.EggsLaid++;
+        var before = EggStamp(page);
+        if (run.ClickUntil(page == 0 ? "eggbtn1" : "eggbtn2", () => EggStamp(page) != before)) tally.EggsLaid++;
     }
+
+    long EggStamp(int page) => page == 0 ? Game.nowtime1 : Game.nowtime2;
 
     IEnumerable<int> HungryBirds(int page)
     {

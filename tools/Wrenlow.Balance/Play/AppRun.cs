@@ -9,7 +9,9 @@ namespace Wrenlow.Balance.Play;
 
 /// <summary>
 /// One start of the real game on a player's save, in the headless host, from the logo to quitting:
-/// the clock, the taps a player makes and what the screen shows, all in frames of one length.
+/// the clock, the taps a player makes and what the screen shows, all in frames of one length. The
+/// player's own pace is in whole seconds (a tap takes two, what it starts shows within one more), so
+/// a run takes the same time whatever the frame, and only the frame's own effect on the game differs.
 /// </summary>
 public sealed class AppRun : IDisposable
 {
@@ -21,17 +23,23 @@ public sealed class AppRun : IDisposable
     /// </summary>
     public const float SimulatorStep = 1f;
 
-    /// <summary>Long enough for a tapped button's action to run (it waits for the button's press animation).</summary>
-    const double TapTakesEffect = 0.15;
+    /// <summary>A tap at the player's pace: the finger rests a second on the glass, and is lifted for a second before the
+    /// next, as two frames of the simulator's; at any other frame the tap keeps these times, so what can happen
+    /// between finger down and up (a notice popping up over the button) happens as often.</summary>
+    const double FingerDown = 1, FingerUp = 1;
 
-    /// <summary>Long enough for a dialog to finish popping open or closing.</summary>
-    const double DialogMoves = 0.35;
+    /// <summary>A key press or a turn of the wheel: one frame of the simulator's.</summary>
+    const double KeyTakes = 1;
+
+    /// <summary>What a tap starts (a button's action, which waits for its press animation; a dialog popping open or
+    /// closing) shows within this.</summary>
+    const double ActionShows = 1;
 
     /// <summary>The logo and the loading screen take a few seconds; a start that shows no title in this long is stuck.</summary>
     const double LongestStartUp = 30;
 
     /// <summary>The title fades and the first guide, on a first start, opens after it.</summary>
-    const double TitleFades = 1.5;
+    const double TitleFades = 2;
 
     /// <summary>A tap whose effect does not show after this many tries is a fault of the simulation, not of patience.</summary>
     const int MostTries = 4;
@@ -65,10 +73,10 @@ public sealed class AppRun : IDisposable
     void PlayTheStart()
     {
         _host.Start(GameEntry.FirstScene);
-        for (var waited = 0.0; !TitleShows(); waited += _host.Step)
+        for (var waited = 0; !TitleShows(); waited++)
         {
             if (waited > LongestStartUp) throw new InvalidOperationException($"the app shows no title {LongestStartUp} s after starting (scene \"{Scene}\")");
-            _host.Frames();
+            _host.Seconds(1);
         }
         // The gold earned away is announced over the title, where the back key does nothing: its own button closes it.
         for (var tries = 0; Game.gstate == globalsingleton.GAMESTATE.game_title; tries++)
@@ -103,11 +111,11 @@ public sealed class AppRun : IDisposable
     // ---- taps ----
 
     /// <summary>Taps the widget of that name a finger reaches, and waits for its action; false when no such widget is reachable.</summary>
-    public bool TryClick(string widget)
+    bool TryClick(string widget)
     {
         if (WidgetLookup.FindClickable(Engine, widget, out var point, out _) == null) return false;
-        _host.Tap(point);
-        _host.Seconds(TapTakesEffect);
+        Tap(point);
+        _host.Seconds(ActionShows);
         return true;
     }
 
@@ -130,21 +138,13 @@ public sealed class AppRun : IDisposable
         return false;
     }
 
-    /// <summary>Taps the widget of that name, tapping away first a notice that covers it.</summary>
-    public void Click(string widget)
-    {
-        if (TryClick(widget)) return;
-        ClearDialogs();
-        if (!TryClick(widget)) throw new InvalidOperationException(WhyNot(widget));
-    }
-
     /// <summary>Taps the widget of that name inside the object <paramref name="owner"/>, where another widget elsewhere has the same name.</summary>
     public void ClickIn(string owner, string widget)
     {
         var node = Engine.FindIncludingInactive(owner)?.FindInSubtree(widget) ?? throw new InvalidOperationException($"\"{owner}\" shows no \"{widget}\"");
         var point = WidgetLookup.ClickPoint(Engine, node, out var whyNot) ?? throw new InvalidOperationException($"\"{widget}\" of \"{owner}\" cannot be tapped: {whyNot}");
-        _host.Tap(point);
-        _host.Seconds(TapTakesEffect);
+        Tap(point);
+        _host.Seconds(ActionShows);
     }
 
     /// <summary>Whether the widget of that name can be tapped now.</summary>
@@ -169,7 +169,7 @@ public sealed class AppRun : IDisposable
         foreach (var offset in TryOffsets)
         {
             if (Engine.Ui.HitTest(camera.WorldToCanvas(centre + offset)) != null) continue;
-            _host.TapWorld(centre + offset);
+            Tap(camera.WorldToCanvas(centre + offset));
             return true;
         }
         return false;
@@ -184,11 +184,12 @@ public sealed class AppRun : IDisposable
             if (turn == MostWheelTurns) return false;
             var towardsStart = IsTowardsStart(widget, list);
             _host.Wheel(UiGeometry.Center(list), towardsStart ? NotchesATurn : -NotchesATurn);
+            Pause(KeyTakes - _host.Step);
         }
         var point = WidgetLookup.ClickPoint(Engine, widget, out _)!.Value;
-        // A button takes the next tap once the last one's action has run, which the next tap's press frame lets happen.
-        for (var tap = 0; tap < times; tap++) _host.Tap(point);
-        _host.Seconds(TapTakesEffect);
+        // A button takes the next tap once the last one's action has run, which happens while the next one goes down.
+        for (var tap = 0; tap < times; tap++) Tap(point);
+        _host.Seconds(ActionShows);
         return true;
     }
 
@@ -203,7 +204,21 @@ public sealed class AppRun : IDisposable
     public void Back()
     {
         _host.Key(Key.Escape);
-        _host.Seconds(DialogMoves);
+        Pause(KeyTakes - _host.Step);
+        _host.Seconds(ActionShows);
+    }
+
+    void Tap(Vector2 canvasPoint)
+    {
+        _host.Press(canvasPoint);
+        Pause(FingerDown - _host.Step);
+        _host.Release(canvasPoint);
+        Pause(FingerUp - _host.Step);
+    }
+
+    void Pause(double seconds)
+    {
+        if (seconds > 0) _host.Seconds(seconds);
     }
 
     /// <summary>Puts away every dialog that opened by itself (notices, the story book, guides), as a player taps them away.</summary>
@@ -217,7 +232,7 @@ public sealed class AppRun : IDisposable
     }
 
     /// <summary>Waits for dialogs that are still opening or closing: a tap on a moving dialog may miss.</summary>
-    public void LetDialogsMove() => _host.Seconds(DialogMoves);
+    public void LetDialogsMove() => _host.Seconds(ActionShows);
 
     /// <summary>Whether the dialog on the object of that name is open.</summary>
     public bool IsOpen(string dialog) => Engine.FindComponent<baseui>(dialog) is { popuppanel.ActiveInHierarchy: true };

@@ -25,8 +25,9 @@ public static partial class PacingTable
         var text = new StringBuilder();
         text.Append($"{Begin} ({days} days, seed {seed}); run it again after changing the item data or the game:\n");
         text.Append($"     dotnet run -c Release --project tools/Wrenlow.Balance -- --days {days} --seed {seed} --write-pacing -->\n");
-        text.Append($"When each moment first came, counted from the player's first start, in {days} simulated days of play with seed {seed}; ");
-        text.Append("a moment written as a day came on that day (the first day is day 1). The players are described in the README's section on the balance simulator.\n\n");
+        text.Append($"When each moment first came, counted from the player's first start, in {days} simulated days of play with\n");
+        text.Append($"seed {seed}; a moment written as a day came on that day (the first day is day 1). The players are described in\n");
+        text.Append("the top README's section on the balance simulator.\n\n");
         text.Append("| moment | ").Append(string.Join(" | ", runs.Select(r => r.Player))).Append(" |\n");
         text.Append("|---|").Append(string.Concat(runs.Select(_ => "---|"))).Append('\n');
         foreach (var moment in PacingMoments.All)

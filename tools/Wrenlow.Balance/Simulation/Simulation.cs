@@ -14,15 +14,19 @@ public sealed class Simulation(Player player, TimeSpan length, int seed, float s
     /// <summary>The first day of every run: a Monday, so runs compare day by day.</summary>
     public static readonly DateTime FirstDay = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Local);
 
-    public PlayerRun Play()
+    /// <summary>Plays a new game.</summary>
+    public PlayerRun Play() => Play(new PlayerSave());
+
+    /// <summary>Plays on from <paramref name="save"/>, as a player with a game already under way.</summary>
+    public PlayerRun Play(PlayerSave save)
     {
-        var save = new PlayerSave();
         var diary = new Diary();
-        var visits = Schedule().ToList();
-        var end = (visits.Count == 0 ? FirstDay : visits[0].Start) + length;
-        var recorder = new Recorder();
-        visits = visits.TakeWhile(v => v.Start < end).ToList();
-        var now = visits.FirstOrDefault().Start;
+        var schedule = Schedule().ToList();
+        var first = schedule.Count > 0 ? schedule[0].Start : throw new InvalidOperationException($"\"{player.Name}\" never opens the app");
+        var end = first + length;
+        var visits = schedule.TakeWhile(v => v.Start < end).ToList();
+        var recorder = new Recorder(first);
+        var now = first;
         for (var i = 0; i < visits.Count; i++)
         {
             var close = visits[i].Close < end ? visits[i].Close : end;
