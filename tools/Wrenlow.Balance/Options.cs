@@ -43,6 +43,11 @@ public sealed record Options(int Days, int Seed, IReadOnlyList<Player> Players, 
                 return null;
             }
         }
+        if (writePacing && players.Count > 0)
+        {
+            error = "--write-pacing writes the table of every kind of player: leave out --player";
+            return null;
+        }
         return new Options(days, seed, players.Count == 0 ? PlayerKinds.All : players, outFolder, writePacing);
     }
 
