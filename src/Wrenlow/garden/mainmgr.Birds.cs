@@ -160,7 +160,7 @@ public partial class mainmgr
         if (ishungry)
         {
             if (hungrytick < hungryrest) return;
-            hungrytick = 0f;
+            hungrytick -= hungryrest;
             ishungry = false;
             return;
         }
@@ -171,7 +171,7 @@ public partial class mainmgr
             FindBird(num)?.SetIamHungry();
             PlaySFX(sfxmgr.SFXTYPE.hungrybird);
         }
-        hungrytick = 0f;
+        hungrytick -= hungrywait;
         ishungry = true;
     }
 

@@ -118,7 +118,7 @@ public partial class mainmgr : baseui
         tick += Engine.Clock.DeltaTime;
         if (tick >= SavePeriod)
         {
-            tick = 0;
+            tick -= SavePeriod;
             Game.SaveDefault();
             Game.SaveDefaultTime();
             Game.SaveDefaultTime2();
