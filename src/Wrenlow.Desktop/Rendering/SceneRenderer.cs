@@ -54,6 +54,9 @@ public sealed class SceneRenderer : IDisposable
         _pictures.Prepare(_drawList);
     }
 
+    /// <summary>What the last <see cref="Prepare"/> listed.</summary>
+    public DrawList PreparedList => _drawList;
+
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)
     {
