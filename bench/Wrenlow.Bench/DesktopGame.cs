@@ -58,6 +58,7 @@ sealed class DesktopGame : IDisposable
     {
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
+        Renderer.Prepare(Engine);
         Raylib.BeginDrawing();
         Renderer.Draw(Engine, Letterbox);
         Capture.WriteDrawnFrame(Letterbox);

@@ -49,10 +49,15 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(Engine engine)
     {
+        // The frame before is over: pictures it did not draw may now make room within the textures' budget.
+        _textures.EndFrame();
         _drawList.Build(engine);
         _listPrepared = true;
         _pictures.Prepare(_drawList);
     }
+
+    /// <summary>Bytes of the pictures on the GPU now.</summary>
+    public long TextureBytes => _textures.HeldBytes;
 
     /// <summary>What the last <see cref="Prepare"/> listed.</summary>
     public DrawList PreparedList => _drawList;
