@@ -21,7 +21,8 @@ public static class OggEncoder
             var (input, output) = (Path.Combine(folder, "in.wav"), Path.Combine(folder, "out.ogg"));
             File.WriteAllBytes(input, wav);
             var start = new ProcessStartInfo("oggenc") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { "--quiet", "--quality", Quality.ToString(System.Globalization.CultureInfo.InvariantCulture), "--output", output, input })
+            // A fixed stream serial (oggenc draws one at random otherwise), so forging again gives the same bytes.
+            foreach (var arg in new[] { "--quiet", "--serial", "1", "--quality", Quality.ToString(System.Globalization.CultureInfo.InvariantCulture), "--output", output, input })
                 start.ArgumentList.Add(arg);
             Process? encoder;
             try
