@@ -19,7 +19,8 @@ namespace Wrenlow.Desktop.Hosting;
 /// The game in a real window: opens the save, the window and the speakers, runs the engine's
 /// frames at 60 a second (fewer while the picture stands still or the window is in the background,
 /// see <see cref="FramePacer"/>) with the mouse as the finger and Escape as the back key, draws each
-/// frame (none while minimised, though the frames and clocks run on), and on closing runs the quit hooks, commits the save and lets go of everything it loaded.
+/// frame (none while minimised, though the frames and clocks run on), and on closing runs the quit
+/// hooks, commits the save and lets go of everything it loaded.
 /// The gyroscope and the camera the command line chose are the engine's before the game's services.
 /// Any set of scene builders can run in it (the game's, or a test's).
 /// </summary>
