@@ -1,8 +1,8 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar]
-// (desktop and ar need a display: under xvfb-run -a where there is none)
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour]
+// (desktop, ar and tour need a display: under xvfb-run -a where there is none)
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),
@@ -11,6 +11,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("house", HouseBenchmark.Run),
     ("desktop", DesktopBenchmark.Run),
     ("ar", DesktopArBenchmark.Run),
+    ("tour", TourBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
 var unknown = wanted.Except(all.Select(b => b.Name)).ToList();

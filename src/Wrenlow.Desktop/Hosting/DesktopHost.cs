@@ -1,28 +1,34 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Audio;
 using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
+using Wrenlow.Platform.World;
 
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// The game in a real window: opens the save, the window and the speakers, runs the engine's
-/// frames at 60 a second with the mouse as the finger and Escape as the back key, draws each
-/// frame, and on closing runs the quit hooks, commits the save and lets go of everything it loaded.
+/// frames at 60 a second (fewer while the picture stands still or the window is in the background,
+/// see <see cref="FramePacer"/>) with the mouse as the finger and Escape as the back key, draws each
+/// frame (none while minimised, though the frames and clocks run on), and on closing runs the quit
+/// hooks, commits the save and lets go of everything it loaded.
 /// The gyroscope and the camera the command line chose are the engine's before the game's services.
 /// Any set of scene builders can run in it (the game's, or a test's).
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuilder> scenes, string firstScene, Action<Engine, string>? installServices = null)
 {
-    /// <summary>Longest frame the game is told about: after a stall the world jumps at most this far.</summary>
-    public const float LongestFrame = 0.1f;
+    /// <summary>Longest frame the game is told about: after a stall the world jumps at most this far. Well above a
+    /// frame at the background's 10 a second, so uneven frames there lose no time.</summary>
+    public const float LongestFrame = 0.25f;
 
     /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
     public int Run()
@@ -115,7 +121,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
         // Raylib's own warnings (tall accents bigger than the font size, a missing sound card) are expected and said better by the host.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running: a minimised window would otherwise stop the loop inside Raylib, and with it the clocks and --quit-after.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         // The monitor's size is known only once the window system is up, so a larger window asked for opens
         // at the usual size first and grows to what the monitor can show.
         var first = options.StartSize is { Width: <= 540, Height: <= 960 } small ? small : new WindowSize(540, 960);
@@ -196,10 +203,16 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script)
     {
         var input = new RaylibInput();
+        var pacer = new FramePacer();
+        // Frames are timed here rather than by Raylib, which times only the frames it draws.
+        var clock = Stopwatch.StartNew();
+        var lastFrameAt = TimeSpan.Zero;
         double elapsed = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
         {
-            var deltaTime = MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            var now = clock.Elapsed;
+            var deltaTime = MathF.Min((float)(now - lastFrameAt).TotalSeconds, LongestFrame);
+            lastFrameAt = now;
             input.Read(engine.Input, CurrentLetterbox(), readPointer: script is null or { Finished: true });
             script?.BeforeFrame(engine, deltaTime);
             if (script?.Failure is { } failure)
@@ -210,28 +223,51 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
-            FollowFrameRate(engine);
             audio.Update();
-            DrawFrame(engine, renderer, capture, script?.TakePendingCapture());
+            renderer.Prepare(engine);
+            // A playing script is the player at the window, whatever the window system says of its focus.
+            var scripted = script is { Finished: false };
+            var rate = pacer.NextRate(deltaTime, ScreenFingerprint.Of(renderer.PreparedList, Camera.Main),
+                playerActs: scripted || !engine.Input.Quiet || Raylib.IsWindowResized(),
+                inBackground: !scripted && InBackground(), gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
+            FollowFrameRate(rate);
+            var capturePath = script?.TakePendingCapture();
+            if (Raylib.IsWindowMinimized() && capturePath == null) RestMinimised(rate);
+            else Show(engine, renderer, capture, capturePath);
             elapsed += deltaTime;
         }
         return 0;
     }
 
+    static bool InBackground() => !Raylib.IsWindowFocused() || Raylib.IsWindowHidden() || Raylib.IsWindowMinimized();
+
+    /// <summary>Nothing to draw into: the window's events are still heard, and the frame waits its turn as a drawn one would.</summary>
+    static void RestMinimised(int rate)
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(1.0 / rate);
+    }
+
     int _frameRate = 60;
 
-    /// <summary>The game may ask for another frame rate (its frame setter does).</summary>
-    void FollowFrameRate(Engine engine)
+    /// <summary>Raylib waits out the rest of each frame at the rate it was last given.</summary>
+    void FollowFrameRate(int rate)
     {
-        if (engine.TargetFrameRate == _frameRate || engine.TargetFrameRate <= 0) return;
-        _frameRate = engine.TargetFrameRate;
-        Raylib.SetTargetFPS(_frameRate);
+        if (rate == _frameRate) return;
+        _frameRate = rate;
+        Raylib.SetTargetFPS(rate);
     }
 
     static void DrawFrame(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
-        var letterbox = CurrentLetterbox();
         renderer.Prepare(engine);
+        Show(engine, renderer, capture, capturePath);
+    }
+
+    /// <summary>Draws the frame the renderer has prepared.</summary>
+    static void Show(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
+    {
+        var letterbox = CurrentLetterbox();
         Raylib.BeginDrawing();
         renderer.Draw(engine, letterbox);
         capture.WriteDrawnFrame(letterbox);

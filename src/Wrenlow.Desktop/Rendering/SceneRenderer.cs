@@ -49,10 +49,18 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(Engine engine)
     {
+        // The frame before is over: pictures it did not draw may now make room within the textures' budget.
+        _textures.EndFrame();
         _drawList.Build(engine);
         _listPrepared = true;
         _pictures.Prepare(_drawList);
     }
+
+    /// <summary>Bytes of the pictures on the GPU now.</summary>
+    public long TextureBytes => _textures.HeldBytes;
+
+    /// <summary>What the last <see cref="Prepare"/> listed.</summary>
+    public DrawList PreparedList => _drawList;
 
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)

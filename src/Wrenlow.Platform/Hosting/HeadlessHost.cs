@@ -60,11 +60,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Frames(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            if (WallClockFollowsFrames) WallClock.Advance(TimeSpan.FromSeconds(Step));
-            Engine.RunFrame(Step);
-        }
+        for (var i = 0; i < frames; i++) Frame(Step);
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> (a host's frames are never quite even).</summary>
+    public void Frame(float seconds)
+    {
+        if (WallClockFollowsFrames) WallClock.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.RunFrame(seconds);
     }
 
     /// <summary>Lets this many seconds of frames pass.</summary>

@@ -17,6 +17,7 @@ public sealed class InputState
     bool _rawPointerHeld;
     bool _pointerHeldLastFrame;
     float _wheelPending;
+    Vector2 _pointerLastFrame;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -39,6 +40,9 @@ public sealed class InputState
 
     /// <summary>Whether the key is held down this frame (for steering with the arrows).</summary>
     public bool GetKey(Key key) => _held[(int)key] || _down[(int)key];
+
+    /// <summary>Whether the player does nothing this frame: no pointer moved, pressed or held, no wheel, key, typing or stick.</summary>
+    public bool Quiet { get; private set; }
 
     /// <summary>A gamepad's right stick, each axis from −1 to 1 (x right, y up); zero without a gamepad.</summary>
     public Vector2 GamepadLook { get; private set; }
@@ -95,5 +99,8 @@ public sealed class InputState
         _typed.Clear();
         _typed.AddRange(_typedPending);
         _typedPending.Clear();
+        Quiet = !PointerHeld && !PointerUp && PointerPosition == _pointerLastFrame && Wheel == 0 && _typed.Count == 0
+                && GamepadLook == Vector2.Zero && Array.IndexOf(_down, true) < 0 && Array.IndexOf(_held, true) < 0;
+        _pointerLastFrame = PointerPosition;
     }
 }

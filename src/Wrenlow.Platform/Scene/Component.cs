@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Wrenlow.Platform.Routines;
 
 namespace Wrenlow.Platform.Scene;
@@ -9,6 +10,10 @@ namespace Wrenlow.Platform.Scene;
 /// <see cref="LateUpdate"/> after every component's frame step and the routines,
 /// <see cref="OnDestroy"/> when its node goes, and <see cref="OnApplicationQuit"/> when the app closes.
 /// </summary>
+// The trimmer keeps every component's fields (copies of a template point into the copy) and methods
+// (the engine walks only the components that have a frame step).
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields |
+                            DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     bool _enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Wrenlow.Platform.Audio;
@@ -243,6 +244,7 @@ public sealed class Engine
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the base types walked are components too, whose fields the annotation on Component keeps")]
     static void RemapReferences(Component copy, Dictionary<object, object> map)
     {
         for (var t = copy.GetType(); t != null && t != typeof(Component); t = t.BaseType)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wrenlow.Platform.Scene;
@@ -5,9 +6,11 @@ namespace Wrenlow.Platform.Scene;
 /// <summary>Which frame steps a kind of component has, worked out once per type.</summary>
 internal readonly record struct FrameHooks(bool Update, bool LateUpdate)
 {
+    const DynamicallyAccessedMemberTypes Hooked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     static readonly Dictionary<Type, FrameHooks> Known = new();
 
-    public static FrameHooks Of(Type type)
+    public static FrameHooks Of([DynamicallyAccessedMembers(Hooked)] Type type)
     {
         if (Known.TryGetValue(type, out var hooks)) return hooks;
         hooks = new FrameHooks(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
@@ -15,6 +18,6 @@ internal readonly record struct FrameHooks(bool Update, bool LateUpdate)
         return hooks;
     }
 
-    static bool Overrides(Type type, string hook) =>
+    static bool Overrides([DynamicallyAccessedMembers(Hooked)] Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -89,13 +89,15 @@ public sealed class birdobj : Component
         tick += dt;
         if (tick >= incomeperiod)
         {
-            tick = 0f;
+            // The overshoot counts towards the next payment (as in every timer of the garden), so a game
+            // resting at a low frame rate earns what one at 60 does.
+            tick -= incomeperiod;
             Engine.FindComponent<mainmgr>("mainmgr")?.SetBuyBird(mynum);
         }
         mirrortick += dt;
         if (mirrortick >= mirrortime)
         {
-            mirrortick = 0f;
+            mirrortick -= mirrortime;
             mirrortime = Engine.Random.Range(minmirrortime, maxmirrortime);
             if (Engine.Random.Range(0, 100) < mirrorchance && sprender != null) sprender.FlipX = !sprender.FlipX;
         }

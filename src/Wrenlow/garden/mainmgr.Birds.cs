@@ -177,7 +177,7 @@ public partial class mainmgr
         if (ishungry)
         {
             if (hungrytick < hungryrest) return;
-            hungrytick = 0f;
+            hungrytick -= hungryrest;
             ishungry = false;
             return;
         }
@@ -188,7 +188,7 @@ public partial class mainmgr
             FindBird(num)?.SetIamHungry();
             PlaySFX(sfxmgr.SFXTYPE.hungrybird);
         }
-        hungrytick = 0f;
+        hungrytick -= hungrywait;
         ishungry = true;
     }
 

@@ -85,7 +85,7 @@ public partial class mainmgr : baseui
     {
         tick += Engine.Clock.DeltaTime;
         if (tick < autofeedperiod) return;
-        tick = 0f;
+        tick -= autofeedperiod;
         var bird = game.GetNowHungryBird(page);
         if (bird != -1) BirdObjFindEat(bird);
     }
@@ -125,7 +125,7 @@ public partial class mainmgr : baseui
         ref var tick = ref b.tick(this);
         tick += Engine.Clock.DeltaTime;
         if (tick < 1f) return;
-        tick = 0f;
+        tick -= 1f;
         CalcuTimeDel(ref b.anchor(g), ref b.left(g));
         var left = b.left(g);
         second = left % 60;

@@ -148,7 +148,7 @@ public partial class mainmgr
         ref var tick = ref EggTick(page);
         tick += Engine.Clock.DeltaTime;
         if (tick < 1f) return;
-        tick = 0f;
+        tick -= 1f;
         CalcuTimeDel(ref EggStamp(page), ref EggLeft(page));
         var left = EggLeft(page);
         second = left % 60;

@@ -114,7 +114,7 @@ public partial class mainmgr : baseui
         tick += Engine.Clock.DeltaTime;
         if (tick >= SavePeriod)
         {
-            tick = 0;
+            tick -= SavePeriod;
             SaveMainValues();
         }
         if (Game.gstate == globalsingleton.GAMESTATE.game_run)

@@ -456,7 +456,7 @@ public sealed class housemgr : baseui, IRoomClearer
         if (Game.areggstate != 1) return;
         areggtick += Engine.Clock.DeltaTime;
         if (areggtick < 1f) return;
-        areggtick = 0;
+        areggtick -= 1f;
         Game.araddtime -= 1;
         second = Game.araddtime;
         if (Game.araddtime >= 60)

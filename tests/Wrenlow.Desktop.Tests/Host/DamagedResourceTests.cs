@@ -34,7 +34,7 @@ public sealed class DamagedResourceTests
         ["a malformed sidecar"] = new("ui/button/green.sprite.json", file => File.WriteAllText(file, "{\"pivot\": [0.5"), false, "ui/button/green"),
         ["a garbage skeleton"] = new("nest/spine/1/background_SkeletonData.json", Garbage, false, "nest/spine/1/background_SkeletonData"),
         ["a skeleton with a missing picture"] = new("nest/spine/1/roof.png", Remove, false, "nest/spine/1/roof"),
-        ["a garbage sound"] = new("sound/bgm1.wav", Garbage, false, "sound/bgm1"),
+        ["a garbage sound"] = new("sound/bgm1.ogg", Garbage, false, "sound/bgm1"),
     };
 
     public static TheoryData<string> DamageNames => new(Damages.Keys);

@@ -3,9 +3,9 @@ using System.Buffers.Binary;
 namespace Wrenlow.Tests.Assets;
 
 /// <summary>
-/// The synthesised sounds under assets/sound/: each file must be a WAV the desktop host can load,
-/// short effects must start and stop in silence, and the two music loops must go round without a
-/// click at the seam.
+/// The synthesised sounds under assets/sound/: each effect must be a WAV the desktop host can load
+/// and start and stop in silence; the two music loops, OGG Vorbis as the game streams them, must go
+/// round without a click at the seam.
 /// </summary>
 public sealed class SoundArtTests
 {
@@ -16,15 +16,13 @@ public sealed class SoundArtTests
     static readonly string[] Effects = ["expup", "hungrybird", "hungryok", "levelup", "newbird", "touch", "coin", "jump", "refuse"];
     static readonly string[] Music = ["bgm1", "bgm2"];
 
-    public static TheoryData<string> AllClips => new(Effects.Concat(Music));
-
     public static TheoryData<string> EffectClips => new(Effects);
 
     public static TheoryData<string> MusicClips => new(Music);
 
     [Theory]
-    [MemberData(nameof(AllClips))]
-    public void Clip_is_a_mono_16_bit_pcm_wav_at_44_1_khz(string name)
+    [MemberData(nameof(EffectClips))]
+    public void Effect_is_a_mono_16_bit_pcm_wav_at_44_1_khz(string name)
     {
         var wav = PcmWav.Read(PathOf(name));
 
@@ -32,6 +30,17 @@ public sealed class SoundArtTests
         Assert.Equal(SampleRate, wav.SampleRate);
         Assert.Equal(16, wav.BitsPerSample);
         Assert.NotEmpty(wav.Samples);
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicClips))]
+    public void Music_is_mono_ogg_vorbis_at_44_1_khz_and_the_only_file_of_its_name(string name)
+    {
+        var music = DecodedMusic.Read(MusicPathOf(name));
+
+        Assert.Equal(1, music.Channels);
+        Assert.Equal(SampleRate, music.SampleRate);
+        Assert.False(File.Exists(PathOf(name)), $"{name}.wav would be played instead of {name}.ogg");
     }
 
     [Theory]
@@ -48,11 +57,11 @@ public sealed class SoundArtTests
     [MemberData(nameof(MusicClips))]
     public void Music_lasts_at_least_thirty_seconds_and_is_audible_but_below_the_peak_limit(string name)
     {
-        var wav = PcmWav.Read(PathOf(name));
+        var music = DecodedMusic.Read(MusicPathOf(name));
 
-        Assert.True(wav.Seconds >= 30, $"{name} lasts {wav.Seconds:0.0} s");
-        Assert.True(PeakDbfs(wav.Samples) < PeakLimitDbfs, $"{name} peaks at {PeakDbfs(wav.Samples):0.0} dBFS");
-        Assert.InRange(RmsDbfs(wav.Samples), -32, -12);
+        Assert.True(music.Seconds >= 30, $"{name} lasts {music.Seconds:0.0} s");
+        Assert.True(PeakDbfs(music.Samples) < PeakLimitDbfs, $"{name} peaks at {PeakDbfs(music.Samples):0.0} dBFS");
+        Assert.InRange(RmsDbfs(music.Samples), -32, -12);
     }
 
     [Theory]
@@ -70,7 +79,7 @@ public sealed class SoundArtTests
     [MemberData(nameof(MusicClips))]
     public void Music_seam_is_no_rougher_than_the_music_itself(string name)
     {
-        var samples = PcmWav.Read(PathOf(name)).Samples;
+        var samples = DecodedMusic.Read(MusicPathOf(name)).Samples;
         var steps = Differences(samples.Select(s => (double)s).ToArray());
         var bends = Differences(steps);
 
@@ -85,14 +94,14 @@ public sealed class SoundArtTests
     [Fact]
     public void All_sounds_together_fit_their_size_budget()
     {
-        var total = AllClipNames().Sum(name => new FileInfo(PathOf(name)).Length);
+        var total = Effects.Sum(name => new FileInfo(PathOf(name)).Length) + Music.Sum(name => new FileInfo(MusicPathOf(name)).Length);
 
         Assert.True(total <= SoundBudgetBytes, $"sounds take {total / 1048576.0:0.0} MB");
     }
 
-    static IEnumerable<string> AllClipNames() => Effects.Concat(Music);
-
     static string PathOf(string name) => Path.Combine(RepoRoot(), "assets", "sound", name + ".wav");
+
+    static string MusicPathOf(string name) => Path.Combine(RepoRoot(), "assets", "sound", name + ".ogg");
 
     static string RepoRoot()
     {
@@ -120,6 +129,33 @@ public sealed class SoundArtTests
     {
         var sorted = values.Select(Math.Abs).Order().ToArray();
         return sorted[(int)(fraction * (sorted.Length - 1))];
+    }
+
+    /// <summary>A music file as Raylib decodes it for streaming, in 16-bit samples.</summary>
+    sealed record DecodedMusic(int Channels, int SampleRate, short[] Samples)
+    {
+        public double Seconds => (double)Samples.Length / Channels / SampleRate;
+
+        public static unsafe DecodedMusic Read(string path)
+        {
+            Assert.True(File.Exists(path), $"missing {path}");
+            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+            var wave = Raylib_cs.Raylib.LoadWave(path);
+            Assert.True(wave.SampleCount > 0, $"Raylib cannot decode {path}");
+            try
+            {
+                var count = (int)(wave.SampleCount * wave.Channels);
+                var decoded = Raylib_cs.Raylib.LoadWaveSamples(wave);
+                var samples = new short[count];
+                for (var i = 0; i < count; i++) samples[i] = (short)Math.Clamp(MathF.Round(decoded[i] * short.MaxValue), short.MinValue, short.MaxValue);
+                Raylib_cs.Raylib.UnloadWaveSamples(decoded);
+                return new DecodedMusic((int)wave.Channels, (int)wave.SampleRate, samples);
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadWave(wave);
+            }
+        }
     }
 
     /// <summary>The parts of a PCM WAV file the game relies on, read straight from its chunks.</summary>

@@ -18,10 +18,10 @@ namespace Wrenlow.Tests.garden;
 /// </summary>
 public sealed class GardenWorld : IDisposable
 {
-    public GardenWorld(Action<globalsingleton>? before = null, bool running = true, IKeyValueStore? store = null)
+    public GardenWorld(Action<globalsingleton>? before = null, bool running = true, IKeyValueStore? store = null, float step = HeadlessHost.DefaultStep)
     {
         Singleton<globalsingleton>.Clear();
-        Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store);
+        Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store, step: step);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         // The main camera is remembered across engines; one left over from an earlier test's scene must not
         // stand in for this garden's.

@@ -9,6 +9,11 @@ public sealed class RecordingStore : IKeyValueStore
 
     public List<string> Written { get; } = new();
 
+    readonly SortedDictionary<string, string> _lastWritten = new(StringComparer.Ordinal);
+
+    /// <summary>Every key the game has written, with its last value: two saves to compare whole.</summary>
+    public string Contents() => string.Join("\n", _lastWritten.Select(pair => $"{pair.Key} = {pair.Value}"));
+
     /// <summary>The keys written since the last call, and forgets them.</summary>
     public List<string> TakeWritten()
     {
@@ -26,12 +31,12 @@ public sealed class RecordingStore : IKeyValueStore
     public double GetDouble(string key, double fallback = 0) => _inner.GetDouble(key, fallback);
     public string GetString(string key, string fallback = "") => _inner.GetString(key, fallback);
 
-    public void SetInt(string key, int value) => Record(key, () => _inner.SetInt(key, value));
-    public void SetLong(string key, long value) => Record(key, () => _inner.SetLong(key, value));
-    public void SetBool(string key, bool value) => Record(key, () => _inner.SetBool(key, value));
-    public void SetFloat(string key, float value) => Record(key, () => _inner.SetFloat(key, value));
-    public void SetDouble(string key, double value) => Record(key, () => _inner.SetDouble(key, value));
-    public void SetString(string key, string value) => Record(key, () => _inner.SetString(key, value));
+    public void SetInt(string key, int value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetInt(key, value));
+    public void SetLong(string key, long value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetLong(key, value));
+    public void SetBool(string key, bool value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetBool(key, value));
+    public void SetFloat(string key, float value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetFloat(key, value));
+    public void SetDouble(string key, double value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetDouble(key, value));
+    public void SetString(string key, string value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetString(key, value));
 
     public int PendingCount => _inner.PendingCount;
 
@@ -39,9 +44,10 @@ public sealed class RecordingStore : IKeyValueStore
 
     public void Dispose() => _inner.Dispose();
 
-    void Record(string key, Action write)
+    void Record(string key, string value, Action write)
     {
         Written.Add(key);
+        _lastWritten[key] = value;
         write();
     }
 }

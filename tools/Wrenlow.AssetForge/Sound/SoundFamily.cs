@@ -1,8 +1,9 @@
 namespace Wrenlow.AssetForge.Sound;
 
 /// <summary>
-/// Synthesises every sound of the game into assets/sound/ as 16-bit mono WAV at 44.1 kHz, and a
-/// waveform-and-spectrogram picture of each into the sheets folder.
+/// Synthesises every sound of the game into assets/sound/ at 44.1 kHz mono: the short effects as
+/// 16-bit WAV, the two music loops compressed as OGG Vorbis; and a waveform-and-spectrogram picture
+/// of each into the sheets folder.
 /// </summary>
 public sealed class SoundFamily : IAssetFamily
 {
@@ -37,7 +38,9 @@ public sealed class SoundFamily : IAssetFamily
         for (var i = 0; i < Clips.Length; i++)
         {
             var (clip, samples) = (Clips[i], tracks[i].Samples);
-            context.SaveBytes("sound/" + clip.Name, ".wav", WavWriter.Encode(samples, SampleTrack.SampleRate));
+            var wav = WavWriter.Encode(samples, SampleTrack.SampleRate);
+            if (clip.IsMusic) context.SaveBytes("sound/" + clip.Name, ".ogg", OggEncoder.Encode(wav));
+            else context.SaveBytes("sound/" + clip.Name, ".wav", wav);
             context.SaveSheet($"sound-{clip.Name}.png", pictures[i]);
             pictures[i].Dispose();
             Console.WriteLine(FormattableString.Invariant(

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Wrenlow.Desktop.Hosting;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow.Bench;
+
+/// <summary>
+/// A session that sees everything, in a real window (under xvfb-run where there is no display): the
+/// full garden and each of its dialogs, the full birdhouse and each of its dialogs, all thirty
+/// backgrounds set in the room one after another, the AR view, and the garden again. For every step,
+/// the longest frame from its start until it has settled (entering a scene or opening a dialog the
+/// first time decodes and uploads its pictures); at the end the textures held and the process's
+/// peak memory. Targets: no step's frame over 33 ms; peak memory at most 250 MB.
+/// </summary>
+public static class TourBenchmark
+{
+    const int Width = 540, Height = 960;
+
+    /// <summary>Frames a step runs for: a dialog's opening swell and the scene's first pictures are over by then.</summary>
+    const int SettleFrames = 40;
+
+    static readonly string[] GardenDialogs = ["bookbtn", "birdbtn", "bgbtn", "settingbtn", "menubtn", "autobtn1", "eggupgradebtn1", "sharebtn"];
+    static readonly string[] HouseDialogs = ["sharebtn"];
+
+    public static void Run(TextWriter output)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("desktop tour: skipped, no display (run: xvfb-run -a dotnet run -c Release --project bench/Wrenlow.Bench -- tour)");
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(Width, Height, "Wrenlow tour");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var game = new DesktopGame(Letterbox.Fit(Width, Height));
+            var steps = new List<(string Step, double LongestMs)>();
+            var mostTextures = 0L;
+            // A step runs its frames through the timed frame it is given, then those of settling.
+            void Step(string name, Action<Action> act)
+            {
+                var longest = 0.0;
+                var clock = new Stopwatch();
+                void TimedFrame()
+                {
+                    clock.Restart();
+                    game.Frame();
+                    longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+                    mostTextures = Math.Max(mostTextures, game.Renderer.TextureBytes);
+                }
+                act(TimedFrame);
+                for (var i = 0; i < SettleFrames; i++) TimedFrame();
+                steps.Add((name, longest));
+            }
+
+            // The intro's first frames open the window and its fonts: not a scene's pictures, so not timed.
+            game.Seconds(FullGarden.FirstGardenSeconds);
+            Step("the full garden", frame => FullGarden.Open(game.Engine, frame));
+            foreach (var button in GardenDialogs) OpenAndClose(game, "garden", button, Step);
+
+            Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));
+            foreach (var button in HouseDialogs) OpenAndClose(game, "birdhouse", button, Step);
+            var room = game.Engine.FindComponent<housemgr>("housemgr")!;
+            for (var bg = 0; bg < globalsingleton.bgtotal; bg++)
+            {
+                var number = bg;
+                Step($"background {bg + 1}", _ => room.ChangeBg(number));
+            }
+            FullRoom.CheckFull(game.Engine);
+
+            Step("the AR view", frame =>
+            {
+                game.Engine.LoadScene("ar");
+                frame();
+            });
+            if (game.Engine.SceneName != "ar") throw new InvalidOperationException($"the AR view did not open (the scene is \"{game.Engine.SceneName}\")");
+            Step("the garden again", frame => FullGarden.Open(game.Engine, frame));
+
+            foreach (var (step, ms) in steps) output.WriteLine($"desktop tour, longest frame: {step}: {ms:0.0} ms");
+            output.WriteLine($"desktop tour, longest frame of any step: {steps.Max(s => s.LongestMs):0.0} ms (target <= 33 ms)");
+            output.WriteLine($"desktop tour, textures held at most {mostTextures / 1024.0 / 1024:0} MB (budget {Desktop.Rendering.TextureCache.BudgetBytes / 1024 / 1024} MB, " +
+                             $"over it only while one frame draws more)");
+            output.WriteLine($"desktop tour, peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024:0} MB (target <= 250 MB)");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Opens a dialog with its button and closes it with the back key; a button the scene does not offer now is said, not timed.</summary>
+    static void OpenAndClose(DesktopGame game, string scene, string button, Action<string, Action<Action>> step)
+    {
+        if (WidgetLookup.FindClickable(game.Engine, button, out _, out var whyNot) == null)
+        {
+            Console.Error.WriteLine($"desktop tour: {scene} has no \"{button}\" to click now: {whyNot}");
+            return;
+        }
+        step($"{scene}, {button}", frame =>
+        {
+            WidgetLookup.FindClickable(game.Engine, button, out var point, out _);
+            game.Engine.Input.SetPointer(point, held: true);
+            frame();
+            game.Engine.Input.SetPointer(point, held: false);
+            frame();
+        });
+        game.Engine.Input.TapKey(Key.Escape);
+        game.Frames(SettleFrames);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Wrenlow.Desktop.Rendering;
+
+/// <summary>How a <see cref="PictureBudget{TKey, TPicture}"/> gets a picture and lets it go again.</summary>
+public interface IPictureLoader<in TKey, TPicture>
+{
+    /// <summary>The picture of <paramref name="key"/> and the bytes it holds; null when it cannot be had.</summary>
+    (TPicture Picture, long Bytes)? Load(TKey key);
+
+    void Release(TPicture picture);
+}
+
+/// <summary>
+/// Pictures loaded on demand and kept while there is room: past <see cref="BudgetBytes"/>, those
+/// used longest ago go, never one used in the current frame (what the scene and its open dialogs
+/// show now). A released picture is loaded again when next asked for. Pictures that cannot be had
+/// are remembered too, so each is tried (and complained about) once.
+/// </summary>
+public sealed class PictureBudget<TKey, TPicture>(IPictureLoader<TKey, TPicture> loader, long budgetBytes) : IDisposable
+    where TKey : notnull
+{
+    readonly Dictionary<TKey, Entry> _entries = new();
+    readonly HashSet<TKey> _unavailable = new();
+    long _frame;
+    bool _loadedSinceRelease;
+
+    public long BudgetBytes => budgetBytes;
+
+    /// <summary>Bytes of the pictures held now.</summary>
+    public long HeldBytes { get; private set; }
+
+    public int Count => _entries.Count;
+
+    /// <summary>The picture of <paramref name="key"/>, loading it when it is not held; null when it cannot be had.</summary>
+    public TPicture? Get(TKey key)
+    {
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = _frame;
+            return entry.Picture;
+        }
+        if (_unavailable.Contains(key)) return default;
+        if (loader.Load(key) is not { } loaded)
+        {
+            _unavailable.Add(key);
+            return default;
+        }
+        _loadedSinceRelease = true;
+        _entries.Add(key, new Entry(loaded.Picture, loaded.Bytes) { LastUsed = _frame });
+        HeldBytes += loaded.Bytes;
+        return loaded.Picture;
+    }
+
+    /// <summary>Whether the picture is held now (a test's and a benchmark's view).</summary>
+    public bool Holds(TKey key) => _entries.ContainsKey(key);
+
+    /// <summary>Ends a frame: beyond the budget, the pictures used longest ago are released until it fits or only this frame's are left.</summary>
+    public void EndFrame()
+    {
+        // Only a load can take the pictures over the budget, so a steady frame does no sorting.
+        if (_loadedSinceRelease && HeldBytes > budgetBytes)
+        {
+            _loadedSinceRelease = false;
+            foreach (var (key, entry) in _entries.Where(e => e.Value.LastUsed < _frame).OrderBy(e => e.Value.LastUsed).ToList())
+            {
+                if (HeldBytes <= budgetBytes) break;
+                _entries.Remove(key);
+                HeldBytes -= entry.Bytes;
+                loader.Release(entry.Picture);
+            }
+        }
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) loader.Release(entry.Picture);
+        _entries.Clear();
+        HeldBytes = 0;
+    }
+
+    sealed class Entry(TPicture picture, long bytes)
+    {
+        public TPicture Picture { get; } = picture;
+
+        public long Bytes { get; } = bytes;
+
+        public long LastUsed { get; set; }
+    }
+}

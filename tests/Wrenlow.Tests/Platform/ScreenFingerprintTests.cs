@@ -1,0 +1,120 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Rendering;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.Platform;
+
+/// <summary>The fingerprint a host compares to see whether anything moves on screen.</summary>
+public sealed class ScreenFingerprintTests : IDisposable
+{
+    static readonly Sprite Leaf = new("leaf", null, 64, 64);
+    static readonly Sprite Seed = new("seed", null, 64, 64);
+
+    readonly HeadlessHost _host;
+    readonly DrawList _list = new();
+    readonly SpriteRenderer _bird;
+    readonly Image _button;
+    readonly Text _label;
+
+    public ScreenFingerprintTests()
+    {
+        SpriteRenderer? bird = null;
+        Image? button = null;
+        Text? label = null;
+        _host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            s.Add(new Node("Main Camera") { Tag = "MainCamera" }).AddComponent(new Camera());
+            bird = s.Add(new Node("bird")).AddComponent(new SpriteRenderer { Sprite = Leaf });
+            var canvas = s.Add(Canvas.CreateRoot("Canvas"));
+            button = canvas.Add(new Node("button") { Size = new Vector2(100, 40) }).AddComponent(new Image { Sprite = Leaf });
+            label = canvas.Add(new Node("label") { Size = new Vector2(200, 40) }).AddComponent(new Text { Content = "12:00" });
+        })]);
+        _host.Start("s");
+        _host.Frames();
+        (_bird, _button, _label) = (bird!, button!, label!);
+    }
+
+    int? Fingerprint()
+    {
+        _list.Build(_host.Engine);
+        return ScreenFingerprint.Of(_list, Camera.Main);
+    }
+
+    public static TheoryData<string, Action<ScreenFingerprintTests>> Changes => new()
+    {
+        { "a bird hops", t => t._bird.Node.LocalPosition += new Vector3(0, 0.01f, 0) },
+        { "a bird turns round", t => t._bird.FlipX = true },
+        { "a layer drifts", t => t._bird.UvOffset = new Vector2(0.001f, 0) },
+        { "a bird fades", t => t._bird.Node.Alpha = 0.9f },
+        { "a picture changes", t => t._button.Sprite = Seed },
+        { "a button swells", t => t._button.Node.LocalScale = new Vector3(1.05f, 1.05f, 1) },
+        { "a bar fills", t => t._button.FillAmount = 0.5f },
+        { "a countdown ticks", t => t._label.Content = "11:59" },
+        { "a label greys", t => t._label.Color = Wrenlow.Platform.Color.Black },
+        { "something hides", t => t._label.Node.SetActive(false) },
+        { "the camera glides", t => Camera.Main!.Node.LocalPosition += new Vector3(0.1f, 0, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void What_the_screen_shows_changes_the_fingerprint_and_frames_of_nothing_leave_it(string change, Action<ScreenFingerprintTests> make)
+    {
+        var before = Fingerprint();
+        _host.Frames(3);
+        Assert.Equal(before, Fingerprint());
+
+        make(this);
+
+        Assert.True(before != Fingerprint(), change);
+    }
+
+    [Fact]
+    public void A_running_tween_keeps_changing_it_and_leaves_it_still_once_it_ends()
+    {
+        var tween = _button.Node.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.2f, 1.2f, 1), Duration = 0.5f });
+        _host.Frames();
+
+        var seen = new HashSet<int?>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _host.Frames();
+            seen.Add(Fingerprint());
+        }
+        Assert.Equal(10, seen.Count);
+
+        _host.Seconds(0.5);
+        Assert.True(tween.Finished);
+        var ended = Fingerprint();
+        _host.Frames(3);
+        Assert.Equal(ended, Fingerprint());
+    }
+
+    [Fact]
+    public void A_live_camera_picture_never_stands_still()
+    {
+        _button.ExternalPicture = new StillPicture();
+
+        Assert.Null(Fingerprint());
+    }
+
+    sealed class StillPicture : IExternalPicture
+    {
+        public int Width => 4;
+
+        public int Height => 4;
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in _host.Engine.SceneRoots.ToList()) root.Destroy();
+        _host.Frames();
+        _host.Dispose();
+    }
+}
