@@ -66,13 +66,13 @@ public sealed class FrameStepTests
     }
 
     [Fact]
-    public void Two_second_frames_would_slow_the_hunger_down()
+    public void Two_second_frames_keep_the_hunger_s_pace_as_the_timers_carry_what_a_frame_overshoots()
     {
         var twoSeconds = HourAt(2);
 
-        // 3 s + 7 s of hunger cycle take 4 s + 8 s in two-second frames: a sixth fewer hungry birds, and likes.
+        // The 3 s + 7 s of the hunger cycle no longer stretch to 4 s + 8 s in two-second frames.
         var likes = (SixtyFps: Number(AtSixtyFps.Value.Save["totallike"]), TwoSeconds: Number(twoSeconds.Save["totallike"]));
-        Assert.InRange(likes.TwoSeconds / likes.SixtyFps, 0.8, 0.9);
+        Assert.InRange(likes.TwoSeconds / likes.SixtyFps, 0.97, 1.03);
     }
 
     static IEnumerable<(string Key, string SixtyFps, string Simulated)> Differences(PlayerRun sixtyFps, PlayerRun simulated) =>

@@ -8,7 +8,9 @@ namespace Wrenlow.Tests.garden;
 /// </summary>
 public sealed class FrameRateTests
 {
-    static readonly DateTime QuitAt = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
+    /// <summary>An hour after the start and half a second more: the quit falls between the timers' whole seconds,
+    /// so a last uneven frame cannot carry one run over a payout that another misses.</summary>
+    static readonly DateTime QuitAt = new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local).AddSeconds(0.5);
 
     /// <summary>A player with twelve birds, seeds and the first page's auto-feeder, an hour in the garden in frames of
     /// <paramref name="frames"/> seconds by turns; all quit at the same moment.</summary>
@@ -25,7 +27,8 @@ public sealed class FrameRateTests
             for (var kind = 0; kind < g.seeds.Count; kind++) g.seeds[kind] = 50;
             g.autoseed1 = true;
             g.isfirstapp = false;
-        }, store: store, step: frames[0]);
+        }, store: store);
+        // The start-up runs alike for everyone; the hour after it is played in the frames given.
         for (var turn = 0; garden.Host.WallClock.Now < QuitAt; turn++) garden.Host.Frame(frames[turn % frames.Length]);
         garden.Host.WallClock.Now = QuitAt;
         garden.Host.Quit();
