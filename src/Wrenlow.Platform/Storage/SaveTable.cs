@@ -69,7 +69,7 @@ internal sealed class SaveTable : IDisposable
             connection.Open();
             // Only reads until the file is known to be ours: a file that is moved aside keeps
             // every byte it had.
-            CheckIntegrity(connection);
+            CheckIntegrity(connection, "quick_check");
             var fresh = IsEmpty(connection);
             unfit = [];
             if (fresh)
@@ -158,12 +158,38 @@ internal sealed class SaveTable : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Whether the file at <paramref name="path"/> is a save this game can read whole: ours, passing SQLite's full
+    /// integrity check, with its table. Only reads the file.
+    /// </summary>
+    public static bool IsSound(string path)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            CheckHeader(path);
+            connection.Open();
+            CheckIntegrity(connection, "integrity_check");
+            CheckTable(connection);
+            return true;
+        }
+        catch (Exception failure) when (failure is UnreadableSaveException or SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     // The save is a few kilobytes, so checking every page at start costs next to nothing and catches
     // a cut-off or scrambled file before the game trusts a single value from it.
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(SqliteConnection connection, string check)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
+        command.CommandText = $"PRAGMA {check}";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok")
         {
