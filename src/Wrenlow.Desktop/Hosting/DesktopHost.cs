@@ -163,6 +163,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         {
             cameras = DesktopSensors.Install(engine, options);
             engine.Store = store;
+            if (store.Restored is { } restored) engine.Services.Set(restored);
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
             int exitCode;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
@@ -82,6 +83,7 @@ public partial class mainmgr : baseui
     protected override void Start()
     {
         TimeGoldCheck();
+        if (Game.isfirstapp) TellOfRestoredSave();
         Game.isfirstapp = false;
         FirstBirdPosition();
         base.Start();
@@ -168,6 +170,13 @@ public partial class mainmgr : baseui
         Game.SaveDefault();
         if (Game.isfirstapp)
             Engine.FindComponent<alampopupmgr>("alampopupmgr")?.SetAlamPopupType(alampopupmgr.ALAMTYPE.alam_addcoin, 0);
+    }
+
+    /// <summary>A save that could not be read was replaced by a backup at this start: the player hears which day it is from.</summary>
+    void TellOfRestoredSave()
+    {
+        if (Engine.Services.Get<SaveBackup>() is { } restored)
+            Engine.FindComponent<messagepopupmgr>("Canvas7")?.ShowRestoredBackup(restored.Made);
     }
 
     /// <summary>The title picture of the language, at its own size.</summary>
