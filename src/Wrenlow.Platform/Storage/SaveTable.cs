@@ -159,12 +159,51 @@ internal sealed class SaveTable : IDisposable
     }
 
     /// <summary>
-    /// Whether the file at <paramref name="path"/> is a save this game can read whole: ours, passing SQLite's full
+    /// Every value of the save at <paramref name="path"/>, read without writing a byte: int, long, bool, float,
+    /// double or string. Null, with <paramref name="problem"/> saying why, for a file that is not a whole save
+    /// of this game: not SQLite, damaged, without the save's table, or with a value that does not fit its type.
+    /// </summary>
+    public static IReadOnlyDictionary<string, object>? Inspect(string path, out string problem)
+    {
+        try
+        {
+            using var connection = OpenChecked(path);
+            var unfit = new List<string>();
+            var saved = ReadAll(connection, unfit);
+            problem = unfit.Count > 0 ? unfit[0] : "";
+            return unfit.Count > 0 ? null : saved.ToDictionary(row => row.Key, row => row.Value.Boxed, StringComparer.Ordinal);
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            problem = failure.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the file at <paramref name="path"/> is a save this game can read: ours, passing SQLite's full
     /// integrity check, with its table. Only reads the file.
     /// </summary>
     public static bool IsSound(string path)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        try
+        {
+            using var connection = OpenChecked(path);
+            return true;
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            return false;
+        }
+    }
+
+    private static bool IsUnreadable(Exception failure) =>
+        failure is UnreadableSaveException or SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>A read-only connection to a file that passed every check a backup or an imported save must pass.</summary>
+    private static SqliteConnection OpenChecked(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadOnly,
@@ -176,11 +215,12 @@ internal sealed class SaveTable : IDisposable
             connection.Open();
             CheckIntegrity(connection, "integrity_check");
             CheckTable(connection);
-            return true;
+            return connection;
         }
-        catch (Exception failure) when (failure is UnreadableSaveException or SqliteException or IOException or UnauthorizedAccessException)
+        catch
         {
-            return false;
+            connection.Dispose();
+            throw;
         }
     }
 
