@@ -48,6 +48,8 @@ public sealed class TextFitTests
     static void WalkTheGardensDialogKinds(ScreenWorld world, TextFitCheck misfits)
     {
         var notice = world.Engine.FindIncludingInactive("alampopupmgr")!.GetComponent<alampopupmgr>()!;
+        // The longest receipt: days, hours and minutes, a huge gold amount, eggs and boosts.
+        notice.receipt = new awayreceipt(9 * 86400 + 23 * 3600 + 59 * 60, 123_456_789, 2, 4);
         foreach (var type in Enum.GetValues<alampopupmgr.ALAMTYPE>())
             for (var bird = 0; bird < 2 * globalsingleton.pagebirdtotal; bird++)
             {
