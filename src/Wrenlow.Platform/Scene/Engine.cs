@@ -80,6 +80,12 @@ public sealed class Engine
     /// <summary>Work to do after every frame (the store's commit); the host sets it.</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>The player asked for calm: nothing drifts, glides or shakes on its own.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The player asked for bigger letters: every text one step larger where its box allows.</summary>
+    public bool LargerText { get; set; }
+
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

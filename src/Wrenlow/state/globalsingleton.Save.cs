@@ -147,12 +147,25 @@ public partial class globalsingleton
     {
         Save("isbgm", isbgm);
         Save("issfx", issfx);
+        Save("isreducedmotion", isreducedmotion);
+        Save("islargertext", islargertext);
+        ApplyComfort();
     }
 
     public void LoadOption()
     {
         isbgm = Load(isbgm, "isbgm");
         issfx = Load(issfx, "issfx");
+        isreducedmotion = Load(isreducedmotion, "isreducedmotion");
+        islargertext = Load(islargertext, "islargertext");
+        ApplyComfort();
+    }
+
+    /// <summary>The calm and larger-text switches act through the engine, which every scene and the window read.</summary>
+    void ApplyComfort()
+    {
+        Engine.Current.ReducedMotion = isreducedmotion;
+        Engine.Current.LargerText = islargertext;
     }
 
     public void SaveFirstTutorial()
