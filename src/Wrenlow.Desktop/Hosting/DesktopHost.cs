@@ -24,6 +24,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     /// <summary>Longest frame the game is told about: after a stall the world jumps at most this far.</summary>
     public const float LongestFrame = 0.1f;
 
+    readonly WindowKeeper _window = new(options.DataDir);
+
     /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
     public int Run()
     {
@@ -71,6 +73,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
             finally
             {
+                _window.Keep();
                 Raylib.CloseWindow();
             }
         }
@@ -125,7 +128,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             Console.Error.WriteLine(NoDisplay);
             return false;
         }
+        // --window wins over the placement the last run kept.
         if (options.StartSize is { } asked) FitAsked(asked, first);
+        else if (WindowPlacement.Load(options.DataDir) is { } kept) _window.Restore(kept);
         else FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         // Escape is the game's back key, not Raylib's way out.
@@ -211,6 +216,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
+            _window.Follow(engine.Input);
             FollowFrameRate(engine);
             audio.Update();
             DrawFrame(engine, renderer, capture, script?.TakePendingCapture());
