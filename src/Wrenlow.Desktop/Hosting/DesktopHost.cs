@@ -26,6 +26,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
 
     readonly WindowKeeper _window = new(options.DataDir);
 
+    // Without a sound device there is no volume to set.
+    readonly BackgroundMute _backgroundMute = new(volume => { if (Raylib.IsAudioDeviceReady()) Raylib.SetMasterVolume(volume); });
+
     /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
     public int Run()
     {
@@ -217,6 +220,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
             _window.Follow(engine.Input);
+            _backgroundMute.Follow(engine.MuteWhenUnfocused, Raylib.IsWindowFocused());
             FollowFrameRate(engine);
             audio.Update();
             DrawFrame(engine, renderer, capture, script?.TakePendingCapture());

@@ -86,6 +86,9 @@ public sealed class Engine
     /// <summary>The player asked for bigger letters: every text one step larger where its box allows.</summary>
     public bool LargerText { get; set; }
 
+    /// <summary>The player asked for silence while the game's window is not the one in use.</summary>
+    public bool MuteWhenUnfocused { get; set; }
+
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

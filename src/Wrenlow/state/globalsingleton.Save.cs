@@ -149,7 +149,8 @@ public partial class globalsingleton
         Save("issfx", issfx);
         Save("isreducedmotion", isreducedmotion);
         Save("islargertext", islargertext);
-        ApplyComfort();
+        Save("ismuteunfocused", ismuteunfocused);
+        ApplyToEngine();
     }
 
     public void LoadOption()
@@ -158,14 +159,16 @@ public partial class globalsingleton
         issfx = Load(issfx, "issfx");
         isreducedmotion = Load(isreducedmotion, "isreducedmotion");
         islargertext = Load(islargertext, "islargertext");
-        ApplyComfort();
+        ismuteunfocused = Load(ismuteunfocused, "ismuteunfocused");
+        ApplyToEngine();
     }
 
-    /// <summary>The calm and larger-text switches act through the engine, which every scene and the window read.</summary>
-    void ApplyComfort()
+    /// <summary>The calm, larger-text and background-silence switches act through the engine, which every scene and the window read.</summary>
+    void ApplyToEngine()
     {
         Engine.Current.ReducedMotion = isreducedmotion;
         Engine.Current.LargerText = islargertext;
+        Engine.Current.MuteWhenUnfocused = ismuteunfocused;
     }
 
     public void SaveFirstTutorial()
