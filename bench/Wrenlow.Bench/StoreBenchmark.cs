@@ -7,6 +7,8 @@ namespace Wrenlow.Bench;
 /// <summary>
 /// What a commit of the save costs a frame: a usual frame changes about a dozen keys, a first run
 /// writes about a thousand at once. Every repetition changes every key, so each commit really writes.
+/// Then a backup of that save, as large as a late game's (every bird, house, background and a full room):
+/// the game makes one at start and after a day of play on a worker thread, never inside a frame.
 /// </summary>
 public static class StoreBenchmark
 {
@@ -20,6 +22,7 @@ public static class StoreBenchmark
             using var store = SqliteKeyValueStore.Open(folder, output.WriteLine);
             Report(output, "store commit, 12 keys", MedianCommit(store, keyCount: 12, repetitions: 5000), targetMilliseconds: 1);
             Report(output, "store commit, 1,000 keys", MedianCommit(store, keyCount: 1000, repetitions: 300), targetMilliseconds: 20);
+            Report(output, "store backup, 1,012 keys", MedianBackup(folder, repetitions: 100), targetMilliseconds: 20);
         }
         finally
         {
@@ -36,6 +39,25 @@ public static class StoreBenchmark
             ChangeAll(store, keys, repetition);
             var started = Stopwatch.GetTimestamp();
             store.Commit();
+            if (repetition >= 0)
+            {
+                timings[repetition] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            }
+        }
+        Array.Sort(timings);
+        return timings[repetitions / 2];
+    }
+
+    private static double MedianBackup(string folder, int repetitions)
+    {
+        var backups = new SaveBackups(folder);
+        var save = Path.Combine(folder, SqliteKeyValueStore.FileName);
+        var made = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Local);
+        var timings = new double[repetitions];
+        for (var repetition = -10; repetition < repetitions; repetition++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            backups.Make(save, made.AddSeconds(repetition));
             if (repetition >= 0)
             {
                 timings[repetition] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

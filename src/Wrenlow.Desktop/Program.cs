@@ -9,6 +9,13 @@ if (!parsed.ShouldRun)
     return parsed.ExitCode;
 }
 
+if (parsed.Options!.SaveTransfer is { } transfer)
+{
+    return transfer.Import
+        ? SaveCommands.Import(parsed.Options.DataDir, transfer.File, Console.Out, Console.Error, () => DateTime.Now)
+        : SaveCommands.Export(parsed.Options.DataDir, transfer.File, Console.Out, Console.Error);
+}
+
 // The self-test scenes are the host's own diagnostics; they never collide with a scene of the game.
 var scenes = GameEntry.Scenes.Append(new SelfTestScene()).Append(new ArSelfTestScene()).ToList();
 var options = parsed.Options!;

@@ -37,6 +37,9 @@ public static class CommandLine
                                  gamepad's right stick) or none (no gyroscope)
           --camera CAMERA        what the AR view looks through: built-in (default: 360° pictures),
                                  none, or, in a build with a webcam, its number or a video FILE
+          --export-save FILE     write a copy of the save to FILE and quit
+          --import-save FILE     check FILE and, when it is a sound save of the game, make it the save
+                                 (the current one is kept in backups/ of the data folder) and quit
           --help                 show this text
         """;
 
@@ -44,6 +47,7 @@ public static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         string? dataDir = null, picturesDir = null, capture = null, script = null, scene = null, videoFill = null;
+        SaveTransferChoice? transfer = null;
         double? quitAfter = null;
         WindowSize? window = null;
         var gyro = GyroChoice.Steered;
@@ -100,6 +104,11 @@ public static class CommandLine
                     if (ParseGyro(value) is not { } chosenGyro) return Error($"--gyro is steered or none, not \"{value}\"");
                     gyro = chosenGyro;
                     break;
+                case "--export-save" or "--import-save":
+                    if (value.Length == 0) return Error($"{option} needs a file");
+                    if (transfer != null) return Error("--export-save and --import-save go one at a time");
+                    transfer = new SaveTransferChoice(option == "--import-save", value);
+                    break;
                 case "--camera":
                     if (CameraChoice.Parse(value) is not { } chosen) return Error("--camera needs built-in, none, a webcam's number or a video file");
                     if (chosen.IsWebcam && !WebcamBuild.IsCompiledIn) return Error(WebcamBuild.Missing);
@@ -120,11 +129,12 @@ public static class CommandLine
             VideoFill = videoFill,
             Gyro = gyro,
             Camera = camera,
+            SaveTransfer = transfer,
         };
         return new CommandLineResult(options, 0, "");
     }
 
-    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill", "--gyro", "--camera"];
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill", "--gyro", "--camera", "--export-save", "--import-save"];
 
     static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
 

@@ -30,6 +30,11 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     /// frame at the background's 10 a second, so uneven frames there lose no time.</summary>
     public const float LongestFrame = 0.25f;
 
+    readonly WindowKeeper _window = new(options.DataDir);
+
+    // Without a sound device there is no volume to set.
+    readonly BackgroundMute _backgroundMute = new(volume => { if (Raylib.IsAudioDeviceReady()) Raylib.SetMasterVolume(volume); });
+
     /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
     public int Run()
     {
@@ -77,6 +82,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
             finally
             {
+                _window.Keep();
                 Raylib.CloseWindow();
             }
         }
@@ -132,7 +138,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             Console.Error.WriteLine(NoDisplay);
             return false;
         }
+        // --window wins over the placement the last run kept.
         if (options.StartSize is { } asked) FitAsked(asked, first);
+        else if (WindowPlacement.Load(options.DataDir) is { } kept) _window.Restore(kept);
         else FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         // Escape is the game's back key, not Raylib's way out.
@@ -170,6 +178,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         {
             cameras = DesktopSensors.Install(engine, options);
             engine.Store = store;
+            if (store.Restored is { } restored) engine.Services.Set(restored);
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
             int exitCode;
@@ -223,6 +232,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
+            _window.Follow(engine.Input);
+            _backgroundMute.Follow(engine.MuteWhenUnfocused, Raylib.IsWindowFocused());
             audio.Update();
             renderer.Prepare(engine);
             // A playing script is the player at the window, whatever the window system says of its focus.

@@ -32,7 +32,13 @@ public sealed record DesktopOptions
 
     /// <summary>The camera the AR view looks through.</summary>
     public CameraChoice Camera { get; init; } = CameraChoice.BuiltIn;
+
+    /// <summary>A save to write out or to take in instead of playing; null plays.</summary>
+    public SaveTransferChoice? SaveTransfer { get; init; }
 }
+
+/// <summary>The save goes out to <paramref name="File"/>, or comes in from it when <paramref name="Import"/>.</summary>
+public sealed record SaveTransferChoice(bool Import, string File);
 
 public readonly record struct WindowSize(int Width, int Height)
 {

@@ -21,6 +21,7 @@ public sealed class RaylibInput
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
+        (KeyboardKey.F11, Key.FullScreen),
     ];
 
     /// <summary>A stick resting off centre by less than this reads as centred.</summary>
@@ -38,6 +39,8 @@ public sealed class RaylibInput
             // Held Backspace repeats, as in any text box.
             if (Raylib.IsKeyPressedRepeat(raylibKey)) input.TapKey(key);
         }
+        if ((Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter))
+            input.TapKey(Key.FullScreen);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             foreach (var ch in char.ConvertFromUtf32(c)) input.Type(ch);
         if (PastePressed()) TypeClipboard(input);

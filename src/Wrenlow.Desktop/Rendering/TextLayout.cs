@@ -11,7 +11,7 @@ public sealed class TextLayout
     readonly List<TextLine> _lines = new();
     string? _content;
     float _fontSize, _width, _height, _lineSpacing, _minFontSize, _oneLineFloor;
-    bool _wrap;
+    bool _wrap, _larger;
     TextFit _fit;
     object? _measure;
 
@@ -26,17 +26,18 @@ public sealed class TextLayout
     public float BlockHeight => TextFitter.BlockHeight(_lines.Count, FontSize, _lineSpacing);
 
     /// <summary>Whether the lines are those of the text as it is now, in this rectangle and measure.</summary>
-    public bool IsCurrent(Platform.Ui.Text text, float width, float height, ITextMeasure measure) =>
+    public bool IsCurrent(Platform.Ui.Text text, float width, float height, ITextMeasure measure, bool larger) =>
         // A label refreshed with an equal new string each frame is not laid out again either.
         string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
         _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _fit == text.Fit &&
-        _minFontSize == text.MinFontSize && _oneLineFloor == text.OneLineFloor && ReferenceEquals(_measure, measure);
+        _minFontSize == text.MinFontSize && _oneLineFloor == text.OneLineFloor && ReferenceEquals(_measure, measure) && _larger == larger;
 
-    /// <summary>Lays the text out in a rectangle of <paramref name="width"/> × <paramref name="height"/> canvas units.</summary>
-    public void LayOut(Platform.Ui.Text text, float width, float height, ITextMeasure measure)
+    /// <summary>Lays the text out in a rectangle of <paramref name="width"/> × <paramref name="height"/> canvas units, a step larger where it fits when <paramref name="larger"/>.</summary>
+    public void LayOut(Platform.Ui.Text text, float width, float height, ITextMeasure measure, bool larger)
     {
+        _larger = larger;
         (_content, _fontSize, _width, _height, _lineSpacing, _wrap, _fit, _minFontSize, _oneLineFloor, _measure) =
             (text.Content, text.FontSize, width, height, text.LineSpacing, text.Wrap, text.Fit, text.MinFontSize, text.OneLineFloor, measure);
-        FontSize = TextFitter.LayOut(text, width, height, measure, _lines);
+        FontSize = TextFitter.LayOut(text, width, height, measure, _lines, larger);
     }
 }

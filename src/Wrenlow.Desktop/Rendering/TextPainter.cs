@@ -35,10 +35,11 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var size = max - min;
         var measure = MeasureFor(font, font.Face.AtlasFor(text.FontSize * canvasScale));
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        if (!layout.IsCurrent(text, size.X, size.Y, measure))
+        var larger = text.Node.Engine?.LargerText == true;
+        if (!layout.IsCurrent(text, size.X, size.Y, measure, larger))
         {
             fonts.CheckCoverage(font, text.Content);
-            layout.LayOut(text, size.X, size.Y, measure);
+            layout.LayOut(text, size.X, size.Y, measure, larger);
         }
         var atlas = font.Face.AtlasFor(layout.FontSize * canvasScale);
 

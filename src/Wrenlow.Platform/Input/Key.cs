@@ -20,4 +20,6 @@ public enum Key
     A,
     S,
     D,
+    /// <summary>The window's fullscreen switch (F11 or Alt+Enter on the desktop); the host acts on it, not the game.</summary>
+    FullScreen,
 }

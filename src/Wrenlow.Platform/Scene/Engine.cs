@@ -81,6 +81,15 @@ public sealed class Engine
     /// <summary>Work to do after every frame (the store's commit); the host sets it.</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>The player asked for calm: nothing drifts, glides or shakes on its own.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The player asked for bigger letters: every text one step larger where its box allows.</summary>
+    public bool LargerText { get; set; }
+
+    /// <summary>The player asked for silence while the game's window is not the one in use.</summary>
+    public bool MuteWhenUnfocused { get; set; }
+
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -69,7 +69,7 @@ internal sealed class SaveTable : IDisposable
             connection.Open();
             // Only reads until the file is known to be ours: a file that is moved aside keeps
             // every byte it had.
-            CheckIntegrity(connection);
+            CheckIntegrity(connection, "quick_check");
             var fresh = IsEmpty(connection);
             unfit = [];
             if (fresh)
@@ -158,12 +158,78 @@ internal sealed class SaveTable : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Every value of the save at <paramref name="path"/>, read without writing a byte: int, long, bool, float,
+    /// double or string. Null, with <paramref name="problem"/> saying why, for a file that is not a whole save
+    /// of this game: not SQLite, damaged, without the save's table, or with a value that does not fit its type.
+    /// </summary>
+    public static IReadOnlyDictionary<string, object>? Inspect(string path, out string problem)
+    {
+        try
+        {
+            using var connection = OpenChecked(path);
+            var unfit = new List<string>();
+            var saved = ReadAll(connection, unfit);
+            problem = unfit.Count > 0 ? unfit[0] : "";
+            return unfit.Count > 0 ? null : saved.ToDictionary(row => row.Key, row => row.Value.Boxed, StringComparer.Ordinal);
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            problem = failure.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the file at <paramref name="path"/> is a save this game can read: ours, passing SQLite's full
+    /// integrity check, with its table. Only reads the file.
+    /// </summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            using var connection = OpenChecked(path);
+            return true;
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            return false;
+        }
+    }
+
+    private static bool IsUnreadable(Exception failure) =>
+        failure is UnreadableSaveException or SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>A read-only connection to a file that passed every check a backup or an imported save must pass.</summary>
+    private static SqliteConnection OpenChecked(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            CheckHeader(path);
+            connection.Open();
+            CheckIntegrity(connection, "integrity_check");
+            CheckTable(connection);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     // The save is a few kilobytes, so checking every page at start costs next to nothing and catches
     // a cut-off or scrambled file before the game trusts a single value from it.
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(SqliteConnection connection, string check)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
+        command.CommandText = $"PRAGMA {check}";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok")
         {

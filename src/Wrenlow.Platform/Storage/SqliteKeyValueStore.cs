@@ -17,23 +17,40 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
 {
     public const string FileName = "save.db";
 
+    /// <summary>How much play lies between two backups made while the game runs.</summary>
+    public static readonly TimeSpan BackupInterval = TimeSpan.FromDays(1);
+
     private readonly SaveTable table;
+    private readonly string path;
+    private readonly SaveBackups backups;
     private readonly Action<string> log;
+    private readonly Func<DateTime> localNow;
+    private DateTime lastBackup;
+    private Task backingUp = Task.CompletedTask;
     private bool writingFails;
     private bool disposed;
 
-    private SqliteKeyValueStore(SaveTable table, Dictionary<string, StoredValue> saved, Action<string> log)
+    private SqliteKeyValueStore(SaveTable table, string path, Dictionary<string, StoredValue> saved, Action<string> log, Func<DateTime> localNow, SaveBackup? restored)
         : base(saved)
     {
         this.table = table;
+        this.path = path;
+        backups = new SaveBackups(Path.GetDirectoryName(path)!);
         this.log = log;
+        this.localNow = localNow;
+        lastBackup = localNow();
+        Restored = restored;
     }
+
+    /// <summary>The backup the save was taken from at this start because the save itself could not be read; null when it could.</summary>
+    public SaveBackup? Restored { get; }
 
     /// <summary>
     /// Opens the save in <paramref name="dataFolder"/>, creating the folder and an empty save when
-    /// they are missing. A file that is not a readable save is moved aside as
-    /// "save.db.corrupt-yyyyMMdd-HHmmss" (local time), one line on <paramref name="log"/> says so,
-    /// and a fresh, empty save starts in its place.
+    /// they are missing, and keeps a backup of what it found before anything is written to it. A
+    /// file that is not a readable save is moved aside as "save.db.corrupt-yyyyMMdd-HHmmss" (local
+    /// time) and the newest sound backup takes its place (<see cref="Restored"/>); only with none
+    /// does a fresh, empty save start. One line on <paramref name="log"/> says which.
     /// </summary>
     public static SqliteKeyValueStore Open(string dataFolder, Action<string> log) =>
         Open(dataFolder, log, () => DateTime.Now);
@@ -43,25 +60,57 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
         OwnerOnlyFiles.CreateFolder(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         OwnerOnlyFiles.CreateFile(path);
+        var backups = new SaveBackups(dataFolder);
 
         SaveTable table;
         Dictionary<string, StoredValue> saved;
         List<string> unfit;
+        SaveBackup? restored = null;
         try
         {
             table = SaveTable.Open(path, out saved, out unfit);
+            if (saved.Count > 0) BackUp(backups, path, localNow(), log);
         }
         catch (UnreadableSaveException unreadable)
         {
             var aside = CorruptSaveMover.MoveAside(path, localNow());
-            log($"save: {FileName} is not a readable save ({unreadable.Message}); " +
-                $"moved it aside as {Path.GetFileName(aside)} and started a fresh save");
-            OwnerOnlyFiles.CreateFile(path);
+            restored = backups.NewestGood();
+            if (restored != null) SaveBackups.Copy(restored.Path, path);
+            else OwnerOnlyFiles.CreateFile(path);
+            log($"save: {FileName} is not a readable save ({unreadable.Message}); moved it aside as {Path.GetFileName(aside)} and " +
+                (restored != null ? $"took the backup {Path.GetFileName(restored.Path)} in its place" : "started a fresh save, as no backup is sound"));
             table = SaveTable.Open(path, out saved, out unfit);
         }
         // The row stays in the file until the game writes that key again.
         foreach (var row in unfit) log($"save: {row}; it reads as missing");
-        return new SqliteKeyValueStore(table, saved, log);
+        return new SqliteKeyValueStore(table, path, saved, log, localNow, restored);
+    }
+
+    /// <summary>A backup that cannot be made costs the backup, never the game: one line says why.</summary>
+    private static void BackUp(SaveBackups backups, string path, DateTime localNow, Action<string> log)
+    {
+        try
+        {
+            backups.Make(path, localNow);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            log($"save: could not keep a backup in {backups.Folder} ({failure.Message})");
+        }
+    }
+
+    /// <summary>
+    /// After a day of play the next backup starts on a worker thread, off the frame that committed; it reads
+    /// the save through a connection of its own, so the game's commits go on meanwhile.
+    /// </summary>
+    private void BackUpWhenDue()
+    {
+        var now = localNow();
+        // A clock set back starts the day again instead of waiting for the old time to come round.
+        if (now < lastBackup) lastBackup = now;
+        if (now - lastBackup < BackupInterval || !backingUp.IsCompleted) return;
+        lastBackup = now;
+        backingUp = Task.Run(() => BackUp(backups, path, now, log));
     }
 
     private protected override bool Persist(Dictionary<string, StoredValue> changes)
@@ -86,6 +135,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
             log("save: writing works again");
             writingFails = false;
         }
+        BackUpWhenDue();
         return true;
     }
 
@@ -96,6 +146,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
             return;
         }
         Commit();
+        backingUp.Wait();
         table.Dispose();
         disposed = true;
     }

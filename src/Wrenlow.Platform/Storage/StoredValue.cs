@@ -42,4 +42,15 @@ internal readonly record struct StoredValue
     public float AsFloat => BitConverter.Int32BitsToSingle((int)Bits);
     public double AsDouble => BitConverter.Int64BitsToDouble(Bits);
     public string AsString => Text!;
+
+    /// <summary>The value as the object of its own type.</summary>
+    public object Boxed => Kind switch
+    {
+        ValueKind.Int => AsInt,
+        ValueKind.Long => AsLong,
+        ValueKind.Bool => AsBool,
+        ValueKind.Float => AsFloat,
+        ValueKind.Double => AsDouble,
+        _ => AsString,
+    };
 }

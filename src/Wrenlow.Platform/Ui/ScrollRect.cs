@@ -94,6 +94,8 @@ public sealed class ScrollRect : Component
     protected override void Update()
     {
         if (IsDragging || Content == null || _velocity == Vector2.Zero) return;
+        // With reduced motion a list stops where the finger let go of it.
+        if (Engine.ReducedMotion) { _velocity = Vector2.Zero; return; }
         var dt = Engine.Clock.DeltaTime;
         _velocity *= MathF.Pow(DecelerationRate, dt);
         if (_velocity.LengthSquared() < 1f) { _velocity = Vector2.Zero; return; }

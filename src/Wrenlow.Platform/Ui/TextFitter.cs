@@ -7,10 +7,26 @@ namespace Wrenlow.Platform.Ui;
 /// </summary>
 public static class TextFitter
 {
-    /// <summary>Lays the lines out into <paramref name="lines"/> and gives the font size they are at.</summary>
-    public static float LayOut(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    /// <summary>How much larger the larger text is than the size each text was laid out for.</summary>
+    public const float LargerStep = 1.2f;
+
+    /// <summary>
+    /// Lays the lines out into <paramref name="lines"/> and gives the font size they are at. A <paramref name="larger"/>
+    /// text starts one <see cref="LargerStep"/> up and keeps that only where it still fits its box at no less than its
+    /// usual size; anywhere else it is laid out as usual, so the larger text never cuts anything off.
+    /// </summary>
+    public static float LayOut(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines, bool larger = false)
     {
-        var size = text.FontSize;
+        if (larger)
+        {
+            var grown = LayOutFrom(text, text.FontSize * LargerStep, width, height, measure, lines);
+            if (grown >= text.FontSize && Fits(lines, grown, text.LineSpacing, width, height)) return grown;
+        }
+        return LayOutFrom(text, text.FontSize, width, height, measure, lines);
+    }
+
+    static float LayOutFrom(Text text, float size, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    {
         var wrapWidth = text.Wrap ? width : float.PositiveInfinity;
         var floor = MathF.Min(text.MinFontSize, size);
         switch (text.Fit)

@@ -22,6 +22,7 @@ public sealed class armgr : baseui, IArExit
     }
 
     const float FlashTime = 1f;
+    const float CalmFadeTime = 0.3f, CalmFadeOpacity = 0.4f;
     const int GoldReward = 500, CashReward = 3;
     const int FirstReward = 20;
     const int RareBirdsFrom = 60, RareBirdsTo = 90, RareBgsFrom = 20, RareBgsTo = 30;
@@ -82,12 +83,16 @@ public sealed class armgr : baseui, IArExit
         else ShowButton(1, false);
     }
 
-    /// <summary>The flash grows for a second; then the reward shows in the same frame.</summary>
+    /// <summary>
+    /// The flash grows for a second; then the reward shows in the same frame. With reduced motion it is a short,
+    /// soft fade instead of a burst of white.
+    /// </summary>
     void Open()
     {
         tick += Engine.Clock.DeltaTime;
-        SetFlash(tick);
-        if (tick <= FlashTime) return;
+        var length = Engine.ReducedMotion ? CalmFadeTime : FlashTime;
+        SetFlash(tick / length * (Engine.ReducedMotion ? CalmFadeOpacity : 1f));
+        if (tick <= length) return;
         arstate = 3;
         tick = 0;
         ShowImage(0, false);

@@ -6,7 +6,8 @@ namespace Wrenlow;
 
 /// <summary>
 /// The big card that announces one garden event: a new bird, a level-up, experience gained, a new
-/// like stage, or the gold earned while the game was closed. A new card replaces the one on show.
+/// like stage, or the gold earned while the game was closed
+/// (after a long absence, the receipt of all that happened meanwhile). A new card replaces the one on show.
 /// </summary>
 public sealed class alampopupmgr : baseui, INoticeBoard
 {
@@ -17,6 +18,7 @@ public sealed class alampopupmgr : baseui, INoticeBoard
         alam_expup = 2,
         alam_heart = 3,
         alam_addcoin = 4,
+        alam_welcomeback = 5,
     }
 
     /// <summary>How far right the second garden page lies from the first, in the garden's world.</summary>
@@ -26,6 +28,9 @@ public sealed class alampopupmgr : baseui, INoticeBoard
     public ParticleBurst? createuieff;
 
     public ALAMTYPE atype;
+
+    /// <summary>What the welcome-back card tells; set by <see cref="ShowReceipt"/>.</summary>
+    public awayreceipt? receipt;
 
     const int NewBirdWord = 33, ExperienceWord = 34;
 
@@ -37,6 +42,13 @@ public sealed class alampopupmgr : baseui, INoticeBoard
         OnReset(num);
     }
 
+    /// <summary>The welcome-back card: the receipt of a long absence in place of the plain gold notice.</summary>
+    public void ShowReceipt(awayreceipt shown)
+    {
+        receipt = shown;
+        SetAlamPopupType(ALAMTYPE.alam_welcomeback, 0);
+    }
+
     /// <summary>The like-stage card, with the picture of the stage being left.</summary>
     public void ShowLikeStage() => SetAlamPopupType(ALAMTYPE.alam_heart, 0);
 
@@ -46,6 +58,9 @@ public sealed class alampopupmgr : baseui, INoticeBoard
         picture.Node.SetActive(true);
         images[1]!.Node.SetActive(false);
         images[2]!.Node.SetActive(false);
+        // The receipt has its own, larger box; every other card writes in the one under the picture.
+        texts[0]!.Node.SetActive(atype != ALAMTYPE.alam_welcomeback);
+        texts[1]!.Node.SetActive(atype == ALAMTYPE.alam_welcomeback);
         var game = Singleton<globalsingleton>.Instance;
         switch (atype)
         {
@@ -74,6 +89,10 @@ public sealed class alampopupmgr : baseui, INoticeBoard
                 picture.Node.SetActive(false);
                 images[2]!.Node.SetActive(true);
                 texts[0]!.Content = "+" + game.addgold.ToString("0", CultureInfo.InvariantCulture);
+                break;
+            case ALAMTYPE.alam_welcomeback:
+                picture.Node.SetActive(false);
+                texts[1]!.Content = receipt?.Text() ?? "";
                 break;
         }
     }

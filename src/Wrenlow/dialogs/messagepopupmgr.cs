@@ -23,6 +23,7 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
         gold_buy = 8,
         error_msg = 9,
         video_none = 10,
+        save_restored = 11,
     }
 
     public enum MESSAGEBTNTYPE
@@ -83,6 +84,13 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
     public static void SayNoVideo() =>
         Wrenlow.Platform.Scene.Engine.Current.FindComponent<messagepopupmgr>("Canvas7")?.SetMessageType(MESSAGETYPE.video_none, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_none, 0, 0);
 
+    /// <summary>The save could not be read at this start: the game says which day's backup it went back to.</summary>
+    public void ShowRestoredBackup(DateTime made)
+    {
+        SetMessageType(MESSAGETYPE.save_restored, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_none, 0, 0);
+        AddDetailLine(playerdate.Of(made, Singleton<globalsingleton>.Instance.ltype));
+    }
+
     /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
     public void ShowGoldReward(int gold) =>
         SetMessageType(MESSAGETYPE.gold_buy, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_gold, 0, gold);
@@ -132,6 +140,7 @@ public sealed class messagepopupmgr : baseui, IMessageBoard
             MESSAGETYPE.gold_buy => state.words[25],
             MESSAGETYPE.error_msg => errormsg,
             MESSAGETYPE.video_none => state.messages[23],
+            MESSAGETYPE.save_restored => state.messages[24],
             _ => null,
         };
     }

@@ -3,7 +3,8 @@ using Wrenlow.Platform.Ui;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden's options: music and sound switches (each saved the moment it changes), the four
+/// The garden's options: music, sound, reduced motion, larger text and silence-in-the-background switches (each saved and in
+/// effect the moment it changes), the four
 /// language buttons (a new language restarts the game from the intro in it), and the buttons that
 /// open the three guides.
 /// </summary>
@@ -29,8 +30,8 @@ public sealed class optionpopupmgr : baseui
         ("artutorialbtn", 2),
     ];
 
-    /// <summary>Title, heading and the three guide captions, in text-slot order.</summary>
-    static readonly int[] SlotWords = [14, 6, 15, 16, 23];
+    /// <summary>Title, heading, the three guide captions and the calm, larger-text and background-silence switches' labels, in text-slot order.</summary>
+    static readonly int[] SlotWords = [14, 6, 15, 16, 23, 45, 46, 47];
 
     const string ChosenFrame = "ui/button/language_on";
     const string PlainFrame = "ui/button/language";
@@ -47,6 +48,9 @@ public sealed class optionpopupmgr : baseui
         var state = Singleton<globalsingleton>.Instance;
         toggles[0]!.SetIsOnWithoutNotify(state.isbgm);
         toggles[1]!.SetIsOnWithoutNotify(state.issfx);
+        toggles[2]!.SetIsOnWithoutNotify(state.isreducedmotion);
+        toggles[3]!.SetIsOnWithoutNotify(state.islargertext);
+        toggles[4]!.SetIsOnWithoutNotify(state.ismuteunfocused);
     }
 
     protected override void SetLanguage()
@@ -72,6 +76,15 @@ public sealed class optionpopupmgr : baseui
                 break;
             case "Toggle2":
                 state.issfx = ison;
+                break;
+            case "Toggle3":
+                state.isreducedmotion = ison;
+                break;
+            case "Toggle4":
+                state.islargertext = ison;
+                break;
+            case "Toggle5":
+                state.ismuteunfocused = ison;
                 break;
             default:
                 return;

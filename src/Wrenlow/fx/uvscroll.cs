@@ -35,6 +35,8 @@ public sealed class uvscroll : Component
 
     protected override void LateUpdate()
     {
+        // With reduced motion the layer stands where it is.
+        if (Engine.ReducedMotion) return;
         texcoord += UVaniRate * Engine.Clock.DeltaTime;
         texcoord = new Vector2(texcoord.X % 1f, texcoord.Y % 1f);
         if (_surface is { Enabled: true }) _surface.UvOffset = texcoord;

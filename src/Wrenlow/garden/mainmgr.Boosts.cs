@@ -118,6 +118,10 @@ public partial class mainmgr : baseui
         g.SaveDefaultTime2();
     }
 
+    /// <summary>The boosts that were running when the garden closed and ran out meanwhile (before the garden resumes them).</summary>
+    static int BoostsRunOut() =>
+        new[] { egg1boost, egg2boost, seed1boost, seed2boost }.Count(b => b.active(game) && b.left(game) <= GameTime.SecondsSince(b.anchor(game)));
+
     void CountDownBoost(boost b)
     {
         var g = game;

@@ -124,6 +124,9 @@ public partial class mainmgr
 
     partial void FirstEgg1Check() => ResumeEgg(0);
 
+    /// <summary>The eggs whose countdown ran out while the garden was closed (before the garden resumes them).</summary>
+    int EggsDue() => Enumerable.Range(0, 2).Count(page => EggState(page) == 1 && EggLeft(page) <= GameTime.SecondsSince(EggStamp(page)));
+
     partial void FirstEgg2Check() => ResumeEgg(1);
 
     /// <summary>An egg laid before the garden opened takes off the time away; one that is due keeps a last

@@ -4,6 +4,7 @@ using System.Numerics;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
@@ -82,6 +83,7 @@ public partial class mainmgr : baseui
     protected override void Start()
     {
         TimeGoldCheck();
+        if (Game.isfirstapp) TellOfRestoredSave();
         Game.isfirstapp = false;
         FirstBirdPosition();
         base.Start();
@@ -151,7 +153,8 @@ public partial class mainmgr : baseui
     public void TimeGoldCheck()
     {
         if (Game.nowgoldtime == 0) return;
-        ctime = GameTime.ElapsedSeconds(Game.nowgoldtime);
+        var away = GameTime.ElapsedSeconds(Game.nowgoldtime);
+        ctime = away;
         if (ctime <= 10) return;
         if (ctime > 3600) ctime = 3600;
         var rate = 0;
@@ -166,8 +169,22 @@ public partial class mainmgr : baseui
         // a crash can neither lose the gold nor pay it twice.
         Engine.Store.SetLong("nowgoldtime", 0);
         Game.SaveDefault();
-        if (Game.isfirstapp)
-            Engine.FindComponent<alampopupmgr>("alampopupmgr")?.SetAlamPopupType(alampopupmgr.ALAMTYPE.alam_addcoin, 0);
+        if (Game.isfirstapp) ShowTimeAway(awayreceipt.After(away, Game.addgold, EggsDue(), BoostsRunOut()));
+    }
+
+    /// <summary>The gold alone after a short absence; after a long one, the receipt of everything that happened.</summary>
+    void ShowTimeAway(awayreceipt? receipt)
+    {
+        if (Engine.FindComponent<alampopupmgr>("alampopupmgr") is not { } notice) return;
+        if (receipt == null) notice.SetAlamPopupType(alampopupmgr.ALAMTYPE.alam_addcoin, 0);
+        else notice.ShowReceipt(receipt);
+    }
+
+    /// <summary>A save that could not be read was replaced by a backup at this start: the player hears which day it is from.</summary>
+    void TellOfRestoredSave()
+    {
+        if (Engine.Services.Get<SaveBackup>() is { } restored)
+            Engine.FindComponent<messagepopupmgr>("Canvas7")?.ShowRestoredBackup(restored.Made);
     }
 
     /// <summary>The title picture of the language, at its own size.</summary>

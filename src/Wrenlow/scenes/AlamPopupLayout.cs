@@ -6,7 +6,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// The garden's notice card "alampopupmgr": a warm glow behind the bird or stage picture, the
-/// level-up badge, the coin of the gold earned away, the notice text below, the close button,
+/// level-up badge, the coin of the gold earned away, the notice text below (or the welcome-back receipt filling the card), the close button,
 /// and the star burst that greets a new bird. The garden adds it to its canvas.
 /// </summary>
 public static class AlamPopupLayout
@@ -38,11 +38,12 @@ public static class AlamPopupLayout
         // The stars fly out from behind the picture, so the new bird stays in full view.
         var picture = body.Add(Ui.Picture("alampic", "unit/1", 0, 100, 256, 256));
         var text = body.Add(Ui.Label("alamtext", "", 0, -190, 480, 210, 46));
+        var receipt = body.Add(Ui.Label("receipttext", "", 0, -20, 500, 600, 32));
         var close = body.Add(Ui.Button("closebtn", "ui/button/close", 240, 310, 76, 76));
 
         notice.popuppanel = panel;
         notice.createuieff = effect;
-        notice.texts = [text.Get<Text>()];
+        notice.texts = [text.Get<Text>(), receipt.Get<Text>()];
         notice.images = [picture.Get<Image>(), badge.Get<Image>(), coin.Get<Image>()];
         notice.btns = [close.Get<Button>()];
         return root;

@@ -147,12 +147,28 @@ public partial class globalsingleton
     {
         Save("isbgm", isbgm);
         Save("issfx", issfx);
+        Save("isreducedmotion", isreducedmotion);
+        Save("islargertext", islargertext);
+        Save("ismuteunfocused", ismuteunfocused);
+        ApplyToEngine();
     }
 
     public void LoadOption()
     {
         isbgm = Load(isbgm, "isbgm");
         issfx = Load(issfx, "issfx");
+        isreducedmotion = Load(isreducedmotion, "isreducedmotion");
+        islargertext = Load(islargertext, "islargertext");
+        ismuteunfocused = Load(ismuteunfocused, "ismuteunfocused");
+        ApplyToEngine();
+    }
+
+    /// <summary>The calm, larger-text and background-silence switches act through the engine, which every scene and the window read.</summary>
+    void ApplyToEngine()
+    {
+        Engine.Current.ReducedMotion = isreducedmotion;
+        Engine.Current.LargerText = islargertext;
+        Engine.Current.MuteWhenUnfocused = ismuteunfocused;
     }
 
     public void SaveFirstTutorial()

@@ -157,6 +157,15 @@ public partial class globalsingleton : Singleton<globalsingleton>
     /// <summary>Sound effects on.</summary>
     public bool issfx = true;
 
+    /// <summary>The options' calm switch: no drifting layers, list glides, shakes or bright flashes.</summary>
+    public bool isreducedmotion;
+
+    /// <summary>The options' switch for every text one step larger where its box allows.</summary>
+    public bool islargertext;
+
+    /// <summary>The options' switch that silences the game while its window is in the background.</summary>
+    public bool ismuteunfocused;
+
     public bool isfirstar;
 
     /// <summary>First-run save steps done, 0 to 5; the loading screen shows the progress.</summary>

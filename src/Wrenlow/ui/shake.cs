@@ -17,7 +17,8 @@ public sealed class shake : Component
     /// <summary>Shakes <paramref name="node"/> (nothing for none).</summary>
     public static void Play(Node? node)
     {
-        if (node == null) return;
+        // With reduced motion the refusal is told by its sound and words alone.
+        if (node == null || node.Engine?.ReducedMotion == true) return;
         (node.GetComponent<shake>() ?? node.AddComponent(new shake())).Restart();
     }
 

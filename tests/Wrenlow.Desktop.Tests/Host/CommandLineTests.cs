@@ -20,6 +20,12 @@ public sealed class CommandLineTests
         Assert.Equal(new DesktopOptions { DataDir = "/home/ada/.local/share/wrenlow", PicturesDir = "/home/ada/Pictures/Wrenlow" }, options);
     }
 
+    [Theory]
+    [InlineData("--export-save /tmp/out.db", false, "/tmp/out.db")]
+    [InlineData("--import-save /tmp/in.db", true, "/tmp/in.db")]
+    public void A_save_to_carry_out_or_in_is_taken_instead_of_playing(string line, bool import, string file) =>
+        Assert.Equal(new SaveTransferChoice(import, file), Parse(line).Options!.SaveTransfer);
+
     [Fact]
     public void Every_option_lands_in_its_place()
     {
@@ -82,6 +88,7 @@ public sealed class CommandLineTests
     [InlineData("--camera", "--camera needs a value")]
     [InlineData("--camera 0", "this build has no webcam (build with -p:Webcam=true)")]
     [InlineData("--camera /tmp/birds.mp4", "this build has no webcam (build with -p:Webcam=true)")]
+    [InlineData("--export-save a.db --import-save b.db", "--export-save and --import-save go one at a time")]
     public void A_wrong_option_gets_one_line_and_exit_code_two(string line, string message)
     {
         var result = Parse(line);

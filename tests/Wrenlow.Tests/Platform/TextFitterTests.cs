@@ -37,4 +37,20 @@ public sealed class TextFitterTests
         Assert.Equal(size, fontSize);
         Assert.Equal(lines, laidOut.Select(l => text.Content.Substring(l.Start, l.Length)));
     }
+
+    [Theory]
+    // box width and height, the size the larger text is laid out at
+    [InlineData(120, 20, 12)]     // room for "wren wren" at 12 on one line: one step larger
+    [InlineData(100, 40, 12)]     // too wide at 12 on one line, but two lines fit: larger, wrapped
+    [InlineData(95, 14, 10)]      // no room at 12 either way: the usual size, never smaller
+    public void Larger_text_grows_one_step_only_where_its_box_allows(float width, float height, float size)
+    {
+        var text = new Text { Content = "wren wren", FontSize = 10, MinFontSize = 5, Fit = TextFit.Shrink };
+        var laidOut = new List<TextLine>();
+
+        var fontSize = TextFitter.LayOut(text, width, height, new EvenWidths(), laidOut, larger: true);
+
+        Assert.Equal(size, fontSize, 3);
+        Assert.True(TextFitter.Fits(laidOut, fontSize, text.LineSpacing, width, height));
+    }
 }

@@ -59,8 +59,8 @@ public sealed class DialogWorld : IDisposable
     {
         Singleton<globalsingleton>.Clear();
         var state = Singleton<globalsingleton>.Instance;
-        state.messages.AddRange(Enumerable.Range(0, 22).Select(k => $"message {k}"));
-        state.words.AddRange(Enumerable.Range(0, 42).Select(k => $"word {k}"));
+        state.messages.AddRange(Enumerable.Range(0, 25).Select(k => $"message {k}"));
+        state.words.AddRange(Enumerable.Range(0, 48).Select(k => $"word {k}"));
         Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         Host.Start("main");
         Host.Frames(1);

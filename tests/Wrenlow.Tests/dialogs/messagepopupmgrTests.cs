@@ -209,4 +209,21 @@ public sealed class messagepopupmgrTests : IDisposable
         Dialog.SetMessageType(MESSAGETYPE.gallery_ok, MESSAGEBTNTYPE.btn_one, MESSAGECOSTTYPE.cost_none, 0, 0);
         Assert.True(IsOpen);
     }
+
+    [Theory]
+    [InlineData(globalsingleton.LANGUAGETYPE.lng_en, "24 December 2026, 09:05")]
+    [InlineData(globalsingleton.LANGUAGETYPE.lng_kr, "2026년 12월 24일 09:05")]
+    [InlineData(globalsingleton.LANGUAGETYPE.lng_jp, "2026年12月24日 09:05")]
+    [InlineData(globalsingleton.LANGUAGETYPE.lng_vn, "24/12/2026 09:05")]
+    public void A_restored_backup_is_told_with_its_date_as_the_players_language_writes_it(globalsingleton.LANGUAGETYPE language, string date)
+    {
+        _world.State.ltype = language;
+
+        Dialog.ShowRestoredBackup(new DateTime(2026, 12, 24, 9, 5, 30));
+
+        Assert.True(IsOpen);
+        Assert.Equal($"message 24\n{date}", Body);
+        Assert.False(CancelShown);
+        Assert.False(Shown(2));
+    }
 }

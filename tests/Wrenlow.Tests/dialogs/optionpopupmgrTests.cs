@@ -55,6 +55,35 @@ public sealed class optionpopupmgrTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Toggle3", "isreducedmotion")]
+    [InlineData("Toggle4", "islargertext")]
+    [InlineData("Toggle5", "ismuteunfocused")]
+    public void The_calm_and_larger_text_switches_act_at_once_are_saved_and_come_back_on_the_next_load(string toggle, string key)
+    {
+        bool InEffect() => key switch
+        {
+            "isreducedmotion" => _world.Engine.ReducedMotion,
+            "islargertext" => _world.Engine.LargerText,
+            _ => _world.Engine.MuteWhenUnfocused,
+        };
+        _options.SetOpenPopUp();
+
+        _world.Tap(toggle);
+
+        Assert.True(InEffect());
+        Assert.True(_world.Host.Store.GetBool(key));
+        _world.Engine.ReducedMotion = _world.Engine.LargerText = _world.Engine.MuteWhenUnfocused = false;
+        _world.State.LoadOption();
+        Assert.True(InEffect());
+        _options.SetOpenPopUp();
+        Assert.True(_world.Engine.FindIncludingInactive(toggle)!.GetComponent<Toggle>()!.IsOn);
+
+        _world.Tap(toggle);
+        Assert.False(InEffect());
+        Assert.False(_world.Host.Store.GetBool(key, true));
+    }
+
+    [Theory]
     [InlineData("enbtn", LANGUAGETYPE.lng_en)]
     [InlineData("krbtn", LANGUAGETYPE.lng_kr)]
     [InlineData("jpbtn", LANGUAGETYPE.lng_jp)]
@@ -94,7 +123,7 @@ public sealed class optionpopupmgrTests : IDisposable
     [Fact]
     public void The_captions_come_from_the_words_and_the_languages_keep_their_own_names_and_fonts()
     {
-        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23" }, _options.texts.Select(t => t!.Content));
+        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47" }, _options.texts.Select(t => t!.Content));
 
         var labels = new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" }.Select(b => _world.Engine.FindIncludingInactive(b + "text")!.GetComponent<Text>()!);
         Assert.Equal(new[] { "English", "한국어", "日本語", "Tiếng Việt" }, labels.Select(l => l.Content));

@@ -92,7 +92,7 @@ public sealed class SaveOrderTests : IDisposable
         Game.SaveOption();
         Game.SavePaid();
         Game.SaveFirstTutorial();
-        Assert.Equal(["isbgm", "issfx", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
+        Assert.Equal(["isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
 
         Singleton<globalsingleton>.Clear();
         var fresh = Singleton<globalsingleton>.Instance;

@@ -13,22 +13,24 @@ namespace Wrenlow.Tests.ui;
 /// </summary>
 public sealed class TextFitTests
 {
-    public static TheoryData<globalsingleton.LANGUAGETYPE, string, bool> Screens()
+    public static TheoryData<globalsingleton.LANGUAGETYPE, string, bool, bool> Screens()
     {
-        var data = new TheoryData<globalsingleton.LANGUAGETYPE, string, bool>();
+        var data = new TheoryData<globalsingleton.LANGUAGETYPE, string, bool, bool>();
         foreach (var language in Enum.GetValues<globalsingleton.LANGUAGETYPE>())
             foreach (var scene in new[] { "main", "house", "ar" })
                 foreach (var collected in new[] { false, true })
-                    data.Add(language, scene, collected);
+                    foreach (var larger in new[] { false, true })
+                        data.Add(language, scene, collected, larger);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_text_fits_its_box(globalsingleton.LANGUAGETYPE language, string scene, bool collected)
+    public void Every_text_fits_its_box(globalsingleton.LANGUAGETYPE language, string scene, bool collected, bool larger)
     {
         using var world = new ScreenWorld(scene, language, collected ? Collected : null,
             Path.Combine(Path.GetTempPath(), "wrenlow-fit-" + Guid.NewGuid().ToString("N")));
+        world.Engine.LargerText = larger;
         var misfits = new TextFitCheck(world.Engine, language.ToString());
 
         misfits.Check();
@@ -48,6 +50,8 @@ public sealed class TextFitTests
     static void WalkTheGardensDialogKinds(ScreenWorld world, TextFitCheck misfits)
     {
         var notice = world.Engine.FindIncludingInactive("alampopupmgr")!.GetComponent<alampopupmgr>()!;
+        // The longest receipt: days, hours and minutes, a huge gold amount, eggs and boosts.
+        notice.receipt = new awayreceipt(9 * 86400 + 23 * 3600 + 59 * 60, 123_456_789, 2, 4);
         foreach (var type in Enum.GetValues<alampopupmgr.ALAMTYPE>())
             for (var bird = 0; bird < 2 * globalsingleton.pagebirdtotal; bird++)
             {
@@ -178,7 +182,7 @@ sealed class TextFitCheck(Engine engine, string language)
     void CheckOne(Node node)
     {
         if (node.GetComponent<Text>() is not { Content.Length: > 0 } text || node.Size.X <= 0) return;
-        var size = TextFitter.LayOut(text, node.Size.X, node.Size.Y, _measures.For(text.Font), _lines);
+        var size = TextFitter.LayOut(text, node.Size.X, node.Size.Y, _measures.For(text.Font), _lines, engine.LargerText);
         if (TextFitter.Fits(_lines, size, text.LineSpacing, node.Size.X, node.Size.Y)) return;
         var widest = _lines.Max(l => l.Width);
         var report = string.Create(CultureInfo.InvariantCulture,

@@ -24,7 +24,12 @@ public sealed class SaveFolder : IDisposable
 
     public List<string> Log { get; } = [];
 
-    public SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(Folder, Log.Add, () => MoveAsideTime);
+    /// <summary>The local time the store sees; a test moves it on to make the next backup a new one.</summary>
+    public DateTime Now { get; set; } = MoveAsideTime;
+
+    public SaveBackups Backups => new(Folder);
+
+    public SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(Folder, Log.Add, () => Now);
 
     /// <summary>Puts these bytes where the save goes, as a file left by an earlier run.</summary>
     public void PlaceSave(byte[] contents, string suffix = "")

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Wrenlow.Platform.Storage;
 using Wrenlow.StoreWriter;
 
 namespace Wrenlow.Tests.Platform.Storage;
@@ -32,10 +33,26 @@ public sealed class SaveKillTests : IDisposable
         Assert.True(frames[0] >= lastReported, $"the save holds frame {frames[0]}, the writer had committed {lastReported}");
     }
 
-    /// <summary>Lets the writer commit for a while after its first frame, kills it, and returns the last frame it reported.</summary>
-    private int RunWriterUntilKilled(TimeSpan writing)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(53)]
+    [InlineData(200)]
+    public void A_writer_killed_during_a_backup_leaves_the_save_and_its_newest_backup_readable(int millisecondsOfWriting)
     {
-        using var writer = Process.Start(WriterStart())!;
+        var lastReported = RunWriterUntilKilled(TimeSpan.FromMilliseconds(millisecondsOfWriting), "backups");
+
+        var newest = folder.Backups.All()[0];
+        Assert.True(SaveTable.IsSound(newest.Path), $"the newest backup {Path.GetFileName(newest.Path)} cannot be read");
+        using var store = folder.Open();
+        Assert.Empty(folder.Log);
+        Assert.True(SaveFrame.Read(store)[0] >= lastReported);
+        Assert.InRange(folder.Backups.All().Count, 1, SaveBackups.Kept);
+    }
+
+    /// <summary>Lets the writer commit for a while after its first frame, kills it, and returns the last frame it reported.</summary>
+    private int RunWriterUntilKilled(TimeSpan writing, params string[] mode)
+    {
+        using var writer = Process.Start(WriterStart(mode))!;
         var errors = writer.StandardError.ReadToEndAsync();
         var lastReported = 0;
         var clock = Stopwatch.StartNew();
@@ -70,7 +87,7 @@ public sealed class SaveKillTests : IDisposable
         return lastReported;
     }
 
-    private ProcessStartInfo WriterStart()
+    private ProcessStartInfo WriterStart(string[] mode)
     {
         // The writer is built beside these tests; it runs on the same runtime as they do.
         var dotnetRoot = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
@@ -82,6 +99,7 @@ public sealed class SaveKillTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wrenlow.StoreWriter.dll"));
         start.ArgumentList.Add(folder.Folder);
+        foreach (var word in mode) start.ArgumentList.Add(word);
         return start;
     }
 }

@@ -1,0 +1,52 @@
+using Microsoft.Data.Sqlite;
+using Wrenlow.Platform.Storage;
+
+namespace Wrenlow.Desktop.Hosting;
+
+/// <summary>
+/// --export-save and --import-save: each does its one thing with the data folder's save, says in one line how it
+/// went and gives the exit code, without opening a window. A refused import leaves the player's save as it was.
+/// </summary>
+public static class SaveCommands
+{
+    public static int Export(string dataDir, string file, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            if (SaveTransfer.Export(dataDir, file) is { } problem) return Fail(errors, problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            return Fail(errors, $"cannot write the save to {file}: {e.Message}");
+        }
+        output.WriteLine($"wrenlow: wrote the save to {file}");
+        return 0;
+    }
+
+    public static int Import(string dataDir, string file, TextWriter output, TextWriter errors, Func<DateTime> localNow)
+    {
+        if (!File.Exists(file)) return Fail(errors, $"there is no file {file} to import");
+        if (SaveTable.Inspect(file, out var unreadable) is not { } values) return Fail(errors, $"{file} is not a save of the game: {unreadable}");
+        if (saveimportcheck.Problem(values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
+        if (DataFolder.Problem(dataDir) is { } unusable) return Fail(errors, unusable);
+        try
+        {
+            DataFolder.Create(dataDir);
+            using var held = SingleInstanceLock.TryTake(dataDir);
+            if (held == null) return Fail(errors, $"the game is running with the data folder {dataDir}; close it before importing");
+            SaveTransfer.Take(dataDir, file, localNow());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            return Fail(errors, $"cannot import {file} into {dataDir}: {e.Message}");
+        }
+        output.WriteLine($"wrenlow: the save is now {file}; the one it replaced is kept in {Path.Combine(dataDir, SaveBackups.FolderName)}");
+        return 0;
+    }
+
+    static int Fail(TextWriter errors, string problem)
+    {
+        errors.WriteLine($"wrenlow: {problem}");
+        return 1;
+    }
+}
