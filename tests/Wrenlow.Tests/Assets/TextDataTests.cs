@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using Wrenlow.Platform.Ui;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -174,17 +174,20 @@ public partial class TextDataTests
     public void The_language_font_draws_every_character_of_its_texts(string language)
     {
         var font = AllLanguages.Single(l => l.Folder == language).Font;
-        var cmap = TrueTypeCmap.Read(Assets.Locate(font, [".ttf", ".otf"])!);
+        var metrics = FontOf(font);
 
         var missing = new SortedDictionary<int, string>();
         foreach (var file in LineLists.Concat(Tutorials).Concat(StoryPages))
             foreach (var rune in ShownText(language, file).EnumerateRunes())
-                if (rune.Value != '\n' && !cmap.Covers(rune.Value))
+                if (!Rune.IsWhiteSpace(rune) && !metrics.Draws(rune.Value))
                     missing.TryAdd(rune.Value, file);
 
         Assert.True(missing.Count == 0, $"{font} cannot draw: " +
             string.Join(", ", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' in {m.Value}")));
     }
+
+    /// <summary>The font's own tables, read as the game measures its texts: a character counts as drawn only when its glyph has ink.</summary>
+    static FontMetrics FontOf(string font) => FontMetrics.Read(File.ReadAllBytes(Assets.Locate(font, [".ttf", ".otf"])!));
 
     [Theory]
     [InlineData("font/COOKIERUN BOLD", 'A', true)]
@@ -195,9 +198,7 @@ public partial class TextDataTests
     [InlineData("font/FrancoisOne-Regular", '★', false)]
     public void The_font_reader_tells_drawn_from_missing_characters(string font, char character, bool drawn)
     {
-        var cmap = TrueTypeCmap.Read(Assets.Locate(font, [".ttf", ".otf"])!);
-
-        Assert.Equal(drawn, cmap.Covers(character));
+        Assert.Equal(drawn, FontOf(font).Draws(character));
     }
 
     /// <summary>A line list split exactly as the intro splits it: every piece between line feeds is an entry.</summary>
@@ -239,91 +240,4 @@ public partial class TextDataTests
             dir = dir.Parent;
         return Path.Combine(dir?.FullName ?? Directory.GetCurrentDirectory(), "assets");
     }
-}
-
-/// <summary>
-/// The characters a TrueType or OpenType font maps to a glyph, read from its Unicode cmap subtables
-/// (format 4 for the basic plane, format 12 for the whole range). A character mapped to glyph 0 is missing.
-/// </summary>
-sealed class TrueTypeCmap
-{
-    readonly HashSet<int> _covered = [];
-
-    public bool Covers(int codepoint) => _covered.Contains(codepoint);
-
-    public static TrueTypeCmap Read(string file)
-    {
-        var font = File.ReadAllBytes(file);
-        var cmap = new TrueTypeCmap();
-        var table = FindTable(font, "cmap");
-        var subtables = U16(font, table + 2);
-        for (var i = 0; i < subtables; i++)
-        {
-            var record = table + 4 + 8 * i;
-            var platform = U16(font, record);
-            var encoding = U16(font, record + 2);
-            if (platform != 0 && !(platform == 3 && encoding is 1 or 10))
-                continue; // symbol and legacy encodings do not map Unicode text
-            var subtable = table + (int)U32(font, record + 4);
-            switch (U16(font, subtable))
-            {
-                case 4: cmap.ReadSegments(font, subtable); break;
-                case 12: cmap.ReadGroups(font, subtable); break;
-            }
-        }
-        return cmap;
-    }
-
-    static int FindTable(byte[] font, string tag)
-    {
-        var tables = U16(font, 4);
-        for (var i = 0; i < tables; i++)
-        {
-            var record = 12 + 16 * i;
-            if (Encoding.ASCII.GetString(font, record, 4) == tag)
-                return (int)U32(font, record + 8);
-        }
-        throw new InvalidDataException($"the font has no {tag} table");
-    }
-
-    void ReadSegments(byte[] font, int subtable)
-    {
-        var segments = U16(font, subtable + 6) / 2;
-        var ends = subtable + 14;
-        var starts = ends + 2 * segments + 2;
-        var deltas = starts + 2 * segments;
-        var rangeOffsets = deltas + 2 * segments;
-        for (var s = 0; s < segments; s++)
-        {
-            int start = U16(font, starts + 2 * s), end = U16(font, ends + 2 * s);
-            var delta = (short)U16(font, deltas + 2 * s);
-            var rangeOffsetAt = rangeOffsets + 2 * s;
-            var rangeOffset = U16(font, rangeOffsetAt);
-            for (var c = start; c <= end && c != 0xFFFF; c++)
-            {
-                var glyph = rangeOffset == 0 ? c : U16(font, rangeOffsetAt + rangeOffset + 2 * (c - start));
-                if (rangeOffset != 0 && glyph == 0)
-                    continue;
-                if (((glyph + delta) & 0xFFFF) != 0)
-                    _covered.Add(c);
-            }
-        }
-    }
-
-    void ReadGroups(byte[] font, int subtable)
-    {
-        var groups = U32(font, subtable + 12);
-        for (var g = 0; g < groups; g++)
-        {
-            var group = subtable + 16 + 12 * g;
-            uint start = U32(font, group), end = U32(font, group + 4), firstGlyph = U32(font, group + 8);
-            for (var c = start; c <= end; c++)
-                if (firstGlyph + (c - start) != 0)
-                    _covered.Add((int)c);
-        }
-    }
-
-    static ushort U16(byte[] font, int at) => BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at));
-
-    static uint U32(byte[] font, int at) => BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(at));
 }
