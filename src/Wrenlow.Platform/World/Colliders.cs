@@ -102,19 +102,33 @@ public static class Physics
     }
 
     /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>, optionally only those with a tag.</summary>
+    /// <remarks>The AR hunt casts once a frame, so the walk carries its search in a struct rather than a closure: nothing is allocated.</remarks>
     public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null)
     {
-        RaycastHit? best = null;
-        Engine.Current.Walk(n =>
+        var engine = Engine.Current;
+        var search = new RaySearch(ray, maxDistance, tag);
+        foreach (var root in engine.SceneRootList) search.Visit(root);
+        foreach (var root in engine.LongLivedList) search.Visit(root);
+        return search.Best;
+    }
+
+    /// <summary>The nearest hit so far, over the active nodes below a root in tree order.</summary>
+    struct RaySearch(Ray ray, float maxDistance, string? tag)
+    {
+        public RaycastHit? Best;
+
+        public void Visit(Node node)
         {
-            if (tag != null && n.Tag != tag) return;
-            foreach (var c in n.Components)
+            if (!node.ActiveSelf || node.IsDestroyed) return;
+            if (tag == null || node.Tag == tag)
             {
-                if (c is not BoxCollider { Enabled: true } box) continue;
-                if (box.Intersect(ray) is { } d && d <= maxDistance && (best == null || d < best.Value.Distance))
-                    best = new RaycastHit(box, d);
+                var components = node.ComponentList;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is BoxCollider { Enabled: true } box && box.Intersect(ray) is { } d && d <= maxDistance && (Best == null || d < Best.Value.Distance))
+                        Best = new RaycastHit(box, d);
             }
-        });
-        return best;
+            var children = node.ChildList;
+            for (var i = 0; i < children.Count; i++) Visit(children[i]);
+        }
     }
 }

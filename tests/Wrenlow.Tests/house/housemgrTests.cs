@@ -287,6 +287,22 @@ public sealed class housemgrTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_share_popup_before_it_asks_to_quit()
+    {
+        using var world = new HouseWorld();
+        world.Tap("sharebtn");
+        world.Host.Seconds(0.3);
+        var share = world.Engine.FindComponent<sharepopupmgr>("sharepopupmgr")!;
+
+        world.Host.Key(Key.Escape);
+        world.Settle();
+
+        Assert.False(share.popuppanel!.ActiveSelf);
+        Assert.False(world.Message.popuppanel!.ActiveSelf);
+        Assert.True(world.Room.popuppanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_visit_shows_the_room_guide_once()
     {
         using var world = new HouseWorld(game =>
