@@ -7,9 +7,9 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>
-/// The AR hunt: the player turns the view until the bird is straight ahead, taps it out as an egg,
-/// opens the egg with a one-second flash and gets a reward from a fixed table (the first visit always
-/// brings the rare background 20), then goes back to the birdhouse.
+/// The AR hunt, step by step: searching until the bird is centred and tapped, which turns it into an egg;
+/// a tap on the egg plays a flash of about a second, after which a reward is drawn from a fixed table
+/// (the very first hunt always gives the rare background 20); then back to the birdhouse.
 /// </summary>
 public sealed class armgr : baseui, IArExit
 {
@@ -39,7 +39,7 @@ public sealed class armgr : baseui, IArExit
     /// <summary>What the search saw last.</summary>
     public RaycastHit? hit;
 
-    /// <summary>0 searching, 1 egg shown, 2 opening, 3 reward shown.</summary>
+    /// <summary>Where the hunt stands: 0 looking for the bird, 1 its egg on screen, 2 the egg breaking open, 3 the reward on screen.</summary>
     public int arstate;
 
     public float tick;
@@ -148,7 +148,7 @@ public sealed class armgr : baseui, IArExit
     /// <summary>The back key over the result leaves at once, as its button does.</summary>
     protected override void OnBackKey() => SetHouseScene();
 
-    /// <summary>A reward from the table: mostly gold, often gems, now and then a rare bird or a rare background.</summary>
+    /// <summary>Draws the hunt's prize from its weighted table, where gold is the likeliest, gems come next and a rare bird or background is the long shot.</summary>
     public void SetResultRandom()
     {
         var r = Engine.Random.Range(0, 1000);

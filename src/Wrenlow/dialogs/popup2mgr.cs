@@ -2,7 +2,7 @@ using Wrenlow.Platform.Scene;
 
 namespace Wrenlow;
 
-/// <summary>A popup that shows one of its sub-panels at a time: the birds or the houses.</summary>
+/// <summary>The garden's two-list popup: it holds the bird list and the house list and shows whichever was asked for, never both.</summary>
 public sealed class popup2mgr : baseui
 {
     public enum SUBPOPUP

@@ -28,7 +28,7 @@ public sealed class totalbirdpopup2 : baseui
     const int TitleWord = 7, LikesNeededWord = 8;
     const int ReadyMessage = 6, RareBirdMessage = 17;
 
-    /// <summary>The collected birds pop in at slightly different speeds, so the grid feels alive rather than stamped.</summary>
+    /// <summary>Range of each collected bird's pop-in time; every slot draws its own, so the grid does not appear all in one beat.</summary>
     const float PopInShortest = 0.3f, PopInLongest = 0.5f;
 
     /// <summary>The grid's frame, shown while the collection is open.</summary>

@@ -3,8 +3,8 @@ using Wrenlow.Platform.Scene;
 namespace Wrenlow;
 
 /// <summary>
-/// The long-lived guide dialog on "Canvas6": one of the three guides (garden, birdhouse, AR hunt),
-/// one line at a time. Its one button reads as "next" until the last line, then closes it.
+/// The guide popup, which lives on "Canvas6" across scenes. It walks through the lines of one guide
+/// (the garden's, the birdhouse's or the AR hunt's), a line per tap. Its one button reads as "next" until the last line, then closes it.
 /// </summary>
 public sealed class tutorialpopupmgr : baseui
 {

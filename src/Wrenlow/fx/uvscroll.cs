@@ -7,7 +7,7 @@ namespace Wrenlow;
 /// <summary>Slides the texture of its sprite continuously: the drifting clouds, petals and stars over a background.</summary>
 public sealed class uvscroll : Component
 {
-    /// <summary>Drift speed in texture widths and heights per second.</summary>
+    /// <summary>How far the picture slides each second, as a fraction of its own width (x) and height (y).</summary>
     public Vector2 UVaniRate;
 
     /// <summary>Which picture of the surface moves; a sprite has one.</summary>

@@ -196,7 +196,7 @@ public sealed class birdobj : Component
         twsc.Restart();
     }
 
-    /// <summary>A bird that was hungry when the garden closed asks for its seed again.</summary>
+    /// <summary>Shows the seed bubble again for a bird the save still marks as hungry, so reopening the garden does not forget it.</summary>
     public void IsHungry()
     {
         var kind = mydata.hungrystate;

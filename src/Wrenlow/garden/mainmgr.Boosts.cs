@@ -145,6 +145,6 @@ public partial class mainmgr : baseui
     /// <summary>Shows the boost visuals: offer buttons, glows and boost animations.</summary>
     partial void OnCashReset();
 
-    /// <summary>Feeds bird <paramref name="num"/> with the usual effects, sound, likes and seed use.</summary>
+    /// <summary>The feeder's bite for bird <paramref name="num"/>: the same as a player's feeding, with its sparkle, sound, likes and one seed taken from the shelf.</summary>
     partial void BirdObjFindEat(int num);
 }

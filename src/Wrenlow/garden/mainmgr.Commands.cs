@@ -85,7 +85,7 @@ public partial class mainmgr : IGardenCloseButtons
         btnbgsc.Restart();
     }
 
-    /// <summary>An offer button hides while its boost runs, and the boost's animation shows instead.</summary>
+    /// <summary>A boost that is running needs no offer: its button goes away and the boost's own animation takes the spot.</summary>
     partial void OnCashReset()
     {
         ShowBoost(Game.iseggupgrade1, sprite: 7, button: 37, eggupgradebtneffs[0], eggspines[0]);

@@ -19,7 +19,7 @@ public partial class mainmgr
     /// <summary>No egg ever has more seconds left than the slowest kind takes.</summary>
     internal static readonly int longesthatchseconds = hatchseconds.Max();
 
-    /// <summary>Eggs laid during the egg boost hatch in a fifth of the time.</summary>
+    /// <summary>An egg laid while the page's egg boost runs gets its hatch time divided by this.</summary>
     const int eggboostdivisor = 5;
 
     /// <summary>Five birds share an egg kind; the first page's eggs are kinds 1 to 6, the second page's 7 to 12.</summary>
@@ -75,7 +75,7 @@ public partial class mainmgr
         return boosted ? seconds / eggboostdivisor : seconds;
     }
 
-    /// <summary>Lays an egg in the nest of <paramref name="page"/>, holding one of the page's birds that the likes have unlocked.</summary>
+    /// <summary>Lays an egg in the nest of <paramref name="page"/>, with a bird drawn from those of the page that the player's likes already unlock.</summary>
     partial void Createrandegg(int page)
     {
         var start = page == 1 ? pagebirdcount : 0;
@@ -144,7 +144,7 @@ public partial class mainmgr
 
     partial void EggTimeUpdate2() => CountDownEgg(1);
 
-    /// <summary>Once a second the countdown takes off the wall-clock time and shows hours, minutes and seconds.</summary>
+    /// <summary>Each whole second, brings the nest's countdown up to the wall clock and writes what is left as h:mm:ss.</summary>
     void CountDownEgg(int page)
     {
         if (EggState(page) != 1) return;

@@ -12,8 +12,8 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden: two pages of birds with a nest, a background and a house each, the money
-/// counters, the seed shelf and the boosts. This file holds the start, the frame step, the
+/// The garden's controller. It runs both pages (each has birds, a nest, a background and a house),
+/// the gold, gem and like counters, the shelf of seeds and the boosts. This file holds the start, the frame step, the
 /// counters, the title and the page views; eggs, birds, boosts and commands have files of their own.
 /// </summary>
 public partial class mainmgr : baseui
@@ -34,7 +34,7 @@ public partial class mainmgr : baseui
     /// <summary>Bottom bar, pinned in place every running frame.</summary>
     public Node? bottomcanvas;
 
-    /// <summary>Parent of the birds' income labels, pinned in place every running frame.</summary>
+    /// <summary>Holds the "+gold" labels over the birds; the frame step puts it back in place each frame so the labels do not drift with the page.</summary>
     public Node? buycanvas;
 
     /// <summary>Template of a bird's income label.</summary>
@@ -51,7 +51,7 @@ public partial class mainmgr : baseui
     /// <summary>The animated house of each page.</summary>
     public SkeletonAnimation?[] nestspines = new SkeletonAnimation?[2];
 
-    /// <summary>Per page: egg-boost animation, glow on the egg-boost offer, auto-feeder animation.</summary>
+    /// <summary>One of each per page: the animation of a running egg boost, the glow that draws the eye to its offer button, and the animation of a running feeder.</summary>
     public Node?[] eggspines = new Node?[2], eggupgradebtneffs = new Node?[2], autospines = new Node?[2];
 
     // ---- timers and scratch ----
@@ -149,7 +149,7 @@ public partial class mainmgr : baseui
         SetText(14, clockface.Of(now, Game.ltype, Game.words));
     }
 
-    /// <summary>Gold for the time away: a third of the garden's rate, in whole 10-second steps, for at most an hour.</summary>
+    /// <summary>Pays the gold earned while the player was gone: one third of what the birds earn, counted only for every full 10 seconds, and never for more than one hour.</summary>
     public void TimeGoldCheck()
     {
         if (Game.nowgoldtime == 0) return;

@@ -191,7 +191,7 @@ public sealed class housemgr : baseui, IRoomClearer
         }
     }
 
-    /// <summary>Copies the room into the game state; the save follows with <see cref="globalsingleton.SaveHouseData()"/>.</summary>
+    /// <summary>Writes the room's birds and text box into the game state; to disk they go afterwards through <see cref="globalsingleton.SaveHouseData()"/>.</summary>
     public void SaveHouseBird()
     {
         Game.housebirds.Clear();

@@ -4,8 +4,8 @@ using Wrenlow.Platform.Scene;
 namespace Wrenlow;
 
 /// <summary>
-/// The birdhouse's house picker: first a slot that takes the house away, then the twenty houses,
-/// of which the owned ones can be chosen. Slot i stands for house i − 1, so the slots are named
+/// The birdhouse's house picker. Its first slot removes the house from the room; the twenty after it
+/// are the houses, and only the ones the player owns respond. Slot i stands for house i − 1, so the slots are named
 /// after the houses and the first one "-1".
 /// </summary>
 public sealed class housenestmgr : housepickerui

@@ -7,8 +7,8 @@ namespace Wrenlow;
 
 /// <summary>
 /// What the birdhouse's three pickers share: a grid of slots built once, a few to a row, each slot
-/// named after what it stands for; a refresh from the game state at the start, at every opening and
-/// after every choice; and a tap that either closes the picker or chooses the slot's item.
+/// named after what it stands for; the slots redrawn from the game state when the screen starts, each
+/// time the picker opens and once a choice is made; and a tap that either closes the picker or chooses the slot's item.
 /// </summary>
 public abstract class housepickerui : baseui
 {

@@ -3,7 +3,7 @@ using Wrenlow.Platform.Scene;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden's house catalogue: twenty houses, each priced in gold or in gems and bringing likes.
+/// The garden's house shop of twenty houses. Each costs gold or gems and adds likes once bought.
 /// A house not yet owned asks the message dialog for confirmation before it is paid for; an owned one
 /// that no page shows yet moves onto the page in view at a tap. Its start also builds both pages' houses.
 /// </summary>

@@ -9,7 +9,7 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden scene: two pages side by side in the world (page 1 lies 9.6 units to the right),
+/// The garden scene. Its two pages sit next to each other in the world, the second 9.6 units right of the first,
 /// each with its background, drifting layer and house; the garden controller with its birds;
 /// the counters, the bottom bar and the title over everything; the garden's dialogs.
 /// </summary>

@@ -2,7 +2,7 @@ using Wrenlow.Platform.Scene;
 
 namespace Wrenlow;
 
-/// <summary>The video manager "videomgr" of the intro scene with its nine slots, one child per slot named after it.</summary>
+/// <summary>Builds the intro scene's object "videomgr": nine children, each a video slot carrying its slot's name.</summary>
 public static class VideoManagerLayout
 {
     public static Node Create()

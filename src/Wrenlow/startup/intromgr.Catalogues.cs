@@ -76,7 +76,7 @@ public partial class intromgr : baseui
                 isbuy = false,
                 isequit = -1,
             };
-            // The first house is owned, and set both on the first garden page and in the birdhouse.
+            // House 0 comes with a new game, already placed in the birdhouse room and on the first page of the garden.
             if (i == 0) (house.isbuy, house.isequit, house.ishouseequit) = (true, 0, 0);
             return house;
         }));

@@ -3,12 +3,13 @@ using Wrenlow.Platform.Scene;
 namespace Wrenlow;
 
 /// <summary>
-/// The loading screen: makes sure the settings keys exist, then either writes the first save in
-/// five timed steps with a progress line, or restores the saved game, and opens the garden.
+/// The loading screen. It first writes any missing settings key; a brand-new player's save is then
+/// built in five steps, one after another behind a progress bar, while a returning player's is read
+/// back in one go; either way the garden opens next.
 /// </summary>
 public sealed class loadmgr : baseui, ILoadAndScene
 {
-    /// <summary>The saved game is still to be restored by the frame step.</summary>
+    /// <summary>Set when the save must be read back; the next frame step does it.</summary>
     bool isfirstok = true;
 
     protected override void Start()
@@ -60,7 +61,7 @@ public sealed class loadmgr : baseui, ILoadAndScene
         LoadAndScene();
     }
 
-    /// <summary>Restores the saved game and opens the garden.</summary>
+    /// <summary>Reads the returning player's progress, then switches to the garden scene.</summary>
     public void LoadAndScene()
     {
         SetText(1, Message(16));

@@ -4,7 +4,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// The game's timestamps: the local wall-clock time in .NET's 64-bit date form, 0 meaning "not set".
-/// Every countdown of the game is a pair of seconds left and the stamp they were last brought up to date;
+/// A countdown is kept as two numbers, the seconds still to go and the stamp of the moment they were counted at;
 /// the wall clock comes from the engine, so a test can move time without waiting for it.
 /// </summary>
 public static class GameTime

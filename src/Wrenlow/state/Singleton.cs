@@ -7,6 +7,6 @@ public class Singleton<T> where T : new()
 
     public static T Instance => _instance ??= new T();
 
-    /// <summary>Drops the current instance and installs a fresh one with every default.</summary>
+    /// <summary>Replaces the instance with a newly constructed one, so a test or a new game starts from the defaults.</summary>
     public static void Clear() => _instance = new T();
 }

@@ -5,7 +5,7 @@ namespace Wrenlow;
 // Rules several screens share: hunger, like milestones, video rewards and a few per-item resets.
 public partial class globalsingleton
 {
-    /// <summary>Seconds an egg-time video takes off the egg of the page in view.</summary>
+    /// <summary>How much an egg-time video shortens the countdown of the nest on the visible page, in seconds.</summary>
     internal const int eggvideoseconds = 3600;
 
     /// <summary>Gold a gold video pays.</summary>

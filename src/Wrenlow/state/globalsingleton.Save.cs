@@ -4,8 +4,8 @@ using Wrenlow.Platform.Storage;
 
 namespace Wrenlow;
 
-// The player's progress in the save: every operation copies one fixed group of fields to or from
-// fixed keys, and the screens call the one that covers what they just changed.
+// Reading and writing the progress. Each Save/Load method handles a set group of fields and always
+// the same keys; a screen calls just the one for the fields it changed.
 public partial class globalsingleton
 {
     static IKeyValueStore store => Engine.Current.Store;
@@ -199,8 +199,8 @@ public partial class globalsingleton
         SaveHouseData();
     }
 
-    /// <summary>Restores the whole progress over the freshly loaded catalogues. The settings, the boost effects,
-    /// the tutorial marks and the time-away stamp are read by the intro and the loading screen instead.</summary>
+    /// <summary>Reads the player's progress back onto the catalogues the intro has just built. Settings, boost
+    /// effects, tutorial marks and the away stamp are left to the intro and the loading screen, which need them earlier.</summary>
     public void LoadData()
     {
         totalgold = Load(totalgold, "totalgold");

@@ -90,7 +90,7 @@ public partial class globalsingleton : Singleton<globalsingleton>
     /// <summary>When the player left the garden; the time away pays gold from here. 0: nothing pending.</summary>
     public long nowgoldtime;
 
-    /// <summary>True until the garden has started once in this app run.</summary>
+    /// <summary>Set at launch and cleared by the garden's first start, so once-per-launch work runs once.</summary>
     public bool isfirstapp = true;
 
     public long nowtime1;
@@ -127,7 +127,7 @@ public partial class globalsingleton : Singleton<globalsingleton>
     /// <summary>Like milestones passed, 0 to 11.</summary>
     public int likestate;
 
-    /// <summary>Which tutorial the tutorial dialog shows: 0 garden, 1 birdhouse, 2 AR hunt.</summary>
+    /// <summary>The guide the tutorial popup opens with: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
     public int tutorialkind;
 
     public int totaltutorial;
@@ -136,7 +136,7 @@ public partial class globalsingleton : Singleton<globalsingleton>
     public bool isfirsttutorial;
     public bool isfirstroomtutorial;
 
-    /// <summary>What the next finished video grants: 0 egg time, 1 gold, 2 egg boost, 3 auto-feeder.</summary>
+    /// <summary>The reward owed once the current video has played to the end: 0 shortens an egg, 1 pays gold, 2 starts the egg boost, 3 the feeder.</summary>
     public int videoreward;
 
     public int nowpage;
@@ -168,7 +168,7 @@ public partial class globalsingleton : Singleton<globalsingleton>
 
     public bool isfirstar;
 
-    /// <summary>First-run save steps done, 0 to 5; the loading screen shows the progress.</summary>
+    /// <summary>How many of the five steps that write a new player's save are done; drives the loading bar.</summary>
     public int firstper;
 
     /// <summary>Egg boost of the page: eggs laid there hatch five times faster.</summary>

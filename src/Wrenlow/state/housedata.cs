@@ -1,13 +1,13 @@
 namespace Wrenlow;
 
-/// <summary>One house: the nest drawn on a garden page or in the birdhouse.</summary>
+/// <summary>A house of the catalogue, the nest picture that can stand on a garden page or in the birdhouse room.</summary>
 public sealed class housedata
 {
     public int index;
     public string name = "";
     public int buycost;
 
-    /// <summary>Likes credited when the house is bought.</summary>
+    /// <summary>The likes the player gains by buying this house.</summary>
     public int addlike;
 
     public bool isbuy;
@@ -18,7 +18,7 @@ public sealed class housedata
     /// <summary>The house's own index while the birdhouse shows it, or -1.</summary>
     public int ishouseequit = -1;
 
-    /// <summary>1: priced in cash; 0: priced in gold.</summary>
+    /// <summary>Which money buys it: 1 gems (cash), 0 gold.</summary>
     public int iscash;
 
     public int isspecial;

@@ -6,10 +6,9 @@ namespace Wrenlow;
 
 /// <summary>
 /// The identifiers of our accounts with the outside services, from "config/services" (assets/config/services.json).
-/// Each service has its own section: the statistics one with the 12-character app token and the
-/// 6-character token of every event the game reports, and the video one with every video slot's
-/// placement (a spot id of six digits for the test slot, seven for the others, and an API key of
-/// 40 hexadecimal digits).
+/// The file has one section per service. The statistics section holds the app's token (12 characters)
+/// and a 6-character token for each event we report; the video section holds, per video slot, its
+/// placement: a spot id (6 digits for the test slot, 7 for the rest) and a 40-digit hexadecimal API key.
 /// </summary>
 public sealed class serviceconfig
 {

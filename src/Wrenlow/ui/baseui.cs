@@ -35,10 +35,10 @@ public class baseui : Component
     public SpriteRenderer?[] sprites = [];
     public Text?[] texts = [];
 
-    /// <summary>Root of the screen's popup panel; its child "bg" is the panel's body.</summary>
+    /// <summary>The node a popup screen opens and closes; the body that scales in is its child named "bg".</summary>
     public Node? popuppanel;
 
-    /// <summary>Content rectangle of the screen's scroll list, if it has one.</summary>
+    /// <summary>The node the scroll list's slots are added to; null on screens without a list.</summary>
     public Node? scrollcontent;
 
     /// <summary>Template of one scroll-list slot.</summary>
@@ -47,7 +47,7 @@ public class baseui : Component
     protected int slotcount;
     protected int btncount;
 
-    /// <summary>Touch lock: true while a button dispatch or a popup close is pending.</summary>
+    /// <summary>Set from a tap until its button has been handled or the closing popup is gone, so a second tap in between is ignored.</summary>
     bool istouch;
 
     protected FontAsset? languefont;
@@ -61,7 +61,7 @@ public class baseui : Component
     protected List<Button>? partlist7 => _partlists[6];
     protected List<Button>? partlist8 => _partlists[7];
 
-    /// <summary>Whether a dispatch or a close is pending (the lock that drops further taps).</summary>
+    /// <summary>True while taps are being ignored because a button is being handled or a popup is closing.</summary>
     public bool IsTouchLocked => istouch;
 
     // ---- start ----

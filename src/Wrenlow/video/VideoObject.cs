@@ -4,7 +4,7 @@ using Wrenlow.Platform.Services;
 namespace Wrenlow;
 
 /// <summary>
-/// One rewarded-video slot of the video manager, holding its own placement of the ad network.
+/// A rewarded-video slot under the video manager, with the placement it asks the video network for.
 /// Slots form three chains of three tiers (egg, gold, seed): a tier that cannot load passes the
 /// loading on to the next tier, and a show request that finds nothing loaded here asks the next
 /// tier. A watched video grants whatever reward the caller wrote into <c>videoreward</c>, and
@@ -29,7 +29,7 @@ public class VideoObject : Component
     /// <summary>Which slot this is; set by the layout.</summary>
     public VIDEOTYPE vtype;
 
-    /// <summary>The ad network's placement id for this slot; empty until <see cref="SetIdInit"/>.</summary>
+    /// <summary>The id under which the video network knows this slot; "" before <see cref="SetIdInit"/> has run.</summary>
     public string spotId = "";
 
     /// <summary>The ad network's API key of this placement; empty until <see cref="SetIdInit"/>.</summary>

@@ -5,8 +5,8 @@ namespace Wrenlow;
 
 /// <summary>
 /// The video manager "videomgr": turns a slot kind into its child slot ("egg_1" to "seed_3") and
-/// asks it to load or to show. It outlives every scene, so the chains set up at start-up serve
-/// the garden for the whole run.
+/// asks it to load or to show. It is never destroyed with a scene: the fallback chains built once
+/// while the game starts stay in use until the game closes.
 /// </summary>
 public class videomgr : Component
 {

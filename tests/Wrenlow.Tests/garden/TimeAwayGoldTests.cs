@@ -3,7 +3,7 @@ using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Tests.garden;
 
-/// <summary>Gold for the time away: a third of the garden's rate in whole 10-second steps, for at most an hour.</summary>
+/// <summary>What a return to the garden pays: a third of the birds' earnings, only for full 10-second spans, capped at one hour away.</summary>
 public sealed class TimeAwayGoldTests
 {
     /// <summary>Opens a garden whose player left <paramref name="awaySeconds"/> ago owning birds 0–<paramref name="birds"/> − 1, each earning <paramref name="rate"/>.</summary>

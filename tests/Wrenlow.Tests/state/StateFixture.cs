@@ -6,8 +6,8 @@ namespace Wrenlow.Tests.state;
 
 /// <summary>
 /// A fresh game state and a headless engine with a recording save and in-memory statistics, the
-/// catalogues filled as the intro leaves them (bird 0 collected, house 0 and background 0 owned and
-/// set on page 0, every story locked, ten empty seed kinds), without reading any file.
+/// catalogues filled as the intro leaves them (the player has bird 0, owns house 0 and background 0,
+/// which stand on page 0, no story is open and the ten seed kinds are at zero), without reading any file.
 /// </summary>
 public sealed class StateFixture : IDisposable
 {
