@@ -21,10 +21,11 @@ public static class HousePickerLayout
     /// <summary>A bird still to find shows as a faint shadow of itself.</summary>
     static readonly Color Shadow = new(0.29f, 0.2f, 0.15f, 0.35f);
 
-    /// <summary>Puts <paramref name="picker"/> into the tab panel with its grid; returns the panel its tab shows.</summary>
-    public static Node Build(Node tabPanel, housepickerui picker, Node slot, Vector2 grid)
+    /// <summary>Puts <paramref name="picker"/> into the tab panel with its grid, on an object called <paramref name="name"/>
+    /// (tests and scripts find the picker by it); returns the panel its tab shows.</summary>
+    public static Node Build(Node tabPanel, string name, housepickerui picker, Node slot, Vector2 grid)
     {
-        var root = tabPanel.Add(new Node(picker.GetType().Name) { Size = new Vector2(grid.X + 40, grid.Y + 30), LocalPosition = new Vector3(0, -40, 0) });
+        var root = tabPanel.Add(new Node(name) { Size = new Vector2(grid.X + 40, grid.Y + 30), LocalPosition = new Vector3(0, -40, 0) });
         root.AddComponent(picker);
         var panel = root.Add(Ui.Rect("panel", 0, 0, grid.X + 40, grid.Y + 30));
         var frame = panel.Add(Ui.Picture("frame", "ui/panel/frame", 0, 0, grid.X + 20, grid.Y + 20));

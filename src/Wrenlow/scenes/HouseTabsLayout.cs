@@ -30,21 +30,21 @@ public static class HouseTabsLayout
         var hide = panel.Add(Ui.Switch("hideToggle", 290, Height / 2 + 22));
         hide.LocalScale = new Vector3(0.6f, 0.6f, 1);
 
-        (string Tab, string Icon, Func<housepickerui> Picker, Func<Node> Slot)[] tabs =
+        (string Tab, string Icon, string PickerName, Func<housepickerui> Picker, Func<Node> Slot)[] tabs =
         [
-            ("Toggle1", "ui/icon/collection", () => new housebirdmgr(), HousePickerLayout.BirdSlot),
-            ("Toggle2", "ui/icon/house", () => new housenestmgr(), HousePickerLayout.ItemSlot),
-            ("Toggle3", "ui/icon/background", () => new housebgmgr(), HousePickerLayout.ItemSlot),
+            ("Toggle1", "ui/icon/collection", "housebirdmgr", () => new housebirdmgr(), HousePickerLayout.BirdSlot),
+            ("Toggle2", "ui/icon/house", "housenestmgr", () => new housenestmgr(), HousePickerLayout.ItemSlot),
+            ("Toggle3", "ui/icon/background", "housebgmgr", () => new housebgmgr(), HousePickerLayout.ItemSlot),
         ];
         var toggles = new List<Toggle> { hide.Get<Toggle>() };
         var scrolls = new List<Node?>();
         for (var i = 0; i < tabs.Length; i++)
         {
-            var (tab, icon, picker, slot) = tabs[i];
+            var (tab, icon, pickerName, picker, slot) = tabs[i];
             var (toggle, label) = Tab(panel, tab, icon, -245 + 200 * i);
             toggles.Add(toggle);
             house.texts[i] = label;
-            scrolls.Add(HousePickerLayout.Build(panel, picker(), slot(), new Vector2(GridWidth, GridHeight)));
+            scrolls.Add(HousePickerLayout.Build(panel, pickerName, picker(), slot(), new Vector2(GridWidth, GridHeight)));
         }
         house.toggles = [.. toggles];
         house.scrolls = [.. scrolls];
