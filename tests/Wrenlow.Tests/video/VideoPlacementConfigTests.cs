@@ -35,7 +35,9 @@ public sealed class VideoPlacementConfigTests : IDisposable
 
         slot.SetIdInit();
 
-        Assert.Equal((serviceconfig.Current.Videos[type.ToString()].SpotId, serviceconfig.Current.Videos[type.ToString()].ApiKey), (slot.spotId, slot.apiKey));
+        var placement = serviceconfig.Current.Videos[type.ToString()];
+        Assert.Equal(placement.SpotId, slot.spotId);
+        Assert.Equal(placement.ApiKey, slot.apiKey);
     }
 
     [Fact]
