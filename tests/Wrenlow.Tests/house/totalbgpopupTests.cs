@@ -47,10 +47,10 @@ public sealed class totalbgpopupTests
 
     [Theory]
     // gems held, bought, gems left, what the message dialog ends on (null: closed)
-    [InlineData(29, false, 29, "cash_lack")]
+    [InlineData(29, false, 29, messagepopupmgr.MESSAGETYPE.cash_lack)]
     [InlineData(30, true, 0, null)]
     [InlineData(45, true, 15, null)]
-    public void Buying_a_scene_asks_first_then_pays_in_gems_or_says_they_are_short(int gems, bool bought, int left, string? endsOn)
+    public void Buying_a_scene_asks_first_then_pays_in_gems_or_says_they_are_short(int gems, bool bought, int left, messagepopupmgr.MESSAGETYPE? endsOn)
     {
         using var world = new CatalogueWorld(game =>
         {
@@ -87,7 +87,7 @@ public sealed class totalbgpopupTests
         else
         {
             Assert.True(world.Message.popuppanel!.ActiveSelf);
-            Assert.Equal(Enum.Parse<MESSAGETYPE>(endsOn), world.Message.mtype);
+            Assert.Equal(endsOn, world.Message.mtype);
             Assert.Null(world.State(Bgs, 7));
             Assert.Empty(BgKeys(world));
             Assert.Empty(world.Statistics.Events);
