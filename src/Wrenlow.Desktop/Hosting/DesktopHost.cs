@@ -12,6 +12,7 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.World;
+using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Hosting;
 
@@ -279,11 +280,11 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     static void Show(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
         var letterbox = CurrentLetterbox();
-        Raylib.BeginDrawing();
+        RaylibDraw.BeginDrawing();
         renderer.Draw(engine, letterbox);
         capture.WriteDrawnFrame(letterbox);
         if (capturePath != null) ScreenCapture.Write(capturePath);
-        Raylib.EndDrawing();
+        RaylibDraw.EndDrawing();
     }
 
     static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
