@@ -38,10 +38,4 @@ public sealed class DrawRecording
     }
 
     internal void Add(DrawCall call) => _calls.Add(call);
-
-    /// <summary>Makes every recorded call again, in order.</summary>
-    public void Play()
-    {
-        foreach (var call in _calls) call.Play();
-    }
 }
