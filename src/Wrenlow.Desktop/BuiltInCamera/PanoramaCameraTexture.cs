@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Rendering;
-using Wrenlow.Platform.Services;
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.Platform.Services;
 
 namespace Wrenlow.Desktop.BuiltInCamera;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Audio;
 using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Diagnostics;
@@ -12,7 +13,6 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.World;
-using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Hosting;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
-using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Rendering;
 

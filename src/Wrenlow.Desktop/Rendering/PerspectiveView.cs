@@ -1,8 +1,8 @@
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
-using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Rendering;
 

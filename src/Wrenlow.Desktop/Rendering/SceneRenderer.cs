@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
@@ -8,7 +9,6 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 using Image = Wrenlow.Platform.Ui.Image;
-using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Rendering;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Ui;
-using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Rendering;
 
