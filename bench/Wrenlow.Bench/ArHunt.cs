@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenlow.Desktop.BuiltInCamera;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
@@ -66,6 +67,29 @@ sealed class ArHunt(Engine engine)
         var off = BirdOffView(engine);
         if (MathF.Abs(off) >= halfWidth) throw new InvalidOperationException($"the hunt's bird is {off:0}° off the middle of a view {2 * halfWidth:0}° wide");
         return 1;
+    }
+
+    /// <summary>
+    /// Stops the benchmark unless the recorded frame drew the hunt's bird and its sparkles in the
+    /// view, the built-in camera's view into its panorama through the panorama shader, and that
+    /// picture on screen.
+    /// </summary>
+    public static void CheckDrawn(Engine engine, DrawRecording frame)
+    {
+        CheckShowing(engine);
+        var hunt = engine.FindComponent<armgr>("armgr")!;
+        var bird = hunt.sprites[0]!;
+        var quads = frame.Calls.OfType<QuadCall>().ToList();
+        if (!quads.Any(q => q.Of == bird && !q.Flat)) throw new InvalidOperationException("the AR frame did not draw the hunt's bird in the view");
+        if (!quads.Any(q => q.Of is ParticleBurst && q.Of.Node.Parent == bird.Node.Parent && !q.Flat))
+            throw new InvalidOperationException("the AR frame did not draw the bird's sparkles");
+        var camera = (PanoramaCameraTexture)engine.FindComponent<CameraAsBackground>("camerapicture")!.cameraTexture!;
+        var target = camera.Texture!.Value.Id;
+        var intoCamera = frame.Calls.SkipWhile(c => c is not BeginTextureModeCall { Target.Texture.Id: var id } || id != target)
+            .TakeWhile(c => c is not EndTextureModeCall).ToList();
+        if (!intoCamera.OfType<BeginShaderCall>().Any() || !intoCamera.OfType<QuadCall>().Any(q => q.Texture == camera.Panorama.Texture.Id))
+            throw new InvalidOperationException("the AR frame did not draw the camera's view into its panorama");
+        if (!quads.Any(q => q.Texture == target)) throw new InvalidOperationException("the AR frame did not show the camera's picture");
     }
 
     /// <summary>Degrees the bird stands to the left of the view's middle (negative: to the right).</summary>

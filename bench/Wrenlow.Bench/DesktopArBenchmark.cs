@@ -18,10 +18,10 @@ namespace Wrenlow.Bench;
 /// camera's view into its panorama drawn, then the birds in perspective over it: the host's drawing
 /// of a frame alone (preparing and drawing, after the game's frame) and what it allocates. Then the
 /// game's own AR hunt, its view swaying about its bird (<see cref="ArHunt"/>): the whole frame as the
-/// host runs it against a plain Raylib loop drawing the same, in turns.
+/// host runs it against the replay of its own frame's Raylib calls, in turns.
 /// Targets: no allocation in the host's drawing; at most 16 ms for it at 540 × 960 even under a
-/// software renderer (Xvfb's), so the view keeps 60 frames a second; the hunt's frame at most 1.2 ×
-/// the plain loop.
+/// software renderer (Xvfb's), so the view keeps 60 frames a second; the hunt's frame at most 1.1 ×
+/// the replay.
 /// </summary>
 public static class DesktopArBenchmark
 {
@@ -42,7 +42,7 @@ public static class DesktopArBenchmark
         try
         {
             SelfTestDrawing(output);
-            HuntAgainstPlainLoop(output);
+            HuntAgainstReplay(output);
         }
         finally
         {
@@ -78,7 +78,7 @@ public static class DesktopArBenchmark
         }
     }
 
-    static void HuntAgainstPlainLoop(TextWriter output)
+    static void HuntAgainstReplay(TextWriter output)
     {
         using var game = new DesktopGame(Letterbox.Fit(Width, Height));
         game.Seconds(FullGarden.FirstGardenSeconds);
@@ -90,8 +90,8 @@ public static class DesktopArBenchmark
             game.Frame();
         }
         for (var i = 0; i < 120; i++) Frame();
-        DesktopBenchmark.AgainstPlainLoop(output, game, "desktop AR frame", ArHunt.CheckShowing, 1.2, Frame);
-        ArHunt.CheckShowing(game.Engine);
+        DesktopBenchmark.AgainstReplay(output, game, "desktop AR frame", "the bird, its sparkles and the camera's panorama drawn",
+            recording => ArHunt.CheckDrawn(game.Engine, recording), 1.1, Frame);
     }
 
     /// <summary>A frame as the host runs it; returns the bytes the host's drawing allocated.</summary>

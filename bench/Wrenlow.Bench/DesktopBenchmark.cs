@@ -1,19 +1,20 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Scene;
 
 namespace Wrenlow.Bench;
 
 /// <summary>
 /// The desktop game in a real window (run under xvfb-run where there is no display): how soon the
-/// window shows; the garden with 60 birds and then the birdhouse with 90, each against a plain
-/// Raylib loop that draws the same pictures and texts at the same places, in turns; the longest
-/// frame while a photo of the garden is taken and saved; photos of the birdhouse from the share
-/// popup's "savebtn" to the file on disk; and the process's peak memory.
-/// Targets: window within 1 s; garden frame at most 1.5 × and birdhouse frame at most 1.2 × the
-/// plain loop; no frame over 33 ms while a photo is saved; a birdhouse photo on disk within 300 ms
-/// of the click; peak memory at most 300 MB.
+/// window shows; the garden with 60 birds and then the birdhouse with 90, each against the replay
+/// of its own frame's Raylib calls, in turns (<see cref="ReplayedFrame"/>); the longest frame while
+/// a photo of the garden is taken and saved; photos of the birdhouse from the share popup's
+/// "savebtn" to the file on disk; and the process's peak memory.
+/// Targets: window within 1 s; garden and birdhouse frames at most 1.1 × their replay; no frame
+/// over 33 ms while a photo is saved; a birdhouse photo on disk within 300 ms of the click; peak
+/// memory at most 300 MB.
 /// </summary>
 public static class DesktopBenchmark
 {
@@ -41,7 +42,7 @@ public static class DesktopBenchmark
             game.Seconds(FullGarden.FirstGardenSeconds);
             FullGarden.Open(game.Engine, game.Frame);
             game.Frames(120);
-            AgainstPlainLoop(output, game, "desktop garden frame", FullGarden.CheckFull, 1.5);
+            AgainstReplay(output, game, "desktop garden frame", $"{FullGarden.Birds} birds drawn", frame => FullGarden.CheckDrawn(game.Engine, frame), 1.1);
 
             var first = LongestFrameWhileSavingAPhoto(game, Path.Combine(game.DataFolder, "first.png"));
             var next = LongestFrameWhileSavingAPhoto(game, Path.Combine(game.DataFolder, "next.png"));
@@ -50,7 +51,7 @@ public static class DesktopBenchmark
 
             FullRoom.Open(game.Engine, game.Frame);
             game.Frames(120);
-            AgainstPlainLoop(output, game, "desktop birdhouse frame", FullRoom.CheckFull, 1.2);
+            AgainstReplay(output, game, "desktop birdhouse frame", $"{FullRoom.Birds} birds drawn", frame => FullRoom.CheckDrawn(game.Engine, frame), 1.1);
 
             var photos = SaveButtonPhotos.Take(game, BirdhousePhotos);
             FullRoom.CheckFull(game.Engine);
@@ -58,7 +59,7 @@ public static class DesktopBenchmark
             output.WriteLine($"desktop birdhouse, {photos.Count} photos ({width} × {height}) from the click on \"savebtn\" to the file on disk: " +
                              $"{Spread(photos.Select(p => p.ToFileMs))} ms (target <= 300 ms); longest frame meanwhile {Spread(photos.Select(p => p.LongestFrameMs))} ms (target <= 33 ms)");
 
-            output.WriteLine($"peak memory of the whole run, the plain loops' own copies of the pictures included: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):0} MB (target <= 300 MB)");
+            output.WriteLine($"peak memory of the whole run: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):0} MB (target <= 300 MB)");
         }
         finally
         {
@@ -67,18 +68,27 @@ public static class DesktopBenchmark
     }
 
     /// <summary>
-    /// The game's frame and a plain loop of the same frame's pictures and texts, timed in turns once
-    /// <paramref name="countBirds"/> has found every bird the figure names in the scene. The plain
-    /// loop looks at the game's frame again before every turn, so both draw the scene as it is then.
-    /// <paramref name="frame"/>, the game's frame by default, is what the game's turns run.
+    /// The game's frame (as the host runs it: the game, the renderer, the drawing) against the replay
+    /// of the Raylib calls of one of its frames, in turns. Before every turn one more of the game's
+    /// frames is recorded, untimed, and <paramref name="checkDrawn"/> stops the benchmark unless it
+    /// drew what the figure names. <paramref name="frame"/>, the game's frame by default, is what
+    /// the game's turns run.
     /// </summary>
-    internal static void AgainstPlainLoop(TextWriter output, DesktopGame game, string scene, Func<Engine, int> countBirds, double target, Action? frame = null)
+    internal static void AgainstReplay(TextWriter output, DesktopGame game, string scene, string contents, Action<DrawRecording> checkDrawn, double target, Action? frame = null)
     {
-        var birds = countBirds(game.Engine);
-        using var plain = new PlainLoop(game.Engine, game.Letterbox);
-        var (ours, reference) = InTurns.MillisecondsPerFrame(frame ?? game.Frame, plain.Frame, beforeEachTurn: plain.LookAt);
-        output.WriteLine($"{scene}, {birds} {(birds == 1 ? "bird" : "birds")}: {ours:0.00} ms against {reference:0.00} ms for a plain Raylib loop of the same {plain.Contents} " +
-                         $"= {ours / reference:0.00} × (target <= {target} ×)");
+        frame ??= game.Frame;
+        var replay = new ReplayedFrame();
+        void RecordAndCheck()
+        {
+            replay.Record(frame);
+            checkDrawn(replay.Recording);
+        }
+        RecordAndCheck();
+        var calls = replay.Recording.Calls;
+        var turns = InTurns.MillisecondsPerFrame(frame, replay.Frame, beforeEachTurn: RecordAndCheck);
+        output.WriteLine($"{scene}, {contents}: {turns.FirstMedian:0.00} ms against {turns.SecondMedian:0.00} ms for the replay of its " +
+                         $"{calls.Count} Raylib calls ({calls.OfType<QuadCall>().Count()} pictures, {calls.OfType<GlyphCall>().Count()} letters); " +
+                         $"game / replay per turn {turns.RatioSpread()} (target <= {target} ×)");
     }
 
     /// <summary>Smallest, median and largest, as "min / median / max".</summary>

@@ -1,6 +1,6 @@
-using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
@@ -65,10 +65,10 @@ sealed class DesktopGame : IDisposable
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
         Renderer.Prepare(Engine);
-        Raylib.BeginDrawing();
+        RaylibDraw.BeginDrawing();
         Renderer.Draw(Engine, Letterbox);
         Capture.WriteDrawnFrame(Letterbox);
-        Raylib.EndDrawing();
+        RaylibDraw.EndDrawing();
     }
 
     public void Frames(int count)

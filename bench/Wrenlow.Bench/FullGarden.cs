@@ -1,3 +1,4 @@
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
@@ -57,5 +58,14 @@ public static class FullGarden
         var birds = garden.Node.Children.Count(c => c.GetComponent<birdobj>() != null && !c.IsDestroyed);
         if (birds != Birds) throw new InvalidOperationException($"the garden holds {birds} birds, not {Birds}");
         return birds;
+    }
+
+    /// <summary>Stops the benchmark unless the recorded frame drew every one of the 60 birds (a bird counted in the scene but never drawn flatters the figure).</summary>
+    public static int CheckDrawn(Engine engine, DrawRecording frame)
+    {
+        CheckFull(engine);
+        var drawn = DrawnNodes.CountDrawn(frame, node => node.GetComponent<birdobj>() != null);
+        if (drawn != Birds) throw new InvalidOperationException($"the garden's frame drew {drawn} birds, not {Birds}");
+        return drawn;
     }
 }

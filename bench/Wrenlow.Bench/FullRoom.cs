@@ -1,3 +1,4 @@
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Scene;
 
 namespace Wrenlow.Bench;
@@ -38,5 +39,15 @@ public static class FullRoom
         var birds = room.Node.Children.Count(bird => bird.ActiveSelf && !bird.IsDestroyed);
         if (birds != Birds) throw new InvalidOperationException($"the room holds {birds} birds, not {Birds}");
         return birds;
+    }
+
+    /// <summary>Stops the benchmark unless the recorded frame drew every one of the ninety birds in the room.</summary>
+    public static int CheckDrawn(Engine engine, DrawRecording frame)
+    {
+        CheckFull(engine);
+        var room = engine.FindComponent<housemgr>("housemgr")!.Node;
+        var drawn = DrawnNodes.CountDrawn(frame, node => node.Parent == room);
+        if (drawn != Birds) throw new InvalidOperationException($"the birdhouse's frame drew {drawn} birds, not {Birds}");
+        return drawn;
     }
 }

@@ -5,13 +5,14 @@ namespace Wrenlow.Bench;
 /// <summary>
 /// Frame times of two loops drawing into one window, taken in many short turns so that whatever
 /// the machine does meanwhile (other processes, the GPU's clocks) weighs on both alike. Who goes
-/// first swaps every turn, so neither always inherits the other's state, and each loop's figure is
-/// its median turn, so a turn that another process stalled does not count against one loop alone.
+/// first swaps every turn, so neither always inherits the other's state. Each turn of the first
+/// is paired with the second's turn next to it, so the ratio of a pair compares two loops that
+/// ran under the same load; the figures are the medians and the spread of those ratios.
 /// <c>beforeEachTurn</c> runs untimed before every turn of either.
 /// </summary>
 static class InTurns
 {
-    public static (double FirstMs, double SecondMs) MillisecondsPerFrame(Action first, Action second, Action beforeEachTurn, int turns = 40, int framesPerTurn = 20)
+    public static Turns MillisecondsPerFrame(Action first, Action second, Action beforeEachTurn, int turns = 40, int framesPerTurn = 20)
     {
         double Run(Action frame)
         {
@@ -35,7 +36,7 @@ static class InTurns
                 a[turn] = Run(first);
             }
         }
-        return (Median(a), Median(b));
+        return new Turns(a, b);
     }
 
     /// <summary>Milliseconds per frame over one turn.</summary>
@@ -45,10 +46,33 @@ static class InTurns
         for (var i = 0; i < frames; i++) frame();
         return watch.Elapsed.TotalMilliseconds / frames;
     }
+}
 
-    static double Median(double[] values)
+/// <summary>Milliseconds per frame of each turn of two loops, turn by turn.</summary>
+sealed record Turns(double[] First, double[] Second)
+{
+    public double FirstMedian => Quantile(First, 0.5);
+
+    public double SecondMedian => Quantile(Second, 0.5);
+
+    /// <summary>First over second, turn by turn.</summary>
+    public double[] Ratios => First.Zip(Second, (a, b) => a / b).ToArray();
+
+    /// <summary>"median (middle half low–high, all low–high)" of the turns' ratios.</summary>
+    public string RatioSpread()
+    {
+        var ratios = Ratios;
+        return $"{Quantile(ratios, 0.5):0.00} × (middle half {Quantile(ratios, 0.25):0.00}–{Quantile(ratios, 0.75):0.00}, " +
+               $"all {ratios.Min():0.00}–{ratios.Max():0.00})";
+    }
+
+    /// <summary>The value a share <paramref name="q"/> of the way up the sorted values, between neighbours.</summary>
+    static double Quantile(double[] values, double q)
     {
         var sorted = values.Order().ToArray();
-        return (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
+        var at = q * (sorted.Length - 1);
+        var below = (int)Math.Floor(at);
+        var above = Math.Min(below + 1, sorted.Length - 1);
+        return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Services;
 
 namespace Wrenlow.Desktop.BuiltInCamera;
@@ -73,9 +74,9 @@ public sealed class PanoramaCameraTexture : ICameraTexture, IHostDrawnPicture
             _target = Raylib.LoadRenderTexture(Width, Height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
-        Raylib.BeginTextureMode(_target);
+        RaylibDraw.BeginTextureMode(_target);
         _source.Shader.Draw(_panorama.Texture, _source.ViewRotation(), FieldOfView, Width, Height);
-        Raylib.EndTextureMode();
+        RaylibDraw.EndTextureMode();
         _played = true;
     }
 

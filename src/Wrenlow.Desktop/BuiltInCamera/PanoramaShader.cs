@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.BuiltInCamera;
 
@@ -46,15 +47,15 @@ public sealed class PanoramaShader : IDisposable
     {
         if (_shader.Id == 0) Load();
         var tanHalf = MathF.Tan(verticalFieldOfView * MathF.PI / 360f);
-        Raylib.BeginShaderMode(_shader);
-        Raylib.SetShaderValue(_shader, _right, Vector3.Transform(Vector3.UnitX, view), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _up, Vector3.Transform(Vector3.UnitY, view), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _forward, Vector3.Transform(-Vector3.UnitZ, view), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _halfExtent, new Vector2(tanHalf * width / height, tanHalf), ShaderUniformDataType.Vec2);
+        RaylibDraw.BeginShaderMode(_shader);
+        RaylibDraw.SetShaderValue(_shader, _right, new Vector4(Vector3.Transform(Vector3.UnitX, view), 0), ShaderUniformDataType.Vec3);
+        RaylibDraw.SetShaderValue(_shader, _up, new Vector4(Vector3.Transform(Vector3.UnitY, view), 0), ShaderUniformDataType.Vec3);
+        RaylibDraw.SetShaderValue(_shader, _forward, new Vector4(Vector3.Transform(-Vector3.UnitZ, view), 0), ShaderUniformDataType.Vec3);
+        RaylibDraw.SetShaderValue(_shader, _halfExtent, new Vector4(tanHalf * width / height, tanHalf, 0, 0), ShaderUniformDataType.Vec2);
         // Drawn with the target's rows as Raylib lays them out, the picture's top lands in the
         // texture's first row, so the texture shows upright like a loaded picture.
         QuadDrawer.Draw(panorama.Id, Vector2.Zero, new Vector2(width, height), Vector2.Zero, Vector2.One, Matrix3x2.Identity, Color.White);
-        Raylib.EndShaderMode();
+        RaylibDraw.EndShaderMode();
     }
 
     void Load()

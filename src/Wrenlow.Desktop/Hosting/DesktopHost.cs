@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Audio;
 using Wrenlow.Desktop.Rendering;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Diagnostics;
@@ -279,11 +280,11 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     static void Show(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
         var letterbox = CurrentLetterbox();
-        Raylib.BeginDrawing();
+        RaylibDraw.BeginDrawing();
         renderer.Draw(engine, letterbox);
         capture.WriteDrawnFrame(letterbox);
         if (capturePath != null) ScreenCapture.Write(capturePath);
-        Raylib.EndDrawing();
+        RaylibDraw.EndDrawing();
     }
 
     static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Hosting;
 
@@ -19,9 +20,9 @@ internal sealed class OffscreenFrame : IDisposable
     public bool Draw(Letterbox letterbox, Action<Letterbox> draw)
     {
         if (!Prepare(letterbox.WindowWidth, letterbox.WindowHeight)) return false;
-        Raylib.BeginTextureMode(_target);
+        RaylibDraw.BeginTextureMode(_target);
         draw(letterbox);
-        Raylib.EndTextureMode();
+        RaylibDraw.EndTextureMode();
         return true;
     }
 

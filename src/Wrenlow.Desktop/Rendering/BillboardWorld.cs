@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
@@ -43,6 +44,7 @@ public sealed class BillboardWorld(TextureCache textures)
 
     void DrawItem(Component component, Vector3 centre)
     {
+        RaylibDraw.Drawing(component);
         var node = component.Node;
         var m = node.WorldMatrix;
         var scale = Matrix3x2.CreateScale(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
@@ -16,34 +17,34 @@ public static class PerspectiveView
 {
     public static void Begin(Camera camera, Letterbox letterbox)
     {
-        Rlgl.DrawRenderBatchActive();
+        RaylibDraw.Flush();
         var area = letterbox.Area;
         // The viewport is whole pixels covering the canvas area; the frustum is cut to the same pixels.
         var (x, y, width, height) = letterbox.CanvasRectToWindowPixels(System.Numerics.Vector2.Zero, Canvas.SizeVector);
-        Rlgl.Viewport(x, letterbox.WindowHeight - (y + height), width, height);
+        RaylibDraw.Viewport(x, letterbox.WindowHeight - (y + height), width, height);
         double near = camera.NearClip;
         var top = near * Math.Tan(camera.FieldOfView * Math.PI / 360);
         var right = top * Canvas.Width / Canvas.Height;
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Frustum(
+        RaylibDraw.MatrixMode(MatrixMode.Projection);
+        RaylibDraw.PushMatrix();
+        RaylibDraw.LoadIdentity();
+        RaylibDraw.Frustum(
             -right + 2 * right * (x - area.X) / area.Width,
             -right + 2 * right * (x + width - area.X) / area.Width,
             top - 2 * top * (y + height - area.Y) / area.Height,
             top - 2 * top * (y - area.Y) / area.Height,
             near, camera.FarClip);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.EnableDepthTest();
+        RaylibDraw.MatrixMode(MatrixMode.ModelView);
+        RaylibDraw.DepthTest(on: true);
     }
 
     public static void End(Letterbox letterbox)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.Viewport(0, 0, letterbox.WindowWidth, letterbox.WindowHeight);
+        RaylibDraw.Flush();
+        RaylibDraw.DepthTest(on: false);
+        RaylibDraw.MatrixMode(MatrixMode.Projection);
+        RaylibDraw.PopMatrix();
+        RaylibDraw.MatrixMode(MatrixMode.ModelView);
+        RaylibDraw.Viewport(0, 0, letterbox.WindowWidth, letterbox.WindowHeight);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Rendering;
 
@@ -28,29 +29,13 @@ public static class QuadDrawer
         var bottomLeft = Vector2.Transform(min, transform);
         var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), transform);
         var topRight = Vector2.Transform(max, transform);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
-        Vertex(topLeft, inEyeSpace, centre);
-        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
-        Vertex(bottomLeft, inEyeSpace, centre);
-        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
-        Vertex(bottomRight, inEyeSpace, centre);
-        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
-        Vertex(topRight, inEyeSpace, centre);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        RaylibDraw.Quad(textureId, uvMin, uvMax, Vertex(topLeft, inEyeSpace, centre), Vertex(bottomLeft, inEyeSpace, centre),
+            Vertex(bottomRight, inEyeSpace, centre), Vertex(topRight, inEyeSpace, centre), tint, flat: !inEyeSpace);
     }
 
-    static void Vertex(Vector2 corner, bool inEyeSpace, Vector3 centre)
-    {
-        // Flat pictures keep Raylib's own layering depth; those in the view share their plane's.
-        if (inEyeSpace) Rlgl.Vertex3f(centre.X + corner.X, centre.Y + corner.Y, centre.Z);
-        else Rlgl.Vertex2f(corner.X, corner.Y);
-    }
+    // Flat pictures keep Raylib's own layering depth; those in the view share their plane's.
+    static Vector3 Vertex(Vector2 corner, bool inEyeSpace, Vector3 centre) =>
+        inEyeSpace ? new Vector3(centre.X + corner.X, centre.Y + corner.Y, centre.Z) : new Vector3(corner, 0);
 
     /// <summary>A plain rectangle of one colour (Raylib's white texel, tinted).</summary>
     public static void Fill(Vector2 min, Vector2 max, Matrix3x2 toWindow, Raylib_cs.Color colour) =>

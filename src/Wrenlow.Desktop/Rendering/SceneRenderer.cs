@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
@@ -65,15 +66,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)
     {
-        Rlgl.DisableBackfaceCulling(); // mirrored birds wind their quads the other way round
-        Raylib.ClearBackground(BarColour);
+        RaylibDraw.DisableBackfaceCulling(); // mirrored birds wind their quads the other way round
+        RaylibDraw.ClearBackground(BarColour);
         // The prepared list serves the draw right after it; a frame drawn again (a photo) lists afresh.
         if (!_listPrepared) _drawList.Build(engine);
         _listPrepared = false;
         var camera = Camera.Main;
         var area = letterbox.Area;
         var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
-        Raylib.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
+        RaylibDraw.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
 
         DrawUi(_drawList.BehindWorld, letterbox, engine.Ui.Focused);
         SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
@@ -114,6 +115,7 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawWorldItem(Component component, Matrix3x2 worldToWindow)
     {
+        RaylibDraw.Drawing(component);
         var nodeToWindow = QuadDrawer.Affine(component.Node.WorldMatrix) * worldToWindow;
         var alpha = component.Node.WorldAlpha;
         if (component is SpriteRenderer renderer)
@@ -124,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawUiItem(Component component, Matrix3x2 canvasToWindow, float canvasScale, InputField? focused)
     {
+        RaylibDraw.Drawing(component);
         var nodeToWindow = QuadDrawer.Affine(component.Node.WorldMatrix) * canvasToWindow;
         var alpha = component.Node.WorldAlpha;
         switch (component)
@@ -236,9 +239,9 @@ public sealed class SceneRenderer : IDisposable
     void SetScissor((int X, int Y, int W, int H)? rect)
     {
         if (_scissor == rect) return;
-        if (_scissor != null) Raylib.EndScissorMode();
+        if (_scissor != null) RaylibDraw.EndScissorMode();
         _scissor = rect;
-        if (rect is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
+        if (rect is { } r) RaylibDraw.BeginScissorMode(r.X, r.Y, r.W, r.H);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Ui;
 
@@ -61,7 +62,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
             drawer.Draw(chars, at, colour);
         }
         if (caretHere) DrawCaret(focused!, layout, size, top, drawer, colour);
-        if (!drawer.Upright) Rlgl.PopMatrix();
+        if (!drawer.Upright) RaylibDraw.PopMatrix();
     }
 
     static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, LineDrawer drawer, Raylib_cs.Color colour)
@@ -83,10 +84,10 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
 
     static void BeginTransform(Matrix3x2 m)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.PushMatrix();
+        RaylibDraw.Flush();
+        RaylibDraw.PushMatrix();
         // Raylib multiplies column vectors; System.Numerics rows, hence the transpose.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(new Matrix4x4(
+        RaylibDraw.MultMatrix(Matrix4x4.Transpose(new Matrix4x4(
             m.M11, m.M12, 0, 0,
             m.M21, m.M22, 0, 0,
             0, 0, 1, 0,

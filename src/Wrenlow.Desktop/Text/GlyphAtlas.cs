@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Text;
 
@@ -182,7 +183,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
                     pen.Y + (bitmap.OffsetY - Padding) * scale,
                     source.Width * scale,
                     source.Height * scale);
-                Raylib.DrawTexturePro(_texture, source, target, Vector2.Zero, 0f, tint);
+                RaylibDraw.Glyph(_texture, source, target, tint);
             }
             pen.X += Advance(bitmap) * scale + spacing;
         }
