@@ -16,8 +16,11 @@ public interface IPictureStreamSource<in TKey, TDecoded, TPicture>
 /// <summary>One picture on its way to the GPU, sent in slices so that no frame carries all of a big one.</summary>
 public interface IPictureUpload<TPicture>
 {
-    /// <summary>Sends the next slice, of about <paramref name="bytes"/> or one slice at least; the bytes sent.</summary>
-    long SendSlice(long bytes);
+    /// <summary>
+    /// Sends the next slices, of at most <paramref name="bytes"/> in all, or one slice when
+    /// <paramref name="atLeastOne"/> and it is bigger; the bytes sent (0 when none fits).
+    /// </summary>
+    long SendSlice(long bytes, bool atLeastOne);
 
     bool Done { get; }
 
@@ -187,21 +190,24 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
     {
         lock (_gate)
         {
-            // Wanted pictures start their upload first; pictures another is waiting on are left to it.
-            foreach (var job in _decoded.OrderByDescending(j => j.Wanted)) Start(job);
-            _decoded.Clear();
+            if (_decoded.Count > 0)
+            {
+                // Wanted pictures start their upload first.
+                foreach (var job in _decoded.OrderByDescending(j => j.Wanted)) Start(job);
+                _decoded.Clear();
+            }
         }
         var left = budgetBytes;
-        var sentAny = false;
-        while (_uploading.Count > 0 && (left > 0 || !sentAny))
+        var first = true;
+        while (_uploading.Count > 0)
         {
-            var job = _uploading.FirstOrDefault(j => j.Wanted) ?? _uploading[0];
-            if (job.Upload != null)
-            {
-                left -= job.Upload.SendSlice(Math.Max(left, 1));
-                sentAny = true;
-            }
-            if (job.Upload == null || job.Upload.Done) HandOn(job, handOn);
+            var job = _uploading.Find(static j => j.Wanted) ?? _uploading[0];
+            var sent = job.Upload?.SendSlice(Math.Max(left, 0), atLeastOne: first) ?? 0;
+            if (job.Upload is null or { Done: true }) HandOn(job, handOn);
+            else if (sent == 0) break;
+            first &= sent == 0;
+            left -= sent;
+            if (left <= 0) break;
         }
     }
 
@@ -253,7 +259,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
                 Start(job);
             }
         }
-        while (job.Upload is { Done: false } upload) upload.SendSlice(long.MaxValue);
+        while (job.Upload is { Done: false } upload) upload.SendSlice(long.MaxValue, atLeastOne: true);
         (TPicture Picture, long Bytes)? result = null;
         HandOn(job, (_, r) => result = r);
         return result;

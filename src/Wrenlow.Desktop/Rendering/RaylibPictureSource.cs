@@ -38,10 +38,11 @@ public sealed class RaylibPictureSource(bool mipmaps, TextureWrap wrap) : IPictu
 
         public (UploadedTexture Picture, long Bytes)? Result { get; private set; }
 
-        public long SendSlice(long bytes)
+        public long SendSlice(long bytes, bool atLeastOne)
         {
-            var texture = Raylib.LoadTextureFromImage(decoded.Image);
             var sent = decoded.Bytes;
+            if (sent > bytes && !atLeastOne) return 0;
+            var texture = Raylib.LoadTextureFromImage(decoded.Image);
             decoded.Dispose();
             Done = true;
             if (texture.Id == 0) return sent;
@@ -64,23 +65,26 @@ public sealed class RaylibPictureSource(bool mipmaps, TextureWrap wrap) : IPictu
 
         public (UploadedTexture Picture, long Bytes)? Result { get; private set; }
 
-        public long SendSlice(long bytes)
+        public long SendSlice(long bytes, bool atLeastOne)
         {
             var image = decoded.Image;
             var rowBytes = 4L * image.Width;
+            var wholeBytes = rowBytes * image.Height;
             if (_texture.Id == 0)
             {
+                if (wholeBytes > bytes && !atLeastOne) return 0;
                 // The texture is made empty first: making it is a slice of its own.
                 var id = Rlgl.LoadTexture(null, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
                 if (id == 0)
                 {
                     Log.Info($"the GPU took no texture of {image.Width} × {image.Height}: the picture is drawn as nothing");
                     Abandon();
-                    return rowBytes * image.Height;
+                    return wholeBytes;
                 }
                 _texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                return rowBytes * image.Height;
+                return wholeBytes;
             }
+            if (bytes < rowBytes && !atLeastOne) return 0;
             var rows = (int)Math.Clamp(bytes / rowBytes, 1, image.Height - _rowsSent);
             Raylib.UpdateTextureRec(_texture, new Rectangle(0, _rowsSent, image.Width, rows), (byte*)image.Data + (_rowsSent * rowBytes));
             _rowsSent += rows;
