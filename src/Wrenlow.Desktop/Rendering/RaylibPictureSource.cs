@@ -5,7 +5,7 @@ using Wrenlow.Platform.Resources;
 namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
-/// Picture files decoded off the main thread into RGBA pixels, with their smaller copies made there
+/// Picture files decoded off the main thread into pixels of eight bits a channel, with their smaller copies made there
 /// too when <paramref name="mipmaps"/>: the GPU's own mipmap making costs the main thread 10–150 ms
 /// a picture under a software renderer, the upload of a ready chain a few. The pixels live in
 /// native memory until their upload lets them go.
@@ -21,7 +21,10 @@ public sealed class RaylibPictureSource(bool mipmaps, TextureWrap wrap) : IPictu
             Raylib.UnloadImage(image);
             return null;
         }
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        // Eight bits a channel go up as they are (a picture without alpha at three bytes a pixel);
+        // Raylib's conversion passes through floats, 16 bytes a pixel: 128 MB for a panorama.
+        if (image.Format is not (PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedR8G8B8A8))
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         if (mipmaps) Raylib.ImageMipmaps(ref image);
         return new DecodedPicture(image);
     }
@@ -68,20 +71,20 @@ public sealed class RaylibPictureSource(bool mipmaps, TextureWrap wrap) : IPictu
         public long SendSlice(long bytes, bool atLeastOne)
         {
             var image = decoded.Image;
-            var rowBytes = 4L * image.Width;
+            long rowBytes = Raylib.GetPixelDataSize(image.Width, 1, image.Format);
             var wholeBytes = rowBytes * image.Height;
             if (_texture.Id == 0)
             {
                 if (wholeBytes > bytes && !atLeastOne) return 0;
                 // The texture is made empty first: making it is a slice of its own.
-                var id = Rlgl.LoadTexture(null, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                var id = Rlgl.LoadTexture(null, image.Width, image.Height, image.Format, 1);
                 if (id == 0)
                 {
                     Log.Info($"the GPU took no texture of {image.Width} × {image.Height}: the picture is drawn as nothing");
                     Abandon();
                     return wholeBytes;
                 }
-                _texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                _texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = image.Format };
                 return wholeBytes;
             }
             if (bytes < rowBytes && !atLeastOne) return 0;
@@ -109,7 +112,7 @@ public sealed class RaylibPictureSource(bool mipmaps, TextureWrap wrap) : IPictu
     }
 }
 
-/// <summary>A picture's decoded RGBA pixels (and their smaller copies, one after another), in native memory until disposed.</summary>
+/// <summary>A picture's decoded pixels (and their smaller copies, one after another), in native memory until disposed.</summary>
 public sealed unsafe class DecodedPicture(Image image) : IDisposable
 {
     Image _image = image;

@@ -32,10 +32,10 @@ public sealed unsafe class RaylibTextureLoader(PictureStreamer<Sprite, DecodedPi
 
     public void Release(UploadedTexture picture) => Raylib.UnloadTexture(picture.Texture);
 
-    /// <summary>Four bytes a pixel, and a third more for the smaller copies of a mipmapped one.</summary>
+    /// <summary>The bytes of its pixels, and a third more for the smaller copies of a mipmapped one.</summary>
     public static long BytesOf(Texture2D texture)
     {
-        var bytes = 4L * texture.Width * texture.Height;
+        long bytes = Raylib.GetPixelDataSize(texture.Width, texture.Height, texture.Format);
         return texture.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
     }
 

@@ -17,8 +17,12 @@ namespace Wrenlow.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>Room for a scene and its dialogs with some to spare, so going back and forth reloads little.</summary>
-    public const long BudgetBytes = 96L * 1024 * 1024;
+    /// <summary>
+    /// Room for a scene and its dialogs (the full garden's come to about 52 MB) with some to spare.
+    /// Under a software renderer the textures live in the process's own memory, so more would cost
+    /// the player's memory one for one.
+    /// </summary>
+    public const long BudgetBytes = 64L * 1024 * 1024;
 
     /// <summary>A background with its smaller copies and a little more: a few milliseconds of a frame under a software renderer.</summary>
     public const long UploadBytesPerFrame = 6L * 1024 * 1024;
