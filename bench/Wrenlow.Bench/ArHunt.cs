@@ -34,6 +34,13 @@ sealed class ArHunt(Engine engine)
             Steer();
             frame();
         }
+        // The panorama comes a few frames after the view opens; the figures start once it shows.
+        for (var frames = 0; !CameraShowing(engine); frames++)
+        {
+            if (frames > 600) throw new TimeoutException("the built-in camera's picture did not come within 600 frames");
+            Steer();
+            frame();
+        }
         return CheckShowing(engine);
     }
 
@@ -47,6 +54,9 @@ sealed class ArHunt(Engine engine)
         engine.Input.SetKey(Key.Left, !_right);
     }
 
+    static bool CameraShowing(Engine engine) =>
+        engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is PanoramaCameraTexture { IsPlaying: true, Texture: not null };
+
     /// <summary>
     /// Stops the benchmark unless the hunt shows its bird with its sparkles in sight over the built-in
     /// camera's picture: a figure of an empty view would flatter it.
@@ -59,7 +69,7 @@ sealed class ArHunt(Engine engine)
         var spot = bird.Node.Parent!;
         if (!spot.Children.Any(c => c.ActiveInHierarchy && c.GetComponent<ParticleBurst>() is { QuadCount: > 0 }))
             throw new InvalidOperationException("the hunt's bird is not sparkling");
-        if (engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is not PanoramaCameraTexture { IsPlaying: true, Texture: not null })
+        if (!CameraShowing(engine))
             throw new InvalidOperationException("the built-in camera's picture is not showing");
         var camera = Camera.Main ?? throw new InvalidOperationException("the hunt has no camera");
         var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Canvas.Width / Canvas.Height) * 180 / MathF.PI;
