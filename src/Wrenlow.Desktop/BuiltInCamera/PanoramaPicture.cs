@@ -19,6 +19,7 @@ public sealed unsafe class PanoramaPicture : IDisposable
     readonly PictureStreamer<Sprite, DecodedPicture, UploadedTexture> _file = new(new RaylibPictureSource(mipmaps: false, TextureWrap.Repeat));
     readonly Action<Sprite, (UploadedTexture Picture, long Bytes)?> _took;
     Texture2D _texture;
+    bool _saidMissing;
 
     public PanoramaPicture(ResourceLoader resources, string resourcePath, PanoramaColours standIn)
     {
@@ -64,7 +65,8 @@ public sealed unsafe class PanoramaPicture : IDisposable
 
     Texture2D StandIn()
     {
-        Log.Info($"the panorama {ResourcePath} is not there: the built-in camera shows a drawn stand-in");
+        if (!_saidMissing) Log.Info($"the panorama {ResourcePath} is not there: the built-in camera shows a drawn stand-in");
+        _saidMissing = true;
         fixed (byte* data = PlaceholderPanorama.Pixels(_standIn))
         {
             var texture = Raylib.LoadTextureFromImage(new Image

@@ -40,7 +40,7 @@ public interface IPictureUpload<TPicture>
 /// <see cref="Finish">finished</see> there and then. Prefetches of a screen that was left are
 /// <see cref="ForgetPrefetches">forgotten</see>, and their decoded pixels let go.
 /// </summary>
-public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSource<TKey, TDecoded, TPicture> source) : IDisposable
+public sealed class PictureStreamer<TKey, TDecoded, TPicture> : IDisposable
     where TKey : notnull
     where TDecoded : class
 {
@@ -60,9 +60,17 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
     readonly Dictionary<TKey, Job> _jobs = new();
     readonly Queue<Job> _wanted = new();
     readonly Queue<Job> _ahead = new();
+    readonly Queue<Job>[] _queuesInTurn;
     readonly List<Job> _decoded = new();
     readonly List<Job> _uploading = new();
+    readonly IPictureStreamSource<TKey, TDecoded, TPicture> _source;
     bool _closed;
+
+    public PictureStreamer(IPictureStreamSource<TKey, TDecoded, TPicture> source)
+    {
+        _source = source;
+        _queuesInTurn = [_wanted, _ahead];
+    }
 
     /// <summary>Whether the picture is somewhere between asked for and handed on.</summary>
     public bool IsUnderway(TKey key)
@@ -119,7 +127,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
             }
             _ahead.Clear();
         }
-        foreach (var pixels in discarded) source.Discard(pixels);
+        foreach (var pixels in discarded) _source.Discard(pixels);
     }
 
     /// <summary>
@@ -145,7 +153,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
     Job? NextQueued()
     {
         // A job wanted after it was prefetched sits in both queues; the second time it is no longer queued.
-        foreach (var queue in new[] { _wanted, _ahead })
+        foreach (var queue in _queuesInTurn)
             while (queue.TryDequeue(out var job))
                 if (job.Stage == Stage.Queued && _jobs.TryGetValue(job.Key, out var current) && current == job)
                     return job;
@@ -157,7 +165,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
         TDecoded? decoded = null;
         try
         {
-            decoded = source.Decode(job.Key);
+            decoded = _source.Decode(job.Key);
         }
         finally
         {
@@ -177,7 +185,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
                 }
                 Monitor.PulseAll(_gate);
             }
-            if (forgotten && decoded != null) source.Discard(decoded);
+            if (forgotten && decoded != null) _source.Discard(decoded);
         }
     }
 
@@ -214,7 +222,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
     void Start(Job job)
     {
         job.Stage = Stage.Uploading;
-        job.Upload = job.Decoded == null ? null : source.BeginUpload(job.Decoded);
+        job.Upload = job.Decoded == null ? null : _source.BeginUpload(job.Decoded);
         job.Decoded = null;
         _uploading.Add(job);
     }
@@ -278,7 +286,7 @@ public sealed class PictureStreamer<TKey, TDecoded, TPicture>(IPictureStreamSour
             _wanted.Clear();
             _ahead.Clear();
         }
-        foreach (var pixels in discarded) source.Discard(pixels);
+        foreach (var pixels in discarded) _source.Discard(pixels);
         foreach (var job in _uploading) job.Upload?.Abandon();
         _uploading.Clear();
     }
