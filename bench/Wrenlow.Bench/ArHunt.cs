@@ -35,6 +35,13 @@ sealed class ArHunt(Engine engine)
             Steer();
             frame();
         }
+        // The panorama comes a few frames after the view opens; the figures start once it shows.
+        for (var frames = 0; !CameraShowing(engine); frames++)
+        {
+            if (frames > 600) throw new TimeoutException("the built-in camera's picture did not come within 600 frames");
+            Steer();
+            frame();
+        }
         return CheckShowing(engine);
     }
 
@@ -48,6 +55,9 @@ sealed class ArHunt(Engine engine)
         engine.Input.SetKey(Key.Left, !_right);
     }
 
+    static bool CameraShowing(Engine engine) =>
+        engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is PanoramaCameraTexture { IsPlaying: true, Texture: not null };
+
     /// <summary>
     /// Stops the benchmark unless the hunt shows its bird with its sparkles in sight over the built-in
     /// camera's picture: a figure of an empty view would flatter it.
@@ -60,7 +70,7 @@ sealed class ArHunt(Engine engine)
         var spot = bird.Node.Parent!;
         if (!spot.Children.Any(c => c.ActiveInHierarchy && c.GetComponent<ParticleBurst>() is { QuadCount: > 0 }))
             throw new InvalidOperationException("the hunt's bird is not sparkling");
-        if (engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is not PanoramaCameraTexture { IsPlaying: true, Texture: not null })
+        if (!CameraShowing(engine))
             throw new InvalidOperationException("the built-in camera's picture is not showing");
         var camera = Camera.Main ?? throw new InvalidOperationException("the hunt has no camera");
         var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Canvas.Width / Canvas.Height) * 180 / MathF.PI;
@@ -87,7 +97,8 @@ sealed class ArHunt(Engine engine)
         var target = camera.Texture!.Value.Id;
         var intoCamera = frame.Calls.SkipWhile(c => c is not BeginTextureModeCall { Target.Texture.Id: var id } || id != target)
             .TakeWhile(c => c is not EndTextureModeCall).ToList();
-        if (!intoCamera.OfType<BeginShaderCall>().Any() || !intoCamera.OfType<QuadCall>().Any(q => q.Texture == camera.Panorama.Texture.Id))
+        var panorama = camera.Panorama.Texture ?? throw new InvalidOperationException("the AR camera's panorama has not come in");
+        if (!intoCamera.OfType<BeginShaderCall>().Any() || !intoCamera.OfType<QuadCall>().Any(q => q.Texture == panorama.Id))
             throw new InvalidOperationException("the AR frame did not draw the camera's view into its panorama");
         if (!quads.Any(q => q.Texture == target)) throw new InvalidOperationException("the AR frame did not show the camera's picture");
     }

@@ -29,7 +29,7 @@ sealed class DesktopGame : IDisposable
             Store = new MemoryKeyValueStore(),
         };
         Renderer = new SceneRenderer(Engine.Resources);
-        Capture = new WindowFrameCapture(box => Renderer.Draw(Engine, box));
+        Capture = new WindowFrameCapture(box => Renderer.DrawComplete(Engine, box));
         DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
         PicturesFolder = Path.Combine(DataFolder, "pictures");
         Singleton<globalsingleton>.Clear();
@@ -65,8 +65,11 @@ sealed class DesktopGame : IDisposable
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
         Renderer.Prepare(Engine);
+        var complete = Capture.PicturesAsked;
+        if (complete) Renderer.CompleteHostDrawnPictures();
         RaylibDraw.BeginDrawing();
-        Renderer.Draw(Engine, Letterbox);
+        if (complete) Renderer.DrawComplete(Engine, Letterbox);
+        else Renderer.Draw(Engine, Letterbox);
         Capture.WriteDrawnFrame(Letterbox);
         RaylibDraw.EndDrawing();
     }

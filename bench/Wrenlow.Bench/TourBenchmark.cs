@@ -12,8 +12,9 @@ namespace Wrenlow.Bench;
 /// full garden and each of its dialogs, the full birdhouse and each of its dialogs, all thirty
 /// backgrounds set in the room one after another, the AR view, and the garden again. For every step,
 /// the longest frame from its start until it has settled (entering a scene or opening a dialog the
-/// first time decodes and uploads its pictures); at the end the textures held and the process's
-/// peak memory. Targets: no step's frame over 33 ms; peak memory at most 250 MB.
+/// first time decodes and uploads its pictures) and the frames until all its pictures were drawn,
+/// in a cold pass and a warm one (the tour again, in the same process); at the end the textures
+/// held and the process's peak memory. Targets: no step's frame over 33 ms; peak memory at most 250 MB.
 /// </summary>
 public static class TourBenchmark
 {
@@ -38,50 +39,20 @@ public static class TourBenchmark
         try
         {
             using var game = new DesktopGame(Letterbox.Fit(Width, Height));
-            var steps = new List<(string Step, double LongestMs)>();
+            var steps = new List<TourStep>();
             var mostTextures = 0L;
-            // A step runs its frames through the timed frame it is given, then those of settling.
-            void Step(string name, Action<Action> act)
-            {
-                var longest = 0.0;
-                var clock = new Stopwatch();
-                void TimedFrame()
-                {
-                    clock.Restart();
-                    game.Frame();
-                    longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
-                    mostTextures = Math.Max(mostTextures, game.Renderer.TextureBytes);
-                }
-                act(TimedFrame);
-                for (var i = 0; i < SettleFrames; i++) TimedFrame();
-                steps.Add((name, longest));
-            }
-
             // The intro's first frames open the window and its fonts: not a scene's pictures, so not timed.
             game.Seconds(FullGarden.FirstGardenSeconds);
-            Step("the full garden", frame => FullGarden.Open(game.Engine, frame));
-            foreach (var button in GardenDialogs) OpenAndClose(game, "garden", button, Step);
+            foreach (var pass in new[] { "cold", "warm" }) Tour(game, pass, steps, ref mostTextures);
 
-            Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));
-            foreach (var button in HouseDialogs) OpenAndClose(game, "birdhouse", button, Step);
-            var room = game.Engine.FindComponent<housemgr>("housemgr")!;
-            for (var bg = 0; bg < globalsingleton.bgtotal; bg++)
+            foreach (var name in steps.Select(s => s.Name).Distinct())
             {
-                var number = bg;
-                Step($"background {bg + 1}", _ => room.ChangeBg(number));
+                string Of(string pass, Func<TourStep, string> figure) => steps.FirstOrDefault(s => s.Name == name && s.Pass == pass) is { } step ? figure(step) : "-";
+                output.WriteLine($"desktop tour, longest frame: {name}: cold {Of("cold", s => $"{s.LongestMs:0.0}")} ms, warm {Of("warm", s => $"{s.LongestMs:0.0}")} ms; " +
+                                 $"pictures all in after {Of("cold", s => $"{s.FramesUntilDrawn}")} / {Of("warm", s => $"{s.FramesUntilDrawn}")} frames");
             }
-            FullRoom.CheckFull(game.Engine);
-
-            Step("the AR view", frame =>
-            {
-                game.Engine.LoadScene("ar");
-                frame();
-            });
-            if (game.Engine.SceneName != "ar") throw new InvalidOperationException($"the AR view did not open (the scene is \"{game.Engine.SceneName}\")");
-            Step("the garden again", frame => FullGarden.Open(game.Engine, frame));
-
-            foreach (var (step, ms) in steps) output.WriteLine($"desktop tour, longest frame: {step}: {ms:0.0} ms");
-            output.WriteLine($"desktop tour, longest frame of any step: {steps.Max(s => s.LongestMs):0.0} ms (target <= 33 ms)");
+            output.WriteLine($"desktop tour, longest frame of any step: cold {steps.Where(s => s.Pass == "cold").Max(s => s.LongestMs):0.0} ms, " +
+                             $"warm {steps.Where(s => s.Pass == "warm").Max(s => s.LongestMs):0.0} ms (target <= 33 ms)");
             output.WriteLine($"desktop tour, textures held at most {mostTextures / 1024.0 / 1024:0} MB (budget {Desktop.Rendering.TextureCache.BudgetBytes / 1024 / 1024} MB, " +
                              $"over it only while one frame draws more)");
             output.WriteLine($"desktop tour, peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024:0} MB (target <= 250 MB)");
@@ -90,6 +61,67 @@ public static class TourBenchmark
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A step of the tour: its longest frame, and the frames until no picture was on its way any more (one first drawn late, an egg's next look, counts too).</summary>
+    sealed record TourStep(string Pass, string Name, double LongestMs, int FramesUntilDrawn);
+
+    /// <summary>One pass of the whole tour: the first finds nothing decoded, the second whatever the budget kept, and the system's file cache.</summary>
+    static void Tour(DesktopGame game, string pass, List<TourStep> steps, ref long mostTextures)
+    {
+        var most = mostTextures;
+        // A step runs its frames through the timed frame it is given, then those of settling.
+        void Step(string name, Action<Action> act) => StepOf(pass, name, act);
+        void StepOf(string stepPass, string name, Action<Action> act)
+        {
+            var longest = 0.0;
+            var frames = 0;
+            var drawnAfter = 0;
+            var clock = new Stopwatch();
+            void TimedFrame()
+            {
+                clock.Restart();
+                game.Frame();
+                longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+                most = Math.Max(most, game.Renderer.TextureBytes);
+                frames++;
+                if (game.Renderer.PicturesUnderway > 0) drawnAfter = frames + 1;
+            }
+            act(TimedFrame);
+            for (var i = 0; i < SettleFrames; i++) TimedFrame();
+            steps.Add(new TourStep(stepPass, name, longest, drawnAfter));
+        }
+
+        // A dialog is opened twice in a row, cold and warm: the garden entered a second time has a guide's sheet over its buttons.
+        void Dialogs(string scene, string[] buttons)
+        {
+            if (pass != "cold") return;
+            foreach (var button in buttons)
+            foreach (var dialogPass in new[] { "cold", "warm" })
+                OpenAndClose(game, scene, button, (name, act) => StepOf(dialogPass, name, act));
+        }
+
+        Step("the full garden", frame => FullGarden.Open(game.Engine, frame));
+        Dialogs("garden", GardenDialogs);
+
+        Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));
+        Dialogs("birdhouse", HouseDialogs);
+        var room = game.Engine.FindComponent<housemgr>("housemgr")!;
+        for (var bg = 0; bg < globalsingleton.bgtotal; bg++)
+        {
+            var number = bg;
+            Step($"background {bg + 1}", _ => room.ChangeBg(number));
+        }
+        FullRoom.CheckFull(game.Engine);
+
+        Step("the AR view", frame =>
+        {
+            game.Engine.LoadScene("ar");
+            frame();
+        });
+        if (game.Engine.SceneName != "ar") throw new InvalidOperationException($"the AR view did not open (the scene is \"{game.Engine.SceneName}\")");
+        Step("the garden again", frame => FullGarden.Open(game.Engine, frame));
+        mostTextures = most;
     }
 
     /// <summary>Opens a dialog with its button and closes it with the back key; a button the scene does not offer now is said, not timed.</summary>

@@ -49,7 +49,12 @@ public sealed class PanoramaCameraSource : ICameraSource, IDisposable
         return Quaternion.Normalize(PhoneFrame.CameraParent * attitude * PhoneFrame.ScreenFix);
     }
 
-    internal void Closed(PanoramaCameraTexture texture) => _open.Remove(texture);
+    /// <summary>A camera has closed; a panorama no open camera looks into lets go of its texture (32 MB) until one does again.</summary>
+    internal void Closed(PanoramaCameraTexture texture, PanoramaPicture panorama)
+    {
+        _open.Remove(texture);
+        if (!_open.Any(t => t.Panorama == panorama)) panorama.LetGo();
+    }
 
     public void Dispose()
     {

@@ -74,10 +74,20 @@ public sealed class PanoramaCameraTexture : ICameraTexture, IHostDrawnPicture
             _target = Raylib.LoadRenderTexture(Width, Height);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
+        // Until its panorama has come, the camera shows nothing (the view's own background).
+        if (_panorama.Texture is not { } panorama) return;
         RaylibDraw.BeginTextureMode(_target);
-        _source.Shader.Draw(_panorama.Texture, _source.ViewRotation(), FieldOfView, Width, Height);
+        _source.Shader.Draw(panorama, _source.ViewRotation(), FieldOfView, Width, Height);
         RaylibDraw.EndTextureMode();
         _played = true;
+    }
+
+    public bool Complete => !IsPlaying || _panorama.Texture != null;
+
+    public void RenderComplete()
+    {
+        _panorama.Finish();
+        Render();
     }
 
     void Release()
@@ -91,6 +101,6 @@ public sealed class PanoramaCameraTexture : ICameraTexture, IHostDrawnPicture
         IsPlaying = false;
         _played = false;
         Release();
-        _source.Closed(this);
+        _source.Closed(this, _panorama);
     }
 }

@@ -173,7 +173,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         var audio = RaylibAudio.Open();
         var engine = new Engine(resources, new SystemWallClock(), new GameRandom(), audio);
         var renderer = new SceneRenderer(engine.Resources);
-        var capture = new WindowFrameCapture(letterbox => renderer.Draw(engine, letterbox));
+        var capture = new WindowFrameCapture(letterbox => renderer.DrawComplete(engine, letterbox));
         ICameraSource? cameras = null;
         try
         {
@@ -280,8 +280,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     static void Show(Engine engine, SceneRenderer renderer, WindowFrameCapture capture, string? capturePath)
     {
         var letterbox = CurrentLetterbox();
+        // A picture of the window must hold every picture of the frame, even one still on its way.
+        var complete = capturePath != null || capture.PicturesAsked;
+        if (complete) renderer.CompleteHostDrawnPictures();
         RaylibDraw.BeginDrawing();
-        renderer.Draw(engine, letterbox);
+        if (complete) renderer.DrawComplete(engine, letterbox);
+        else renderer.Draw(engine, letterbox);
         capture.WriteDrawnFrame(letterbox);
         if (capturePath != null) ScreenCapture.Write(capturePath);
         RaylibDraw.EndDrawing();

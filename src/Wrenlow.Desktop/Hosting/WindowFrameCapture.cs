@@ -32,6 +32,9 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
 
     public void CaptureFrame(string path, Action<bool> done) => _askedFrames.Add((path, done));
 
+    /// <summary>Whether the frame about to be drawn will be written or photographed: it must then be drawn complete.</summary>
+    public bool PicturesAsked => _askedFrames.Count > 0 || _askedPhotos.Count > 0;
+
     public void CapturePhoto(string path, Action<string?> done) => _askedPhotos.Add((path, done));
 
     /// <summary>The host calls this after drawing a frame into the window (<paramref name="window"/>) and before showing it.</summary>

@@ -44,6 +44,13 @@ public sealed unsafe class ExternalPictureTextures : IDisposable
         }
     }
 
+    /// <summary>Before a frame that is photographed or captured: each host-drawn picture shown that is not complete renders again, complete.</summary>
+    public void CompleteShown()
+    {
+        foreach (var picture in _rendered)
+            if (!picture.Complete) picture.RenderComplete();
+    }
+
     void RenderShown(IReadOnlyList<DrawItem> items)
     {
         for (var i = 0; i < items.Count; i++)

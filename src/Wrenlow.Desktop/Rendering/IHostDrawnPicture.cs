@@ -13,6 +13,12 @@ public interface IHostDrawnPicture : IExternalPicture
     /// <summary>Brings the picture up to date for the frame about to be drawn.</summary>
     void Render();
 
+    /// <summary>Whether the last <see cref="Render"/> showed everything (false while a picture it draws from is still on its way).</summary>
+    bool Complete { get; }
+
+    /// <summary>Renders again with every picture it draws from complete, however long that takes: for a photo or a capture.</summary>
+    void RenderComplete();
+
     /// <summary>The texture to show, top row first as a loaded picture's; null while there is none.</summary>
     Texture2D? Texture { get; }
 }

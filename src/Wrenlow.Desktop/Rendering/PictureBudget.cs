@@ -3,8 +3,8 @@ namespace Wrenlow.Desktop.Rendering;
 /// <summary>How a <see cref="PictureBudget{TKey, TPicture}"/> gets a picture and lets it go again.</summary>
 public interface IPictureLoader<in TKey, TPicture>
 {
-    /// <summary>The picture of <paramref name="key"/> and the bytes it holds; null when it cannot be had.</summary>
-    (TPicture Picture, long Bytes)? Load(TKey key);
+    /// <summary>The picture of <paramref name="key"/> and the bytes it holds, or that it is on its way, or that it cannot be had.</summary>
+    PictureLoad<TPicture> Load(TKey key);
 
     void Release(TPicture picture);
 }
@@ -13,7 +13,9 @@ public interface IPictureLoader<in TKey, TPicture>
 /// Pictures loaded on demand and kept while there is room: past <see cref="BudgetBytes"/>, those
 /// used longest ago go, never one used in the current frame (what the scene and its open dialogs
 /// show now). A released picture is loaded again when next asked for. Pictures that cannot be had
-/// are remembered too, so each is tried (and complained about) once.
+/// are remembered too, so each is tried (and complained about) once. A picture the loader says is
+/// on its way is drawn as nothing and asked for again, or <see cref="Adopt">adopted</see> when it
+/// comes.
 /// </summary>
 public sealed class PictureBudget<TKey, TPicture>(IPictureLoader<TKey, TPicture> loader, long budgetBytes) : IDisposable
     where TKey : notnull
@@ -39,15 +41,28 @@ public sealed class PictureBudget<TKey, TPicture>(IPictureLoader<TKey, TPicture>
             return entry.Picture;
         }
         if (_unavailable.Contains(key)) return default;
-        if (loader.Load(key) is not { } loaded)
+        var load = loader.Load(key);
+        if (load.Pending) return default;
+        Adopt(key, load);
+        return load.Picture;
+    }
+
+    /// <summary>Takes a picture that has come (or the word that it cannot be had), as if drawn in this frame.</summary>
+    public void Adopt(TKey key, PictureLoad<TPicture> load)
+    {
+        if (!load.Loaded)
         {
             _unavailable.Add(key);
-            return default;
+            return;
+        }
+        if (_entries.Remove(key, out var old))
+        {
+            HeldBytes -= old.Bytes;
+            loader.Release(old.Picture);
         }
         _loadedSinceRelease = true;
-        _entries.Add(key, new Entry(loaded.Picture, loaded.Bytes) { LastUsed = _frame });
-        HeldBytes += loaded.Bytes;
-        return loaded.Picture;
+        _entries.Add(key, new Entry(load.Picture!, load.Bytes) { LastUsed = _frame });
+        HeldBytes += load.Bytes;
     }
 
     /// <summary>Whether the picture is held now (a test's and a benchmark's view).</summary>

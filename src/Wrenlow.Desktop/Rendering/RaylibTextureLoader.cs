@@ -4,37 +4,39 @@ using Wrenlow.Platform.Resources;
 
 namespace Wrenlow.Desktop.Rendering;
 
-/// <summary>Uploads a sprite's picture file (with mipmaps) or run-time pixels to the GPU, and unloads it.</summary>
-public sealed unsafe class RaylibTextureLoader : IPictureLoader<Sprite, UploadedTexture>
+/// <summary>
+/// Gets a sprite's texture: a picture file through the <paramref name="files"/> streamer (on its
+/// way while it decodes, unless <see cref="WaitsForPictures"/>), run-time pixels uploaded at once;
+/// and unloads it.
+/// </summary>
+public sealed unsafe class RaylibTextureLoader(PictureStreamer<Sprite, DecodedPicture, UploadedTexture> files) : IPictureLoader<Sprite, UploadedTexture>
 {
-    public (UploadedTexture Picture, long Bytes)? Load(Sprite sprite)
+    /// <summary>While set, a picture file is decoded and uploaded before it is drawn, however long that takes (a photo, a capture).</summary>
+    public bool WaitsForPictures { get; set; }
+
+    public PictureLoad<UploadedTexture> Load(Sprite sprite)
     {
-        var texture = sprite.Pixels != null ? FromPixels(sprite) : sprite.FilePath != null ? FromFile(sprite.FilePath) : null;
-        if (texture is not { } loaded)
-        {
-            Log.Info($"cannot draw the picture {sprite.Path}: it has neither a readable file nor pixels");
-            return null;
-        }
-        return (new UploadedTexture(loaded, sprite.Version), BytesOf(loaded));
+        if (sprite.Pixels != null) return FromPixels(sprite) is { } texture ? PictureLoad<UploadedTexture>.Of(new UploadedTexture(texture, sprite.Version), BytesOf(texture)) : CannotDraw(sprite);
+        if (sprite.FilePath == null) return CannotDraw(sprite);
+        if (WaitsForPictures)
+            return files.Finish(sprite) is { } finished ? PictureLoad<UploadedTexture>.Of(finished.Picture, finished.Bytes) : CannotDraw(sprite);
+        files.Want(sprite);
+        return PictureLoad<UploadedTexture>.OnItsWay;
+    }
+
+    public static PictureLoad<UploadedTexture> CannotDraw(Sprite sprite)
+    {
+        Log.Info($"cannot draw the picture {sprite.Path}: it has neither a readable file nor pixels");
+        return PictureLoad<UploadedTexture>.Unavailable;
     }
 
     public void Release(UploadedTexture picture) => Raylib.UnloadTexture(picture.Texture);
 
-    /// <summary>Four bytes a pixel, and a third more for the smaller copies of a mipmapped one.</summary>
+    /// <summary>The bytes of its pixels, and a third more for the smaller copies of a mipmapped one.</summary>
     public static long BytesOf(Texture2D texture)
     {
-        var bytes = 4L * texture.Width * texture.Height;
+        long bytes = Raylib.GetPixelDataSize(texture.Width, texture.Height, texture.Format);
         return texture.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
-    }
-
-    static Texture2D? FromFile(string file)
-    {
-        var texture = Raylib.LoadTexture(file);
-        if (texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     static Texture2D? FromPixels(Sprite sprite)

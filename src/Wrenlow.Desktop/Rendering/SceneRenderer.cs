@@ -28,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
 
     readonly DrawList _drawList = new();
     readonly TextureCache _textures = new();
+    readonly ScenePrefetch _prefetch;
     readonly ExternalPictureTextures _pictures = new();
     readonly BillboardWorld _billboards;
     readonly FontLibrary _fonts;
@@ -41,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
         _fonts = new FontLibrary(resources);
         _text = new TextPainter(_fonts);
         _billboards = new BillboardWorld(_textures);
+        _prefetch = new ScenePrefetch(_textures);
     }
 
     /// <summary>
@@ -52,6 +54,7 @@ public sealed class SceneRenderer : IDisposable
     {
         // The frame before is over: pictures it did not draw may now make room within the textures' budget.
         _textures.EndFrame();
+        _prefetch.Follow(engine);
         _drawList.Build(engine);
         _listPrepared = true;
         _pictures.Prepare(_drawList);
@@ -59,6 +62,16 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Bytes of the pictures on the GPU now.</summary>
     public long TextureBytes => _textures.HeldBytes;
+
+    /// <summary>Pictures asked for that cannot be drawn yet (they are decoding or waiting for their upload).</summary>
+    public int PicturesUnderway => _textures.PicturesUnderway;
+
+    /// <summary>While set, frames are drawn with every picture complete (photos, captures), however long that takes.</summary>
+    public bool WaitsForPictures
+    {
+        get => _textures.WaitsForPictures;
+        set => _textures.WaitsForPictures = value;
+    }
 
     /// <summary>What the last <see cref="Prepare"/> listed.</summary>
     public DrawList PreparedList => _drawList;
@@ -84,6 +97,24 @@ public sealed class SceneRenderer : IDisposable
             DrawFlatWorld(camera, letterbox);
         DrawUi(_drawList.Ui, letterbox, engine.Ui.Focused);
         SetScissor(null);
+    }
+
+    /// <summary>Before the drawing of a frame that is photographed or captured: the pictures the desktop draws itself render again where one of theirs was still on its way.</summary>
+    public void CompleteHostDrawnPictures() => _pictures.CompleteShown();
+
+    /// <summary>Draws the frame as <see cref="Draw"/> does, with every picture in it complete: for a photo or a capture.</summary>
+    public void DrawComplete(Engine engine, Letterbox letterbox)
+    {
+        var waited = WaitsForPictures;
+        WaitsForPictures = true;
+        try
+        {
+            Draw(engine, letterbox);
+        }
+        finally
+        {
+            WaitsForPictures = waited;
+        }
     }
 
     void DrawFlatWorld(Camera? camera, Letterbox letterbox)

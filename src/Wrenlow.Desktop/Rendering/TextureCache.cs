@@ -7,20 +7,61 @@ using Wrenlow.Platform.World;
 namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copies of the sprites drawn: uploaded on first draw and kept within a budget of
-/// <see cref="BudgetBytes"/>; beyond it, those not drawn for longest go (never one the current
-/// frame draws) and come back when drawn again. A picture file gets mipmaps and trilinear filtering,
-/// because most art is drawn smaller than its file; a picture made at run time is uploaded again
-/// when its version moves.
+/// The GPU copies of the sprites drawn, kept within a budget of <see cref="BudgetBytes"/>; beyond
+/// it, those not drawn for longest go (never one the current frame draws) and come back when drawn
+/// again. A picture file is decoded on the decode workers, first drawn or <see cref="Prefetch">prefetched</see>,
+/// and uploaded between frames, at most <see cref="UploadBytesPerFrame"/> a frame: until then it is
+/// drawn as nothing, unless the frame <see cref="WaitsForPictures">waits for its pictures</see>.
+/// A picture file gets mipmaps and trilinear filtering, because most art is drawn smaller than its
+/// file; a picture made at run time is uploaded at once, and again when its version moves.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>Room for a scene and its dialogs with some to spare, so going back and forth reloads little.</summary>
-    public const long BudgetBytes = 96L * 1024 * 1024;
+    /// <summary>
+    /// Room for a scene and its dialogs (the full garden's come to about 52 MB) with some to spare.
+    /// Under a software renderer the textures live in the process's own memory, so more would cost
+    /// the player's memory one for one.
+    /// </summary>
+    public const long BudgetBytes = 64L * 1024 * 1024;
 
+    /// <summary>A background with its smaller copies and a little more: a few milliseconds of a frame under a software renderer.</summary>
+    public const long UploadBytesPerFrame = 6L * 1024 * 1024;
+
+    readonly PictureStreamer<Sprite, DecodedPicture, UploadedTexture> _files = new(new RaylibPictureSource(mipmaps: true, TextureWrap.Clamp));
+    readonly RaylibTextureLoader _loader;
     readonly PictureBudget<Sprite, UploadedTexture> _textures;
+    readonly Action<Sprite, (UploadedTexture Picture, long Bytes)?> _adopt;
 
-    public TextureCache(long budgetBytes = BudgetBytes) => _textures = new(new RaylibTextureLoader(), budgetBytes);
+    public TextureCache(long budgetBytes = BudgetBytes)
+    {
+        NativeHeap.ReturnBigBlocks();
+        _loader = new RaylibTextureLoader(_files);
+        _textures = new(_loader, budgetBytes);
+        _adopt = Adopt;
+        DecodeWorkers.Start(_files, "picture decoder");
+    }
+
+    /// <summary>
+    /// While set, every picture drawn is complete, decoded and uploaded on the spot if it has not
+    /// come yet: a photo or a capture never misses one.
+    /// </summary>
+    public bool WaitsForPictures
+    {
+        get => _loader.WaitsForPictures;
+        set => _loader.WaitsForPictures = value;
+    }
+
+    /// <summary>Pictures asked for and not yet drawable.</summary>
+    public int PicturesUnderway => _files.Underway;
+
+    /// <summary>Starts decoding a picture a coming screen will draw; one held already, or not a file, is left alone.</summary>
+    public void Prefetch(Sprite sprite)
+    {
+        if (sprite.FilePath != null && sprite.Pixels == null && !_textures.Holds(sprite)) _files.Prefetch(sprite);
+    }
+
+    /// <summary>The screen the prefetched pictures were for has gone: those not yet drawn are dropped.</summary>
+    public void ForgetPrefetches() => _files.ForgetPrefetches();
 
     /// <summary>Bytes of the textures held now.</summary>
     public long HeldBytes => _textures.HeldBytes;
@@ -51,8 +92,19 @@ public sealed class TextureCache : IDisposable
         return wraps ? GetRepeating(renderer.Sprite!) : Get(renderer.Sprite!);
     }
 
-    /// <summary>A frame is over: textures beyond the budget that it did not draw may go.</summary>
-    public void EndFrame() => _textures.EndFrame();
+    /// <summary>A frame is over: the next slices of the pictures that have been decoded go up, and textures beyond the budget that it did not draw may go.</summary>
+    public void EndFrame()
+    {
+        _files.Upload(UploadBytesPerFrame, _adopt);
+        _textures.EndFrame();
+    }
 
-    public void Dispose() => _textures.Dispose();
+    void Adopt(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded) =>
+        _textures.Adopt(sprite, uploaded is { } done ? PictureLoad<UploadedTexture>.Of(done.Picture, done.Bytes) : RaylibTextureLoader.CannotDraw(sprite));
+
+    public void Dispose()
+    {
+        _files.Dispose();
+        _textures.Dispose();
+    }
 }

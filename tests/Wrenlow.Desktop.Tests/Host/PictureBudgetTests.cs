@@ -12,10 +12,10 @@ public sealed class PictureBudgetTests
 
         public List<string> Released { get; } = new();
 
-        public (string Picture, long Bytes)? Load(string key)
+        public PictureLoad<string> Load(string key)
         {
             Loaded.Add(key);
-            return key == "missing" ? null : ("picture of " + key, 10);
+            return key == "missing" ? PictureLoad<string>.Unavailable : PictureLoad<string>.Of("picture of " + key, 10);
         }
 
         public void Release(string picture) => Released.Add(picture);
