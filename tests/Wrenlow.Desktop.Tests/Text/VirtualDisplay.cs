@@ -19,36 +19,35 @@ sealed partial class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Starts Xvfb on a free display number and points this process at it; null when Xvfb is not installed or does not come up.</summary>
+    /// <summary>Starts Xvfb on a display number it picks itself and points this process at it; null when Xvfb is not installed or does not come up.</summary>
     public static VirtualDisplay? Start()
     {
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null || !OperatingSystem.IsLinux()) return null;
-        for (var number = 90; number < 130; number++)
+        // With -displayfd the server finds a free number itself and writes it only once it accepts
+        // clients: no race with other servers starting beside us, and no trust in a socket file
+        // a killed server may have left behind.
+        var start = new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X{number}-lock")) continue;
-            var start = new ProcessStartInfo(xvfb, [":" + number, "-screen", "0", "640x480x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            var server = Process.Start(start);
-            if (server == null) return null;
-            var socket = $"/tmp/.X11-unix/X{number}";
-            for (var wait = 0; wait < 50 && !File.Exists(socket) && !server.HasExited; wait++) Thread.Sleep(100);
-            if (server.HasExited || !File.Exists(socket))
-            {
-                if (!server.HasExited) server.Kill();
-                server.Dispose();
-                continue;
-            }
-            // The window library reads the display from the native environment, not .NET's copy of it.
-            setenv("DISPLAY", ":" + number, 1);
-            Environment.SetEnvironmentVariable("DISPLAY", ":" + number);
-            return new VirtualDisplay(server, ":" + number);
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        var server = Process.Start(start);
+        if (server == null) return null;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(announced.Result, out var number))
+        {
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+            return null;
         }
-        return null;
+        // The window library reads the display from the native environment, not .NET's copy of it.
+        setenv("DISPLAY", ":" + number, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", ":" + number);
+        return new VirtualDisplay(server, ":" + number);
     }
 
     public void Dispose()
