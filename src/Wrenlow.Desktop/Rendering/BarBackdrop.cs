@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
@@ -12,9 +13,10 @@ namespace Wrenlow.Desktop.Rendering;
 /// Fills the bars around the game screen with the scene itself, as portrait games on a wide monitor
 /// do: its scenery (the camera's background, the canvases behind the world, the world; no interface)
 /// drawn small, blurred, dimmed, and widened to cover the window, of which the bars show the edges.
-/// The small picture is drawn and blurred again only when the scenery has changed, so a still scene
-/// costs one textured quad a bar, and the bars move exactly when and as the scene does. A window with
-/// no bars (a photo's) costs nothing.
+/// The small picture is drawn and blurred again only when the scenery has changed, and at most
+/// <see cref="BackdropSchedule.PerSecond"/> times a second, so a still scene costs one textured quad
+/// a bar, and the bars move only when and as the scene does. A window with no bars (a photo's) costs
+/// nothing.
 /// </summary>
 public sealed class BarBackdrop : IDisposable
 {
@@ -28,14 +30,18 @@ public sealed class BarBackdrop : IDisposable
 
     readonly BarStrip[] _strips = new BarStrip[BarStrips.Most];
     readonly SoftBlur _blur = new();
+    readonly BackdropSchedule _schedule = new();
+    readonly long _start = Stopwatch.GetTimestamp();
     RenderTexture2D _picture;
-    int? _drawnScenery;
-    bool _drawn, _failed;
+    bool _failed;
+
+    /// <summary>How many times the backdrop has been drawn and blurred.</summary>
+    public int Drawn { get; private set; }
 
     /// <summary>
     /// Draws the bars of <paramref name="window"/> over the cleared window, drawing the scenery of
     /// <paramref name="list"/> anew with <paramref name="drawScenery"/> (into a small letterbox, inside
-    /// a texture mode) when it changed. Call at the start of a frame's drawing, outside any texture mode
+    /// a texture mode) when it is due. Call at the start of a frame's drawing, outside any texture mode
     /// unless the window has no bars.
     /// </summary>
     public void Draw(Letterbox window, DrawList list, Camera? camera, Action<Letterbox> drawScenery)
@@ -43,7 +49,8 @@ public sealed class BarBackdrop : IDisposable
         var count = BarStrips.Of(window, _strips);
         if (count == 0 || !Ready()) return;
         var scenery = ScreenFingerprint.OfScenery(list, camera);
-        if (!_drawn || scenery == null || scenery != _drawnScenery)
+        var now = Stopwatch.GetElapsedTime(_start).TotalSeconds;
+        if (_schedule.Due(scenery, now))
         {
             Raylib.BeginTextureMode(_picture);
             Raylib.ClearBackground(SceneRenderer.BarColour); // the depth too, for a world in perspective
@@ -54,8 +61,12 @@ public sealed class BarBackdrop : IDisposable
                 GiveUp("the blur's shader or texture could not be made");
                 return;
             }
-            (_drawn, _drawnScenery) = (true, scenery);
+            _schedule.Drawn(scenery, now);
+            Drawn++;
         }
+        // The backdrop is opaque: written over the cleared window without blending, which a software renderer fills faster.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < count; i++)
         {
             var (bar, part) = (_strips[i].Window, _strips[i].Backdrop);
@@ -63,6 +74,8 @@ public sealed class BarBackdrop : IDisposable
             var source = new Rectangle(part.X * Width, (1 - part.Y - part.Height) * Height, part.Width * Width, -part.Height * Height);
             Raylib.DrawTexturePro(_picture.Texture, source, bar, Vector2.Zero, 0, Dim);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     bool Ready()

@@ -63,6 +63,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Bytes of the pictures on the GPU now.</summary>
     public long TextureBytes => _textures.HeldBytes;
 
+    /// <summary>How many times the bars' backdrop has been drawn.</summary>
+    public int BackdropsDrawn => _bars.Drawn;
+
     /// <summary>What the last <see cref="Prepare"/> listed.</summary>
     public DrawList PreparedList => _drawList;
 
