@@ -27,11 +27,15 @@ public static class ScreenCapture
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (part is var (x, y, width, height) && (x, y, width, height) != (0, 0, image.Width, image.Height))
-                Raylib.ImageCrop(ref image, new Rectangle(x, y, width, height));
+            var what = "the window";
+            if (part is { } crop && crop != (0, 0, image.Width, image.Height))
+            {
+                Raylib.ImageCrop(ref image, new Rectangle(crop.X, crop.Y, crop.Width, crop.Height));
+                what = "the game screen";
+            }
             var written = Raylib.ExportImage(image, path);
             if (written) OwnerOnlyFiles.MatchFolder(path);
-            Log.Info(written ? $"captured the window ({image.Width}x{image.Height}) to {path}" : $"could not write the capture {path}");
+            Log.Info(written ? $"captured {what} ({image.Width}x{image.Height}) to {path}" : $"could not write the capture {path}");
             return written;
         }
         finally

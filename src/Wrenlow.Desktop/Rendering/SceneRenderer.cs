@@ -12,10 +12,11 @@ using Image = Wrenlow.Platform.Ui.Image;
 namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the engine's <see cref="DrawList"/> straight at the window's pixel size: the bars
-/// (<see cref="BarBackdrop"/>), the canvases behind the world (a camera picture), the world through the main camera (flat, sprites
-/// and quad sources by sorting order; or in perspective, see <see cref="BillboardWorld"/>), then the
-/// other canvases' images and texts with their masks as scissor rectangles. Everything it needs per
+/// Draws a frame of the engine's <see cref="DrawList"/> straight at the window's pixel size: the
+/// bars around the canvas (<see cref="BarBackdrop"/>), the canvases behind the world (a camera
+/// picture), the world through the main camera (flat, sprites and quad sources by sorting order; or
+/// in perspective, see <see cref="BillboardWorld"/>), then the other canvases' images and texts with
+/// their masks as scissor rectangles. Everything it needs per
 /// frame lives in fields it reuses, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
