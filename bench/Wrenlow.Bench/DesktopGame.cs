@@ -60,17 +60,26 @@ sealed class DesktopGame : IDisposable
     /// One frame as the desktop host runs it: saved photos heard of, the game's frame, the pictures
     /// the host draws itself (the built-in camera's), then the drawing with the capture's turn before it is shown.
     /// </summary>
-    public void Frame()
+    public void Frame() => FrameAt(Letterbox);
+
+    /// <summary>The same frame with the canvas placed by <paramref name="letterbox"/> instead of the game's own.</summary>
+    public void FrameAt(Letterbox letterbox)
     {
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
+        DrawAt(letterbox);
+    }
+
+    /// <summary>Only the drawing of a frame: what the game shows now, drawn again.</summary>
+    public void DrawAt(Letterbox letterbox)
+    {
         Renderer.Prepare(Engine);
         var complete = Capture.PicturesAsked;
         if (complete) Renderer.CompleteHostDrawnPictures();
         RaylibDraw.BeginDrawing();
-        if (complete) Renderer.DrawComplete(Engine, Letterbox);
-        else Renderer.Draw(Engine, Letterbox);
-        Capture.WriteDrawnFrame(Letterbox);
+        if (complete) Renderer.DrawComplete(Engine, letterbox);
+        else Renderer.Draw(Engine, letterbox);
+        Capture.WriteDrawnFrame(letterbox);
         RaylibDraw.EndDrawing();
     }
 

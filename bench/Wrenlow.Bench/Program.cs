@@ -1,8 +1,8 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour]
-// (desktop, ar and tour need a display: under xvfb-run -a where there is none)
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour] [bars]
+// (desktop, ar, tour and bars need a display: under xvfb-run -a where there is none; bars a 1920 × 1080 one)
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),
@@ -12,6 +12,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("desktop", DesktopBenchmark.Run),
     ("ar", DesktopArBenchmark.Run),
     ("tour", TourBenchmark.Run),
+    ("bars", BarsBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
 var unknown = wanted.Except(all.Select(b => b.Name)).ToList();

@@ -1,11 +1,14 @@
+using System.Numerics;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// The window's screen capture for the game's services. A picture asked for during a frame is
-/// written once that frame has been drawn, before it is shown: the window as it is, at once. A
+/// written once that frame has been drawn, before it is shown: the game screen as the window shows
+/// it, without the bars around it, at once. A
 /// photo asked for during a frame is that frame drawn again with <paramref name="drawFrame"/>
 /// into a texture of the photo's own size, read back on the main thread in the next frame, then
 /// encoded and written on a worker thread; whoever asked hears back on the main thread in a later
@@ -44,7 +47,8 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
         if (_askedFrames.Count > 0)
         {
             (_askedFrames, _writingFrames) = (_writingFrames, _askedFrames);
-            foreach (var (path, done) in _writingFrames) done(ScreenCapture.Write(path));
+            var gameScreen = window.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector);
+            foreach (var (path, done) in _writingFrames) done(ScreenCapture.Write(path, gameScreen));
             _writingFrames.Clear();
         }
         // The last frame's photos are read before this frame's are drawn over them in the same texture.

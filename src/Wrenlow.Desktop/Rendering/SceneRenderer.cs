@@ -14,14 +14,16 @@ namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame of the engine's <see cref="DrawList"/> straight at the window's pixel size: the
-/// canvases behind the world (a camera picture), the world through the main camera (flat, sprites
-/// and quad sources by sorting order; or in perspective, see <see cref="BillboardWorld"/>), then the
-/// other canvases' images and texts with their masks as scissor rectangles. Everything it needs per
+/// bars around the canvas (<see cref="BarBackdrop"/>), the canvases behind the world (a camera
+/// picture), the world through the main camera (flat, sprites and quad sources by sorting order; or
+/// in perspective, see <see cref="BillboardWorld"/>), then the other canvases' images and texts with
+/// their masks as scissor rectangles. Everything it needs per
 /// frame lives in fields it reuses, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The bars beside or above the canvas: a soft night blue, easier on the eye than black.</summary>
+    /// <summary>The bars beside or above the canvas under the scene's backdrop (<see cref="BarBackdrop"/>), and in its
+    /// place where it cannot be made: a soft night blue, easier on the eye than black.</summary>
     public static readonly Raylib_cs.Color BarColour = new(22, 24, 33, 255);
 
     static readonly Platform.Color NoCameraBackground = new(0.55f, 0.75f, 0.9f);
@@ -31,6 +33,8 @@ public sealed class SceneRenderer : IDisposable
     readonly ScenePrefetch _prefetch;
     readonly ExternalPictureTextures _pictures = new();
     readonly BillboardWorld _billboards;
+    readonly BarBackdrop _bars = new();
+    readonly Action<Letterbox> _drawSceneryAlone;
     readonly FontLibrary _fonts;
     readonly TextPainter _text;
     readonly Patch[] _patches = new Patch[9];
@@ -43,6 +47,7 @@ public sealed class SceneRenderer : IDisposable
         _text = new TextPainter(_fonts);
         _billboards = new BillboardWorld(_textures);
         _prefetch = new ScenePrefetch(_textures);
+        _drawSceneryAlone = DrawSceneryAlone;
     }
 
     /// <summary>
@@ -72,6 +77,8 @@ public sealed class SceneRenderer : IDisposable
         get => _textures.WaitsForPictures;
         set => _textures.WaitsForPictures = value;
     }
+    /// <summary>How many times the bars' backdrop has been drawn.</summary>
+    public int BackdropsDrawn => _bars.Drawn;
 
     /// <summary>What the last <see cref="Prepare"/> listed.</summary>
     public DrawList PreparedList => _drawList;
@@ -84,18 +91,32 @@ public sealed class SceneRenderer : IDisposable
         // The prepared list serves the draw right after it; a frame drawn again (a photo) lists afresh.
         if (!_listPrepared) _drawList.Build(engine);
         _listPrepared = false;
+        _bars.Draw(letterbox, _drawList, Camera.Main, _drawSceneryAlone);
+        DrawScenery(letterbox, engine.Ui.Focused);
+        DrawUi(_drawList.Ui, letterbox, engine.Ui.Focused);
+        SetScissor(null);
+    }
+
+    /// <summary>The frame under its interface: the camera's background, the canvases behind the world, the world.</summary>
+    void DrawScenery(Letterbox letterbox, InputField? focused)
+    {
         var camera = Camera.Main;
         var area = letterbox.Area;
         var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
         RaylibDraw.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
 
-        DrawUi(_drawList.BehindWorld, letterbox, engine.Ui.Focused);
+        DrawUi(_drawList.BehindWorld, letterbox, focused);
         SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
         if (camera is { Orthographic: false })
             _billboards.Draw(_drawList.World, camera, letterbox);
         else
             DrawFlatWorld(camera, letterbox);
-        DrawUi(_drawList.Ui, letterbox, engine.Ui.Focused);
+    }
+
+    /// <summary>The scenery by itself, for the bars' backdrop; it leaves no clip behind.</summary>
+    void DrawSceneryAlone(Letterbox letterbox)
+    {
+        DrawScenery(letterbox, focused: null);
         SetScissor(null);
     }
 
@@ -277,6 +298,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _bars.Dispose();
         _text.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

@@ -30,6 +30,9 @@ public sealed class SelfTestScene : ISceneBuilder
 
     public const int RowCount = 12;
 
+    /// <summary>The camera's background, a soft green the window's bars show dimmed.</summary>
+    public static readonly Color Background = new(0.62f, 0.82f, 0.66f);
+
     public string SceneName => Name;
 
     public void Build(SceneRoot scene)
@@ -67,7 +70,7 @@ public sealed class SelfTestScene : ISceneBuilder
     {
         var bird = resources.LoadSprite("unit/1") ?? DrawnBird();
         var camera = new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
-        camera.AddComponent(new Camera { Background = new Color(0.62f, 0.82f, 0.66f) });
+        camera.AddComponent(new Camera { Background = Background });
         var left = new Node("bird") { LocalPosition = new Vector3(-3f, 0f, 0), LocalScale = new Vector3(0.6f, 0.6f, 1) };
         left.AddComponent(new SpriteRenderer { Sprite = bird, SortingOrder = 1 });
         var right = new Node("bird mirrored") { LocalPosition = new Vector3(3f, 0f, 0), LocalRotationZ = 12f, LocalScale = new Vector3(0.6f, 0.6f, 1) };

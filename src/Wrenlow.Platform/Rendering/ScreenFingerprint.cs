@@ -16,16 +16,28 @@ public static class ScreenFingerprint
     /// picture, which changes without the game knowing.</summary>
     public static int? Of(DrawList list, Camera? camera)
     {
-        var hash = new HashCode();
-        if (camera != null)
-        {
-            hash.Add(camera.Node.WorldMatrix);
-            hash.Add(camera.Orthographic);
-            hash.Add(camera.OrthographicWidth);
-            hash.Add(camera.FieldOfView);
-            hash.Add(camera.Background);
-        }
+        var hash = CameraView(camera);
         return Add(ref hash, list.BehindWorld) && Add(ref hash, list.World) && Add(ref hash, list.Ui) ? hash.ToHashCode() : null;
+    }
+
+    /// <summary>The number of the scenery alone, the frame without its interface: the camera's view, the
+    /// canvases behind the world and the world; null while it shows a camera's live picture.</summary>
+    public static int? OfScenery(DrawList list, Camera? camera)
+    {
+        var hash = CameraView(camera);
+        return Add(ref hash, list.BehindWorld) && Add(ref hash, list.World) ? hash.ToHashCode() : null;
+    }
+
+    static HashCode CameraView(Camera? camera)
+    {
+        var hash = new HashCode();
+        if (camera == null) return hash;
+        hash.Add(camera.Node.WorldMatrix);
+        hash.Add(camera.Orthographic);
+        hash.Add(camera.OrthographicWidth);
+        hash.Add(camera.FieldOfView);
+        hash.Add(camera.Background);
+        return hash;
     }
 
     static bool Add(ref HashCode hash, IReadOnlyList<DrawItem> items)

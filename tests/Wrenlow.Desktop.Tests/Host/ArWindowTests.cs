@@ -57,10 +57,11 @@ public sealed class ArWindowTests : IDisposable
         AssertColour(TestCard.Green, shot[(int)(card.X + across), (int)(card.Y - down)], "the test card's top right");
         AssertColour(TestCard.Blue, shot[(int)(card.X - across), (int)(card.Y + down)], "the test card's bottom left");
         AssertColour(TestCard.Red, shot[(int)(card.X + across), (int)(card.Y + down)], "the test card's bottom right");
-        if (bars > 0)
+        // The bars show the camera's picture widened and dimmed, never the view's empty colour.
+        foreach (var x in bars > 0 ? new[] { bars / 2, width - bars / 2 } : [])
         {
-            Assert.Equal(SceneRenderer.BarColour, shot[bars / 2, Height / 2]);
-            Assert.Equal(SceneRenderer.BarColour, shot[width - bars / 2, Height / 2]);
+            Assert.NotEqual(SceneRenderer.BarColour, shot[x, Height / 2]);
+            Assert.False(IsEmptyView(shot[x, Height / 2]), $"the bar at {x} shows the view's empty colour");
         }
     }
 

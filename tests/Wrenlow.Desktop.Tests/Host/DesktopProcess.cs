@@ -41,12 +41,23 @@ internal static class DesktopProcess
     /// Xvfb signal xvfb-run again, and an app that quits within a second can have that signal cut into
     /// xvfb-run's clean-up, which then exits with 5 instead of the app's code.
     /// </summary>
-    static readonly string[] VirtualScreen = ["-a", "-s", "-screen 0 1280x1024x24 -noreset"];
+    static readonly string[] VirtualScreen = VirtualScreenOf(1280, 1024);
+
+    static string[] VirtualScreenOf(int width, int height) => ["-a", "-s", $"-screen 0 {width}x{height}x24 -noreset"];
 
     static Outcome Windowed(string executable, IReadOnlyDictionary<string, string> environment, string[] args) =>
         HasDisplay
             ? Run("dotnet", [executable, .. args], environment)
             : Run(FindOnPath("xvfb-run")!, [.. VirtualScreen, "dotnet", executable, .. args], environment);
+
+    /// <summary>
+    /// Runs the app with a window on a virtual screen of this size, for a window larger than the usual
+    /// one; without xvfb-run, on the display as it is (whose screen may be smaller: the window is then shrunk to it).
+    /// </summary>
+    public static Outcome RunWindowedOnScreen(int width, int height, params string[] args) =>
+        FindOnPath("xvfb-run") is { } xvfbRun
+            ? Run(xvfbRun, [.. VirtualScreenOf(width, height), "dotnet", Executable, .. args], new Dictionary<string, string>())
+            : Run("dotnet", [Executable, .. args], new Dictionary<string, string>());
 
     /// <summary>Starts the app with a window and leaves it running; the caller waits for it or kills it.</summary>
     public static Process StartWindowed(params string[] args)

@@ -29,8 +29,12 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((width, height), PngFiles.Size(capture));
         var (colours, corner, centre) = PngFiles.Inspect(capture);
         Assert.True(colours > 200, $"the capture has only {colours} distinct colours");
-        Assert.Equal(SceneRenderer.BarColour, corner);
-        Assert.NotEqual(SceneRenderer.BarColour, centre);
+        // The corner is a bar, which shows the scene's own background there, dimmed.
+        var background = QuadDrawer.ToRaylib(SelfTestScene.Background);
+        var dimmed = (background.R * BarBackdrop.Dim.R / 255, background.G * BarBackdrop.Dim.G / 255, background.B * BarBackdrop.Dim.B / 255);
+        Assert.True(Math.Abs(corner.R - dimmed.Item1) <= 3 && Math.Abs(corner.G - dimmed.Item2) <= 3 && Math.Abs(corner.B - dimmed.Item3) <= 3,
+            $"the corner is {corner}, not the scene's background dimmed {dimmed}");
+        Assert.NotEqual(corner, centre);
         var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
         Assert.DoesNotContain("missing glyphs", run.StandardError + log);
         Assert.Contains("captured the window", log);

@@ -75,6 +75,30 @@ public sealed class ScreenFingerprintTests : IDisposable
         Assert.True(before != Fingerprint(), change);
     }
 
+    int? Scenery()
+    {
+        _list.Build(_host.Engine);
+        return ScreenFingerprint.OfScenery(_list, Camera.Main);
+    }
+
+    [Theory]
+    // what changes, whether it is scenery (the world, the camera) or interface
+    [InlineData("a bird hops", true)]
+    [InlineData("a layer drifts", true)]
+    [InlineData("the camera glides", true)]
+    [InlineData("a button swells", false)]
+    [InlineData("a countdown ticks", false)]
+    [InlineData("something hides", false)]
+    public void The_scenerys_own_number_moves_with_the_world_and_the_camera_and_not_with_the_interface(string change, bool scenery)
+    {
+        var before = Scenery();
+        var make = (Action<ScreenFingerprintTests>)Changes.Single(row => (string)row[0] == change)[1];
+
+        make(this);
+
+        Assert.Equal(scenery, before != Scenery());
+    }
+
     [Fact]
     public void A_running_tween_keeps_changing_it_and_leaves_it_still_once_it_ends()
     {

@@ -56,6 +56,12 @@ public sealed record GlyphCall(Texture2D Atlas, Rectangle Source, Rectangle Targ
     public override void Play() => Raylib.DrawTexturePro(Atlas, Source, Target, Vector2.Zero, 0f, Tint);
 }
 
+/// <summary>A part of a texture stretched over a window rectangle: the bars' backdrop and its blur passes.</summary>
+public sealed record TextureRectCall(Texture2D Texture, Rectangle Source, Rectangle Target, Color Tint) : DrawCall
+{
+    public override void Play() => Raylib.DrawTexturePro(Texture, Source, Target, Vector2.Zero, 0f, Tint);
+}
+
 public sealed record ClearCall(Color Colour) : DrawCall
 {
     public override void Play() => Raylib.ClearBackground(Colour);
@@ -129,6 +135,16 @@ public sealed record DepthTestCall(bool On) : DrawCall
     {
         if (On) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
+    }
+}
+
+/// <summary>Blending off for an opaque fill (the bars' backdrop), then on again.</summary>
+public sealed record ColorBlendCall(bool On) : DrawCall
+{
+    public override void Play()
+    {
+        if (On) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 }
 

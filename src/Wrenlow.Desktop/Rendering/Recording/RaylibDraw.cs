@@ -30,6 +30,12 @@ public static class RaylibDraw
         Raylib.DrawTexturePro(atlas, source, target, Vector2.Zero, 0f, tint);
     }
 
+    public static void TextureRect(Texture2D texture, Rectangle source, Rectangle target, Color tint)
+    {
+        DrawRecording.Current?.Add(new TextureRectCall(texture, source, target, tint));
+        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint);
+    }
+
     public static void ClearBackground(Color colour)
     {
         DrawRecording.Current?.Add(new ClearCall(colour));
@@ -113,6 +119,13 @@ public static class RaylibDraw
         DrawRecording.Current?.Add(new DepthTestCall(on));
         if (on) Rlgl.EnableDepthTest();
         else Rlgl.DisableDepthTest();
+    }
+
+    public static void ColorBlend(bool on)
+    {
+        DrawRecording.Current?.Add(new ColorBlendCall(on));
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     public static void BeginTextureMode(RenderTexture2D target)

@@ -7,8 +7,9 @@ namespace Wrenlow.Platform.Services;
 public interface IScreenCapture
 {
     /// <summary>
-    /// Writes the frame being made now, once it has been drawn, as a PNG at <paramref name="path"/>,
-    /// then calls <paramref name="done"/> with whether the file was written.
+    /// Writes the game screen of the frame being made now, once it has been drawn, as a PNG at
+    /// <paramref name="path"/>, at the size the window shows it and without the bars around it, then
+    /// calls <paramref name="done"/> with whether the file was written.
     /// </summary>
     void CaptureFrame(string path, Action<bool> done);
 
