@@ -145,7 +145,9 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
             Engine.RegisterScene(scene);
             Engine.LoadSceneNow(scene.SceneName);
             _target = Raylib.LoadRenderTexture(Width, Height);
-            for (var i = 0; i < 60; i++) Frame();
+            // Warmed up with every picture complete, as a photo is: pictures that come on worker
+            // threads would otherwise still be on their way on a busy machine when the frame is recorded.
+            for (var i = 0; i < 60; i++) Frame(complete: true);
         }
 
         public Engine Engine { get; }
@@ -155,19 +157,21 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         public Letterbox Letterbox { get; } = Letterbox.Fit(Width, Height);
 
         /// <summary>A frame as the host draws it, into the off-screen target instead of the window.</summary>
-        void Frame()
+        void Frame(bool complete = false)
         {
             Engine.RunFrame(1f / 60);
             Renderer.Prepare(Engine);
+            if (complete) Renderer.CompleteHostDrawnPictures();
             RaylibDraw.BeginTextureMode(_target);
-            Renderer.Draw(Engine, Letterbox);
+            if (complete) Renderer.DrawComplete(Engine, Letterbox);
+            else Renderer.Draw(Engine, Letterbox);
             RaylibDraw.EndTextureMode();
         }
 
         /// <summary>Records one frame and reads it; paints the target another colour; plays the recording and reads again.</summary>
         public (DrawRecording Recording, byte[] Drawn, byte[] Replayed) RecordAndReplay()
         {
-            var recording = DrawRecording.Of(Frame);
+            var recording = DrawRecording.Of(() => Frame());
             var drawn = Read();
             Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(Raylib_cs.Color.Magenta);
