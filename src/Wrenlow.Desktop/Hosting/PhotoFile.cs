@@ -10,14 +10,15 @@ namespace Wrenlow.Desktop.Hosting;
 public static class PhotoFile
 {
     /// <summary>The picture the right way up without its alpha (translucent drawing leaves a GPU's alpha meaningless in a photo).</summary>
-    public static byte[] ToRgb(ReadOnlySpan<byte> rgbaBottomRowFirst, int width, int height)
+    /// <param name="rows">How the rows come: a texture read back from the GPU starts at the bottom; the window as Raylib reads it, at the top.</param>
+    public static byte[] ToRgb(ReadOnlySpan<byte> rgba, int width, int height, PixelRows rows = PixelRows.BottomFirst)
     {
-        if (rgbaBottomRowFirst.Length != width * height * 4)
-            throw new ArgumentException($"{width} × {height} RGBA pixels take {width * height * 4} bytes, not {rgbaBottomRowFirst.Length}", nameof(rgbaBottomRowFirst));
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"{width} × {height} RGBA pixels take {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
         var rgb = new byte[width * height * 3];
         for (var row = 0; row < height; row++)
         {
-            var from = rgbaBottomRowFirst.Slice((height - 1 - row) * width * 4, width * 4);
+            var from = rgba.Slice((rows == PixelRows.BottomFirst ? height - 1 - row : row) * width * 4, width * 4);
             var to = rgb.AsSpan(row * width * 3, width * 3);
             for (var x = 0; x < width; x++)
             {
@@ -35,9 +36,9 @@ public static class PhotoFile
     /// viewer may be watching the folder). Null once it is there, else why not; the caller logs it
     /// (on the main thread, where the log's listeners live).
     /// </summary>
-    public static string? Write(string path, int width, int height, byte[] rgbaBottomRowFirst)
+    public static string? Write(string path, int width, int height, byte[] rgba, PixelRows rows = PixelRows.BottomFirst)
     {
-        var png = PngWriter.EncodeRgb(width, height, ToRgb(rgbaBottomRowFirst, width, height));
+        var png = PngWriter.EncodeRgb(width, height, ToRgb(rgba, width, height, rows));
         string? temporary = null;
         try
         {
@@ -68,4 +69,11 @@ public static class PhotoFile
         {
         }
     }
+}
+
+/// <summary>Which row of a picture's pixels comes first.</summary>
+public enum PixelRows
+{
+    BottomFirst,
+    TopFirst,
 }

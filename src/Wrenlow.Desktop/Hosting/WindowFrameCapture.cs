@@ -7,12 +7,13 @@ namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// The window's screen capture for the game's services. A picture asked for during a frame is
-/// written once that frame has been drawn, before it is shown: the game screen as the window shows
-/// it, without the bars around it, at once. A
-/// photo asked for during a frame is that frame drawn again with <paramref name="drawFrame"/>
+/// read back once that frame has been drawn, before it is shown: the game screen as the window shows
+/// it, without the bars around it; it is then
+/// encoded and written on a worker thread, and whoever asked hears back on the main thread in a later
+/// frame, when the host delivers saved pictures, once the file is whole. A photo asked for during a frame is that frame drawn again with <paramref name="drawFrame"/>
 /// into a texture of the photo's own size, read back on the main thread in the next frame, then
-/// encoded and written on a worker thread; whoever asked hears back on the main thread in a later
-/// frame, when the host delivers saved photos.
+/// encoded and written on a worker thread and reported the same way. Whoever asked hears back in
+/// the order the pictures were asked for.
 /// </summary>
 /// <remarks>
 /// A photo always comes from the texture, never from the window's back buffer, even when the
@@ -25,12 +26,11 @@ namespace Wrenlow.Desktop.Hosting;
 /// </remarks>
 public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCapture, IDisposable
 {
-    List<(string Path, Action<bool> Done)> _askedFrames = new();
-    List<(string Path, Action<bool> Done)> _writingFrames = new();
+    readonly List<(string Path, Action<bool> Done)> _askedFrames = new();
     readonly List<(string Path, Action<string?> Done)> _askedPhotos = new();
     readonly List<(string Path, Action<string?> Done)> _drawnPhotos = new();
     Letterbox _drawnPhotoSize;
-    readonly List<(string Path, Task<string?> Saving, Action<string?> Done)> _saving = new();
+    readonly PendingSaves _saving = new();
     readonly OffscreenFrame _offscreen = new();
 
     public void CaptureFrame(string path, Action<bool> done) => _askedFrames.Add((path, done));
@@ -43,18 +43,30 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
     /// <summary>The host calls this after drawing a frame into the window (<paramref name="window"/>) and before showing it.</summary>
     public void WriteDrawnFrame(Letterbox window)
     {
-        // A callback that asks again gets the next frame.
+        // The back buffer is read here, on the main thread; the PNG is made and written on a worker.
         if (_askedFrames.Count > 0)
         {
-            (_askedFrames, _writingFrames) = (_writingFrames, _askedFrames);
             var gameScreen = window.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector);
-            foreach (var (path, done) in _writingFrames) done(ScreenCapture.Write(path, gameScreen));
-            _writingFrames.Clear();
+            foreach (var (path, done) in _askedFrames) StartWritingFrame(path, gameScreen, done);
         }
+        _askedFrames.Clear();
         // The last frame's photos are read before this frame's are drawn over them in the same texture.
         if (_drawnPhotos.Count > 0) SaveDrawnPhotos();
         // Photos hear back only in a later frame, so none is asked for while these are drawn.
         if (_askedPhotos.Count > 0) DrawAskedPhotos(window);
+    }
+
+    void StartWritingFrame(string path, (int X, int Y, int Width, int Height) gameScreen, Action<bool> done)
+    {
+        var frame = ScreenCapture.ReadBack(path, gameScreen, out var failure);
+        var writing = frame is { } read
+            ? Task.Run(() => PhotoFile.Write(path, read.Width, read.Height, read.Rgba, PixelRows.TopFirst))
+            : Task.FromResult(failure);
+        _saving.Add(writing, why =>
+        {
+            Log.Info(why == null ? ScreenCapture.SuccessLine(path, frame!.Value.Width, frame.Value.Height, "the game screen") : ScreenCapture.FailureLine(path, why));
+            done(why == null);
+        });
     }
 
     /// <summary>Every photo of this frame shares one drawing.</summary>
@@ -63,7 +75,7 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
         _drawnPhotoSize = PhotoSize.For(window);
         if (_offscreen.Draw(_drawnPhotoSize, drawFrame)) _drawnPhotos.AddRange(_askedPhotos);
         else
-            foreach (var (path, done) in _askedPhotos) _saving.Add((path, Task.FromResult<string?>(NotDrawn), done));
+            foreach (var (path, done) in _askedPhotos) _saving.Add(Task.FromResult<string?>(NotDrawn), PhotoReport(path, done));
         _askedPhotos.Clear();
     }
 
@@ -77,36 +89,25 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
         foreach (var (path, done) in _drawnPhotos)
         {
             var saving = pixels == null ? Task.FromResult<string?>(NotDrawn) : Task.Run(() => PhotoFile.Write(path, width, height, pixels));
-            _saving.Add((path, saving, done));
+            _saving.Add(saving, PhotoReport(path, done));
         }
         _drawnPhotos.Clear();
     }
 
-    /// <summary>The host calls this once a frame on the main thread: whoever asked for a photo now saved (or failed) hears back.</summary>
-    public void DeliverSavedPhotos()
+    static Action<string?> PhotoReport(string path, Action<string?> done) => failure =>
     {
-        for (var i = 0; i < _saving.Count;)
-        {
-            var (path, saving, done) = _saving[i];
-            if (!saving.IsCompleted)
-            {
-                i++;
-                continue;
-            }
-            _saving.RemoveAt(i);
-            // A fault other than the file's own trouble is a bug in the encoding: let it surface.
-            var failure = saving.GetAwaiter().GetResult();
-            Log.Info(failure == null ? $"saved the photo {path}" : $"could not save the photo {path}: {failure}");
-            done(failure);
-        }
-    }
+        Log.Info(failure == null ? $"saved the photo {path}" : $"could not save the photo {path}: {failure}");
+        done(failure);
+    };
 
-    /// <summary>Photos taken just before the window closes still land on disk, though nobody hears of them; then the texture goes.</summary>
+    /// <summary>The host calls this once a frame on the main thread: whoever asked for a picture now saved (or failed) hears back.</summary>
+    public void DeliverSavedPhotos() => _saving.ReportFinished();
+
+    /// <summary>Pictures taken just before the window closes still land on disk, though nobody hears of them; then the texture goes.</summary>
     public void Dispose()
     {
         if (_drawnPhotos.Count > 0) SaveDrawnPhotos();
-        foreach (var (_, saving, _) in _saving) saving.Wait();
-        _saving.Clear();
+        _saving.Finish();
         _offscreen.Dispose();
     }
 }

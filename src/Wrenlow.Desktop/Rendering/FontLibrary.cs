@@ -103,7 +103,7 @@ public sealed class FontLibrary : IDisposable
 /// A font file with its atlases, what it is known to draw, and for the characters it lacks, the
 /// fallback font each is drawn from.
 /// </summary>
-public sealed class LoadedFont(string path, byte[] fileBytes)
+public sealed class LoadedFont(string path, byte[] fileBytes) : IGlyphShelf
 {
     /// <summary>Whether a glyph has ink does not depend on its size, so it is learnt at a small one.</summary>
     const int InkCheckPixelSize = 16;
@@ -139,6 +139,15 @@ public sealed class LoadedFont(string path, byte[] fileBytes)
         if (_unlearnt.Count == 0) return;
         foreach (var glyph in GlyphRasterizer.Rasterize(FileBytes, InkCheckPixelSize, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_unlearnt)))
             _inked[glyph.Codepoint] = glyph.HasInk;
+    }
+
+    bool IGlyphShelf.Holds(int pixelSize, int codepoint) => Face.Holds(pixelSize, codepoint);
+
+    /// <summary>Whether a glyph has ink is known from any of its sizes: the ones rasterised ahead spare <see cref="LearnInk"/> its work.</summary>
+    void IGlyphShelf.Adopt(int pixelSize, IReadOnlyList<GlyphBitmap> glyphs)
+    {
+        Face.Adopt(pixelSize, glyphs);
+        foreach (var glyph in glyphs) _inked.TryAdd(glyph.Codepoint, glyph.HasInk);
     }
 
     /// <summary>Whether this font draws <paramref name="codepoint"/>, as learnt by <see cref="LearnInk"/>.</summary>

@@ -1,36 +1,63 @@
+using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 using Image = Wrenlow.Platform.Ui.Image;
 
 namespace Wrenlow.Desktop.Rendering;
 
 /// <summary>
-/// When a scene has loaded, the pictures of all its objects, shown or not yet (its dialogs are
-/// built with it, hidden), are prefetched: the first opening of a dialog finds them decoded. The
-/// scene that was left has its prefetches that were not drawn forgotten.
+/// When a scene has loaded, what all its objects will draw, shown or not yet (its dialogs are
+/// built with it, hidden), is got ready in the background: their pictures are prefetched, and the
+/// glyphs of their texts rasterised at the sizes they are drawn at, so the first opening of a dialog
+/// finds both ready. The scene that was left has its picture prefetches that were not drawn forgotten.
 /// </summary>
-public sealed class ScenePrefetch(TextureCache textures)
+internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs)
 {
     // Each scene load gives the engine a new list of roots.
     IReadOnlyList<Node>? _roots;
+    // The window's pixels per canvas unit the texts were last walked for; 0 until they were.
+    float _textScale;
+    bool _textLarger;
 
-    /// <summary>Called each frame before it is drawn; does its walk once per scene.</summary>
-    public void Follow(Engine engine)
+    /// <summary>
+    /// Called each frame before it is drawn, with the window's pixels per canvas unit (0 before the
+    /// first frame is drawn): walks a new scene once, and its texts again when the size they are drawn at changed.
+    /// </summary>
+    public void Follow(Engine engine, float canvasScale)
     {
         var roots = engine.SceneRoots;
-        if (ReferenceEquals(roots, _roots)) return;
-        _roots = roots;
-        textures.ForgetPrefetches();
-        foreach (var root in roots) Walk(root);
+        var newScene = !ReferenceEquals(roots, _roots);
+        var textsMoved = canvasScale > 0 && (newScene || canvasScale != _textScale || engine.LargerText != _textLarger);
+        if (!newScene && !textsMoved) return;
+        if (newScene)
+        {
+            _roots = roots;
+            textures.ForgetPrefetches();
+        }
+        if (textsMoved) (_textScale, _textLarger) = (canvasScale, engine.LargerText);
+        foreach (var root in roots) Walk(root, newScene, textsMoved);
+        if (textsMoved) glyphs.Start();
     }
 
-    void Walk(Node node)
+    void Walk(Node node, bool pictures, bool texts)
     {
         if (node.IsDestroyed) return;
         foreach (var component in node.Components)
-            if (PictureOf(component) is { } sprite) textures.Prefetch(sprite);
-        foreach (var child in node.Children) Walk(child);
+        {
+            if (pictures && PictureOf(component) is { } sprite) textures.Prefetch(sprite);
+            if (texts && component is Platform.Ui.Text text) WantGlyphs(text);
+        }
+        foreach (var child in node.Children) Walk(child, pictures, texts);
+    }
+
+    void WantGlyphs(Platform.Ui.Text text)
+    {
+        if (text.Content.Length == 0 || fonts.Get(text.Font) is not { } font) return;
+        glyphs.Want(font, FontFace.PixelSizeBucket(text.FontSize * _textScale), text.Content);
+        // With larger text on, a text is drawn one step up wherever its box has room for it.
+        if (_textLarger) glyphs.Want(font, FontFace.PixelSizeBucket(text.FontSize * TextFitter.LargerStep * _textScale), text.Content);
     }
 
     static Sprite? PictureOf(Component component) => component switch

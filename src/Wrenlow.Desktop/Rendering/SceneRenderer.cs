@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
@@ -31,6 +32,7 @@ public sealed class SceneRenderer : IDisposable
     readonly DrawList _drawList = new();
     readonly TextureCache _textures = new();
     readonly ScenePrefetch _prefetch;
+    readonly GlyphPrefetch _glyphs = new();
     readonly ExternalPictureTextures _pictures = new();
     readonly BillboardWorld _billboards;
     readonly BarBackdrop _bars = new();
@@ -40,13 +42,18 @@ public sealed class SceneRenderer : IDisposable
     readonly Patch[] _patches = new Patch[9];
     (int X, int Y, int W, int H)? _scissor;
     bool _listPrepared;
+    // The window's pixels per canvas unit at the last frame drawn: the size the texts' glyphs are prefetched at.
+    float _canvasScale;
+
+    /// <summary>Time a frame spends adding glyphs rasterised ahead to their atlases, beyond the first batch ready.</summary>
+    static readonly TimeSpan GlyphAdoptionBudget = TimeSpan.FromMilliseconds(3);
 
     public SceneRenderer(ResourceLoader resources)
     {
         _fonts = new FontLibrary(resources);
         _text = new TextPainter(_fonts);
         _billboards = new BillboardWorld(_textures);
-        _prefetch = new ScenePrefetch(_textures);
+        _prefetch = new ScenePrefetch(_textures, _fonts, _glyphs);
         _drawSceneryAlone = DrawSceneryAlone;
     }
 
@@ -59,7 +66,8 @@ public sealed class SceneRenderer : IDisposable
     {
         // The frame before is over: pictures it did not draw may now make room within the textures' budget.
         _textures.EndFrame();
-        _prefetch.Follow(engine);
+        _prefetch.Follow(engine, _canvasScale);
+        _glyphs.Pump(GlyphAdoptionBudget);
         _drawList.Build(engine);
         _listPrepared = true;
         _pictures.Prepare(_drawList);
@@ -102,6 +110,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var camera = Camera.Main;
         var area = letterbox.Area;
+        _canvasScale = letterbox.Scale;
         var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
         RaylibDraw.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
 

@@ -48,6 +48,13 @@ public sealed class FontFace : IDisposable
         return atlas;
     }
 
+    /// <summary>Whether the atlas of <paramref name="pixelSize"/> (a bucket) exists and holds <paramref name="codepoint"/>.</summary>
+    internal bool Holds(int pixelSize, int codepoint) =>
+        _atlases.TryGetValue(pixelSize, out GlyphAtlas? atlas) && atlas.Contains(codepoint);
+
+    /// <summary>Adds glyphs rasterised ahead at <paramref name="pixelSize"/> (a bucket) to its atlas, made first if need be.</summary>
+    internal void Adopt(int pixelSize, IReadOnlyList<GlyphBitmap> glyphs) => AtlasFor(pixelSize).Adopt(glyphs);
+
     /// <summary>
     /// The size glyphs for a text of <paramref name="pixelSize"/> are rasterised at: rounded up to the next
     /// step of 1/8 of its power of two (1 px below 16, 2 px below 32, 4 px below 64, ...), within

@@ -124,6 +124,25 @@ public sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>
+    /// Adds glyphs rasterised elsewhere (on a worker, ahead of their texts) at this atlas's
+    /// <see cref="PixelSize"/>; those the atlas learnt meanwhile are left out.
+    /// </summary>
+    /// <returns>true when glyphs were added.</returns>
+    internal bool Adopt(IReadOnlyList<GlyphBitmap> glyphs)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var fresh = new List<GlyphBitmap>(glyphs.Count);
+        foreach (GlyphBitmap glyph in glyphs)
+            if (!NeedsNoGlyph(glyph.Codepoint) && !_indexOf.ContainsKey(glyph.Codepoint) && _newSeen.Add(glyph.Codepoint))
+                fresh.Add(glyph);
+        _newSeen.Clear();
+        if (fresh.Count == 0)
+            return false;
+        AddBitmaps(fresh);
+        return true;
+    }
+
+    /// <summary>
     /// Size of <paramref name="text"/> drawn at <paramref name="fontSize"/> pixels with <paramref name="spacing"/>
     /// extra pixels between glyphs: the widest line's advance, and one <paramref name="fontSize"/> per line.
     /// Brings the text's glyphs into the atlas first.
@@ -211,10 +230,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     private static float LineWidth(float advance, int glyphs, float spacing) => advance + spacing * Math.Max(0, glyphs - 1);
 
-    private void AddGlyphs(ReadOnlySpan<int> codepoints)
+    private void AddGlyphs(ReadOnlySpan<int> codepoints) => AddBitmaps(GlyphRasterizer.Rasterize(_fontFile, PixelSize, codepoints));
+
+    private void AddBitmaps(IReadOnlyList<GlyphBitmap> bitmaps)
     {
         int firstNew = _glyphs.Count;
-        foreach (GlyphBitmap bitmap in GlyphRasterizer.Rasterize(_fontFile, PixelSize, codepoints))
+        foreach (GlyphBitmap bitmap in bitmaps)
         {
             _indexOf.Add(bitmap.Codepoint, _glyphs.Count);
             _glyphs.Add(new PlacedGlyph(bitmap));

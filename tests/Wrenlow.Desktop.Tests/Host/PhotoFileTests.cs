@@ -27,6 +27,16 @@ public sealed class PhotoFileTests : IDisposable
     }
 
     [Fact]
+    public void The_window_read_top_row_first_keeps_its_row_order_and_loses_its_alpha()
+    {
+        var topRowFirst = BottomRowFirst.Chunk(2 * 4).Reverse().SelectMany(row => row).ToArray();
+
+        var rgb = PhotoFile.ToRgb(topRowFirst, 2, 3, PixelRows.TopFirst);
+
+        Assert.Equal(PhotoFile.ToRgb(BottomRowFirst, 2, 3), rgb);
+    }
+
+    [Fact]
     public void A_photo_replaces_one_of_the_same_name_as_an_rgb_png_and_leaves_nothing_else_behind()
     {
         var path = Path.Combine(_folder, "house.png");

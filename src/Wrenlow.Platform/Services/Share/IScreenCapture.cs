@@ -9,7 +9,8 @@ public interface IScreenCapture
     /// <summary>
     /// Writes the game screen of the frame being made now, once it has been drawn, as a PNG at
     /// <paramref name="path"/>, at the size the window shows it and without the bars around it, then
-    /// calls <paramref name="done"/> with whether the file was written.
+    /// calls <paramref name="done"/> on the main thread with whether the file was written: at once,
+    /// or, where the encoding happens off the main thread, during a later frame once the file is complete.
     /// </summary>
     void CaptureFrame(string path, Action<bool> done);
 
