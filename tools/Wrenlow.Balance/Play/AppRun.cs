@@ -60,8 +60,8 @@ public sealed class AppRun : IDisposable
     /// <summary>What a count of frames may be short of a wait by the rounding of their lengths.</summary>
     const double Tolerance = 1e-6;
 
-    /// <summary>Frames of 60 a second after a click or a key: a button acts after its 0.1 s press animation, on the
-    /// sixth or seventh of them.</summary>
+    /// <summary>Frames of 60 a second after a click: a button acts after its 0.1 s press animation, on the sixth or
+    /// seventh of them.</summary>
     const int InputSettlesFrames = 7;
 
     readonly HeadlessHost _host;
@@ -198,8 +198,9 @@ public sealed class AppRun : IDisposable
         {
             if (turn == MostWheelTurns) return false;
             var towardsStart = IsTowardsStart(widget, list);
+            // The list moves with the wheel at once; nothing waits for a later frame.
             _host.Wheel(UiGeometry.Center(list), towardsStart ? NotchesATurn : -NotchesATurn);
-            WaitAfterInput(KeyTakes - _host.Step);
+            Wait(KeyTakes - _host.Step);
         }
         var point = WidgetLookup.ClickPoint(Engine, widget, out _)!.Value;
         // A button takes the next tap once the last one's action has run, which happens while the next one goes down.
@@ -218,8 +219,9 @@ public sealed class AppRun : IDisposable
     /// <summary>The back key, which closes the topmost dialog.</summary>
     public void Back()
     {
+        // The back key acts on its own frame.
         _host.Key(Key.Escape);
-        WaitAfterInput(KeyTakes - _host.Step);
+        Wait(KeyTakes - _host.Step);
         Wait(ActionShows);
     }
 
@@ -229,13 +231,13 @@ public sealed class AppRun : IDisposable
         _host.Press(canvasPoint);
         Wait(FingerDown - _host.Step);
         _host.Release(canvasPoint);
-        if (onButton) WaitAfterInput(FingerUp - _host.Step);
+        if (onButton) WaitAfterClick(FingerUp - _host.Step);
         else Wait(FingerUp - _host.Step);
     }
 
-    /// <summary>A wait after a touch or a key, whose first frames are a player's: what the touch starts (a button's
-    /// action after its press animation) happens on the frame it would for the player.</summary>
-    void WaitAfterInput(double seconds)
+    /// <summary>A wait after a click, whose first frames are a player's: what the click starts (a button's action
+    /// after its press animation) happens on the frame it would for the player.</summary>
+    void WaitAfterClick(double seconds)
     {
         var frames = Math.Min(InputSettlesFrames, (int)Math.Floor(seconds / _host.Step + Tolerance));
         _host.Frames(frames);
