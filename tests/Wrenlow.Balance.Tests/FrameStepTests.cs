@@ -71,31 +71,16 @@ public sealed class FrameStepTests
 
     static readonly Lazy<PlayerRun> AtSixtyFps = new(() => HourAt(HeadlessHost.DefaultStep));
 
-    /// <summary>
-    /// What the frame may move. At 60 frames a second the game's timers run a frame long (a countdown's
-    /// second is 61 frames, the hunger's 3 s wait 181), so an hour may hold one hunger fewer: a like and a
-    /// seed less. The start-up is played in whole seconds, which its frames end a second or two apart, so
-    /// the birds' payouts may come round once more or less in the hour: 20 gold for birds 1 to 5, and a
-    /// seed's 4. Which bird is hungry when the hour ends is the garden's luck. The quitting time differs
-    /// by the 60 fps clock's rounding (each frame a whole number of ticks, 4 ns short of 1/60 s).
-    /// </summary>
-    static bool MayDiffer(string key, string sixtyFps, string simulated)
-    {
-        if (key.StartsWith("unithungry", StringComparison.Ordinal) || key == "nowgoldtime") return true;
-        var most = key switch { "totallike" => 1.0, "totalgold" => 20.0 + 4.0, "seeds0" => 1.0, _ => 0.0 };
-        return Math.Abs(Number(sixtyFps) - Number(simulated)) <= most;
-    }
-
     static double Number(string saved) => double.Parse(saved.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
-    public void One_second_frames_give_the_save_of_sixty_frames_a_second()
+    public void The_simulator_s_frames_give_a_garden_that_only_feeds_the_save_of_sixty_frames_a_second()
     {
         var simulated = HourAt(AppRun.SimulatorStep);
 
         Assert.Equal(AtSixtyFps.Value.Save.Keys.Order(), simulated.Save.Keys.Order());
-        var moved = Differences(AtSixtyFps.Value, simulated).Where(d => !MayDiffer(d.Key, d.SixtyFps, d.Simulated)).ToList();
-        Assert.True(moved.Count == 0, "keys the frame moved: " + string.Join("; ", moved.Select(d => $"{d.Key} {d.SixtyFps} at 60 fps, {d.Simulated} at 1 s")));
+        var moved = Differences(AtSixtyFps.Value, simulated).Where(d => !SameValue(d.SixtyFps, d.Simulated)).ToList();
+        Assert.True(moved.Count == 0, "keys the frame moved: " + string.Join("; ", moved.Select(d => $"{d.Key} {d.SixtyFps} at 60 fps, {d.Simulated} simulated")));
         Assert.True(Number(simulated.Save["totallike"]) > 300, "the five birds were fed all hour");
     }
 
