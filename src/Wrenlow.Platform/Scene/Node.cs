@@ -207,9 +207,7 @@ public sealed class Node : System.Collections.IEnumerable
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (Engine == null) return;
-        Engine.TreeVersion++;
-        if (active) Engine.MayStartUnder(this);
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     // ---- tree ----
@@ -222,11 +220,7 @@ public sealed class Node : System.Collections.IEnumerable
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
-        if (Engine != null)
-        {
-            Engine.TreeVersion++;
-            Engine.MayStartUnder(child);
-        }
+        if (Engine != null) Engine.TreeVersion++;
         if (Engine != null && child.Engine == null) Engine.Attach(child);
         return child;
     }
@@ -239,9 +233,7 @@ public sealed class Node : System.Collections.IEnumerable
         if (parent != null) { parent.Add(this); return; }
         Parent?._children.Remove(this);
         Parent = null;
-        if (Engine == null) return;
-        Engine.TreeVersion++;
-        Engine.MayStartUnder(this);
+        if (Engine != null) Engine.TreeVersion++;
     }
 
     /// <summary>Moves this node to the end of its siblings, so it draws above them.</summary>
