@@ -7,13 +7,47 @@ using Wrenlow.Platform.Hosting;
 namespace Wrenlow.Balance.Tests;
 
 /// <summary>
-/// The simulator's one-second frame against a player's 60 frames a second, over one hour of the
-/// real game, save against save, key for key. The hour is one in which luck cannot reach the save: a
-/// garden with the five birds of the first egg (all eating the first seed) whose player only feeds
-/// them, so which bird gets hungry changes nothing but which one is hungry at the end.
+/// The simulator's frame against a player's 60 frames a second, over one hour of the real game, save
+/// against save, key for key: an hour of each kind of player from a new game, and an hour of a garden
+/// whose player only feeds, played at frames of other lengths.
 /// </summary>
 public sealed class FrameStepTests
 {
+    public static TheoryData<string> Players => new(PlayerKinds.All.Select(p => p.Name));
+
+    /// <summary>
+    /// Every key the same, luck included: the eggs' birds, the hungry, the hunt's reward. A moment (a
+    /// stamp, saved as a long) is when the frame that wrote it ended, so it may lie up to a frame
+    /// later; the frames of 60 a second also gain a few microseconds a minute on the wall clock.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void An_hour_at_the_simulator_s_frame_saves_what_an_hour_at_sixty_frames_a_second_does(string name)
+    {
+        var player = PlayerKinds.Named(name);
+        var sixtyFps = new Simulation.Simulation(player, TimeSpan.FromHours(1), seed: 1, HeadlessHost.DefaultStep).Play().Save;
+
+        var simulated = new Simulation.Simulation(player, TimeSpan.FromHours(1), seed: 1).Play().Save;
+
+        Assert.Equal(sixtyFps.Keys.Order(), simulated.Keys.Order());
+        var moved = sixtyFps.Where(p => !SameValue(p.Value, simulated[p.Key])).Select(p => $"{p.Key} {p.Value} at 60 fps, {simulated[p.Key]} simulated").ToList();
+        Assert.True(moved.Count == 0, "keys the frame moved: " + string.Join("; ", moved));
+        Assert.True(Number(simulated["totalgold"]) > 0 && Number(simulated["totallike"]) > 0, "the hour was played");
+    }
+
+    static bool SameValue(string sixtyFps, string simulated)
+    {
+        if (sixtyFps == simulated) return true;
+        if (!sixtyFps.StartsWith("long ", StringComparison.Ordinal) || !simulated.StartsWith("long ", StringComparison.Ordinal)) return false;
+        var later = DateTime.FromBinary(Stamp(simulated)) - DateTime.FromBinary(Stamp(sixtyFps));
+        return later > -MostGained && later <= TimeSpan.FromSeconds(AppRun.SimulatorStep) + MostGained;
+    }
+
+    /// <summary>What the clock of 60 frames a second, in whole ticks a frame, may run ahead of the simulator's in an hour.</summary>
+    static readonly TimeSpan MostGained = TimeSpan.FromMilliseconds(20);
+
+    static long Stamp(string saved) => long.Parse(saved.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Feeds whatever is hungry and does nothing else, for an hour.</summary>
     sealed class Feeder : Player
     {
@@ -37,31 +71,16 @@ public sealed class FrameStepTests
 
     static readonly Lazy<PlayerRun> AtSixtyFps = new(() => HourAt(HeadlessHost.DefaultStep));
 
-    /// <summary>
-    /// What the frame may move. At 60 frames a second the game's timers run a frame long (a countdown's
-    /// second is 61 frames, the hunger's 3 s wait 181), so an hour may hold one hunger fewer: a like and a
-    /// seed less. The start-up is played in whole seconds, which its frames end a second or two apart, so
-    /// the birds' payouts may come round once more or less in the hour: 20 gold for birds 1 to 5, and a
-    /// seed's 4. Which bird is hungry when the hour ends is the garden's luck. The quitting time differs
-    /// by the 60 fps clock's rounding (each frame a whole number of ticks, 4 ns short of 1/60 s).
-    /// </summary>
-    static bool MayDiffer(string key, string sixtyFps, string simulated)
-    {
-        if (key.StartsWith("unithungry", StringComparison.Ordinal) || key == "nowgoldtime") return true;
-        var most = key switch { "totallike" => 1.0, "totalgold" => 20.0 + 4.0, "seeds0" => 1.0, _ => 0.0 };
-        return Math.Abs(Number(sixtyFps) - Number(simulated)) <= most;
-    }
-
     static double Number(string saved) => double.Parse(saved.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
-    public void One_second_frames_give_the_save_of_sixty_frames_a_second()
+    public void The_simulator_s_frames_give_a_garden_that_only_feeds_the_save_of_sixty_frames_a_second()
     {
         var simulated = HourAt(AppRun.SimulatorStep);
 
         Assert.Equal(AtSixtyFps.Value.Save.Keys.Order(), simulated.Save.Keys.Order());
-        var moved = Differences(AtSixtyFps.Value, simulated).Where(d => !MayDiffer(d.Key, d.SixtyFps, d.Simulated)).ToList();
-        Assert.True(moved.Count == 0, "keys the frame moved: " + string.Join("; ", moved.Select(d => $"{d.Key} {d.SixtyFps} at 60 fps, {d.Simulated} at 1 s")));
+        var moved = Differences(AtSixtyFps.Value, simulated).Where(d => !SameValue(d.SixtyFps, d.Simulated)).ToList();
+        Assert.True(moved.Count == 0, "keys the frame moved: " + string.Join("; ", moved.Select(d => $"{d.Key} {d.SixtyFps} at 60 fps, {d.Simulated} simulated")));
         Assert.True(Number(simulated.Save["totallike"]) > 300, "the five birds were fed all hour");
     }
 

@@ -42,6 +42,7 @@ public sealed class Engine
         Resources = resources;
         WallClock = wallClock;
         Random = random;
+        Looks = random.ForLooks();
         Audio = audio;
         Clock = new FrameClock();
         Routines = new RoutineRunner(Clock);
@@ -60,7 +61,13 @@ public sealed class Engine
 
     public IWallClock WallClock { get; }
 
+    /// <summary>The rules' luck: which bird an egg holds, which bird gets hungry, what a hunt gives. Only
+    /// what changes the game draws from it, so a game plays out alike at any frame rate.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>The looks' luck: whatever only changes how things look (turns, breaths, hops, sparkles,
+    /// the jitter of a bird's place). These draws follow the frames, so they are kept apart from <see cref="Random"/>.</summary>
+    public GameRandom Looks { get; }
 
     public ResourceLoader Resources { get; }
 

@@ -87,7 +87,7 @@ public sealed class ParticleBurst : Component, IQuadSource
 
     void Emit()
     {
-        var random = Engine.Random;
+        var random = Engine.Looks;
         for (var i = 0; i < Count && _alive < MaxParticles; i++)
         {
             var angle = (Direction + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180f;

@@ -22,8 +22,8 @@ public sealed class arbirdspot : Component
     protected override void Start()
     {
         if (Engine.Services.Get<IGyroscope>() is not { IsSupported: true }) return;
-        var yaw = Engine.Random.Range(NearestYaw, FarthestYaw) * (Engine.Random.Value < 0.5f ? -1 : 1);
-        var pitch = Engine.Random.Range(-HighestPitch, HighestPitch);
+        var yaw = Engine.Looks.Range(NearestYaw, FarthestYaw) * (Engine.Looks.Value < 0.5f ? -1 : 1);
+        var pitch = Engine.Looks.Range(-HighestPitch, HighestPitch);
         Node.WorldPosition = Vector3.Transform(new Vector3(0, 0, -Distance), PhoneFrame.Look(yaw, pitch));
     }
 

@@ -164,7 +164,7 @@ public sealed class totalbirdpopup2 : baseui
     internal static void PopIn(Node icon)
     {
         if (icon.GetComponent<ScaleTween>() is not { } tween) return;
-        tween.Duration = icon.Engine!.Random.Range(PopInShortest, PopInLongest);
+        tween.Duration = icon.Engine!.Looks.Range(PopInShortest, PopInLongest);
         tween.Enabled = true;
         tween.Restart();
     }

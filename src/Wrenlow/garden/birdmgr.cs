@@ -34,7 +34,7 @@ public sealed class birdmgr : Component
             copy.Name = i.ToString(CultureInfo.InvariantCulture);
             copy.WorldPosition = new Vector3(
                 i % columns * columngap + left,
-                i / columns * -rowgap + top + Engine.Random.Range(-jitter, jitter),
+                i / columns * -rowgap + top + Engine.Looks.Range(-jitter, jitter),
                 0);
             copy.SetActive(true);
         }

@@ -80,7 +80,7 @@ public sealed class birdobj : Component
         tpsc = Node.GetComponent<PositionTween>();
         box = Node.Children.Count > 0 ? Node.Children[0] : null;
         seed = box != null && box.Children.Count > 0 ? box.Children[0] : null;
-        mirrortime = Engine.Random.Range(minmirrortime, maxmirrortime);
+        mirrortime = Engine.Looks.Range(minmirrortime, maxmirrortime);
     }
 
     protected override void Update()
@@ -98,8 +98,8 @@ public sealed class birdobj : Component
         if (mirrortick >= mirrortime)
         {
             mirrortick -= mirrortime;
-            mirrortime = Engine.Random.Range(minmirrortime, maxmirrortime);
-            if (Engine.Random.Range(0, 100) < mirrorchance && sprender != null) sprender.FlipX = !sprender.FlipX;
+            mirrortime = Engine.Looks.Range(minmirrortime, maxmirrortime);
+            if (Engine.Looks.Range(0, 100) < mirrorchance && sprender != null) sprender.FlipX = !sprender.FlipX;
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class birdobj : Component
     {
         if (isjump) return false;
         isjump = true;
-        randjumpy = Engine.Random.Range(minjumpheight, maxjumpheight);
+        randjumpy = Engine.Looks.Range(minjumpheight, maxjumpheight);
         var top = savepos + new Vector3(0, randjumpy, 0);
         Hop(savepos, top, Ease.OutQuad);
         StartRoutine(JumpDown(top));
@@ -192,7 +192,7 @@ public sealed class birdobj : Component
         if (twsc == null) return;
         twsc.From = breath.From;
         twsc.To = breath.To;
-        twsc.Duration = Engine.Random.Range(minbreath, maxbreath);
+        twsc.Duration = Engine.Looks.Range(minbreath, maxbreath);
         twsc.Restart();
     }
 

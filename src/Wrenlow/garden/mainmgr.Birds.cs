@@ -57,7 +57,7 @@ public partial class mainmgr
             if (i >= birds.Count) break;
             var bird = birds[i];
             if (!bird.isopen || bird.isdraw) continue;
-            var jitter = Engine.Random.Range(-slotjitter, slotjitter);
+            var jitter = Engine.Looks.Range(-slotjitter, slotjitter);
             var position = new Vector3(birdpos[slot].X + (startnum == pagebirdcount ? pagewidth : 0), birdpos[slot].Y + jitter, 0);
             var actor = Engine.Instantiate(birdopre, Node);
             actor.Name = i.ToString(CultureInfo.InvariantCulture);

@@ -78,7 +78,7 @@ public sealed class ArScene : ISceneBuilder
     static arbirdspot BuildBird(SceneRoot scene, Node camera, armgr ar)
     {
         var resources = Engine.Current.Resources;
-        var species = FirstHuntBird + Engine.Current.Random.Range(0, HuntBirds);
+        var species = FirstHuntBird + Engine.Current.Looks.Range(0, HuntBirds);
         var bird = scene.Add(new Node("arbird") { Tag = "bird", LocalPosition = new Vector3(0, 0, -arbirdspot.Distance) });
         // A little larger than the bird's picture: straight ahead is a matter of a few degrees, not of a pixel.
         bird.AddComponent(new BoxCollider { Size = new Vector3(BirdSize * 1.2f, BirdSize * 1.2f, BirdSize * 1.2f) });

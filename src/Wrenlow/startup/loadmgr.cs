@@ -18,7 +18,7 @@ public sealed class loadmgr : baseui, ILoadAndScene
         var game = Singleton<globalsingleton>.Instance;
         var store = Engine.Store;
         if (sprites.Length > 0 && sprites[0] != null)
-            sprites[0]!.Sprite = Engine.Resources.LoadSprite("unit/" + Engine.Random.Range(1, 91));
+            sprites[0]!.Sprite = Engine.Resources.LoadSprite("unit/" + Engine.Looks.Range(1, 91));
 
         if (!store.HasKey("adegg1nowtime")) game.SaveDefaultTime2();
         if (!store.HasKey("nowgoldtime")) store.SetLong("nowgoldtime", game.nowgoldtime);

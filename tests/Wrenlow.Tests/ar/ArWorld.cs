@@ -70,6 +70,7 @@ public sealed class ArWorld : WholeGardenWorld
             engine =>
             {
                 engine.Random.Reseed(seed);
+                engine.Looks.Reseed(seed);
                 engine.Services.Set(gyroscope ?? new NoGyroscope());
                 if (camera != null) engine.Services.Set(camera);
             }, language)

@@ -135,7 +135,9 @@ public sealed class HousePickerTests
         Assert.Equal("Level 3", grid.FindChild("4/find/lvtxt")!.GetComponent<Text>()!.Content);
         Assert.True(grid.FindChild("0/find")!.ActiveSelf);
         Assert.False(grid.FindChild("4/find")!.ActiveSelf);
-        Assert.True(grid.FindChild("0/find/icon")!.GetComponent<Wrenlow.Platform.Tweens.ScaleTween>()!.Enabled);
+        // Springing in still, or sprung: each picture takes a length of its own luck.
+        var springIn = grid.FindChild("0/find/icon")!.GetComponent<Wrenlow.Platform.Tweens.ScaleTween>()!;
+        Assert.True(springIn.Enabled || springIn.Finished);
     }
 
     [Theory]

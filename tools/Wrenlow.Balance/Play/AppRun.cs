@@ -9,26 +9,30 @@ namespace Wrenlow.Balance.Play;
 
 /// <summary>
 /// One start of the real game on a player's save, in the headless host, from the logo to quitting:
-/// the clock, the taps a player makes and what the screen shows, all in frames of one length. The
-/// player's own pace is in whole seconds (a tap takes two, what it starts shows within one more), so
-/// a run takes the same time whatever the frame, and only the frame's own effect on the game differs.
+/// the clock, the taps a player makes and what the screen shows. The player's own pace is in whole
+/// seconds (a tap takes two, what it starts shows within one more), so a run takes the same time
+/// whatever the longest frame, and only the frame's own effect on the game differs.
 /// </summary>
 public sealed class AppRun : IDisposable
 {
     /// <summary>
-    /// The simulator's frame. The garden's timers all come round in whole seconds (the countdowns'
-    /// second, the 3 s of the feeder and of the hunger's wait, the 5 s save, the hunger's 7 s rest, the
-    /// 10 s payouts), so a 1 s frame meets each of them on the second it is due; a longer one would
-    /// overshoot the 3 s and 7 s and slow the hunger down. A tap is then a second down and a second up.
+    /// The simulator's longest frame, while the player waits. Each touch and key is a frame of 60 a second, as are
+    /// the frames just after a click (a button acts 0.1 s later) and the start of the app (the logo's steps do not
+    /// carry a frame's overshoot), so a tap starts what it starts on the moment it would for a player, and every
+    /// wait ends when it would. The garden's timers carry what a frame overshoots, so longer frames only move when
+    /// within its frame a timer comes round; half a second (exact in binary, so the frames' sums are exact) is the
+    /// longest that keeps the save of 60 frames a second key for key over an hour of each kind of player
+    /// (<c>FrameStepTests</c>). With 0.75 s or 1 s the hour of "keeps it open" soon takes other eggs and feeds
+    /// other birds, and the boosts' countdowns of "video watcher" end a second apart.
     /// </summary>
-    public const float SimulatorStep = 1f;
+    public const float SimulatorStep = 0.5f;
 
     /// <summary>A tap at the player's pace: the finger rests a second on the glass, and is lifted for a second before the
-    /// next, as two frames of the simulator's; at any other frame the tap keeps these times, so what can happen
-    /// between finger down and up (a notice popping up over the button) happens as often.</summary>
+    /// next, at any frame, so what can happen between finger down and up (a notice popping up over the button)
+    /// happens as often.</summary>
     const double FingerDown = 1, FingerUp = 1;
 
-    /// <summary>A key press or a turn of the wheel: one frame of the simulator's.</summary>
+    /// <summary>A key press or a turn of the wheel, and the wait after it.</summary>
     const double KeyTakes = 1;
 
     /// <summary>What a tap starts (a button's action, which waits for its press animation; a dialog popping open or
@@ -50,22 +54,33 @@ public sealed class AppRun : IDisposable
     /// <summary>Wheel notches a player turns at a time while looking for something in a list.</summary>
     const float NotchesATurn = 3;
 
+    /// <summary>A wait shorter than this is over: it is the rounding of the frames' lengths.</summary>
+    public static readonly TimeSpan Instant = TimeSpan.FromTicks(10);
+
+    /// <summary>What a count of frames may be short of a wait by the rounding of their lengths.</summary>
+    const double Tolerance = 1e-6;
+
+    /// <summary>Frames of 60 a second after a click: a button acts after its 0.1 s press animation, on the sixth or
+    /// seventh of them.</summary>
+    const int InputSettlesFrames = 7;
+
     readonly HeadlessHost _host;
+    readonly float _longestFrame;
 
-    AppRun(HeadlessHost host) => _host = host;
+    AppRun(HeadlessHost host, float longestFrame) => (_host, _longestFrame) = (host, longestFrame);
 
-    /// <summary>Starts the app on <paramref name="save"/> at <paramref name="now"/>, in frames of <paramref name="step"/> seconds,
-    /// and plays the start through to the running garden.</summary>
+    /// <summary>Starts the app on <paramref name="save"/> at <paramref name="now"/>, waiting in frames of at most
+    /// <paramref name="step"/> seconds, and plays the start through to the running garden.</summary>
     public static AppRun Start(PlayerSave save, DateTime now, int seed, float step)
     {
         Singleton<globalsingleton>.Clear();
-        var host = new HeadlessHost(GameEntry.Scenes, save, now, seed, step: step);
+        var host = new HeadlessHost(GameEntry.Scenes, save, now, seed);
         var engine = host.Engine;
         // The game's own outside services, kept in memory: nothing is written to disk.
         engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = seed }));
         engine.Services.Set<IGyroscope>(new NoGyroscope());
-        var run = new AppRun(host);
+        var run = new AppRun(host, step);
         run.PlayTheStart();
         return run;
     }
@@ -101,7 +116,7 @@ public sealed class AppRun : IDisposable
     // ---- time ----
 
     /// <summary>Open play with nothing tapped.</summary>
-    public void Play(TimeSpan span) => _host.Seconds(span.TotalSeconds);
+    public void Play(TimeSpan span) => Wait(span.TotalSeconds);
 
     /// <summary>Closes the app; the time until the next start passes outside the game.</summary>
     public void Quit() => _host.Quit();
@@ -115,7 +130,7 @@ public sealed class AppRun : IDisposable
     {
         if (WidgetLookup.FindClickable(Engine, widget, out var point, out _) == null) return false;
         Tap(point);
-        _host.Seconds(ActionShows);
+        Wait(ActionShows);
         return true;
     }
 
@@ -144,7 +159,7 @@ public sealed class AppRun : IDisposable
         var node = Engine.FindIncludingInactive(owner)?.FindInSubtree(widget) ?? throw new InvalidOperationException($"\"{owner}\" shows no \"{widget}\"");
         var point = WidgetLookup.ClickPoint(Engine, node, out var whyNot) ?? throw new InvalidOperationException($"\"{widget}\" of \"{owner}\" cannot be tapped: {whyNot}");
         Tap(point);
-        _host.Seconds(ActionShows);
+        Wait(ActionShows);
     }
 
     /// <summary>Whether the widget of that name can be tapped now.</summary>
@@ -169,7 +184,7 @@ public sealed class AppRun : IDisposable
         foreach (var offset in TryOffsets)
         {
             if (Engine.Ui.HitTest(camera.WorldToCanvas(centre + offset)) != null) continue;
-            Tap(camera.WorldToCanvas(centre + offset));
+            Tap(camera.WorldToCanvas(centre + offset), onButton: false);
             return true;
         }
         return false;
@@ -183,13 +198,14 @@ public sealed class AppRun : IDisposable
         {
             if (turn == MostWheelTurns) return false;
             var towardsStart = IsTowardsStart(widget, list);
+            // The list moves with the wheel at once; nothing waits for a later frame.
             _host.Wheel(UiGeometry.Center(list), towardsStart ? NotchesATurn : -NotchesATurn);
-            Pause(KeyTakes - _host.Step);
+            Wait(KeyTakes - _host.Step);
         }
         var point = WidgetLookup.ClickPoint(Engine, widget, out _)!.Value;
         // A button takes the next tap once the last one's action has run, which happens while the next one goes down.
         for (var tap = 0; tap < times; tap++) Tap(point);
-        _host.Seconds(ActionShows);
+        Wait(ActionShows);
         return true;
     }
 
@@ -203,22 +219,42 @@ public sealed class AppRun : IDisposable
     /// <summary>The back key, which closes the topmost dialog.</summary>
     public void Back()
     {
+        // The back key acts on its own frame.
         _host.Key(Key.Escape);
-        Pause(KeyTakes - _host.Step);
-        _host.Seconds(ActionShows);
+        Wait(KeyTakes - _host.Step);
+        Wait(ActionShows);
     }
 
-    void Tap(Vector2 canvasPoint)
+    void Tap(Vector2 canvasPoint, bool onButton = true)
     {
+        // A finger down acts on its own frame (a bird is fed); only a button's click, as the finger lifts, acts later.
         _host.Press(canvasPoint);
-        Pause(FingerDown - _host.Step);
+        Wait(FingerDown - _host.Step);
         _host.Release(canvasPoint);
-        Pause(FingerUp - _host.Step);
+        if (onButton) WaitAfterClick(FingerUp - _host.Step);
+        else Wait(FingerUp - _host.Step);
     }
 
-    void Pause(double seconds)
+    /// <summary>A wait after a click, whose first frames are a player's: what the click starts (a button's action
+    /// after its press animation) happens on the frame it would for the player.</summary>
+    void WaitAfterClick(double seconds)
     {
-        if (seconds > 0) _host.Seconds(seconds);
+        var frames = Math.Min(InputSettlesFrames, (int)Math.Floor(seconds / _host.Step + Tolerance));
+        _host.Frames(frames);
+        Wait(seconds - frames * _host.Step);
+    }
+
+    /// <summary>Lets <paramref name="seconds"/> pass in frames of at most the longest frame, ending when the wait does
+    /// (to the rounding of a frame's length, less than <see cref="Instant"/>).</summary>
+    void Wait(double seconds)
+    {
+        if (_longestFrame <= _host.Step)
+        {
+            _host.Seconds(seconds);
+            return;
+        }
+        var end = Now + TimeSpan.FromSeconds(seconds);
+        for (var left = seconds; left >= Instant.TotalSeconds; left = (end - Now).TotalSeconds) _host.Frame((float)Math.Min(left, _longestFrame));
     }
 
     /// <summary>Puts away every dialog that opened by itself (notices, the story book, guides), as a player taps them away.</summary>
@@ -232,7 +268,7 @@ public sealed class AppRun : IDisposable
     }
 
     /// <summary>Waits for dialogs that are still opening or closing: a tap on a moving dialog may miss.</summary>
-    public void LetDialogsMove() => _host.Seconds(ActionShows);
+    public void LetDialogsMove() => Wait(ActionShows);
 
     /// <summary>Whether the dialog on the object of that name is open.</summary>
     public bool IsOpen(string dialog) => Engine.FindComponent<baseui>(dialog) is { popuppanel.ActiveInHierarchy: true };

@@ -56,7 +56,7 @@ public sealed class Simulation(Player player, TimeSpan length, int seed, float s
         var chores = new Chores(run, diary);
         recorder.Look(run.Now, run.Game, diary.Tally);
         player.Arrive(chores);
-        while (run.Now < close)
+        while (close - run.Now >= AppRun.Instant)
         {
             recorder.Look(run.Now, run.Game, diary.Tally);
             player.Round(chores);
