@@ -42,6 +42,14 @@ public sealed unsafe class PanoramaPicture : IDisposable
         }
     }
 
+    /// <summary>
+    /// Bytes of its texture; while it is on its way, what it will hold at most (four bytes a pixel),
+    /// so the room is there before it comes.
+    /// </summary>
+    public long TextureBytes => _texture.Id != 0 ? RaylibTextureLoader.BytesOf(_texture) : _coming is { } sprite ? 4L * sprite.Width * sprite.Height : 0;
+
+    Sprite? _coming;
+
     void Ask()
     {
         if (_resources.LoadSprite(ResourcePath) is not { FilePath: not null } sprite)
@@ -49,6 +57,7 @@ public sealed unsafe class PanoramaPicture : IDisposable
             _texture = StandIn();
             return;
         }
+        _coming = sprite;
         _file.Want(sprite);
         _file.Upload(TextureCache.UploadBytesPerFrame, _took);
     }
@@ -84,6 +93,7 @@ public sealed unsafe class PanoramaPicture : IDisposable
     {
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
+        _coming = null;
     }
 
     public void Dispose()

@@ -66,6 +66,13 @@ public sealed class TextureCache : IDisposable
     /// <summary>Bytes of the textures held now.</summary>
     public long HeldBytes => _textures.HeldBytes;
 
+    /// <summary>Bytes of textures held beside the cache's (the AR view's panorama): the pictures not drawn now make room for them.</summary>
+    public long HeldElsewhere
+    {
+        get => _textures.HeldElsewhere;
+        set => _textures.HeldElsewhere = value;
+    }
+
     /// <summary>The texture to draw the sprite with, or null when it cannot be had (logged once).</summary>
     public Texture2D? Get(Sprite sprite) => GetUploaded(sprite)?.Texture;
 
