@@ -70,7 +70,12 @@ public sealed unsafe class PanoramaPicture : IDisposable
         else _texture = StandIn();
     }
 
-    void Took(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded) => _texture = uploaded?.Picture.Texture ?? StandIn();
+    void Took(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded)
+    {
+        _texture = uploaded?.Picture.Texture ?? StandIn();
+        // Its decoding's leftovers are many MB of small blocks.
+        NativeHeap.GiveBackFreed();
+    }
 
     Texture2D StandIn()
     {

@@ -104,7 +104,13 @@ public sealed class TextureCache : IDisposable
     {
         _files.Upload(UploadBytesPerFrame, _adopt);
         _textures.EndFrame();
+        var underway = _files.Underway > 0;
+        if (_wasUnderway && !underway) NativeHeap.GiveBackFreed();
+        _wasUnderway = underway;
     }
+
+    /// <summary>Whether pictures were on their way at the end of the frame before: when the last has come, the C heap gives back what their decoding left.</summary>
+    bool _wasUnderway;
 
     void Adopt(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded) =>
         _textures.Adopt(sprite, uploaded is { } done ? PictureLoad<UploadedTexture>.Of(done.Picture, done.Bytes) : RaylibTextureLoader.CannotDraw(sprite));
