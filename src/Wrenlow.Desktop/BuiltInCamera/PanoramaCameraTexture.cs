@@ -82,6 +82,8 @@ public sealed class PanoramaCameraTexture : ICameraTexture, IHostDrawnPicture
         _played = true;
     }
 
+    public long TextureBytes => _panorama.TextureBytes + (_target.Id == 0 ? 0 : RaylibTextureLoader.BytesOf(_target.Texture));
+
     public bool Complete => !IsPlaying || _panorama.Texture != null;
 
     public void RenderComplete()

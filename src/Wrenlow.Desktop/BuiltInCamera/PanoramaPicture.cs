@@ -42,6 +42,14 @@ public sealed unsafe class PanoramaPicture : IDisposable
         }
     }
 
+    /// <summary>
+    /// Bytes of its texture; while it is on its way, what it will hold at most (four bytes a pixel),
+    /// so the room is there before it comes.
+    /// </summary>
+    public long TextureBytes => _texture.Id != 0 ? RaylibTextureLoader.BytesOf(_texture) : _coming is { } sprite ? 4L * sprite.Width * sprite.Height : 0;
+
+    Sprite? _coming;
+
     void Ask()
     {
         if (_resources.LoadSprite(ResourcePath) is not { FilePath: not null } sprite)
@@ -49,6 +57,7 @@ public sealed unsafe class PanoramaPicture : IDisposable
             _texture = StandIn();
             return;
         }
+        _coming = sprite;
         _file.Want(sprite);
         _file.Upload(TextureCache.UploadBytesPerFrame, _took);
     }
@@ -61,7 +70,12 @@ public sealed unsafe class PanoramaPicture : IDisposable
         else _texture = StandIn();
     }
 
-    void Took(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded) => _texture = uploaded?.Picture.Texture ?? StandIn();
+    void Took(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded)
+    {
+        _texture = uploaded?.Picture.Texture ?? StandIn();
+        // Its decoding's leftovers are many MB of small blocks.
+        NativeHeap.GiveBackFreed();
+    }
 
     Texture2D StandIn()
     {
@@ -84,6 +98,7 @@ public sealed unsafe class PanoramaPicture : IDisposable
     {
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
+        _coming = null;
     }
 
     public void Dispose()

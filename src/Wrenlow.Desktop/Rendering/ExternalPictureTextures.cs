@@ -44,6 +44,17 @@ public sealed unsafe class ExternalPictureTextures : IDisposable
         }
     }
 
+    /// <summary>Bytes of the textures of the host-drawn pictures the last <see cref="Prepare"/> rendered.</summary>
+    public long HostDrawnBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var picture in _rendered) bytes += picture.TextureBytes;
+            return bytes;
+        }
+    }
+
     /// <summary>Before a frame that is photographed or captured: each host-drawn picture shown that is not complete renders again, complete.</summary>
     public void CompleteShown()
     {

@@ -21,4 +21,7 @@ public interface IHostDrawnPicture : IExternalPicture
 
     /// <summary>The texture to show, top row first as a loaded picture's; null while there is none.</summary>
     Texture2D? Texture { get; }
+
+    /// <summary>Bytes of the textures it holds or is bringing up to the GPU, which the picture files' budget makes room for.</summary>
+    long TextureBytes { get; }
 }

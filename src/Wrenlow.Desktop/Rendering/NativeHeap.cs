@@ -14,6 +14,7 @@ static partial class NativeHeap
     const int ArenaMax = -8;      // M_ARENA_MAX
 
     static bool _tuned;
+    static bool _onGlibc;
 
     public static void ReturnBigBlocks()
     {
@@ -24,12 +25,27 @@ static partial class NativeHeap
             Mallopt(MmapThreshold, 256 * 1024);
             // Each decode worker would otherwise get a heap of its own, each keeping its leftovers.
             Mallopt(ArenaMax, 2);
+            _onGlibc = true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Not glibc (musl gives big blocks back by itself).
         }
     }
+
+    /// <summary>
+    /// Hands the C heap's free pages back to the system. Decoding a batch of pictures and uploading
+    /// them leaves many small blocks freed inside the heaps, which glibc keeps (20 MB and more over a
+    /// session); called when a batch has come, not every frame.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
+        if (!_tuned || !_onGlibc) return;
+        MallocTrim(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int parameter, int value);

@@ -30,6 +30,22 @@ public sealed class PictureBudget<TKey, TPicture>(IPictureLoader<TKey, TPicture>
     /// <summary>Bytes of the pictures held now.</summary>
     public long HeldBytes { get; private set; }
 
+    /// <summary>
+    /// Bytes of textures held beside these pictures that share their room (the AR view's panorama):
+    /// while they are there, fewer of these pictures are kept. More of them makes room at the next frame's end.
+    /// </summary>
+    public long HeldElsewhere
+    {
+        get => _heldElsewhere;
+        set
+        {
+            if (value > _heldElsewhere) _loadedSinceRelease = true;
+            _heldElsewhere = value;
+        }
+    }
+
+    long _heldElsewhere;
+
     public int Count => _entries.Count;
 
     /// <summary>The picture of <paramref name="key"/>, loading it when it is not held; null when it cannot be had.</summary>
@@ -68,16 +84,17 @@ public sealed class PictureBudget<TKey, TPicture>(IPictureLoader<TKey, TPicture>
     /// <summary>Whether the picture is held now (a test's and a benchmark's view).</summary>
     public bool Holds(TKey key) => _entries.ContainsKey(key);
 
-    /// <summary>Ends a frame: beyond the budget, the pictures used longest ago are released until it fits or only this frame's are left.</summary>
+    /// <summary>Ends a frame: beyond the budget (less what is held elsewhere), the pictures used longest ago are released until it fits or only this frame's are left.</summary>
     public void EndFrame()
     {
-        // Only a load can take the pictures over the budget, so a steady frame does no sorting.
-        if (_loadedSinceRelease && HeldBytes > budgetBytes)
+        // Only a load, here or elsewhere, can take the pictures over the budget, so a steady frame does no sorting.
+        var room = budgetBytes - _heldElsewhere;
+        if (_loadedSinceRelease && HeldBytes > room)
         {
             _loadedSinceRelease = false;
             foreach (var (key, entry) in _entries.Where(e => e.Value.LastUsed < _frame).OrderBy(e => e.Value.LastUsed).ToList())
             {
-                if (HeldBytes <= budgetBytes) break;
+                if (HeldBytes <= room) break;
                 _entries.Remove(key);
                 HeldBytes -= entry.Bytes;
                 loader.Release(entry.Picture);

@@ -71,6 +71,8 @@ public sealed class SceneRenderer : IDisposable
         _drawList.Build(engine);
         _listPrepared = true;
         _pictures.Prepare(_drawList);
+        // Under a software renderer a panorama costs the process as much as the pictures do: they share the budget.
+        _textures.HeldElsewhere = _pictures.HostDrawnBytes;
     }
 
     /// <summary>Bytes of the pictures on the GPU now.</summary>

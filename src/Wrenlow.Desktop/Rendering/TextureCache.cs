@@ -66,6 +66,13 @@ public sealed class TextureCache : IDisposable
     /// <summary>Bytes of the textures held now.</summary>
     public long HeldBytes => _textures.HeldBytes;
 
+    /// <summary>Bytes of textures held beside the cache's (the AR view's panorama): the pictures not drawn now make room for them.</summary>
+    public long HeldElsewhere
+    {
+        get => _textures.HeldElsewhere;
+        set => _textures.HeldElsewhere = value;
+    }
+
     /// <summary>The texture to draw the sprite with, or null when it cannot be had (logged once).</summary>
     public Texture2D? Get(Sprite sprite) => GetUploaded(sprite)?.Texture;
 
@@ -97,7 +104,13 @@ public sealed class TextureCache : IDisposable
     {
         _files.Upload(UploadBytesPerFrame, _adopt);
         _textures.EndFrame();
+        var underway = _files.Underway > 0;
+        if (_wasUnderway && !underway) NativeHeap.GiveBackFreed();
+        _wasUnderway = underway;
     }
+
+    /// <summary>Whether pictures were on their way at the end of the frame before: when the last has come, the C heap gives back what their decoding left.</summary>
+    bool _wasUnderway;
 
     void Adopt(Sprite sprite, (UploadedTexture Picture, long Bytes)? uploaded) =>
         _textures.Adopt(sprite, uploaded is { } done ? PictureLoad<UploadedTexture>.Of(done.Picture, done.Bytes) : RaylibTextureLoader.CannotDraw(sprite));

@@ -53,6 +53,24 @@ public sealed class PictureBudgetTests
         Assert.Equal(all.Except(held.Split(' ')).Select(k => "picture of " + k), _loader.Released);
     }
 
+    [Theory]
+    // bytes held elsewhere, pictures held after the frame that brings them (the last drew only "c")
+    [InlineData(0, "a b c")]
+    [InlineData(10, "b c")]
+    [InlineData(25, "c")]
+    [InlineData(100, "c")]   // what the frame draws stays, whatever comes beside it
+    public void Textures_held_elsewhere_make_room_with_the_pictures_not_drawn_now_without_any_new_load(long elsewhere, string held)
+    {
+        using var budget = new PictureBudget<string, string>(_loader, 30);
+        Frames(budget, "a", "b", "c");
+
+        budget.HeldElsewhere = elsewhere;
+        Frames(budget, "c");
+
+        Assert.Equal(held.Split(' '), new[] { "a", "b", "c" }.Where(budget.Holds));
+        Assert.Equal(["a", "b", "c"], _loader.Loaded);
+    }
+
     [Fact]
     public void A_released_picture_is_loaded_again_when_drawn_again_and_a_held_one_is_not()
     {
