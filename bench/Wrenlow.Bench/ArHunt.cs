@@ -23,9 +23,9 @@ sealed class ArHunt(Engine engine)
     /// <summary>Opens the hunt and turns the view to its bird, running frames with <paramref name="frame"/>; the number of birds in sight.</summary>
     public int Open(Action frame)
     {
-        var game = Singleton<globalsingleton>.Instance;
-        game.isfirstar = true;
-        game.gstate = globalsingleton.GAMESTATE.game_ar;
+        var game = Singleton<GameState>.Instance;
+        game.IsFirstArHunt = true;
+        game.Mode = GameState.GameMode.ArHunt;
         engine.LoadScene("ar");
         frame();
         frame();
@@ -56,7 +56,7 @@ sealed class ArHunt(Engine engine)
     }
 
     static bool CameraShowing(Engine engine) =>
-        engine.FindComponent<CameraAsBackground>("camerapicture")?.cameraTexture is PanoramaCameraTexture { IsPlaying: true, Texture: not null };
+        engine.FindComponent<CameraAsBackground>("camerapicture")?.CameraTexture is PanoramaCameraTexture { IsPlaying: true, Texture: not null };
 
     /// <summary>
     /// Stops the benchmark unless the hunt shows its bird with its sparkles in sight over the built-in
@@ -64,8 +64,8 @@ sealed class ArHunt(Engine engine)
     /// </summary>
     public static int CheckShowing(Engine engine)
     {
-        var hunt = engine.FindComponent<armgr>("armgr") ?? throw new InvalidOperationException($"the AR hunt is not open (the scene is \"{engine.SceneName}\")");
-        if (hunt.sprites.FirstOrDefault() is not { Sprite: not null, Node.ActiveInHierarchy: true } bird)
+        var hunt = engine.FindComponent<ArHuntScreen>("armgr") ?? throw new InvalidOperationException($"the AR hunt is not open (the scene is \"{engine.SceneName}\")");
+        if (hunt.Sprites.FirstOrDefault() is not { Sprite: not null, Node.ActiveInHierarchy: true } bird)
             throw new InvalidOperationException("the hunt's bird is not showing");
         var spot = bird.Node.Parent!;
         if (!spot.Children.Any(c => c.ActiveInHierarchy && c.GetComponent<ParticleBurst>() is { QuadCount: > 0 }))
@@ -87,13 +87,13 @@ sealed class ArHunt(Engine engine)
     public static void CheckDrawn(Engine engine, DrawRecording frame)
     {
         CheckShowing(engine);
-        var hunt = engine.FindComponent<armgr>("armgr")!;
-        var bird = hunt.sprites[0]!;
+        var hunt = engine.FindComponent<ArHuntScreen>("armgr")!;
+        var bird = hunt.Sprites[0]!;
         var quads = frame.Calls.OfType<QuadCall>().ToList();
         if (!quads.Any(q => q.Of == bird && !q.Flat)) throw new InvalidOperationException("the AR frame did not draw the hunt's bird in the view");
         if (!quads.Any(q => q.Of is ParticleBurst && q.Of.Node.Parent == bird.Node.Parent && !q.Flat))
             throw new InvalidOperationException("the AR frame did not draw the bird's sparkles");
-        var camera = (PanoramaCameraTexture)engine.FindComponent<CameraAsBackground>("camerapicture")!.cameraTexture!;
+        var camera = (PanoramaCameraTexture)engine.FindComponent<CameraAsBackground>("camerapicture")!.CameraTexture!;
         var target = camera.Texture!.Value.Id;
         var intoCamera = frame.Calls.SkipWhile(c => c is not BeginTextureModeCall { Target.Texture.Id: var id } || id != target)
             .TakeWhile(c => c is not EndTextureModeCall).ToList();

@@ -10,7 +10,7 @@ namespace Wrenlow.Bench;
 /// The desktop game in a real window (run under xvfb-run where there is no display): how soon the
 /// window shows; the garden with 60 birds and then the birdhouse with 90, each against the replay
 /// of its own frame's Raylib calls, in turns (<see cref="ReplayedFrame"/>); the longest frame while
-/// a photo of the garden is taken and saved; photos of the birdhouse from the share popup's
+/// a photo of the garden is taken and saved; photos of the birdhouse from the share dialog's
 /// "savebtn" to the file on disk; and the process's peak memory.
 /// Targets: window within 1 s; garden and birdhouse frames at most 1.1 × their replay; no frame
 /// over 33 ms while a photo is saved; a birdhouse photo on disk within 300 ms of the click; peak

@@ -32,7 +32,7 @@ sealed class DesktopGame : IDisposable
         Capture = new WindowFrameCapture(box => Renderer.DrawComplete(Engine, box));
         DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
         PicturesFolder = Path.Combine(DataFolder, "pictures");
-        Singleton<globalsingleton>.Clear();
+        Singleton<GameState>.Clear();
         _cameras = DesktopSensors.Install(Engine, new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder });
         Engine.RegisterScenes(GameEntry.Scenes);
         Engine.Services.Set<IScreenCapture>(Capture);
@@ -103,7 +103,7 @@ sealed class DesktopGame : IDisposable
     /// <summary>
     /// Puts a finger down on the middle of the widget of this name for one frame and lifts it; the
     /// click lands on the next frame, which the caller runs. The widget must hold still meanwhile
-    /// (a popup that is still growing moves its buttons from under the finger).
+    /// (a dialog that is still growing moves its buttons from under the finger).
     /// </summary>
     public void PressAndLift(string objectName)
     {

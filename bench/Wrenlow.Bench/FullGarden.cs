@@ -23,7 +23,7 @@ public static class FullGarden
     /// <summary>The game started with no window as a player starts it, and run until the first garden has started.</summary>
     public static HeadlessHost StartHeadless()
     {
-        Singleton<globalsingleton>.Clear();
+        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         host.Audio.Recording = false;
         host.Start(GameEntry.FirstScene);
@@ -34,28 +34,28 @@ public static class FullGarden
     /// <summary>Opens the full garden over the first one, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
     public static int Open(Engine engine, Action frame)
     {
-        var game = Singleton<globalsingleton>.Instance;
-        for (var i = 0; i < Birds; i++) game.defaultbird[i].isopen = true;
-        for (var k = 0; k < 10; k++) game.seeds[k] = 1_000_000;
-        game.ispageopen = true;
-        game.gstate = globalsingleton.GAMESTATE.game_run;
-        game.DefaultBirdDrawInit();
+        var game = Singleton<GameState>.Instance;
+        for (var i = 0; i < Birds; i++) game.Birds[i].IsOpen = true;
+        for (var k = 0; k < 10; k++) game.Seeds[k] = 1_000_000;
+        game.IsSecondPageOpen = true;
+        game.Mode = GameState.GameMode.Garden;
+        game.ForgetGardenBirds();
         engine.LoadScene("main");
         frame();
         frame();
-        var garden = engine.FindComponent<mainmgr>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
-        garden.SetAdEgg1(true);
-        garden.SetAdEgg2(true);
-        garden.SetAdSeed1(true);
-        garden.SetAdSeed2(true);
+        var garden = engine.FindComponent<GardenScreen>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
+        garden.SwitchVideoEggBoost1(true);
+        garden.SwitchVideoEggBoost2(true);
+        garden.SwitchVideoFeeder1(true);
+        garden.SwitchVideoFeeder2(true);
         return CheckFull(engine);
     }
 
     /// <summary>Stops the benchmark unless the garden is open with all 60 birds in it: a figure of an emptier garden would flatter it.</summary>
     public static int CheckFull(Engine engine)
     {
-        var garden = engine.FindComponent<mainmgr>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
-        var birds = garden.Node.Children.Count(c => c.GetComponent<birdobj>() != null && !c.IsDestroyed);
+        var garden = engine.FindComponent<GardenScreen>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
+        var birds = garden.Node.Children.Count(c => c.GetComponent<GardenBird>() != null && !c.IsDestroyed);
         if (birds != Birds) throw new InvalidOperationException($"the garden holds {birds} birds, not {Birds}");
         return birds;
     }
@@ -64,7 +64,7 @@ public static class FullGarden
     public static int CheckDrawn(Engine engine, DrawRecording frame)
     {
         CheckFull(engine);
-        var drawn = DrawnNodes.CountDrawn(frame, node => node.GetComponent<birdobj>() != null);
+        var drawn = DrawnNodes.CountDrawn(frame, node => node.GetComponent<GardenBird>() != null);
         if (drawn != Birds) throw new InvalidOperationException($"the garden's frame drew {drawn} birds, not {Birds}");
         return drawn;
     }

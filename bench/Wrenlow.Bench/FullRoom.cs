@@ -15,17 +15,17 @@ public static class FullRoom
     /// <summary>Fills the room and opens the birdhouse, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
     public static int Open(Engine engine, Action frame)
     {
-        var game = Singleton<globalsingleton>.Instance;
-        game.housebirds.Clear();
+        var game = Singleton<GameState>.Instance;
+        game.RoomBirds.Clear();
         for (var i = 0; i < Birds; i++)
         {
-            game.defaultbird[i].isopen = true;
-            game.housebirds.Add(new globalsingleton.housebird { index = i, xpos = -4 + i % 10 * 0.9f, ypos = -5 + i / 10 * 1.1f, mirror = i % 2 == 0, scale = 0.7f + i % 5 * 0.1f });
+            game.Birds[i].IsOpen = true;
+            game.RoomBirds.Add(new GameState.RoomBird { Index = i, X = -4 + i % 10 * 0.9f, Y = -5 + i / 10 * 1.1f, Mirror = i % 2 == 0, Scale = 0.7f + i % 5 * 0.1f });
         }
-        game.housebirdcount = Birds;
-        game.isfirstroomtutorial = true;
-        (game.areggstate, game.araddtime, game.arnowtime) = (1, 3600, GameTime.Now());
-        game.gstate = globalsingleton.GAMESTATE.game_house;
+        game.RoomBirdCount = Birds;
+        game.IsRoomGuideDone = true;
+        (game.ArRestState, game.ArRestSeconds, game.ArRestStamp) = (1, 3600, GameTime.Now());
+        game.Mode = GameState.GameMode.Birdhouse;
         engine.LoadScene("house");
         frame();
         frame();
@@ -35,7 +35,7 @@ public static class FullRoom
     /// <summary>Stops the benchmark unless the birdhouse is open with all ninety birds in it: a figure of an emptier room would flatter it.</summary>
     public static int CheckFull(Engine engine)
     {
-        var room = engine.FindComponent<housemgr>("housemgr") ?? throw new InvalidOperationException($"the birdhouse is not open (the scene is \"{engine.SceneName}\")");
+        var room = engine.FindComponent<BirdhouseScreen>("housemgr") ?? throw new InvalidOperationException($"the birdhouse is not open (the scene is \"{engine.SceneName}\")");
         var birds = room.Node.Children.Count(bird => bird.ActiveSelf && !bird.IsDestroyed);
         if (birds != Birds) throw new InvalidOperationException($"the room holds {birds} birds, not {Birds}");
         return birds;
@@ -45,7 +45,7 @@ public static class FullRoom
     public static int CheckDrawn(Engine engine, DrawRecording frame)
     {
         CheckFull(engine);
-        var room = engine.FindComponent<housemgr>("housemgr")!.Node;
+        var room = engine.FindComponent<BirdhouseScreen>("housemgr")!.Node;
         var drawn = DrawnNodes.CountDrawn(frame, node => node.Parent == room);
         if (drawn != Birds) throw new InvalidOperationException($"the birdhouse's frame drew {drawn} birds, not {Birds}");
         return drawn;

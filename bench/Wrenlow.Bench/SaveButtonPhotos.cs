@@ -5,7 +5,7 @@ namespace Wrenlow.Bench;
 
 /// <summary>
 /// Photos of the open birdhouse saved the way a player saves them, at the desktop host's 60 frames
-/// a second: the room's "sharebtn" opens the share popup and its "savebtn" is clicked. The clock
+/// a second: the room's "sharebtn" opens the share dialog and its "savebtn" is clicked. The clock
 /// runs from the frame that click lands on until the photo is in the pictures folder under its own
 /// name, looked for after every frame (the capture writes it under a hidden name and then renames
 /// it, so a file under its own name is whole), and the longest frame meanwhile is kept. The
@@ -16,8 +16,8 @@ static class SaveButtonPhotos
     const int HostFrameRate = 60;
     const double PatienceSeconds = 5;
 
-    /// <summary>How long a player lets a popup open before pressing one of its buttons, and lets it close.</summary>
-    const double PopupOpening = 0.6, PopupClosing = 0.5;
+    /// <summary>How long a player lets a dialog open before pressing one of its buttons, and lets it close.</summary>
+    const double DialogOpening = 0.6, DialogClosing = 0.5;
 
     public readonly record struct Photo(double ToFileMs, double LongestFrameMs, int Width, int Height);
 
@@ -31,9 +31,9 @@ static class SaveButtonPhotos
             {
                 photos.Add(TakeOne(game));
                 game.WaitUntilClickable("okbtn");
-                game.Seconds(PopupOpening);
+                game.Seconds(DialogOpening);
                 game.Click("okbtn");
-                game.Seconds(PopupClosing);
+                game.Seconds(DialogClosing);
             }
         }
         finally
@@ -46,7 +46,7 @@ static class SaveButtonPhotos
     static Photo TakeOne(DesktopGame game)
     {
         game.Click("sharebtn");
-        game.Seconds(PopupOpening);
+        game.Seconds(DialogOpening);
         var before = PhotosIn(game.PicturesFolder);
         game.PressAndLift("savebtn");
         var sinceClick = Stopwatch.StartNew();

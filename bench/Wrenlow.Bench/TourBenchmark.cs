@@ -106,11 +106,11 @@ public static class TourBenchmark
 
         Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));
         Dialogs("birdhouse", HouseDialogs);
-        var room = game.Engine.FindComponent<housemgr>("housemgr")!;
-        for (var bg = 0; bg < globalsingleton.bgtotal; bg++)
+        var room = game.Engine.FindComponent<BirdhouseScreen>("housemgr")!;
+        for (var bg = 0; bg < GameState.BackgroundTotal; bg++)
         {
             var number = bg;
-            Step($"background {bg + 1}", _ => room.ChangeBg(number));
+            Step($"background {bg + 1}", _ => room.ChangeBackground(number));
         }
         FullRoom.CheckFull(game.Engine);
 

@@ -10,7 +10,7 @@ public static class GameEntry
     public const string FirstScene = "intro";
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new MainScene(), new HouseScene(), new ArScene()];
+    public static IReadOnlyList<ISceneBuilder> Scenes { get; } = [new IntroScene(), new LoadScene(), new GardenScene(), new HouseScene(), new ArScene()];
 
     /// <summary>Photos go here when the host names no pictures folder: inside the data folder, never the real home.</summary>
     public const string DefaultPicturesFolderName = "pictures";
@@ -27,7 +27,7 @@ public static class GameEntry
         services.GetOrAdd<IPermissions>(() => new DesktopPermissions(pictures, () => engine.Clock.FrameCount,
             cameraOpens: () => services.Get<ICameraSource>() is { Devices.Count: > 0 }));
         services.GetOrAdd<IEventStatistics>(() => new JsonLinesStatistics(dataFolder, engine.WallClock));
-        services.GetOrAdd<IRewardedVideoNetwork>(() => videonetwork.BuiltIn(engine, videoFill));
+        services.GetOrAdd<IRewardedVideoNetwork>(() => VideoNetwork.BuiltIn(engine, videoFill));
         var capture = services.Get<IScreenCapture>() ?? new PlainScreenCapture();
         services.GetOrAdd<IShareSheet>(() => new DesktopShareSheet(engine, dataFolder, capture));
         services.GetOrAdd<IAlert>(() => new AlertOverlay(engine));

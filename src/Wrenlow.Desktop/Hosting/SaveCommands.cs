@@ -27,7 +27,7 @@ public static class SaveCommands
     {
         if (!File.Exists(file)) return Fail(errors, $"there is no file {file} to import");
         if (SaveTable.Inspect(file, out var unreadable) is not { } values) return Fail(errors, $"{file} is not a save of the game: {unreadable}");
-        if (saveimportcheck.Problem(values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
+        if (SaveImportCheck.Problem(values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
         if (DataFolder.Problem(dataDir) is { } unusable) return Fail(errors, unusable);
         try
         {

@@ -12,7 +12,7 @@ namespace Wrenlow.Desktop.Rendering;
 /// aligns the lines in the rectangle, and draws them from the font's atlas at the text's real
 /// pixel size in the window, so letters stay crisp at every window size. A character the text's font
 /// lacks is drawn from the fallback font the <see cref="FontLibrary"/> found for it. An upright text
-/// has its lines put on whole pixels; a rotated or scaled one (a popup growing in) goes through the
+/// has its lines put on whole pixels; a rotated or scaled one (a dialog growing in) goes through the
 /// node's transform. The caret of the focused text box blinks after the text.
 /// </summary>
 public sealed class TextPainter(FontLibrary fonts) : IDisposable

@@ -11,7 +11,7 @@ namespace Wrenlow.Desktop.SelfTest;
 /// <summary>
 /// The host's own check scene ("--scene desktop-selftest"): a bird and sparkles in the world, a
 /// greeting in each of the four languages in its own font, a nine-slice panel, a half-full bar,
-/// a text box, a tilted popup with outlined text, a scroll list of a dozen rows that chime when
+/// a text box, a tilted dialog with outlined text, a scroll list of a dozen rows that chime when
 /// clicked, and the garden tune. Everything
 /// the renderer draws shows here at least once, so one picture of it tells whether the host draws right.
 /// </summary>
@@ -123,7 +123,7 @@ public sealed class SelfTestScene : ISceneBuilder
         canvas.Add(box);
 
         canvas.Add(List(resources));
-        canvas.Add(Popup(resources));
+        canvas.Add(Dialog(resources));
         return canvas;
     }
 
@@ -151,18 +151,18 @@ public sealed class SelfTestScene : ISceneBuilder
         return view;
     }
 
-    static Node Popup(ResourceLoader resources)
+    static Node Dialog(ResourceLoader resources)
     {
-        var popup = Widget("popup", new Vector2(0, 10), new Vector2(260, 120), resources.LoadSprite("ui/panel/bubble"), Color.White);
-        popup.LocalRotationZ = 8f;
-        popup.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        var dialog = Widget("popup", new Vector2(0, 10), new Vector2(260, 120), resources.LoadSprite("ui/panel/bubble"), Color.White);
+        dialog.LocalRotationZ = 8f;
+        dialog.LocalScale = new Vector3(0.9f, 0.9f, 1);
         var label = Label("popup text", "Hello, wren!", resources.LoadFont("font/COOKIERUN BOLD"), 40, Vector2.Zero, new Vector2(230, 90), new Color(1f, 0.85f, 0.3f));
         var text = label.GetComponent<Platform.Ui.Text>()!;
         text.OutlineWidth = 3;
         text.OutlineColor = new Color(0.35f, 0.15f, 0.1f);
         text.Fit = TextFit.Shrink;
-        popup.Add(label);
-        return popup;
+        dialog.Add(label);
+        return dialog;
     }
 
     static Node Widget(string name, Vector2 position, Vector2 size, Sprite? sprite, Color colour)

@@ -8,19 +8,19 @@ namespace Wrenlow.Platform.Storage;
 /// </summary>
 public abstract class BufferedKeyValueStore : IKeyValueStore
 {
-    private readonly Dictionary<string, StoredValue> values;
-    private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly Dictionary<string, StoredValue> _pending = new(StringComparer.Ordinal);
 
     private protected BufferedKeyValueStore(Dictionary<string, StoredValue> initialValues)
     {
-        values = initialValues;
+        _values = initialValues;
     }
 
-    public int PendingCount => pending.Count;
+    public int PendingCount => _pending.Count;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public Type? TypeOf(string key) => values.TryGetValue(key, out var value) ? value.Kind.ClrType() : null;
+    public Type? TypeOf(string key) => _values.TryGetValue(key, out var value) ? value.Kind.ClrType() : null;
 
     public int GetInt(string key, int fallback = 0) =>
         TryRead(key, ValueKind.Int, out var value) ? value.AsInt : fallback;
@@ -54,13 +54,13 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
 
     public void Commit()
     {
-        if (pending.Count == 0)
+        if (_pending.Count == 0)
         {
             return;
         }
-        if (Persist(pending))
+        if (Persist(_pending))
         {
-            pending.Clear();
+            _pending.Clear();
         }
     }
 
@@ -81,18 +81,18 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
     }
 
     private bool TryRead(string key, ValueKind kind, out StoredValue value) =>
-        values.TryGetValue(key, out value) && value.Kind == kind;
+        _values.TryGetValue(key, out value) && value.Kind == kind;
 
     private void Write(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         // The game saves whole groups of fields after every change; the ones that did not move
         // stay off the disk.
-        if (values.TryGetValue(key, out var current) && current == value)
+        if (_values.TryGetValue(key, out var current) && current == value)
         {
             return;
         }
-        values[key] = value;
-        pending[key] = value;
+        _values[key] = value;
+        _pending[key] = value;
     }
 }

@@ -21,30 +21,30 @@ internal sealed class SaveTable : IDisposable
 
     private static readonly (string Name, bool IsKey)[] Columns = [("key", true), ("type", false), ("value", false)];
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand rollback;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter keyParameter;
-    private readonly SqliteParameter typeParameter;
-    private readonly SqliteParameter valueParameter;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+    private readonly SqliteCommand _rollback;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _keyParameter;
+    private readonly SqliteParameter _typeParameter;
+    private readonly SqliteParameter _valueParameter;
 
     private SaveTable(SqliteConnection connection)
     {
-        this.connection = connection;
+        this._connection = connection;
         // IMMEDIATE takes the write lock at the start, so a commit either gets the whole file or
         // fails before it has written anything.
-        begin = Prepare("BEGIN IMMEDIATE");
-        commit = Prepare("COMMIT");
-        rollback = Prepare("ROLLBACK");
-        upsert = Prepare(
+        _begin = Prepare("BEGIN IMMEDIATE");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
+        _upsert = Prepare(
             $"INSERT INTO {TableName} (key, type, value) VALUES ($key, $type, $value) " +
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
-        keyParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-        typeParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
-        valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
+        _keyParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        _typeParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
+        _valueParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        _upsert.Prepare();
     }
 
     /// <summary>
@@ -111,24 +111,24 @@ internal sealed class SaveTable : IDisposable
     /// <summary>Writes all changes in one transaction: afterwards the file holds all of them or none.</summary>
     public void Write(Dictionary<string, StoredValue> changes)
     {
-        begin.ExecuteNonQuery();
+        _begin.ExecuteNonQuery();
         try
         {
             foreach (var (key, value) in changes)
             {
-                keyParameter.Value = key;
-                typeParameter.Value = (long)value.Kind;
-                valueParameter.Value = ToColumn(value);
-                upsert.ExecuteNonQuery();
+                _keyParameter.Value = key;
+                _typeParameter.Value = (long)value.Kind;
+                _valueParameter.Value = ToColumn(value);
+                _upsert.ExecuteNonQuery();
             }
-            commit.ExecuteNonQuery();
+            _commit.ExecuteNonQuery();
         }
         catch
         {
             // Some failures end the transaction by themselves; only an open one is rolled back.
-            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
             {
-                rollback.ExecuteNonQuery();
+                _rollback.ExecuteNonQuery();
             }
             throw;
         }
@@ -136,16 +136,16 @@ internal sealed class SaveTable : IDisposable
 
     public void Dispose()
     {
-        upsert.Dispose();
-        rollback.Dispose();
-        commit.Dispose();
-        begin.Dispose();
-        connection.Dispose();
+        _upsert.Dispose();
+        _rollback.Dispose();
+        _commit.Dispose();
+        _begin.Dispose();
+        _connection.Dispose();
     }
 
     private SqliteCommand Prepare(string sql)
     {
-        var command = connection.CreateCommand();
+        var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.Prepare();
         return command;

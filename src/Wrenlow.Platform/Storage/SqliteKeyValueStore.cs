@@ -20,25 +20,25 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     /// <summary>How much play lies between two backups made while the game runs.</summary>
     public static readonly TimeSpan BackupInterval = TimeSpan.FromDays(1);
 
-    private readonly SaveTable table;
-    private readonly string path;
-    private readonly SaveBackups backups;
-    private readonly Action<string> log;
-    private readonly Func<DateTime> localNow;
-    private DateTime lastBackup;
-    private Task backingUp = Task.CompletedTask;
-    private bool writingFails;
-    private bool disposed;
+    private readonly SaveTable _table;
+    private readonly string _path;
+    private readonly SaveBackups _backups;
+    private readonly Action<string> _log;
+    private readonly Func<DateTime> _localNow;
+    private DateTime _lastBackup;
+    private Task _backingUp = Task.CompletedTask;
+    private bool _writingFails;
+    private bool _disposed;
 
     private SqliteKeyValueStore(SaveTable table, string path, Dictionary<string, StoredValue> saved, Action<string> log, Func<DateTime> localNow, SaveBackup? restored)
         : base(saved)
     {
-        this.table = table;
-        this.path = path;
-        backups = new SaveBackups(Path.GetDirectoryName(path)!);
-        this.log = log;
-        this.localNow = localNow;
-        lastBackup = localNow();
+        this._table = table;
+        this._path = path;
+        _backups = new SaveBackups(Path.GetDirectoryName(path)!);
+        this._log = log;
+        this._localNow = localNow;
+        _lastBackup = localNow();
         Restored = restored;
     }
 
@@ -105,35 +105,35 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     /// </summary>
     private void BackUpWhenDue()
     {
-        var now = localNow();
+        var now = _localNow();
         // A clock set back starts the day again instead of waiting for the old time to come round.
-        if (now < lastBackup) lastBackup = now;
-        if (now - lastBackup < BackupInterval || !backingUp.IsCompleted) return;
-        lastBackup = now;
-        backingUp = Task.Run(() => BackUp(backups, path, now, log));
+        if (now < _lastBackup) _lastBackup = now;
+        if (now - _lastBackup < BackupInterval || !_backingUp.IsCompleted) return;
+        _lastBackup = now;
+        _backingUp = Task.Run(() => BackUp(_backups, _path, now, _log));
     }
 
     private protected override bool Persist(Dictionary<string, StoredValue> changes)
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
+        ObjectDisposedException.ThrowIf(_disposed, this);
         try
         {
-            table.Write(changes);
+            _table.Write(changes);
         }
         catch (SqliteException failure)
         {
-            if (!writingFails)
+            if (!_writingFails)
             {
-                log($"save: could not write {changes.Count} changes, keeping them for the next commit ({failure.Message})");
-                writingFails = true;
+                _log($"save: could not write {changes.Count} changes, keeping them for the next commit ({failure.Message})");
+                _writingFails = true;
             }
             return false;
         }
 
-        if (writingFails)
+        if (_writingFails)
         {
-            log("save: writing works again");
-            writingFails = false;
+            _log("save: writing works again");
+            _writingFails = false;
         }
         BackUpWhenDue();
         return true;
@@ -141,13 +141,13 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
 
     protected override void Dispose(bool disposing)
     {
-        if (disposed || !disposing)
+        if (_disposed || !disposing)
         {
             return;
         }
         Commit();
-        backingUp.Wait();
-        table.Dispose();
-        disposed = true;
+        _backingUp.Wait();
+        _table.Dispose();
+        _disposed = true;
     }
 }

@@ -42,7 +42,7 @@ public sealed record AnimationClip(string Name, AnimationTrack[] Tracks, bool Lo
 }
 
 /// <summary>
-/// The animation attached to an object (a button's press bounce, a popup's opening pop).
+/// The animation attached to an object (a button's press bounce, a dialog's opening pop).
 /// <see cref="Play"/> starts it from the beginning; a clip that does not loop stops at its end
 /// and leaves the node at its last keys.
 /// </summary>

@@ -19,7 +19,7 @@ namespace Wrenlow.Desktop.Tests.Host;
 /// <summary>
 /// A frame of the host's check scenes recorded as it reaches Raylib: the calls say exactly what was
 /// drawn (a turned, mirrored, tinted bird; a nine-slice panel; a list clipped to its view; letters
-/// from their atlas; a tilted popup's text under its transform; the AR view's camera pass and 3D
+/// from their atlas; a tilted dialog's text under its transform; the AR view's camera pass and 3D
 /// view), and playing them again paints the very same pixels.
 /// </summary>
 [Collection(RaylibWindowCollection.Name)]
@@ -77,14 +77,14 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         Assert.Equal(letters.Select(g => g.Target.X).Order(), letters.Select(g => g.Target.X));
         Assert.All(letters, g => Assert.Equal(new Raylib_cs.Color(82, 51, 31, 255), g.Tint));
 
-        // The tilted popup's outlined text: eight outline passes and the text, under the popup's own transform.
-        var popupText = scene.Engine.FindIncludingInactive("popup text")!.GetComponent<UiText>()!;
+        // The tilted dialog's outlined text: eight outline passes and the text, under the dialog's own transform.
+        var dialogText = scene.Engine.FindIncludingInactive("popup text")!.GetComponent<UiText>()!;
         var calls = recording.Calls.ToList();
-        var popupLetters = calls.Select((call, at) => (call, at)).Where(c => c.call is GlyphCall g && g.Of == popupText).ToList();
-        Assert.Equal(9 * "Hello,wren!".Length, popupLetters.Count);
-        var pushed = calls.FindLastIndex(popupLetters[0].at, c => c is MultMatrixCall);
+        var dialogLetters = calls.Select((call, at) => (call, at)).Where(c => c.call is GlyphCall g && g.Of == dialogText).ToList();
+        Assert.Equal(9 * "Hello,wren!".Length, dialogLetters.Count);
+        var pushed = calls.FindLastIndex(dialogLetters[0].at, c => c is MultMatrixCall);
         Assert.True(pushed >= 0 && calls[pushed - 1] is PushMatrixCall, "the popup's text is not drawn under a transform of its own");
-        Assert.IsType<PopMatrixCall>(calls[popupLetters[^1].at + 1]);
+        Assert.IsType<PopMatrixCall>(calls[dialogLetters[^1].at + 1]);
 
         AssertSamePixels(drawn, replayed);
     }

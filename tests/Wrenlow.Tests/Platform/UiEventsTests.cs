@@ -77,9 +77,9 @@ public class UiEventsTests
         {
             foreach (var (dialog, at) in new[] { ("under", Vector2.Zero), ("over", new Vector2(40, -40)) })
             {
-                var popup = c.Add(new Node(dialog) { LocalPosition = new Vector3(at, 0), Size = new Vector2(500, 400) });
-                popup.AddComponent(new Image());
-                popup.Add(Widget<Button>("closebtn", new Vector2(200, 150), new Vector2(80, 80)));
+                var panel = c.Add(new Node(dialog) { LocalPosition = new Vector3(at, 0), Size = new Vector2(500, 400) });
+                panel.AddComponent(new Image());
+                panel.Add(Widget<Button>("closebtn", new Vector2(200, 150), new Vector2(80, 80)));
             }
         });
         foreach (var dialog in new[] { "under", "over" })

@@ -10,24 +10,24 @@ public static class GameCatalogues
 {
     /// <summary>A scene with an idle intro controller, whose loaders the test then calls.</summary>
     public static readonly ISceneBuilder Boot = new SceneOf("boot", scene =>
-        scene.Add(new Node("intromgr")).AddComponent(new intromgr { Enabled = false }));
+        scene.Add(new Node("intromgr")).AddComponent(new IntroScreen { Enabled = false }));
 
-    public static void Load(Engine engine, globalsingleton.LANGUAGETYPE language = globalsingleton.LANGUAGETYPE.lng_en)
+    public static void Load(Engine engine, GameState.Language language = GameState.Language.English)
     {
-        var intro = engine.FindComponent<intromgr>("intromgr")!;
-        var game = Singleton<globalsingleton>.Instance;
-        game.ltype = language;
-        intro.setfisrtlanguage();
-        intro.LoadDefaultNames();
-        intro.LoadDefaultBirdData();
-        intro.LoadDefaultHouseData();
-        intro.LoadDefaultBgData();
-        intro.LoadDefaultSeedData();
-        intro.LoadDefaultBirdStoryData();
-        intro.LoadDefaultStringData();
-        intro.LoadDefaultTutorialData();
-        intro.LoadDefaultarTutorialData();
-        intro.LoadDefaultRoomTutorialData();
-        for (var k = 0; k < 10; k++) game.seeds.Add(0);
+        var intro = engine.FindComponent<IntroScreen>("intromgr")!;
+        var game = Singleton<GameState>.Instance;
+        game.CurrentLanguage = language;
+        intro.SetFirstLanguage();
+        intro.LoadNames();
+        intro.LoadBirdData();
+        intro.LoadHouseData();
+        intro.LoadBackgroundData();
+        intro.LoadSeedData();
+        intro.LoadStoryData();
+        intro.LoadWords();
+        intro.LoadGuideLines();
+        intro.LoadArGuideLines();
+        intro.LoadRoomGuideLines();
+        for (var k = 0; k < 10; k++) game.Seeds.Add(0);
     }
 }

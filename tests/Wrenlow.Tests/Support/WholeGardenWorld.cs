@@ -3,7 +3,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
-using Wrenlow.Tests.state;
+using Wrenlow.Tests.State;
 
 namespace Wrenlow.Tests.Support;
 
@@ -15,16 +15,16 @@ namespace Wrenlow.Tests.Support;
 /// </summary>
 public abstract class WholeGardenWorld : IDisposable
 {
-    protected WholeGardenWorld(Action<globalsingleton>? before, Action<SceneRoot> buildGarden)
-        : this(before, [new SceneOf("main", buildGarden)], "main", globalsingleton.GAMESTATE.game_run)
+    protected WholeGardenWorld(Action<GameState>? before, Action<SceneRoot> buildGarden)
+        : this(before, [new SceneOf("main", buildGarden)], "main", GameState.GameMode.Garden)
     {
     }
 
     /// <summary>The game's <paramref name="scenes"/>, opened at <paramref name="first"/> in the game state <paramref name="state"/>.</summary>
-    protected WholeGardenWorld(Action<globalsingleton>? before, IEnumerable<ISceneBuilder> scenes, string first, globalsingleton.GAMESTATE state,
-        Action<Engine>? services = null, globalsingleton.LANGUAGETYPE language = globalsingleton.LANGUAGETYPE.lng_en)
+    protected WholeGardenWorld(Action<GameState>? before, IEnumerable<ISceneBuilder> scenes, string first, GameState.GameMode state,
+        Action<Engine>? services = null, GameState.Language language = GameState.Language.English)
     {
-        Singleton<globalsingleton>.Clear();
+        Singleton<GameState>.Clear();
         Host = new HeadlessHost(scenes.Prepend(GameCatalogues.Boot), Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         services?.Invoke(Host.Engine);
@@ -32,10 +32,10 @@ public abstract class WholeGardenWorld : IDisposable
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine, language);
         Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(TutorialDialogLayout.Build());
-        Host.Engine.Instantiate(sfxmgr.CreatePlayer(Host.Engine));
+        Host.Engine.Instantiate(GuideDialogLayout.Build());
+        Host.Engine.Instantiate(SoundPlayer.CreatePlayer(Host.Engine));
         Host.Frames();
-        Game.gstate = state;
+        Game.Mode = state;
         before?.Invoke(Game);
         Host.Engine.LoadSceneNow(first);
         Host.Frames(2);
@@ -48,17 +48,17 @@ public abstract class WholeGardenWorld : IDisposable
 
     public MemoryEventStatistics Statistics { get; } = new();
 
-    public static globalsingleton Game => Singleton<globalsingleton>.Instance;
+    public static GameState Game => Singleton<GameState>.Instance;
 
     public Engine Engine => Host.Engine;
 
-    public mainmgr Garden => Engine.FindComponent<mainmgr>("mainmgr")!;
+    public GardenScreen Garden => Engine.FindComponent<GardenScreen>("mainmgr")!;
 
-    public messagepopupmgr Message => Engine.FindComponent<messagepopupmgr>("Canvas7")!;
+    public MessageDialog Message => Engine.FindComponent<MessageDialog>("Canvas7")!;
 
     public List<string> Sounds => Host.Audio.Played.ToList();
 
-    /// <summary>Long enough for any popup to finish closing.</summary>
+    /// <summary>Long enough for any dialog to finish closing.</summary>
     public void Settle() => Host.Seconds(0.5);
 
     /// <summary>Taps a widget of a scroll list, turning the mouse wheel over the list until the widget is in view,
@@ -84,6 +84,6 @@ public abstract class WholeGardenWorld : IDisposable
         foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
         Host.Frames();
         Host.Dispose();
-        Singleton<globalsingleton>.Clear();
+        Singleton<GameState>.Clear();
     }
 }

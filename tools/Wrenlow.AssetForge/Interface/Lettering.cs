@@ -17,7 +17,7 @@ public readonly record struct LetterColours(SKColor Top, SKColor Bottom, SKColor
 /// </summary>
 public sealed class Lettering : IDisposable
 {
-    readonly List<SKPath> letters = [];
+    readonly List<SKPath> _letters = [];
 
     Lettering() { }
 
@@ -38,7 +38,7 @@ public sealed class Lettering : IDisposable
             var lift = i % 2 == 0 ? 0f : -12f;
             var tilt = (i % 3 - 1) * 3.5f;
             letter.Transform(SKMatrix.CreateRotationDegrees(tilt, bounds.MidX, bounds.MidY).PostConcat(SKMatrix.CreateTranslation(0, lift)));
-            lettering.letters.Add(letter);
+            lettering._letters.Add(letter);
             x += font.MeasureText(glyph) + 6;
         }
         var all = lettering.Bounds;
@@ -46,14 +46,14 @@ public sealed class Lettering : IDisposable
         var fit = SKMatrix.CreateTranslation(-all.MidX, -all.MidY)
             .PostConcat(SKMatrix.CreateScale(scale, scale))
             .PostConcat(SKMatrix.CreateTranslation(box.MidX, box.MidY));
-        for (var i = 0; i < lettering.letters.Count; i++)
+        for (var i = 0; i < lettering._letters.Count; i++)
         {
-            lettering.letters[i].Transform(fit);
+            lettering._letters[i].Transform(fit);
             // Light faces are fattened so every language's lettering is as chunky as the others.
-            using var stroke = Shapes.Thicken(lettering.letters[i], weight * 2);
-            var bold = Shapes.Union(lettering.letters[i], stroke);
-            lettering.letters[i].Dispose();
-            lettering.letters[i] = bold;
+            using var stroke = Shapes.Thicken(lettering._letters[i], weight * 2);
+            var bold = Shapes.Union(lettering._letters[i], stroke);
+            lettering._letters[i].Dispose();
+            lettering._letters[i] = bold;
         }
         return lettering;
     }
@@ -62,8 +62,8 @@ public sealed class Lettering : IDisposable
     {
         get
         {
-            var bounds = letters[0].Bounds;
-            foreach (var letter in letters.Skip(1))
+            var bounds = _letters[0].Bounds;
+            foreach (var letter in _letters.Skip(1))
                 bounds.Union(letter.Bounds);
             return bounds;
         }
@@ -72,13 +72,13 @@ public sealed class Lettering : IDisposable
     /// <summary>Where a little bird can stand on top of the letter at <paramref name="index"/>.</summary>
     public SKPoint TopOf(int index)
     {
-        var bounds = letters[index].Bounds;
+        var bounds = _letters[index].Bounds;
         return new SKPoint(bounds.MidX, bounds.Top);
     }
 
     public void Paint(SKCanvas canvas, LetterColours colours, float outline)
     {
-        using var word = Shapes.Union([.. letters]);
+        using var word = Shapes.Union([.. _letters]);
         var depth = outline * 0.6f;
         using var extruded = Painter.Shifted(word, 0, depth);
         using var solid = Shapes.Union(word, extruded);
@@ -109,6 +109,6 @@ public sealed class Lettering : IDisposable
 
     public void Dispose()
     {
-        foreach (var letter in letters) letter.Dispose();
+        foreach (var letter in _letters) letter.Dispose();
     }
 }

@@ -22,7 +22,7 @@ public static class PanelArt
 
     public static IReadOnlyList<UiPiece> Pieces() =>
     [
-        new("ui/panel/popup", 192, 200, "Popup and dialog panel: cream paper with a stitched inner line and a soft shadow.", Popup)
+        new("ui/panel/popup", 192, 200, "Popup and dialog panel: cream paper with a stitched inner line and a soft shadow.", DialogPanel)
             { Border = new Border(64, 72, 64, 64) },
         new("ui/panel/ribbon", 320, 112, "Header ribbon across the top of a popup; the title text sits on its middle band.", HeaderRibbon)
             { Border = new Border(104, 40, 104, 40) },
@@ -45,7 +45,7 @@ public static class PanelArt
             { Border = new Border(44, 40, 44, 40) },
     ];
 
-    static void Popup(SKCanvas canvas)
+    static void DialogPanel(SKCanvas canvas)
     {
         using var sheet = Shapes.RoundRect(new SKRect(14, 10, 178, 178), 40);
         Painter.DropShadow(canvas, sheet, 8, 5, 0.3f);

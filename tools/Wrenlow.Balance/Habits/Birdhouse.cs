@@ -16,7 +16,7 @@ public sealed class Birdhouse(AppRun run)
     /// <summary>The egg of the hunt opens with a one-second flash.</summary>
     static readonly TimeSpan EggOpens = TimeSpan.FromSeconds(2);
 
-    globalsingleton Game => run.Game;
+    GameState Game => run.Game;
 
     /// <summary>Goes in and out again; true when the hunt was played.</summary>
     public bool Visit()
@@ -25,8 +25,8 @@ public sealed class Birdhouse(AppRun run)
         GoTo("beforebtn", "house");
         run.ClearDialogs();
         PlaceNewBirds();
-        Choose("Toggle2", "housenestmgr", NewestOwned(Game.defaulthouse.Select(h => h.isbuy)), Game.defaulthouse.FindIndex(h => h.ishouseequit != -1));
-        Choose("Toggle3", "housebgmgr", NewestOwned(Game.defaultbg.Select(b => b.isbuy)), Game.defaultbg.FindIndex(b => b.ishouseequit != -1));
+        Choose("Toggle2", "housenestmgr", NewestOwned(Game.Houses.Select(h => h.IsOwned)), Game.Houses.FindIndex(h => h.RoomPlacement != -1));
+        Choose("Toggle3", "housebgmgr", NewestOwned(Game.Backgrounds.Select(b => b.IsOwned)), Game.Backgrounds.FindIndex(b => b.RoomPlacement != -1));
         var hunted = run.CanClick("arbtn");
         if (hunted) Hunt();
         GoTo("nextbtn", "main");
@@ -43,8 +43,8 @@ public sealed class Birdhouse(AppRun run)
 
     void PlaceNewBirds()
     {
-        var room = run.Engine.FindComponent<housemgr>("housemgr")!.Node.Children.Select(b => b.Name).ToHashSet();
-        var newcomers = Enumerable.Range(0, globalsingleton.birdtotal).Where(i => Game.defaultbird[i].isopen && !room.Contains(Number(i))).ToList();
+        var room = run.Engine.FindComponent<BirdhouseScreen>("housemgr")!.Node.Children.Select(b => b.Name).ToHashSet();
+        var newcomers = Enumerable.Range(0, GameState.BirdTotal).Where(i => Game.Birds[i].IsOpen && !room.Contains(Number(i))).ToList();
         if (newcomers.Count == 0) return;
         var slots = OpenPicker("Toggle1", "housebirdmgr");
         foreach (var bird in newcomers) run.TapInList(Slot(slots, bird), slots.Parent!);
@@ -65,7 +65,7 @@ public sealed class Birdhouse(AppRun run)
     Node OpenPicker(string tab, string picker)
     {
         if (!run.ClickUntil(tab, () => run.IsOpen(picker))) throw new InvalidOperationException($"the tab \"{tab}\" does not open the picker \"{picker}\"");
-        return run.Engine.FindComponent<baseui>(picker)!.scrollcontent ?? throw new InvalidOperationException($"the picker \"{picker}\" has no slots");
+        return run.Engine.FindComponent<Screen>(picker)!.ScrollContent ?? throw new InvalidOperationException($"the picker \"{picker}\" has no slots");
     }
 
     static Node Slot(Node slots, int item) =>
@@ -76,8 +76,8 @@ public sealed class Birdhouse(AppRun run)
     {
         GoTo("arbtn", "ar");
         run.ClearDialogs();
-        var hunt = run.Engine.FindComponent<armgr>("armgr")!;
-        if (!run.ClickUntil("getbtn1", () => hunt.arstate == 1) || !run.ClickUntil("getbtn2", () => hunt.arstate >= 2))
+        var hunt = run.Engine.FindComponent<ArHuntScreen>("armgr")!;
+        if (!run.ClickUntil("getbtn1", () => hunt.HuntStep == 1) || !run.ClickUntil("getbtn2", () => hunt.HuntStep >= 2))
             throw new InvalidOperationException("the AR hunt does not give its egg");
         run.Play(EggOpens);
         GoTo("closebtn2", "house");

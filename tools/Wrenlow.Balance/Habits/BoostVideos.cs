@@ -18,13 +18,13 @@ public sealed class BoostVideos(AppRun run, Tally tally)
     public void WatchAll()
     {
         run.ClearDialogs();
-        var pages = run.Game.ispageopen ? 2 : 1;
+        var pages = run.Game.IsSecondPageOpen ? 2 : 1;
         for (var page = 0; page < pages; page++)
         {
             Pages.Show(run, page);
             var number = page + 1;
-            Watch("eggupgradebtn" + number, () => page == 0 ? run.Game.iseggupgrade1 : run.Game.iseggupgrade2);
-            Watch("autobtn" + number, () => page == 0 ? run.Game.autoseed1 : run.Game.autoseed2);
+            Watch("eggupgradebtn" + number, () => page == 0 ? run.Game.EggBoost1 : run.Game.EggBoost2);
+            Watch("autobtn" + number, () => page == 0 ? run.Game.Feeder1 : run.Game.Feeder2);
         }
         Pages.Show(run, 0);
     }

@@ -10,11 +10,11 @@ namespace Wrenlow.Balance.Habits;
 /// </summary>
 public sealed class Garden(AppRun run, Tally tally)
 {
-    const int BirdsPerPage = globalsingleton.pagebirdtotal;
+    const int BirdsPerPage = GameState.PageBirdTotal;
 
     const int MostTries = 3;
 
-    globalsingleton Game => run.Game;
+    GameState Game => run.Game;
 
     /// <summary>Tends the page in view, then the other one if it needs it, and stays there.</summary>
     public void Tend() => OnEachPageInNeed(page =>
@@ -29,10 +29,10 @@ public sealed class Garden(AppRun run, Tally tally)
     void OnEachPageInNeed(Action<int> tend)
     {
         run.ClearDialogs();
-        var here = Game.nowpage;
+        var here = Game.CurrentPage;
         tend(here);
         var there = 1 - here;
-        if (!Game.ispageopen || !NeedsTending(there)) return;
+        if (!Game.IsSecondPageOpen || !NeedsTending(there)) return;
         Pages.Show(run, there);
         tend(there);
     }
@@ -44,7 +44,7 @@ public sealed class Garden(AppRun run, Tally tally)
         foreach (var bird in HungryBirds(page).ToList()) Feed(bird);
     }
 
-    int NestState(int page) => page == 0 ? Game.eggstate1 : Game.eggstate2;
+    int NestState(int page) => page == 0 ? Game.EggState1 : Game.EggState2;
 
     /// <summary>Lays an egg in an empty nest. Under the egg boost the first eggs hatch within two seconds, so a laid
     /// egg shows by the nest's stamp, which only laying moves while the nest is empty.</summary>
@@ -55,19 +55,19 @@ public sealed class Garden(AppRun run, Tally tally)
         if (run.ClickUntil(page == 0 ? "eggbtn1" : "eggbtn2", () => EggStamp(page) != before)) tally.EggsLaid++;
     }
 
-    long EggStamp(int page) => page == 0 ? Game.nowtime1 : Game.nowtime2;
+    long EggStamp(int page) => page == 0 ? Game.EggStamp1 : Game.EggStamp2;
 
     IEnumerable<int> HungryBirds(int page)
     {
         for (var i = page * BirdsPerPage; i < (page + 1) * BirdsPerPage; i++)
-            if (Game.defaultbird[i].isopen && Game.defaultbird[i].hungrystate != -1) yield return i;
+            if (Game.Birds[i].IsOpen && Game.Birds[i].HungrySeed != -1) yield return i;
     }
 
     void Feed(int bird)
     {
         // The auto-feeder may have fed it meanwhile.
-        var seed = Game.defaultbird[bird].hungrystate;
-        if (seed == -1 || (Game.seeds[seed] == 0 && !BuySeed(seed))) return;
+        var seed = Game.Birds[bird].HungrySeed;
+        if (seed == -1 || (Game.Seeds[seed] == 0 && !BuySeed(seed))) return;
         if (BirdNode(bird) is not { } node) return;
         if (run.TapWorld(node)) return;
         run.ClearDialogs();
@@ -81,23 +81,23 @@ public sealed class Garden(AppRun run, Tally tally)
     /// </summary>
     bool BuySeed(int seed)
     {
-        var price = Game.defaultseed[seed].buycost;
-        var wanted = Math.Min(EatersOf(seed), (int)(Game.totalgold / price));
+        var price = Game.SeedKinds[seed].Price;
+        var wanted = Math.Min(EatersOf(seed), (int)(Game.Gold / price));
         if (wanted == 0) return false;
         var shelf = run.Engine.Find("seedlist") ?? throw new InvalidOperationException("the garden has no seed shelf");
         var card = shelf.FindChild(Number(seed)) ?? throw new InvalidOperationException($"the seed shelf has no card {seed}");
         // A notice (an egg hatching under the egg boost) can pop up over the shelf while the finger is down.
-        for (var tries = 0; tries < MostTries && Game.seeds[seed] == 0; tries++)
+        for (var tries = 0; tries < MostTries && Game.Seeds[seed] == 0; tries++)
         {
             run.ClearDialogs();
             run.TapInList(card, shelf.Parent!, wanted);
         }
-        return Game.seeds[seed] > 0;
+        return Game.Seeds[seed] > 0;
     }
 
-    int EatersOf(int seed) => Enumerable.Range(0, 2 * BirdsPerPage).Count(i => Game.defaultbird[i].isopen && birdobj.WantedSeed(i) == seed);
+    int EatersOf(int seed) => Enumerable.Range(0, 2 * BirdsPerPage).Count(i => Game.Birds[i].IsOpen && GardenBird.WantedSeed(i) == seed);
 
-    Node? BirdNode(int bird) => run.Engine.FindComponent<mainmgr>("mainmgr")?.Node.FindChild(Number(bird));
+    Node? BirdNode(int bird) => run.Engine.FindComponent<GardenScreen>("mainmgr")?.Node.FindChild(Number(bird));
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,8 +10,8 @@ static class Pages
 
     public static void Show(AppRun run, int page)
     {
-        if (run.Game.nowpage == page) return;
-        if (!run.ClickUntil(page == 1 ? "nextbtn" : "beforebtn2", () => run.Game.nowpage == page))
+        if (run.Game.CurrentPage == page) return;
+        if (!run.ClickUntil(page == 1 ? "nextbtn" : "beforebtn2", () => run.Game.CurrentPage == page))
             throw new InvalidOperationException($"the garden's arrows do not turn to page {page + 1}");
         run.Play(Glide);
     }

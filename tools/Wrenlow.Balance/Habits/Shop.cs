@@ -19,22 +19,22 @@ public sealed class Shop(AppRun run)
     // Both have an "okbtn": the veil's lies off the screen beside the first page, yet a tap by name could reach it there.
     const string MessageDialog = "Canvas7", SecondGardenVeil = "pagepopupmgr";
 
-    globalsingleton Game => run.Game;
+    GameState Game => run.Game;
 
     public void BuyWhatItCan()
     {
         if (SecondGardenOffered)
         {
-            if (Game.totalcash >= Game.pageopencost) OpenSecondGarden();
+            if (Game.Gems >= Game.SecondPagePrice) OpenSecondGarden();
         }
         else
         {
-            while (CheapestForGems() is { } offer && offer.Price <= Game.totalcash && Buy(offer)) { }
+            while (CheapestForGems() is { } offer && offer.Price <= Game.Gems && Buy(offer)) { }
         }
-        while (CheapestHouse(gems: false) is { } offer && offer.Price <= Game.totalgold && Buy(offer)) { }
+        while (CheapestHouse(gems: false) is { } offer && offer.Price <= Game.Gold && Buy(offer)) { }
     }
 
-    bool SecondGardenOffered => !Game.ispageopen && Game.Is1pageAllBird();
+    bool SecondGardenOffered => !Game.IsSecondPageOpen && Game.IsFirstPageComplete();
 
     void OpenSecondGarden()
     {
@@ -49,11 +49,11 @@ public sealed class Shop(AppRun run)
     {
         var house = CheapestHouse(gems: true);
         Offer? background = null;
-        for (var i = 0; i < Game.defaultbg.Count; i++)
+        for (var i = 0; i < Game.Backgrounds.Count; i++)
         {
-            var bg = Game.defaultbg[i];
-            if (!bg.isbuy && (background == null || bg.buycost < background.Value.Price))
-                background = new Offer(BackgroundButton, Backgrounds, i, bg.buycost);
+            var bg = Game.Backgrounds[i];
+            if (!bg.IsOwned && (background == null || bg.Price < background.Value.Price))
+                background = new Offer(BackgroundButton, Backgrounds, i, bg.Price);
         }
         return house == null || (background != null && background.Value.Price < house.Value.Price) ? background : house;
     }
@@ -61,16 +61,16 @@ public sealed class Shop(AppRun run)
     Offer? CheapestHouse(bool gems)
     {
         Offer? cheapest = null;
-        for (var i = 0; i < Game.defaulthouse.Count; i++)
+        for (var i = 0; i < Game.Houses.Count; i++)
         {
-            var house = Game.defaulthouse[i];
-            if (!house.isbuy && house.iscash == (gems ? 1 : 0) && (cheapest == null || house.buycost < cheapest.Value.Price))
-                cheapest = new Offer(HouseButton, Houses, i, house.buycost);
+            var house = Game.Houses[i];
+            if (!house.IsOwned && house.PricedInGems == (gems ? 1 : 0) && (cheapest == null || house.Price < cheapest.Value.Price))
+                cheapest = new Offer(HouseButton, Houses, i, house.Price);
         }
         return cheapest;
     }
 
-    bool Owned(Offer offer) => offer.Catalogue == Houses ? Game.defaulthouse[offer.Item].isbuy : Game.defaultbg[offer.Item].isbuy;
+    bool Owned(Offer offer) => offer.Catalogue == Houses ? Game.Houses[offer.Item].IsOwned : Game.Backgrounds[offer.Item].IsOwned;
 
     /// <summary>Opens the catalogue, scrolls to the item's row, taps it, agrees to the price and closes the catalogue;
     /// false when a notice got in the way and the purchase is left for the next round.</summary>
@@ -78,7 +78,7 @@ public sealed class Shop(AppRun run)
     {
         run.ClearDialogs();
         if (!run.ClickUntil(offer.Button, () => run.IsOpen(offer.Catalogue))) return false;
-        var catalogue = run.Engine.FindComponent<baseui>(offer.Catalogue)?.scrollcontent
+        var catalogue = run.Engine.FindComponent<Screen>(offer.Catalogue)?.ScrollContent
             ?? throw new InvalidOperationException($"the catalogue \"{offer.Catalogue}\" has no list");
         var item = offer.Item.ToString(CultureInfo.InvariantCulture);
         var row = catalogue.FindChild("row" + item + "/" + item) ?? throw new InvalidOperationException($"{offer.Catalogue} has no row {item}");

@@ -73,12 +73,12 @@ public sealed class AppRun : IDisposable
     /// <paramref name="step"/> seconds, and plays the start through to the running garden.</summary>
     public static AppRun Start(PlayerSave save, DateTime now, int seed, float step)
     {
-        Singleton<globalsingleton>.Clear();
+        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, save, now, seed);
         var engine = host.Engine;
         // The game's own outside services, kept in memory: nothing is written to disk.
         engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
-        engine.Services.Set<IRewardedVideoNetwork>(videonetwork.BuiltIn(engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = seed }));
+        engine.Services.Set<IRewardedVideoNetwork>(VideoNetwork.BuiltIn(engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = seed }));
         engine.Services.Set<IGyroscope>(new NoGyroscope());
         var run = new AppRun(host, step);
         run.PlayTheStart();
@@ -94,7 +94,7 @@ public sealed class AppRun : IDisposable
             _host.Seconds(1);
         }
         // The gold earned away is announced over the title, where the back key does nothing: its own button closes it.
-        for (var tries = 0; Game.gstate == globalsingleton.GAMESTATE.game_title; tries++)
+        for (var tries = 0; Game.Mode == GameState.GameMode.Title; tries++)
         {
             if (tries == MostTries) throw new InvalidOperationException("the title does not start the game: " + WhyNot("startbtn"));
             if (!TryClick("startbtn")) TryClick("closebtn");
@@ -103,11 +103,11 @@ public sealed class AppRun : IDisposable
         ClearDialogs();
     }
 
-    bool TitleShows() => Scene == "main" && Game.gstate == globalsingleton.GAMESTATE.game_title && Engine.Find("startbtn") != null;
+    bool TitleShows() => Scene == "main" && Game.Mode == GameState.GameMode.Title && Engine.Find("startbtn") != null;
 
     public Engine Engine => _host.Engine;
 
-    public globalsingleton Game => Singleton<globalsingleton>.Instance;
+    public GameState Game => Singleton<GameState>.Instance;
 
     public DateTime Now => _host.WallClock.Now;
 
@@ -271,20 +271,20 @@ public sealed class AppRun : IDisposable
     public void LetDialogsMove() => Wait(ActionShows);
 
     /// <summary>Whether the dialog on the object of that name is open.</summary>
-    public bool IsOpen(string dialog) => Engine.FindComponent<baseui>(dialog) is { popuppanel.ActiveInHierarchy: true };
+    public bool IsOpen(string dialog) => Engine.FindComponent<Screen>(dialog) is { DialogPanel.ActiveInHierarchy: true };
 
-    List<baseui> OpenDialogs()
+    List<Screen> OpenDialogs()
     {
-        var open = new List<baseui>();
+        var open = new List<Screen>();
         Engine.Walk(node =>
         {
-            if (node.GetComponent<baseui>() is { popuppanel.ActiveInHierarchy: true } screen && IsDialog(screen)) open.Add(screen);
+            if (node.GetComponent<Screen>() is { DialogPanel.ActiveInHierarchy: true } screen && IsDialog(screen)) open.Add(screen);
         });
         return open;
     }
 
     /// <summary>The screens' own layers (the garden's title, the second garden's veil) are not dialogs.</summary>
-    static bool IsDialog(baseui screen) => screen is not (mainmgr or pagepopupmgr or housemgr);
+    static bool IsDialog(Screen screen) => screen is not (GardenScreen or PageVeil or BirdhouseScreen);
 
     public void Dispose() => _host.Dispose();
 }

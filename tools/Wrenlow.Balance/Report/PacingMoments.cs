@@ -14,7 +14,7 @@ public static class PacingMoments
         new("like milestone 2", a => a.LikeStages[1]),
         new("like milestone 3", a => a.LikeStages[2]),
         new("second garden opened", a => a.SecondGarden),
-        new("all 30 birds of the first garden", a => Last(a.Birds.Take(globalsingleton.pagebirdtotal))),
+        new("all 30 birds of the first garden", a => Last(a.Birds.Take(GameState.PageBirdTotal))),
         new("all 20 houses", a => Last(a.Houses)),
     ];
 

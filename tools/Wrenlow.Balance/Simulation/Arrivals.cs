@@ -7,11 +7,11 @@ namespace Wrenlow.Balance.Simulation;
 /// </summary>
 public sealed class Arrivals
 {
-    public TimeSpan?[] Birds { get; } = new TimeSpan?[globalsingleton.birdtotal];
+    public TimeSpan?[] Birds { get; } = new TimeSpan?[GameState.BirdTotal];
 
-    public TimeSpan?[] Houses { get; } = new TimeSpan?[globalsingleton.housetotal];
+    public TimeSpan?[] Houses { get; } = new TimeSpan?[GameState.HouseTotal];
 
-    public TimeSpan?[] Backgrounds { get; } = new TimeSpan?[globalsingleton.bgtotal];
+    public TimeSpan?[] Backgrounds { get; } = new TimeSpan?[GameState.BackgroundTotal];
 
     /// <summary>Like stage s (1 to 11) at index s − 1.</summary>
     public TimeSpan?[] LikeStages { get; } = new TimeSpan?[11];
@@ -19,13 +19,13 @@ public sealed class Arrivals
     public TimeSpan? SecondGarden { get; private set; }
 
     /// <summary>Marks whatever the game state holds that had not arrived before.</summary>
-    public void Note(globalsingleton game, TimeSpan since)
+    public void Note(GameState game, TimeSpan since)
     {
-        Mark(Birds, i => game.defaultbird[i].isopen, since);
-        Mark(Houses, i => game.defaulthouse[i].isbuy, since);
-        Mark(Backgrounds, i => game.defaultbg[i].isbuy, since);
-        Mark(LikeStages, i => game.likestate > i, since);
-        if (game.ispageopen) SecondGarden ??= since;
+        Mark(Birds, i => game.Birds[i].IsOpen, since);
+        Mark(Houses, i => game.Houses[i].IsOwned, since);
+        Mark(Backgrounds, i => game.Backgrounds[i].IsOwned, since);
+        Mark(LikeStages, i => game.LikeStage > i, since);
+        if (game.IsSecondPageOpen) SecondGarden ??= since;
     }
 
     static void Mark(TimeSpan?[] arrivals, Func<int, bool> owned, TimeSpan since)

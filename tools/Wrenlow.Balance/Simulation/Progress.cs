@@ -5,9 +5,9 @@ namespace Wrenlow.Balance.Simulation;
 /// <summary>Where a player stands at one moment: its purse, its likes and what it has collected so far.</summary>
 public readonly record struct Progress(double Gold, double Gems, double Likes, int LikeStage, int Birds, int Houses, int Backgrounds, int EggsLaid, int VideosWatched)
 {
-    public static Progress Of(globalsingleton game, Tally tally) => new(
-        game.totalgold, game.totalcash, game.totallike, game.likestate,
-        game.defaultbird.Count(b => b.isopen), game.defaulthouse.Count(h => h.isbuy), game.defaultbg.Count(b => b.isbuy),
+    public static Progress Of(GameState game, Tally tally) => new(
+        game.Gold, game.Gems, game.Likes, game.LikeStage,
+        game.Birds.Count(b => b.IsOpen), game.Houses.Count(h => h.IsOwned), game.Backgrounds.Count(b => b.IsOwned),
         tally.EggsLaid, tally.VideosWatched);
 }
 

@@ -18,7 +18,7 @@ public sealed class Recorder(DateTime origin)
     public IReadOnlyList<Sample> Samples => _samples;
 
     /// <summary>Looks at the game as it is at <paramref name="now"/>; what the first look finds was there from the start.</summary>
-    public void Look(DateTime now, globalsingleton game, Tally tally)
+    public void Look(DateTime now, GameState game, Tally tally)
     {
         Arrivals.Note(game, _last == null ? TimeSpan.Zero : now - origin);
         HoursUpTo(now);

@@ -4,9 +4,9 @@ namespace Wrenlow.Tests.Platform.Storage;
 
 public sealed class CorruptSaveMoverTests : IDisposable
 {
-    private readonly SaveFolder folder = new();
+    private readonly SaveFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     // Saves set aside earlier in the same second, some with journal files of their own.
     [Theory]
@@ -17,17 +17,17 @@ public sealed class CorruptSaveMoverTests : IDisposable
     [InlineData(new[] { "save.db.corrupt-20250304-050607-1" }, "save.db.corrupt-20250304-050607")]
     public void A_save_moves_to_the_first_name_free_with_its_journal_names(string[] taken, string expected)
     {
-        folder.PlaceSave([42]);
+        _folder.PlaceSave([42]);
         foreach (var name in taken)
         {
-            File.WriteAllBytes(Path.Combine(folder.Folder, name), [7]);
+            File.WriteAllBytes(Path.Combine(_folder.Folder, name), [7]);
         }
 
-        var moved = CorruptSaveMover.MoveAside(folder.SavePath, SaveFolder.MoveAsideTime);
+        var moved = CorruptSaveMover.MoveAside(_folder.SavePath, SaveFolder.MoveAsideTime);
 
-        Assert.Equal(Path.Combine(folder.Folder, expected), moved);
+        Assert.Equal(Path.Combine(_folder.Folder, expected), moved);
         Assert.Equal([42], File.ReadAllBytes(moved));
-        Assert.False(File.Exists(folder.SavePath));
-        Assert.All(taken, name => Assert.Equal([7], File.ReadAllBytes(Path.Combine(folder.Folder, name))));
+        Assert.False(File.Exists(_folder.SavePath));
+        Assert.All(taken, name => Assert.Equal([7], File.ReadAllBytes(Path.Combine(_folder.Folder, name))));
     }
 }

@@ -4,18 +4,18 @@ namespace Wrenlow.Tests.Platform.Storage;
 
 public sealed class SaveBackupsTests : IDisposable
 {
-    private readonly SaveFolder folder = new();
+    private readonly SaveFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>Runs the game once: it finds the save, sets its gold and quits an hour later.</summary>
     private void PlayOnce(long gold)
     {
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             store.SetLong("gold", gold);
         }
-        folder.Now += TimeSpan.FromHours(1);
+        _folder.Now += TimeSpan.FromHours(1);
     }
 
     private static long GoldOf(string savePath)
@@ -31,28 +31,28 @@ public sealed class SaveBackupsTests : IDisposable
     public void Each_start_keeps_what_it_found_before_writing_and_the_newest_seven_stay()
     {
         PlayOnce(1);
-        Assert.Empty(folder.Backups.All()); // a save with nothing in it is not worth a copy
+        Assert.Empty(_folder.Backups.All()); // a save with nothing in it is not worth a copy
 
         for (var gold = 2; gold <= 10; gold++) PlayOnce(gold);
 
-        var kept = folder.Backups.All();
+        var kept = _folder.Backups.All();
         Assert.Equal(SaveBackups.Kept, kept.Count);
         Assert.Equal([9L, 8, 7, 6, 5, 4, 3], kept.Select(backup => GoldOf(backup.Path)));
         Assert.Equal(SaveFolder.MoveAsideTime.AddHours(9), kept[0].Made);
-        Assert.Empty(folder.Log);
-        Assert.All(Directory.GetFiles(folder.Backups.Folder), path => Assert.EndsWith(".db", path));
+        Assert.Empty(_folder.Log);
+        Assert.All(Directory.GetFiles(_folder.Backups.Folder), path => Assert.EndsWith(".db", path));
     }
 
     [Fact]
     public void Two_starts_in_one_second_keep_two_backups_in_order()
     {
         PlayOnce(1);
-        folder.Now = SaveFolder.MoveAsideTime;
+        _folder.Now = SaveFolder.MoveAsideTime;
         PlayOnce(2);
-        folder.Now = SaveFolder.MoveAsideTime;
+        _folder.Now = SaveFolder.MoveAsideTime;
         PlayOnce(3);
 
-        Assert.Equal([2L, 1], folder.Backups.All().Select(backup => GoldOf(backup.Path)));
+        Assert.Equal([2L, 1], _folder.Backups.All().Select(backup => GoldOf(backup.Path)));
     }
 
     [Theory]
@@ -62,14 +62,14 @@ public sealed class SaveBackupsTests : IDisposable
     public void A_day_of_play_keeps_one_more_backup_off_the_frame(int hoursLater, bool expected)
     {
         PlayOnce(1);
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
-            folder.Now += TimeSpan.FromHours(hoursLater);
+            _folder.Now += TimeSpan.FromHours(hoursLater);
             store.SetLong("gold", 2);
             store.Commit();
         }
 
-        var backups = folder.Backups.All();
+        var backups = _folder.Backups.All();
         Assert.Equal(expected ? [2L, 1] : [1L], backups.Select(backup => GoldOf(backup.Path)));
     }
 
@@ -82,18 +82,18 @@ public sealed class SaveBackupsTests : IDisposable
         PlayOnce(1);
         PlayOnce(2);
         PlayOnce(3);
-        var backups = folder.Backups.All();
+        var backups = _folder.Backups.All();
         if (newestBroken) Scramble(backups[0].Path);
         var expected = newestBroken ? backups[1] : backups[0];
-        Scramble(folder.SavePath);
+        Scramble(_folder.SavePath);
 
-        using var store = folder.Open();
+        using var store = _folder.Open();
 
         Assert.Equal(newestBroken ? 1 : 2, store.GetLong("gold"));
         Assert.Equal(expected, store.Restored);
-        var line = Assert.Single(folder.Log);
+        var line = Assert.Single(_folder.Log);
         Assert.Contains(Path.GetFileName(expected.Path), line);
-        Assert.Single(Directory.GetFiles(folder.Folder, "save.db.corrupt-*"));
+        Assert.Single(Directory.GetFiles(_folder.Folder, "save.db.corrupt-*"));
     }
 
     [Fact]
@@ -102,20 +102,20 @@ public sealed class SaveBackupsTests : IDisposable
         PlayOnce(1);
         PlayOnce(2);
         PlayOnce(3);
-        foreach (var backup in folder.Backups.All()) Scramble(backup.Path);
-        Scramble(folder.SavePath);
-        var before = Directory.GetFiles(folder.Backups.Folder).ToDictionary(path => path, File.ReadAllBytes);
+        foreach (var backup in _folder.Backups.All()) Scramble(backup.Path);
+        Scramble(_folder.SavePath);
+        var before = Directory.GetFiles(_folder.Backups.Folder).ToDictionary(path => path, File.ReadAllBytes);
 
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             Assert.False(store.HasKey("gold"));
             Assert.Null(store.Restored);
         }
 
-        Assert.Contains("no backup is sound", Assert.Single(folder.Log));
-        Assert.Single(Directory.GetFiles(folder.Folder, "save.db.corrupt-*"));
+        Assert.Contains("no backup is sound", Assert.Single(_folder.Log));
+        Assert.Single(Directory.GetFiles(_folder.Folder, "save.db.corrupt-*"));
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
-        Assert.Equal(before.Count, Directory.GetFiles(folder.Backups.Folder).Length);
+        Assert.Equal(before.Count, Directory.GetFiles(_folder.Backups.Folder).Length);
     }
 
     /// <summary>Overwrites the middle of the file, where the table's pages are: the header still says SQLite.</summary>

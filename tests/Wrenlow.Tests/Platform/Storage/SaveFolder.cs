@@ -11,11 +11,11 @@ public sealed class SaveFolder : IDisposable
     /// <summary>The moment every unreadable save of these tests is moved aside at.</summary>
     public static readonly DateTime MoveAsideTime = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Local);
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), $"wrenlow-save-{Guid.NewGuid():N}");
+    private readonly string _root = Path.Combine(Path.GetTempPath(), $"wrenlow-save-{Guid.NewGuid():N}");
 
     public SaveFolder()
     {
-        Folder = Path.Combine(root, "data");
+        Folder = Path.Combine(_root, "data");
     }
 
     public string Folder { get; }
@@ -40,9 +40,9 @@ public sealed class SaveFolder : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(root))
+        if (Directory.Exists(_root))
         {
-            Directory.Delete(root, recursive: true);
+            Directory.Delete(_root, recursive: true);
         }
     }
 }

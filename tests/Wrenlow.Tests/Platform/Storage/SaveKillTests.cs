@@ -13,9 +13,9 @@ namespace Wrenlow.Tests.Platform.Storage;
 /// </summary>
 public sealed class SaveKillTests : IDisposable
 {
-    private readonly SaveFolder folder = new();
+    private readonly SaveFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(0)]
@@ -25,9 +25,9 @@ public sealed class SaveKillTests : IDisposable
     {
         var lastReported = RunWriterUntilKilled(TimeSpan.FromMilliseconds(millisecondsOfWriting));
 
-        using var store = folder.Open();
+        using var store = _folder.Open();
         var frames = SaveFrame.Read(store);
-        Assert.Empty(folder.Log);
+        Assert.Empty(_folder.Log);
         Assert.Equal(SaveFrame.KeyCount, frames.Count);
         Assert.All(frames, frame => Assert.Equal(frames[0], frame));
         Assert.True(frames[0] >= lastReported, $"the save holds frame {frames[0]}, the writer had committed {lastReported}");
@@ -41,12 +41,12 @@ public sealed class SaveKillTests : IDisposable
     {
         var lastReported = RunWriterUntilKilled(TimeSpan.FromMilliseconds(millisecondsOfWriting), "backups");
 
-        var newest = folder.Backups.All()[0];
+        var newest = _folder.Backups.All()[0];
         Assert.True(SaveTable.IsSound(newest.Path), $"the newest backup {Path.GetFileName(newest.Path)} cannot be read");
-        using var store = folder.Open();
-        Assert.Empty(folder.Log);
+        using var store = _folder.Open();
+        Assert.Empty(_folder.Log);
         Assert.True(SaveFrame.Read(store)[0] >= lastReported);
-        Assert.InRange(folder.Backups.All().Count, 1, SaveBackups.Kept);
+        Assert.InRange(_folder.Backups.All().Count, 1, SaveBackups.Kept);
     }
 
     /// <summary>Lets the writer commit for a while after its first frame, kills it, and returns the last frame it reported.</summary>
@@ -98,7 +98,7 @@ public sealed class SaveKillTests : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wrenlow.StoreWriter.dll"));
-        start.ArgumentList.Add(folder.Folder);
+        start.ArgumentList.Add(_folder.Folder);
         foreach (var word in mode) start.ArgumentList.Add(word);
         return start;
     }

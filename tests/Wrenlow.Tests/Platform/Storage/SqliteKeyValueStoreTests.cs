@@ -9,9 +9,9 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 {
     private const string MovedAsideName = "save.db.corrupt-20250304-050607";
 
-    private readonly SaveFolder folder = new();
+    private readonly SaveFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>Ways an earlier run, a full disk or a stray program can leave the save file.</summary>
     public static TheoryData<string> UnreadableSaves => new(UnreadableSaveMakers.Keys);
@@ -29,21 +29,21 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [MemberData(nameof(UnreadableSaves))]
     public void An_unreadable_save_is_moved_aside_and_a_fresh_one_starts(string unreadable)
     {
-        UnreadableSaveMakers[unreadable](folder);
-        var original = File.ReadAllBytes(folder.SavePath);
+        UnreadableSaveMakers[unreadable](_folder);
+        var original = File.ReadAllBytes(_folder.SavePath);
 
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             Assert.False(store.HasKey("gold"));
             store.SetLong("gold", 5);
         }
 
-        var line = Assert.Single(folder.Log);
+        var line = Assert.Single(_folder.Log);
         Assert.Contains(MovedAsideName, line);
-        Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Folder, MovedAsideName)));
-        using var reopened = folder.Open();
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(_folder.Folder, MovedAsideName)));
+        using var reopened = _folder.Open();
         Assert.Equal(5, reopened.GetLong("gold"));
-        Assert.Single(folder.Log);
+        Assert.Single(_folder.Log);
     }
 
     [Theory]
@@ -53,11 +53,11 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [InlineData("1", 42)]       // a type the save never had
     public void A_row_whose_value_does_not_fit_its_type_reads_as_missing_and_the_rest_is_kept(string value, int type)
     {
-        ExecuteOnSaveFile(folder,
+        ExecuteOnSaveFile(_folder,
             "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
             $"INSERT INTO entry VALUES ('gold', {type}, {value}), ('seeds', 1, 4), ('name', 6, 'Pip')");
 
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             Assert.False(store.HasKey("gold"));
             Assert.Equal(4, store.GetInt("seeds"));
@@ -65,24 +65,24 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             store.SetDouble("gold", 5);
         }
 
-        var line = Assert.Single(folder.Log);
+        var line = Assert.Single(_folder.Log);
         Assert.Contains("\"gold\"", line);
-        Assert.DoesNotContain(".corrupt-", string.Join("|", Directory.GetFiles(folder.Folder)));
-        using var reopened = folder.Open();
+        Assert.DoesNotContain(".corrupt-", string.Join("|", Directory.GetFiles(_folder.Folder)));
+        using var reopened = _folder.Open();
         Assert.Equal(5, reopened.GetDouble("gold"));
-        Assert.Single(folder.Log);
+        Assert.Single(_folder.Log);
     }
 
     [Fact]
     public void The_journal_files_of_an_unreadable_save_move_aside_with_it()
     {
-        folder.PlaceSave([1, 2, 3]);
-        folder.PlaceSave([4, 5], "-wal");
-        folder.PlaceSave([6], "-shm");
+        _folder.PlaceSave([1, 2, 3]);
+        _folder.PlaceSave([4, 5], "-wal");
+        _folder.PlaceSave([6], "-shm");
 
-        folder.Open().Dispose();
+        _folder.Open().Dispose();
 
-        var aside = Path.Combine(folder.Folder, MovedAsideName);
+        var aside = Path.Combine(_folder.Folder, MovedAsideName);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(aside));
         Assert.Equal([4, 5], File.ReadAllBytes(aside + "-wal"));
         Assert.Equal([6], File.ReadAllBytes(aside + "-shm"));
@@ -91,32 +91,32 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Fact]
     public void A_save_opens_without_a_word_in_the_log()
     {
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             store.SetInt("gold", 1);
         }
-        folder.Open().Dispose();
+        _folder.Open().Dispose();
 
-        Assert.Empty(folder.Log);
-        Assert.Equal([SqliteKeyValueStore.FileName], Directory.GetFiles(folder.Folder).Select(Path.GetFileName));
+        Assert.Empty(_folder.Log);
+        Assert.Equal([SqliteKeyValueStore.FileName], Directory.GetFiles(_folder.Folder).Select(Path.GetFileName));
     }
 
     [Fact]
     public void Closing_commits_what_is_pending()
     {
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             store.SetString("name", "Pip");
         }
 
-        using var reopened = folder.Open();
+        using var reopened = _folder.Open();
         Assert.Equal("Pip", reopened.GetString("name"));
     }
 
     [Fact]
     public void Nothing_reaches_the_file_before_a_commit()
     {
-        using var store = folder.Open();
+        using var store = _folder.Open();
         store.SetInt("gold", 1);
         store.Commit();
         store.SetInt("gold", 2);
@@ -130,10 +130,10 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Fact]
     public void A_commit_that_fails_keeps_all_its_changes_for_the_next_one()
     {
-        using var store = folder.Open();
+        using var store = _folder.Open();
         store.SetInt("gold", 1);
         store.Commit();
-        ExecuteOnSaveFile(folder, "CREATE TRIGGER refuse BEFORE UPDATE ON entry BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
+        ExecuteOnSaveFile(_folder, "CREATE TRIGGER refuse BEFORE UPDATE ON entry BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
 
         // The new key goes in first, then the change to the old one fails: the commit must take back both.
         store.SetInt("seeds", 3);
@@ -143,21 +143,21 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
         Assert.Equal(2, store.PendingCount);
         Assert.Equal([("gold", "1")], ReadFileBehindTheStore());
-        Assert.Contains("the disk is full", Assert.Single(folder.Log));
+        Assert.Contains("the disk is full", Assert.Single(_folder.Log));
 
-        ExecuteOnSaveFile(folder, "DROP TRIGGER refuse");
+        ExecuteOnSaveFile(_folder, "DROP TRIGGER refuse");
         store.Commit();
 
         Assert.Equal(0, store.PendingCount);
         Assert.Equal([("gold", "2"), ("seeds", "3")], ReadFileBehindTheStore());
-        Assert.Equal(2, folder.Log.Count);
+        Assert.Equal(2, _folder.Log.Count);
     }
 
     // Other tools read the save too, so each type keeps its natural SQLite storage class.
     [Fact]
     public void Each_type_is_stored_in_its_natural_sqlite_class()
     {
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             store.SetInt("int", 1);
             store.SetLong("long", 2);
@@ -184,15 +184,15 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void The_data_folder_and_the_save_are_the_owners_alone()
     {
-        using (var store = folder.Open())
+        using (var store = _folder.Open())
         {
             store.SetInt("gold", 1);
             store.Commit();
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.SavePath + "-wal"));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder.SavePath + "-wal"));
         }
 
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Folder));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.SavePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_folder.Folder));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder.SavePath));
     }
 
     private List<(string Key, string Value)> ReadFileBehindTheStore()
@@ -211,7 +211,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
 
     private SqliteConnection OpenFileBehindTheStore()
     {
-        var connection = new SqliteConnection($"Data Source={folder.SavePath};Mode=ReadOnly;Pooling=False");
+        var connection = new SqliteConnection($"Data Source={_folder.SavePath};Mode=ReadOnly;Pooling=False");
         connection.Open();
         return connection;
     }

@@ -14,12 +14,12 @@ public enum StoreKind
 /// </summary>
 public sealed class StoreUnderTest : IDisposable
 {
-    private readonly StoreKind kind;
-    private readonly SaveFolder folder = new();
+    private readonly StoreKind _kind;
+    private readonly SaveFolder _folder = new();
 
     public StoreUnderTest(StoreKind kind)
     {
-        this.kind = kind;
+        this._kind = kind;
         Store = Open();
     }
 
@@ -33,7 +33,7 @@ public sealed class StoreUnderTest : IDisposable
     public void CommitAndReopen()
     {
         Store.Commit();
-        if (kind == StoreKind.Sqlite)
+        if (_kind == StoreKind.Sqlite)
         {
             Store.Dispose();
             Store = Open();
@@ -43,8 +43,8 @@ public sealed class StoreUnderTest : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        folder.Dispose();
+        _folder.Dispose();
     }
 
-    private IKeyValueStore Open() => kind == StoreKind.Memory ? new MemoryKeyValueStore() : folder.Open();
+    private IKeyValueStore Open() => _kind == StoreKind.Memory ? new MemoryKeyValueStore() : _folder.Open();
 }

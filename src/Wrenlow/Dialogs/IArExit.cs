@@ -1,0 +1,7 @@
+namespace Wrenlow;
+
+/// <summary>The AR hunt, left for the birdhouse once the player confirms.</summary>
+public interface IArExit
+{
+    void BackToBirdhouse();
+}

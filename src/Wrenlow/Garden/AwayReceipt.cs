@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Wrenlow;
+
+/// <summary>
+/// What happened in the garden while the game was closed, as the welcome-back card tells it: how long the player
+/// was away, the gold the garden paid for it and the rule behind that amount, the eggs that became ready and the
+/// boosts that ran out. It only reports; the amounts are the ones the garden has already granted.
+/// </summary>
+public sealed record AwayReceipt(long AwaySeconds, double Gold, int EggsReady, int BoostsEnded)
+{
+    /// <summary>A shorter absence keeps the plain gold notice: a receipt for a coffee break would be noise.</summary>
+    public const long ShortestAway = 600;
+
+    const int WelcomeMessage = 25, RuleMessage = 26, EggsMessage = 27, BoostsMessage = 28;
+    const int GoldWord = 4, DaysWord = 42, HoursWord = 43, MinutesWord = 44;
+
+    static GameState Game => Singleton<GameState>.Instance;
+
+    /// <summary>The receipt for an absence of <paramref name="seconds"/>, or null when it is too short or the clock went back.</summary>
+    public static AwayReceipt? After(long seconds, double gold, int eggsready, int boostsEnded) =>
+        seconds >= ShortestAway ? new AwayReceipt(seconds, gold, eggsready, boostsEnded) : null;
+
+    /// <summary>The card's text, one fact a line, in the player's language.</summary>
+    public string Text()
+    {
+        var lines = new List<string>
+        {
+            Message(WelcomeMessage),
+            Duration(AwaySeconds),
+            "+" + Gold.ToString("N0", CultureInfo.InvariantCulture) + " " + BirdCollectionDialog.Word(GoldWord),
+            Message(RuleMessage),
+        };
+        if (EggsReady > 0) lines.Add(Message(EggsMessage) + ": " + EggsReady.ToString(CultureInfo.InvariantCulture));
+        if (BoostsEnded > 0) lines.Add(Message(BoostsMessage) + ": " + BoostsEnded.ToString(CultureInfo.InvariantCulture));
+        return string.Join("\n", lines);
+    }
+
+    /// <summary>Days, hours and minutes, leaving out the empty ones ("2 d 5 min"), in the units of the player's language.</summary>
+    public static string Duration(long seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        var parts = new List<string>();
+        AddPart(parts, (long)span.TotalDays, DaysWord);
+        AddPart(parts, span.Hours, HoursWord);
+        if (span.Minutes > 0 || parts.Count == 0) parts.Add(span.Minutes.ToString(CultureInfo.InvariantCulture) + BirdCollectionDialog.Word(MinutesWord));
+        return string.Join(" ", parts);
+    }
+
+    static void AddPart(List<string> parts, long amount, int unitword)
+    {
+        if (amount > 0) parts.Add(amount.ToString(CultureInfo.InvariantCulture) + BirdCollectionDialog.Word(unitword));
+    }
+
+    static string Message(int index) => index < Game.Messages.Count ? Game.Messages[index] : "";
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The countdown labels of the garden ("09:59", "01 : 05 : 09"), each made once and then kept:
+/// the nests and boosts tick every second for hours.
+/// </summary>
+public static class CountdownLabels
+{
+    static readonly Dictionary<int, string> Short = new();
+    static readonly Dictionary<int, string> Long = new();
+
+    /// <summary>Every label of the last hour, made at once the first time one is asked for: the AR hunt's hour
+    /// and the boosts' ten minutes then tick without making a string a second.</summary>
+    static string[]? _lastHour;
+
+    /// <summary>Minutes and seconds, as the boosts and the AR countdown show them.</summary>
+    public static string MinutesSeconds(int seconds)
+    {
+        _lastHour ??= Enumerable.Range(0, 3600).Select(FormatMinutesSeconds).ToArray();
+        return seconds is >= 0 and < 3600 ? _lastHour[seconds] : Cached(Short, seconds, FormatMinutesSeconds);
+    }
+
+    static string FormatMinutesSeconds(int s) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
+
+    /// <summary>Hours, minutes and seconds, as the nests show them.</summary>
+    public static string HoursMinutesSeconds(int seconds) =>
+        Cached(Long, seconds, s => string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", s / 3600, s / 60 % 60, s % 60));
+
+    static string Cached(Dictionary<int, string> made, int seconds, Func<int, string> format)
+    {
+        if (!made.TryGetValue(seconds, out var label)) made[seconds] = label = format(seconds);
+        return label;
+    }
+}

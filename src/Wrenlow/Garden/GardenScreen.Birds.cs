@@ -1,0 +1,253 @@
+using System.Globalization;
+using System.Numerics;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+// The garden's bird economy: where the birds stand, the gold each earns, the seed shelf, the
+// hunger that comes round every ten seconds, feeding, and what a touch on the garden does.
+public partial class GardenScreen
+{
+    /// <summary>Bird slots of one page; the second page's birds are numbered from here.</summary>
+    const int PageBirdCount = GameState.PageBirdTotal;
+
+    /// <summary>The second page lies this far to the right of the first in the world.</summary>
+    const float PageWidth = 9.6f;
+
+    /// <summary>Birds of a slot stand a little higher or lower each time, so the rows look less drilled.</summary>
+    const float SlotJitter = 0.05f;
+
+    /// <summary>An income label sits this many canvas units above its bird.</summary>
+    const float IncomeLift = 90f;
+
+    /// <summary>How long an income label shows.</summary>
+
+    /// <summary>The hunger cycle: a bird gets hungry after the wait, then the garden rests.</summary>
+    const float HungryWait = 3f;
+    const float HungryRest = 7f;
+
+    /// <summary>Hearts rise from just above a fed bird's head.</summary>
+    static readonly Vector3 Overhead = new(0, 1f, 0);
+
+    const int SeedKinds = 10;
+    const int SeedStockSlot = 4;
+    const int SeedNameSlot = 5;
+    const int SeedCostSlot = 15;
+
+    partial void ReadBirdPositions()
+    {
+        BirdPos = new Vector3[PageBirdCount];
+        if (BirdPosObject == null) return;
+        var markers = BirdPosObject.Children;
+        for (var i = 0; i < markers.Count && i < PageBirdCount; i++) BirdPos[i] = markers[i].LocalPosition;
+    }
+
+    /// <summary>Gives every collected bird of a page that has no object yet its object and its income label.</summary>
+    partial void CreateBird(int startnum, bool isnew)
+    {
+        if (BirdTemplate == null) return;
+        var birds = Game.Birds;
+        for (var slot = 0; slot < PageBirdCount && slot < BirdPos.Length; slot++)
+        {
+            var i = startnum + slot;
+            if (i >= birds.Count) break;
+            var bird = birds[i];
+            if (!bird.IsOpen || bird.IsDrawn) continue;
+            var jitter = Engine.Looks.Range(-SlotJitter, SlotJitter);
+            var position = new Vector3(BirdPos[slot].X + (startnum == PageBirdCount ? PageWidth : 0), BirdPos[slot].Y + jitter, 0);
+            var actor = Engine.Instantiate(BirdTemplate, Node);
+            actor.Name = i.ToString(CultureInfo.InvariantCulture);
+            actor.WorldPosition = position;
+            actor.LocalEuler = Vector3.Zero;
+            actor.SetActive(true);
+            actor.GetComponent<GardenBird>()?.BecomeBird(i);
+            bird.IsDrawn = true;
+            if (isnew) PlayAt(CreateEffect, position);
+            CreateIncomeLabel(i, position);
+        }
+    }
+
+    /// <summary>Each bird's income label by bird index, with its "+N" made once (a bird always earns the same).</summary>
+    readonly Node?[] _incomeLabels = new Node?[2 * PageBirdCount];
+    readonly string[] _incomeTexts = new string[2 * PageBirdCount];
+
+    void CreateIncomeLabel(int bird, Vector3 position)
+    {
+        if (BuyTextTemplate == null || BuyCanvas == null) return;
+        var label = Engine.Instantiate(BuyTextTemplate, BuyCanvas);
+        label.Name = bird.ToString(CultureInfo.InvariantCulture);
+        var pin = label.GetComponent<WorldPin>() ?? label.AddComponent(new WorldPin());
+        pin.WorldPoint = position;
+        pin.Offset = new Vector2(0, IncomeLift);
+        pin.Place();
+        // The label goes once it has faded out.
+        if (label.GetComponent<AlphaTween>() is { } fade) fade.Completed += () => label.SetActive(false);
+        label.SetActive(false);
+        if (bird >= _incomeLabels.Length) return;
+        _incomeLabels[bird] = label;
+        _incomeTexts[bird] = "+" + Game.Birds[bird].Price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Bird <paramref name="num"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
+    public void EarnIncome(int num)
+    {
+        var earned = Game.Birds[num].Price;
+        var label = num >= 0 && num < _incomeLabels.Length ? _incomeLabels[num] : null;
+        if (label?.GetComponent<Text>() is { } text)
+        {
+            text.Content = _incomeTexts[num];
+            text.Font = LanguageFont;
+        }
+        Game.Gold += earned;
+        if (label != null)
+        {
+            label.SetActive(true);
+            label.LocalScale = Vector3.Zero;
+            if (label.GetComponent<ScaleTween>() is { } pop)
+            {
+                pop.Restart();
+                pop.Enabled = true;
+            }
+            label.GetComponent<AlphaTween>()?.Restart();
+            label.GetComponent<WorldPin>()?.Restart();
+        }
+        OnReset(0);
+        PlaySound(SoundPlayer.Sound.coin);
+    }
+
+    /// <summary>Puts the seed names, prices and stock on the shelf.</summary>
+    partial void ShowSeedShelf()
+    {
+        SeedsCost = new List<int>();
+        for (var k = 0; k < SeedKinds && k < Game.SeedKinds.Count; k++)
+        {
+            var seed = Game.SeedKinds[k];
+            SeedsCost.Add(seed.Price);
+            SetText(SeedStockSlot + k, Game.Seeds[k].ToString(CultureInfo.InvariantCulture));
+            SetChildText(SeedNameSlot + k, "name", seed.Name);
+            SetChildText(SeedCostSlot + k, "costtxt", seed.Price.ToString(CultureInfo.InvariantCulture));
+        }
+        ShowSeedPrices();
+    }
+
+    void SetChildText(int button, string child, string content)
+    {
+        if (button >= Buttons.Length || Buttons[button]?.Node.FindChild(child)?.GetComponent<Text>() is not { } text) return;
+        text.Content = content;
+        text.Font = LanguageFont;
+    }
+
+    /// <summary>
+    /// One seed of kind <paramref name="num"/> for its price in gold; without the gold the price shakes its
+    /// head with a soft sound and nothing else happens. True when the seed was bought.
+    /// </summary>
+    bool BuySeed(int num)
+    {
+        if (num < 0 || num >= SeedsCost.Count) return false;
+        var price = SeedsCost[num];
+        if (Game.Gold < price)
+        {
+            SayNo(Slot(Buttons, SeedCostSlot + num)?.Node);
+            return false;
+        }
+        Game.Gold -= price;
+        Game.Seeds[num] += 1;
+        OnReset();
+        if (SeedStockSlot + num < Texts.Length) Texts[SeedStockSlot + num]?.Node.GetComponent<ScaleTween>()?.Restart();
+        if (num == 4) GameStatistics.Send(t => t.SeedKind4Bought);
+        return true;
+    }
+
+    /// <summary>Each seed's price button is drawn dimmer while the gold does not reach it.</summary>
+    void ShowSeedPrices()
+    {
+        for (var k = 0; k < SeedsCost.Count; k++)
+            if (Slot(Buttons, SeedCostSlot + k) is { } price)
+                PriceLook.Show(price.Node, price.Node.FindChild("costtxt")?.GetComponent<Text>(), Game.Gold >= SeedsCost[k]);
+    }
+
+    /// <summary>Every ten seconds of play one more collected bird gets hungry: three seconds of waiting, seven of rest.</summary>
+    partial void MakeBirdsHungry()
+    {
+        HungryTick += Engine.Clock.DeltaTime;
+        if (IsHungry)
+        {
+            if (HungryTick < HungryRest) return;
+            HungryTick -= HungryRest;
+            IsHungry = false;
+            return;
+        }
+        if (HungryTick < HungryWait) return;
+        var num = Game.RandomBirdToHunger();
+        if (num != -1)
+        {
+            FindBird(num)?.BecomeHungry();
+            PlaySound(SoundPlayer.Sound.hungrybird);
+        }
+        HungryTick -= HungryWait;
+        IsHungry = true;
+    }
+
+    /// <summary>The object of bird <paramref name="num"/> among the garden's birds, if it has one.</summary>
+    GardenBird? FindBird(int num)
+    {
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GetComponent<GardenBird>() is { } bird && bird.GetIndex() == num) return bird;
+        return null;
+    }
+
+    /// <summary>Feeds a hungry bird from the stock: it swells, hearts rise, the likes grow. False when it cannot eat.</summary>
+    public bool FeedBird(GardenBird bsc)
+    {
+        if (!bsc.Eat()) return false;
+        bsc.Swell();
+        PlayAt(HeartEffect, bsc.Node.WorldPosition + Overhead);
+        OnReset(2);
+        OnReset(3);
+        PlaySound(SoundPlayer.Sound.hungryok);
+        return true;
+    }
+
+    partial void FeedBirdByIndex(int num)
+    {
+        if (FindBird(num) is { } bird) FeedBird(bird);
+    }
+
+    /// <summary>
+    /// A press on the garden shows the ripple; on a bird it feeds it if it can, or makes it hop; on
+    /// scenery that answers touches it plays the scenery's sparkle ring. A press that the interface
+    /// took (the shelf, a nest, a counter) does not reach the garden behind it.
+    /// </summary>
+    partial void InputUpdate()
+    {
+        var input = Engine.Input;
+        if (!input.PointerDown) return;
+        var p = Engine.CanvasToWorld(input.PointerPosition);
+        PlayAt(UiEffect, new Vector3(p, 0));
+        if (Engine.Ui.PointerOverUi) return;
+        var hit = Physics.Raycast2D(p);
+        if (hit == null) return;
+        if (hit.Node.GetComponent<GardenBird>() is { } bird)
+        {
+            if (!FeedBird(bird) && bird.Jump()) PlaySound(SoundPlayer.Sound.jump);
+            return;
+        }
+        if (TouchEffect == null || TouchEffect.IsPlaying) return;
+        PlayAt(TouchEffect, hit.Node.WorldPosition);
+    }
+
+    /// <summary>Moves an effect to a world point and plays it there; what it was still showing elsewhere goes,
+    /// rather than jumping along.</summary>
+    static void PlayAt(ParticleBurst? effect, Vector3 position)
+    {
+        if (effect == null) return;
+        effect.Stop();
+        effect.Node.WorldPosition = position;
+        effect.Play();
+    }
+}

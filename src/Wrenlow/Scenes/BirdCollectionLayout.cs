@@ -1,0 +1,196 @@
+using System.Numerics;
+using Wrenlow.Platform;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The birds' pages of the bird book: the collection "totalbirdpopup2" (the tall panel with its ribbon
+/// and the scrolling grid of ninety cards), the detail card "subbirdpopup" of one bird, and the bird
+/// list "totalbirdpopup" that lives in the birds' sub-panel of the menu. The garden adds the first two
+/// to its canvas and the list to that sub-panel.
+/// </summary>
+public static class BirdCollectionLayout
+{
+    const float CardWidth = 164, CardHeight = 204;
+
+    /// <summary>The bird pictures are 256 pixels: this brings them down to a card.</summary>
+    const float CardPictureScale = 0.38f;
+
+    const float RowWidth = 620, RowHeight = 125;
+    const float RowPictureScale = 0.4f;
+
+    /// <summary>The bird list is laid out as wide as the collection's grid and shrunk into the narrower sub-panel.</summary>
+    const float ListWidth = 650, ListHeight = 930, ListScale = 0.9f;
+
+    /// <summary>A bird still to find shows as a faint shadow of itself on its locked card.</summary>
+    static readonly Color Shadow = new(0.29f, 0.2f, 0.15f, 0.35f);
+
+    public static Node Collection()
+    {
+        var root = new Node("totalbirdpopup2") { Size = Canvas.SizeVector };
+        var collection = root.AddComponent(new BirdCollectionDialog());
+        var (panel, body) = ShopListLayout.Panel("birdpopuppanel");
+        root.Add(panel);
+        var (title, close) = ShopListLayout.Header(body, "ui/icon/collection");
+        var (grid, content) = ShopListLayout.List(body, "birdpopup");
+
+        collection.DialogPanel = panel;
+        collection.BirdPanel = grid;
+        collection.ScrollContent = content;
+        collection.SlotTemplate = root.Add(Card());
+        collection.Texts = [title];
+        collection.Buttons = [close];
+        return root;
+    }
+
+    /// <summary>
+    /// The card of one species in the grid: the found side (picture, level, gold, experience, a golden
+    /// frame for the rare ones) and the side still to find (a locked card with the bird's shadow and its hint).
+    /// </summary>
+    static Node Card()
+    {
+        var card = Ui.Button("slotpre", "ui/panel/card", 0, 0, CardWidth, CardHeight);
+        // Cards are placed from the grid's top left corner, where the grid hangs from.
+        card.Anchor = new Vector2(0, 1);
+
+        var find = card.Add(Ui.Rect("find", 0, 0, CardWidth, CardHeight));
+        find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
+        find.Add(BirdPicture("icon", 0, 16, CardPictureScale, Color.White));
+        // The level in words on the left of the top row, the gold on its right, both inside the card's rim.
+        find.Add(Ui.Label("lvtxt", "", -37, 76, 66, 26, 20, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(Ui.Picture("coin", "ui/icon/coin", 6, 76, 20, 20));
+        var gold = find.Add(Ui.Label("buytxt", "+0", 45, 76, 54, 26, 20, Look.Gold, TextAlign.MiddleLeft, outline: 1.5f));
+        gold.Get<Text>().MinFontSize = 14;
+        find.Add(ExpBar(0, -44, 124, 16));
+
+        var notfind = card.Add(Ui.Rect("notfind", 0, 0, CardWidth, CardHeight));
+        notfind.Add(Ui.Picture("bg2", "ui/panel/card_locked", 0, 0, CardWidth, CardHeight));
+        notfind.Add(Ui.Picture("bg3", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
+        notfind.Add(BirdPicture("shadow", 0, 34, CardPictureScale * 0.8f, Shadow));
+        notfind.Add(Ui.Picture("lock", "ui/icon/lock", 46, 66, 36, 36));
+        // The hint lies over the faint shadow, and ends where the name begins.
+        notfind.Add(Ui.Label("content1", "", 0, -10, 138, 84, 18, Look.Ink));
+        notfind.Add(Ui.Label("content2", "", 0, -10, 138, 84, 18, Look.Rose, outline: 1f)).SetActive(false);
+
+        // A long name takes two lines under the experience bar.
+        card.Add(Ui.Label("name", "", 0, -75, 138, 44, 20, Look.Ink));
+        card.SetActive(false);
+        return card;
+    }
+
+    /// <summary>
+    /// The detail card: the bird's name on the ribbon, its picture bobbing on a slowly turning glow,
+    /// its level, gold and experience, and its description.
+    /// </summary>
+    public static Node Detail()
+    {
+        var root = new Node("subbirdpopup") { Size = Canvas.SizeVector };
+        var detail = root.AddComponent(new BirdDetailDialog());
+        var (panel, body) = Ui.Dialog("subbirdpopuppanel", 600, 880);
+        root.Add(panel);
+
+        var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 410, 460, 124));
+        var name = ribbon.Add(Ui.Label("nametext", "", 0, 8, 320, 58, 40, Look.White, outline: 2.5f));
+        var close = body.Add(Ui.Button("closebtn", "ui/button/close", 260, 395, 80, 80));
+
+        var glow = body.Add(Ui.Picture("glow", "fx/glow", 0, 165, 380, 380, Look.Gold.WithAlpha(0.45f)));
+        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 14f, Mode = TweenMode.Loop });
+        var sparkles = body.Add(new Node("openeff") { LocalPosition = new Vector3(0, 165, 0) });
+        var burst = sparkles.AddComponent(new ParticleBurst
+        {
+            Sprite = Engine.Current.Resources.LoadSprite("fx/sparkle"),
+            Count = 18,
+            Lifetime = 0.9f,
+            MinSpeed = 120,
+            MaxSpeed = 320,
+            Gravity = -200,
+            StartScale = 0.7f,
+            EndScale = 0.15f,
+            Spin = 180,
+            StartColor = Look.Gold,
+            EndColor = Look.Gold.WithAlpha(0f),
+        });
+        var picture = body.Add(Ui.Picture("birdpic", "unit/1", 0, 165, 256, 256));
+        picture.AddComponent(new PositionTween { From = new Vector3(0, 160, 0), To = new Vector3(0, 176, 0), Duration = 1.2f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+
+        var level = body.Add(Ui.Label("lvtxt", "", -150, -10, 180, 48, 36, Look.Ink, TextAlign.MiddleLeft));
+        body.Add(Ui.Picture("coin", "ui/icon/coin", 90, -10, 44, 44));
+        var gold = body.Add(Ui.Label("buytxt", "", 170, -10, 110, 48, 34, Look.Gold, TextAlign.MiddleLeft, outline: 2f));
+        var bar = body.Add(ExpBar(0, -62, 440, 30));
+
+        body.Add(Ui.Picture("textframe", "ui/panel/frame", 0, -250, 530, 300));
+        var description = body.Add(Ui.Label("contenttext", "", 0, -250, 490, 270, 30, Look.Ink));
+
+        detail.DialogPanel = panel;
+        detail.OpenEffect = burst;
+        detail.Texts = [name.Get<Text>(), description.Get<Text>(), level.Get<Text>(), gold.Get<Text>()];
+        detail.Images = [picture.Get<Image>()];
+        detail.Sliders = [bar.Get<Slider>()];
+        detail.Buttons = [close.Get<Button>()];
+        return root;
+    }
+
+    /// <summary>
+    /// The bird list for the birds' sub-panel: a scrolling column of rows, each with the bird's picture
+    /// in a little frame, and its name, level, experience and gold (or its like hint while it is still to find).
+    /// </summary>
+    public static Node BirdList()
+    {
+        var root = new Node("totalbirdpopup") { Size = new Vector2(ListWidth, ListHeight), LocalPosition = new Vector3(0, -5, 0), LocalScale = new Vector3(ListScale, ListScale, 1) };
+        var list = root.AddComponent(new BirdListDialog());
+        var view = root.Add(Ui.Fill("scrollview", Color.Clear, 0, 0, ListWidth, ListHeight, blocksTouches: true));
+        var content = view.Add(new Node("content")
+        {
+            Anchor = new Vector2(0, 1),
+            Pivot = new Vector2(0, 1),
+            Size = new Vector2(ListWidth, ListHeight),
+        });
+        view.AddComponent(new ScrollRect { Content = content });
+
+        list.ScrollContent = content;
+        list.SlotTemplate = root.Add(Row());
+        return root;
+    }
+
+    static Node Row()
+    {
+        var row = Ui.Picture("slotpre", "ui/panel/card", 0, 0, RowWidth, RowHeight);
+        row.Anchor = new Vector2(0, 1);
+        row.Add(Ui.Picture("iconframe", "ui/panel/frame", -235, 0, 112, 112));
+        row.Add(BirdPicture("icon", -235, 2, RowPictureScale, Color.White));
+
+        var find = row.Add(Ui.Rect("find", 0, 0, RowWidth, RowHeight));
+        find.Add(Ui.Label("name", "", -20, 24, 300, 48, 32, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(Ui.Label("lvtxt", "", -120, -26, 100, 36, 26, Look.Ink, TextAlign.MiddleLeft));
+        find.Add(ExpBar(60, -26, 220, 22));
+        find.Add(Ui.Picture("coin", "ui/icon/coin", 200, 24, 40, 40));
+        find.Add(Ui.Label("buytxt", "+0", 250, 24, 70, 40, 28, Look.Gold, outline: 1.5f));
+
+        row.Add(Ui.Label("content1", "", 60, 0, 420, 96, 26, Look.Leaf));
+        row.Add(Ui.Label("content2", "", 60, 0, 420, 60, 28, Look.Ink));
+        row.SetActive(false);
+        return row;
+    }
+
+    /// <summary>A bird's picture, shrunk to fit, that springs in to its size when the bird shows.</summary>
+    static Node BirdPicture(string name, float x, float y, float scale, Color color)
+    {
+        var picture = Ui.Picture(name, "unit/1", x, y, 256, 256, color);
+        picture.LocalScale = new Vector3(scale, scale, 1);
+        picture.AddComponent(new ScaleTween { From = new Vector3(scale * 0.3f, scale * 0.3f, 1), To = new Vector3(scale, scale, 1), Ease = Ease.OutBack, Enabled = false });
+        return picture;
+    }
+
+    /// <summary>The experience bar: its track, and the fill that stretches from the left as experience grows.</summary>
+    static Node ExpBar(float x, float y, float width, float height)
+    {
+        var track = Ui.Picture("Slider", "ui/bar/track", x, y, width, height);
+        var fill = track.Add(Ui.Picture("fill", "ui/bar/fill", 0, 0, width, height));
+        track.AddComponent(new Slider { Fill = fill.Get<Image>(), Interactable = false });
+        return track;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The garden's boost offer "paidpopupmgr": the boost's name on the ribbon, its badge (the fast
+/// egg or the feeder) bobbing on a slowly turning glow, what the boost does, the big green
+/// watch-a-video button with its wiggling video icon, and cancel below. The garden adds it to its canvas.
+/// </summary>
+public static class BoostOfferDialogLayout
+{
+    const float BadgeY = 170;
+
+    public static Node Build()
+    {
+        var root = new Node("paidpopupmgr") { Size = Canvas.SizeVector };
+        var offer = root.AddComponent(new BoostOfferDialog());
+        var (panel, body) = Ui.Dialog("paidpopup", 600, 820);
+        root.Add(panel);
+
+        var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 385, 470, 124));
+        var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 330, 58, 40, Look.White, outline: 2.5f));
+
+        var glow = body.Add(Ui.Picture("glow", "fx/glow", 0, BadgeY, 340, 340, Look.Gold.WithAlpha(0.5f)));
+        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 12f, Mode = TweenMode.Loop });
+        var egg = body.Add(Badge("eggpic", "ui/icon/boost_egg"));
+        var feeder = body.Add(Badge("seedpic", "ui/icon/boost_feeder"));
+
+        var description = body.Add(Ui.Label("desctext", "", 0, -28, 510, 176, 34));
+
+        var watch = body.Add(Ui.Button("adbtn", "ui/button/wide_green", 0, -205, 440, 116));
+        var icon = watch.Add(Ui.Picture("videoicon", "ui/icon/video", -150, 6, 76, 76));
+        icon.AddComponent(new RotationTween { From = new Vector3(0, 0, -9), To = new Vector3(0, 0, 9), Duration = 0.45f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        var watchLabel = watch.Add(Ui.Label("adbtntext", "", 40, 4, 290, 88, 38, Look.White, outline: 2.5f));
+
+        var cancel = body.Add(Ui.Button("canclebtn", "ui/button/orange", 0, -330, 260, 92, caption: "", captionSize: 34));
+
+        offer.DialogPanel = panel;
+        offer.Texts = [title.Get<Text>(), watchLabel.Get<Text>(), cancel.FindChild("canclebtntext")!.Get<Text>(), description.Get<Text>()];
+        offer.Images = [egg.Get<Image>(), feeder.Get<Image>()];
+        offer.Buttons = [watch.Get<Button>(), cancel.Get<Button>()];
+        return root;
+    }
+
+    /// <summary>A boost badge that breathes gently, so the offer feels alive while the player reads.</summary>
+    static Node Badge(string name, string sprite)
+    {
+        var badge = Ui.Picture(name, sprite, 0, BadgeY, 200, 200);
+        badge.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 0.9f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        return badge;
+    }
+}

@@ -1,0 +1,37 @@
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The long-lived canvas "Canvas7" with the message dialog: the body, a price strip with the gold
+/// and cash icons, and OK beside cancel (a lone OK stands in the middle). The intro copies it once
+/// per run; it draws above every scene.
+/// </summary>
+public static class MessageDialogLayout
+{
+    public const int SortOrder = 50;
+
+    public static Node Build()
+    {
+        var canvas = Canvas.CreateRoot("Canvas7", SortOrder);
+        var dialog = canvas.AddComponent(new MessageDialog());
+        var (panel, body) = Ui.Dialog("messagepopup", 600, 500);
+        canvas.Add(panel);
+
+        body.Add(Ui.Picture("wren", "unit/1", -210, 250, 130, 130));
+        var message = body.Add(Ui.Label("messagetext", "", 0, 85, 500, 190, 38));
+        var price = body.Add(Ui.Picture("pricegroup", "ui/panel/frame", 0, -45, 250, 76));
+        var gold = price.Add(Ui.Picture("goldicon", "ui/icon/coin", -80, 0, 56, 56));
+        var cash = price.Add(Ui.Picture("cashicon", "ui/icon/cash", -80, 0, 56, 56));
+        var amount = price.Add(Ui.Label("pricetext", "", 28, 0, 150, 56, 36));
+        var ok = body.Add(Ui.Button("okbtn", "ui/button/green", -130, -170, 230, 100, caption: "", captionSize: 36));
+        var cancel = body.Add(Ui.Button("canclebtn", "ui/button/orange", 130, -170, 230, 100, caption: "", captionSize: 36));
+
+        dialog.DialogPanel = panel;
+        dialog.Texts = [message.Get<Text>(), amount.Get<Text>(), ok.FindChild("okbtntext")!.Get<Text>(), cancel.FindChild("canclebtntext")!.Get<Text>()];
+        dialog.Images = [gold.Get<Image>(), cash.Get<Image>(), price.Get<Image>()];
+        dialog.Buttons = [ok.Get<Button>(), cancel.Get<Button>()];
+        return canvas;
+    }
+}

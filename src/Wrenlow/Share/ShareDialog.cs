@@ -1,0 +1,101 @@
+using System.Collections;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Services;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The birdhouse's share dialog: keep a picture of the room in the pictures folder, or hand it to the
+/// share sheet. Either way the dialog closes and the birdhouse puts its interface aside for a moment,
+/// so the picture shows the room alone.
+/// </summary>
+public sealed class ShareDialog : Screen
+{
+    public string TwoStepScreenshotName = "wrenlow-birdhouse-saved.png";
+    public string TwoStepScreenshotPath = "";
+
+    /// <summary>The album inside the pictures folder that the gallery routine keeps its pictures in.</summary>
+    public string AlbumName = "wrenlow";
+
+    /// <summary>The save button's caption, and the share button's (the same word as the share sheet's title).</summary>
+    const int SaveWord = 29, ShareWord = 26;
+
+    protected override void SetLanguage()
+    {
+        var words = Singleton<GameState>.Instance.Words;
+        if (Texts.Length > 0 && Texts[0] != null) Texts[0]!.Content = SaveWord < words.Count ? words[SaveWord] : "";
+        if (Texts.Length > 1 && Texts[1] != null) Texts[1]!.Content = ShareWord < words.Count ? words[ShareWord] : "";
+    }
+
+    protected override void OnButton(string btnname, string tagname)
+    {
+        switch (btnname)
+        {
+            case "savebtn":
+                StepAside();
+                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(0);
+                Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.TakePhoto();
+                break;
+            case "sharebtn":
+                StepAside();
+                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(1);
+                OneStepSharing();
+                break;
+            case "closebtn":
+                CloseDialog(0);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The dialog closes, and its card and shade leave the screen at once rather than shrinking away:
+    /// the picture is taken at the end of this very frame and must show the room alone.
+    /// </summary>
+    void StepAside()
+    {
+        CloseDialog(0);
+        DialogPanel?.SetActive(false);
+    }
+
+    public void OneStepSharing() => StartRoutine(ShareAtFrameEnd());
+
+    IEnumerator ShareAtFrameEnd()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(ShareMessage.FileName(Engine, "birdhouse"), ShareMessage.Text(Singleton<GameState>.Instance), "");
+    }
+
+    /// <summary>Keeps a picture with the share sheet's saver under the time of day, and tells where in an alert.</summary>
+    public void SaveScreenshot() => StartRoutine(SaveAndTell());
+
+    IEnumerator SaveAndTell()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        TwoStepScreenshotName = Engine.WallClock.Now.ToString("hhmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var saved = false;
+        Engine.Services.Get<IShareSheet>()?.SaveScreenshot(TwoStepScreenshotName, path =>
+        {
+            TwoStepScreenshotPath = path ?? "";
+            saved = true;
+        });
+        yield return new WaitUntil(() => saved);
+        Engine.Services.Get<IAlert>()?.Show("Alert", "A new screenshot was saved at " + TwoStepScreenshotPath);
+    }
+
+    /// <summary>
+    /// The gallery routine: the frame into the album folder inside the pictures folder, named after the
+    /// moment ("Screenshot_24-12-2026-14-35-09.png"), and the permission it met in the log.
+    /// </summary>
+    public IEnumerator RecordFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var pictures = Engine.Services.Get<PictureFolder>()?.Path;
+        var permissions = Engine.Services.Get<IPermissions>();
+        var granted = pictures != null && (permissions?.IsGranted(Permission.Storage) ?? true);
+        Log.Info("gallery: storage permission " + (granted ? "granted" : "denied"));
+        if (!granted) yield break;
+        var album = Path.Combine(pictures!, AlbumName);
+        yield return PhotoWriter.Write(Engine, album, PhotoWriter.Stem(Engine, "Screenshot_", "dd-MM-yyyy-HH-mm-ss"), _ => { });
+    }
+}

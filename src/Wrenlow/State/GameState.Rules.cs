@@ -1,0 +1,107 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow;
+
+// Rules several screens share: hunger, like milestones, video rewards and a few per-item resets.
+public partial class GameState
+{
+    /// <summary>How much an egg-time video shortens the countdown of the nest on the visible page, in seconds.</summary>
+    internal const int EggVideoSeconds = 3600;
+
+    /// <summary>Gold a gold video pays.</summary>
+    internal const int GoldVideoReward = 100;
+
+    /// <summary>Like milestones: stage s is passed at the needlike of bird 5 × (s + 1), birds 5 to 55.</summary>
+    internal const int LikeStageTotal = 11;
+    const int LikeStageStep = 5;
+
+    /// <summary>The first bird of the page (1: the second page, anything else: the first) that the auto-feeder can feed:
+    /// collected, hungry, and its seed in stock; -1 if none.</summary>
+    public int FirstFeedableBird(int page)
+    {
+        var first = page == 1 ? PageBirdTotal : 0;
+        for (var i = first; i < first + PageBirdTotal; i++)
+        {
+            var bird = Birds[i];
+            if (bird.IsOpen && bird.HungrySeed != -1 && Seeds[bird.HungrySeed] > 0) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>A collected, not yet hungry bird of either garden page, drawn evenly; -1 when every one is hungry already.</summary>
+    public int RandomBirdToHunger()
+    {
+        var fed = new List<int>();
+        for (var i = 0; i < 2 * PageBirdTotal; i++)
+            if (Birds[i].IsOpen && Birds[i].HungrySeed == -1) fed.Add(i);
+        return fed.Count == 0 ? -1 : fed[Engine.Current.Random.Range(0, fed.Count)];
+    }
+
+    /// <summary>Passes at most one like milestone per call, with its notice; the stage reaches the save with the next SaveDefault.</summary>
+    public void PassLikeMilestone()
+    {
+        if (LikeStage is < 0 or >= LikeStageTotal) return;
+        if (Likes < Birds[LikeStageStep * (LikeStage + 1)].LikesNeeded) return;
+        Engine.Current.Find("alampopupmgr")?.GetComponent<INoticeBoard>()?.ShowLikeStage();
+        LikeStage++;
+    }
+
+    /// <summary>Grants what the finished video was for (<see cref="VideoReward"/>).</summary>
+    public void GiveVideoReward()
+    {
+        switch (VideoReward)
+        {
+            case 0:
+                if (CurrentPage == 0) EggSeconds1 = TakeEggTime(EggSeconds1);
+                else if (CurrentPage == 1) EggSeconds2 = TakeEggTime(EggSeconds2);
+                GameStatistics.Send(t => t.EggTimeReward);
+                break;
+            case 1:
+                Gold += GoldVideoReward;
+                Garden?.OnReset(0);
+                Engine.Current.Find("Canvas7")?.GetComponent<IMessageBoard>()?.ShowGoldReward(GoldVideoReward);
+                SaveDefault();
+                GameStatistics.Send(t => t.GoldReward);
+                break;
+            case 2:
+                if (CurrentPage == 1) Garden?.SwitchVideoEggBoost2(true);
+                else if (CurrentPage == 0) Garden?.SwitchVideoEggBoost1(true);
+                break;
+            case 3:
+                if (CurrentPage == 1) Garden?.SwitchVideoFeeder2(true);
+                else if (CurrentPage == 0) Garden?.SwitchVideoFeeder1(true);
+                break;
+        }
+    }
+
+    static GardenScreen? Garden => Engine.Current.FindComponent<GardenScreen>("mainmgr");
+
+    /// <summary>An hour off, but never down to 0: the egg hatches through its own countdown, with its effects.</summary>
+    static int TakeEggTime(int secondsleft) => Math.Max(1, secondsleft - EggVideoSeconds);
+
+    /// <summary>Every bird of the first garden page is collected (the second page can be offered).</summary>
+    public bool IsFirstPageComplete()
+    {
+        for (var i = 0; i < PageBirdTotal; i++)
+            if (!Birds[i].IsOpen) return false;
+        return true;
+    }
+
+    /// <summary>No garden actor stands for any bird of the two pages (the garden is about to go).</summary>
+    public void ForgetGardenBirds()
+    {
+        for (var i = 0; i < 2 * PageBirdTotal; i++) Birds[i].IsDrawn = false;
+    }
+
+    /// <summary>No house is the birdhouse's choice; the picker saves what it then changes.</summary>
+    public void ClearRoomHouse()
+    {
+        for (var i = 0; i < HouseTotal; i++) Houses[i].RoomPlacement = -1;
+    }
+
+    /// <summary>No background is the birdhouse's choice; the picker saves what it then changes.</summary>
+    public void ClearRoomBackground()
+    {
+        for (var i = 0; i < BackgroundTotal; i++) Backgrounds[i].RoomPlacement = -1;
+    }
+}

@@ -1,0 +1,341 @@
+using System.Collections;
+using System.Numerics;
+using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Routines;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow;
+
+/// <summary>
+/// The base of every screen and dialog: its widget slots (filled by the scene), the binding of
+/// their clicks to the dispatch hooks by object name, the touch lock against double taps, the
+/// dialog's opening and closing animation, slot lists built at run time, the language's font,
+/// and the sounds.
+/// </summary>
+public class Screen : Component
+{
+    /// <summary>How long a closing dialog's body takes to shrink away.</summary>
+    const float CloseTime = 0.3f;
+
+    /// <summary>How long a button's press animation plays before its action runs.</summary>
+    const float PressAnimationDelay = 0.1f;
+
+    const string CheckmarkPath = "Background/Checkmark/checkpic";
+
+    readonly List<Button>?[] _taggedButtons = new List<Button>?[8];
+
+    public Sprite?[] Pictures = [];
+    public Image?[] Images = [];
+    public Button?[] Buttons = [];
+    public Toggle?[] Toggles = [];
+    public Slider?[] Sliders = [];
+    public SpriteRenderer?[] Sprites = [];
+    public Text?[] Texts = [];
+
+    /// <summary>The node a dialog screen opens and closes; the body that scales in is its child named "bg".</summary>
+    public Node? DialogPanel;
+
+    /// <summary>The node the scroll list's slots are added to; null on screens without a list.</summary>
+    public Node? ScrollContent;
+
+    /// <summary>Template of one scroll-list slot.</summary>
+    public Node? SlotTemplate;
+
+    protected int SlotCount;
+    protected int ButtonCount;
+
+    /// <summary>Set from a tap until its button has been handled or the closing dialog is gone, so a second tap in between is ignored.</summary>
+    bool _isTouchLocked;
+
+    protected FontAsset? LanguageFont;
+
+    protected List<Button>? TaggedButtons1 => _taggedButtons[0];
+    protected List<Button>? TaggedButtons2 => _taggedButtons[1];
+    protected List<Button>? TaggedButtons3 => _taggedButtons[2];
+    protected List<Button>? TaggedButtons4 => _taggedButtons[3];
+    protected List<Button>? TaggedButtons5 => _taggedButtons[4];
+    protected List<Button>? TaggedButtons6 => _taggedButtons[5];
+    protected List<Button>? TaggedButtons7 => _taggedButtons[6];
+    protected List<Button>? TaggedButtons8 => _taggedButtons[7];
+
+    /// <summary>True while taps are being ignored because a button is being handled or a dialog is closing.</summary>
+    public bool IsTouchLocked => _isTouchLocked;
+
+    // ---- start ----
+
+    /// <summary>Binds every widget of the slots, then puts in the language's font and texts.</summary>
+    protected override void Start()
+    {
+        BindButtons();
+        foreach (var slider in Sliders)
+            if (slider != null) BindSlider(slider);
+        BindToggles();
+        ApplyLanguageFont();
+    }
+
+    protected void BindButtons()
+    {
+        foreach (var btn in Buttons)
+            if (btn != null) BindButton(btn);
+    }
+
+    protected void BindToggles()
+    {
+        foreach (var toggle in Toggles)
+            if (toggle != null) BindToggle(toggle);
+    }
+
+    protected void BindButton(Button btn) => btn.Clicked += () => ButtonClicked(btn);
+
+    protected void BindToggle(Toggle toggle) => toggle.ValueChanged += _ => ToggleClicked(toggle);
+
+    protected void BindSlider(Slider sl) => sl.ValueChanged += _ => SliderClicked(sl);
+
+    // ---- dispatch ----
+
+    protected void ButtonClicked(Button btnobj)
+    {
+        var delay = 0f;
+        var animation = btnobj.Node.GetComponent<NodeAnimation>();
+        if (animation != null)
+        {
+            animation.Play();
+            delay = PressAnimationDelay;
+        }
+        if (!_isTouchLocked)
+        {
+            _isTouchLocked = true;
+            StartRoutine(TouchButton(btnobj.Name, btnobj.Tag, delay));
+        }
+        if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
+    }
+
+    /// <summary>The action of a click runs on a later frame, so a second tap meanwhile finds the lock closed.</summary>
+    IEnumerator TouchButton(string btnname, string tagname, float delaytime)
+    {
+        yield return new WaitForSeconds(delaytime);
+        _isTouchLocked = false;
+        OnButton(btnname, tagname);
+    }
+
+    protected void ToggleClicked(Toggle toggleobj)
+    {
+        OnToggle(toggleobj.Name, toggleobj.Tag, toggleobj.IsOn);
+        toggleobj.Node.FindChild(CheckmarkPath)?.SetActive(toggleobj.IsOn);
+        if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
+    }
+
+    // ---- hooks ----
+
+    protected virtual void OnButton(string btnname, string tagname) { }
+
+    protected virtual void OnToggle(string togglename, string tagname, bool ison) { }
+
+    protected virtual void SliderClicked(Slider slider) { }
+
+    /// <summary>Redraws the screen.</summary>
+    public virtual void OnReset() { }
+
+    /// <summary>Redraws the screen for a reason the screen defines.</summary>
+    public virtual void OnReset(int state) { }
+
+    /// <summary>Puts the language's texts into the widgets.</summary>
+    protected virtual void SetLanguage() { }
+
+    // ---- dialogs ----
+
+    public virtual void ShowDialogPanel(bool isactive)
+    {
+        DialogPanel?.SetActive(isactive);
+        _isTouchLocked = isactive;
+    }
+
+    public virtual void OpenDialog()
+    {
+        DialogPanel?.SetActive(true);
+        if (ScrollContent != null)
+        {
+            ScrollContent.LocalPosition = Vector3.Zero;
+            // A list flicked just before it closed must not glide on when it opens again.
+            ScrollContent.Parent?.GetComponent<ScrollRect>()?.ScrollToStart();
+        }
+        var bg = DialogPanel?.FindChild("bg");
+        if (bg == null) return;
+        bg.SetActive(true);
+        var tween = bg.GetComponent<ScaleTween>();
+        if (tween != null) tween.Enabled = false;
+        bg.LocalScale = Vector3.One;
+        bg.GetComponent<NodeAnimation>()?.Play();
+    }
+
+    public virtual void CloseDialog(int state)
+    {
+        if (_isTouchLocked) return;
+        _isTouchLocked = true;
+        var closeTime = 0f;
+        var bg = DialogPanel?.FindChild("bg");
+        if (bg != null)
+        {
+            var tween = bg.GetComponent<ScaleTween>() ?? bg.AddComponent(new ScaleTween { Ease = Ease.InBack });
+            tween.From = Vector3.One;
+            tween.To = Vector3.Zero;
+            tween.Duration = CloseTime;
+            tween.Mode = TweenMode.Once;
+            tween.Restart();
+            closeTime = CloseTime;
+        }
+        StartRoutine(CloseDialogAfter(closeTime));
+    }
+
+    IEnumerator CloseDialogAfter(float time)
+    {
+        yield return new WaitForSeconds(time);
+        DialogPanel?.SetActive(false);
+        _isTouchLocked = false;
+    }
+
+    // ---- the back key ----
+
+    /// <summary>Whether the back key closes this screen's dialog panel; a scene's own layer or a veil is no dialog.</summary>
+    protected virtual bool ClosesOnBack => true;
+
+    /// <summary>What the back key does to this dialog when it is the topmost one open: it closes, as its close button would.</summary>
+    protected virtual void OnBackKey() => CloseDialog(0);
+
+    /// <summary>
+    /// The back key closes the topmost open dialog (the one drawn over the others); true when there was
+    /// one. Only with none open does a scene take the key for itself (asking to quit).
+    /// </summary>
+    public static bool CloseTopmostDialog(Engine engine)
+    {
+        var open = new List<Screen>();
+        engine.Walk(node =>
+        {
+            foreach (var component in node.Components)
+                if (component is Screen { ClosesOnBack: true, DialogPanel.ActiveInHierarchy: true } screen) open.Add(screen);
+        });
+        if (open.Count == 0) return false;
+        var graphics = engine.Ui.GraphicsInDrawOrder();
+        for (var i = graphics.Count - 1; i >= 0; i--)
+            foreach (var screen in open)
+                if (graphics[i].Node.IsAtOrBelow(screen.DialogPanel!))
+                {
+                    screen.OnBackKey();
+                    return true;
+                }
+        return false;
+    }
+
+    // ---- fonts ----
+
+    /// <summary>Loads the font of the current language, gives it to every text, then sets the language's texts.</summary>
+    public void ApplyLanguageFont()
+    {
+        var path = FontPath(Singleton<GameState>.Instance.CurrentLanguage);
+        if (path != null) LanguageFont = Engine.Resources.LoadFont(path) ?? LanguageFont;
+        foreach (var text in Texts)
+            if (text != null) text.Font = LanguageFont;
+        SetLanguage();
+    }
+
+    /// <summary>The font file of a language; null for a value outside the four languages.</summary>
+    public static string? FontPath(GameState.Language ltype) => ltype switch
+    {
+        GameState.Language.English or GameState.Language.Korean => "font/COOKIERUN BOLD",
+        GameState.Language.Japanese => "font/corp_round_v1",
+        GameState.Language.Vietnamese => "font/FrancoisOne-Regular",
+        _ => null,
+    };
+
+    // ---- slot lists ----
+
+    /// <summary>Makes room for <paramref name="btntotalcount"/> slot buttons after those the scene gave.</summary>
+    protected void MakeRoomForSlotButtons(int btntotalcount)
+    {
+        if (Buttons.Length == 0)
+        {
+            Buttons = new Button?[btntotalcount];
+            return;
+        }
+        foreach (var btn in Buttons)
+            if (btn != null) BindButton(btn);
+        ButtonCount = Buttons.Length;
+        var grown = new Button?[btntotalcount + ButtonCount];
+        Array.Copy(Buttons, grown, ButtonCount);
+        Buttons = grown;
+    }
+
+    /// <summary>A list of <paramref name="count"/> rows, each <paramref name="yposgap"/> high.</summary>
+    protected void ResetScrollView(int count, float yposgap)
+    {
+        if (ScrollContent != null) ScrollContent.Size = ScrollContent.Size with { Y = count * yposgap };
+    }
+
+    /// <summary>A grid of <paramref name="xgapcount"/> columns: as high as its rows once it holds at least <paramref name="minscrollcount"/> items.</summary>
+    protected void ResetScrollViewXGap(int count, int minscrollcount, int xgapcount, float defaultypos, float yposgap)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(xgapcount, 1);
+        if (count < minscrollcount || ScrollContent == null) return;
+        ScrollContent.Size = ScrollContent.Size with { Y = ((count - 1) / xgapcount + 1) * yposgap };
+    }
+
+    /// <summary>Copies the slot template into the list as slot <paramref name="slotname"/> and binds its button.</summary>
+    protected Node CreateSlot(string slotname)
+    {
+        var slot = Engine.Instantiate(SlotTemplate ?? throw new InvalidOperationException($"{GetType().Name} has no slot template"), ScrollContent);
+        slot.Name = slotname;
+        slot.SetActive(true);
+        var button = slot.GetComponent<Button>() ?? slot.GetComponentInChildren<Button>();
+        if (button != null)
+        {
+            Buttons[ButtonCount] = button;
+            BindButton(button);
+            ButtonCount++;
+        }
+        return slot;
+    }
+
+    protected void AddTaggedButton(Button btn, int num)
+    {
+        if (num is >= 0 and < 8) _taggedButtons[num]?.Add(btn);
+    }
+
+    protected void GatherTaggedButtons(int num, string parttag)
+    {
+        if (num is < 0 or >= 8) return;
+        var list = new List<Button>();
+        foreach (var btn in Buttons)
+            if (btn != null && btn.Tag == parttag) list.Add(btn);
+        _taggedButtons[num] = list;
+    }
+
+    // ---- sound ----
+
+    protected void PlaySound(SoundPlayer.Sound type)
+    {
+        if (Singleton<GameState>.Instance.IsSoundOn && Engine.Find("SoundMgr") is { } player)
+            SoundPlayer.PlaySound(player, type);
+    }
+
+    /// <summary>The gentle "no" to a tap that cannot be done: <paramref name="shaken"/> shakes its head with a soft sound; nothing else changes.</summary>
+    protected void SayNo(Node? shaken)
+    {
+        Shake.Play(shaken);
+        PlaySound(SoundPlayer.Sound.refuse);
+    }
+
+    protected void PlayMusic(SoundPlayer.Sound type)
+    {
+        if (Engine.Find("SoundMgr") is not { } player) return;
+        if (Singleton<GameState>.Instance.IsMusicOn) SoundPlayer.PlaySound(player, type);
+        else SoundPlayer.StopSound(player, type);
+    }
+
+    protected void StopSound(SoundPlayer.Sound type)
+    {
+        if (Engine.Find("SoundMgr") is { } player) SoundPlayer.StopSound(player, type);
+    }
+}

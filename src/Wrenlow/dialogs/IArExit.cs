@@ -1,7 +1,0 @@
-namespace Wrenlow;
-
-/// <summary>The AR hunt, left for the birdhouse once the player confirms.</summary>
-public interface IArExit
-{
-    void SetHouseScene();
-}

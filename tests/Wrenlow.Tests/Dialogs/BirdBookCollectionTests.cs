@@ -1,0 +1,202 @@
+using System.Numerics;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using static Wrenlow.Tests.Dialogs.BirdBookWorld;
+using static Wrenlow.Tests.Support.WholeGardenWorld;
+
+namespace Wrenlow.Tests.Dialogs;
+
+/// <summary>The bird collection and the detail card, as a player opens them from the garden.</summary>
+public sealed class BirdBookCollectionTests : IDisposable
+{
+    BirdBookWorld? _world;
+
+    BirdBookWorld World(Action<GameState>? before = null) => _world ??= new BirdBookWorld(before);
+
+    public void Dispose() => _world?.Dispose();
+
+    [Fact]
+    public void The_garden_button_opens_the_grid_of_ninety_cards_in_rows_of_three()
+    {
+        var world = World();
+        world.TapGarden("birdbtn");
+
+        Assert.True(world.IsOpen(world.Collection));
+        Assert.True(world.Collection.BirdPanel!.ActiveSelf);
+        Assert.Equal(Word(7), world.Collection.Texts[0]!.Content);
+        var grid = world.Collection.ScrollContent!;
+        Assert.Equal(90, grid.Children.Count);
+        Assert.Equal(30 * 210 + 20, grid.Size.Y);
+        Assert.Equal(new Vector3(155, -105, 0), world.Card(0).LocalPosition);
+        Assert.Equal(new Vector3(495, -6195, 0), world.Card(89).LocalPosition);
+        Assert.Equal(Game.Birds[89].Name, Text(world.Card(89), "name"));
+        Assert.Equal("unit/90", world.Card(89).FindChild("find/icon")!.GetComponent<Image>()!.Sprite!.Path);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, "Level 1", 0.5f)]
+    [InlineData(2, 3, 1234, "Level 3", 0.5f)]
+    [InlineData(1, 0, 7, "Level 2", 0f)]
+    public void A_collected_card_shows_its_level_experience_and_gold(int level, int exp, int gold, string label, float bar)
+    {
+        var world = World(g =>
+        {
+            var bird = g.Birds[5];
+            bird.IsOpen = true;
+            bird.Level = level;
+            bird.Experience = exp;
+            bird.Price = gold;
+        });
+        world.TapGarden("birdbtn");
+
+        var card = world.Card(5);
+        Assert.True(Shown(card, "find"));
+        Assert.False(Shown(card, "notfind"));
+        Assert.False(Shown(card, "find/bg4"));
+        Assert.Equal(label, Text(card, "find/lvtxt"));
+        Assert.Equal("+" + gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Text(card, "find/buytxt"));
+        var slider = card.FindChild("find/Slider")!.GetComponent<Slider>()!;
+        Assert.Equal(bar, slider.Value, 3);
+        Assert.Equal(bar, slider.Fill!.FillAmount, 3);
+    }
+
+    /// <summary>What a card still to find says: the likes it waits for, that they are there, or the rare-bird hint.</summary>
+    public static TheoryData<int, int, double, string, bool> CardsToFind => new()
+    {
+        // bird, its likes needed, likes owned, hint, rare
+        { 12, 1500, 1000, "{word8} : 1,500", false },
+        { 12, 1500, 1500, "{message6}", false },
+        { 12, 1500, 99999, "{message6}", false },
+        { 70, 1500, 0, "{message17}", true },
+        { 70, 1500, 99999, "{message17}", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardsToFind))]
+    public void A_card_still_to_find_says_what_it_waits_for(int index, int needlike, double likes, string hint, bool rare)
+    {
+        var world = World(g =>
+        {
+            g.Birds[index].LikesNeeded = needlike;
+            g.Birds[index].IsSpecial = rare ? 1 : 0;
+            g.Likes = likes;
+        });
+        world.TapGarden("birdbtn");
+
+        var card = world.Card(index);
+        var expected = hint.Replace("{word8}", Word(8)).Replace("{message6}", Game.Messages[6]).Replace("{message17}", Game.Messages[17]);
+        Assert.False(Shown(card, "find"));
+        Assert.True(Shown(card, "notfind"));
+        Assert.Equal(!rare, Shown(card, "notfind/bg2"));
+        Assert.Equal(rare, Shown(card, "notfind/bg3"));
+        Assert.Equal(!rare, Shown(card, "notfind/content1"));
+        Assert.Equal(rare, Shown(card, "notfind/content2"));
+        Assert.Equal(expected, Text(card, rare ? "notfind/content2" : "notfind/content1"));
+    }
+
+    [Fact]
+    public void A_rare_bird_once_found_wears_the_golden_frame()
+    {
+        var world = World(g =>
+        {
+            g.Birds[62].IsOpen = true;
+            g.Birds[62].IsSpecial = 1;
+        });
+        world.TapGarden("birdbtn");
+
+        Assert.True(Shown(world.Card(62), "find"));
+        Assert.True(Shown(world.Card(62), "find/bg4"));
+    }
+
+    [Fact]
+    public void Each_opening_scrolls_back_to_the_top_and_pops_the_found_birds_in_at_their_own_speeds()
+    {
+        var world = World(g => { for (var i = 0; i < 12; i++) g.Birds[i].IsOpen = true; });
+        world.TapGarden("birdbtn");
+        var grid = world.Collection.ScrollContent!;
+        var view = grid.Parent!;
+        var centre = UiGeometry.Center(view);
+        world.Host.Press(centre);
+        world.Host.Drag(centre + new Vector2(0, 400));
+        world.Host.Release(centre + new Vector2(0, 400));
+        Assert.True(grid.LocalPosition.Y > 300, "a drag moves the grid up");
+        world.TapIn(world.Collection, "closebtn");
+        world.Settle();
+
+        world.Open("totalbirdpopup2");
+        Assert.Equal(Vector3.Zero, grid.LocalPosition);
+        var durations = Enumerable.Range(0, 12).Select(i => world.Card(i).FindChild("find/icon")!.GetComponent<ScaleTween>()!.Duration).ToList();
+        Assert.All(durations, d => Assert.InRange(d, 0.3f, 0.5f));
+        Assert.True(durations.Distinct().Count() > 1, "the birds pop in at different speeds");
+        world.Host.Seconds(0.2);
+        Assert.All(Enumerable.Range(0, 12), i => Assert.Equal(0.38f, world.Card(i).FindChild("find/icon")!.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void Closing_hides_the_grid_at_once_and_the_panel_when_it_has_shrunk_away()
+    {
+        var world = World();
+        world.TapGarden("birdbtn");
+
+        world.TapIn(world.Collection, "closebtn");
+        Assert.False(world.Collection.BirdPanel!.ActiveSelf);
+        Assert.True(world.IsOpen(world.Collection));
+        world.Settle();
+        Assert.False(world.IsOpen(world.Collection));
+    }
+
+    [Fact]
+    public void A_bird_found_far_down_the_grid_opens_its_detail_card_with_a_chirp_and_sparkles()
+    {
+        var world = World(g =>
+        {
+            var bird = g.Birds[44];
+            bird.IsOpen = true;
+            bird.Level = 1;
+            bird.Experience = 2;
+        });
+        world.TapGarden("birdbtn");
+
+        world.TapCard(44);
+
+        var bird = Game.Birds[44];
+        Assert.Equal(44, Game.SelectedBird);
+        Assert.True(world.IsOpen(world.Detail));
+        Assert.Equal(bird.Name, world.Detail.Texts[0]!.Content);
+        Assert.Equal(bird.Content, world.Detail.Texts[1]!.Content);
+        Assert.Equal("Level 2", world.Detail.Texts[2]!.Content);
+        Assert.Equal(0.5f, world.Detail.Sliders[0]!.Value, 3);
+        var picture = world.Detail.Images[0]!;
+        Assert.Equal("unit/45", picture.Sprite!.Path);
+        Assert.Equal(picture.Sprite.PixelSize, picture.Node.Size);
+        Assert.Contains("jump", world.Sounds);
+        Assert.True(world.Detail.OpenEffect!.IsPlaying);
+        Assert.True(world.Collection.ScrollContent!.LocalPosition.Y > 1000, "the wheel scrolled the grid down to the bird");
+    }
+
+    [Fact]
+    public void A_bird_not_found_yet_opens_nothing()
+    {
+        var world = World();
+        world.TapGarden("birdbtn");
+
+        world.TapCard(4);
+
+        Assert.False(world.IsOpen(world.Detail));
+        Assert.Equal(0, Game.SelectedBird);
+    }
+
+    [Fact]
+    public void The_detail_card_closes_back_onto_the_collection()
+    {
+        var world = World();
+        world.TapGarden("birdbtn");
+        world.TapCard(0);
+
+        world.TapIn(world.Detail, "closebtn");
+        world.Settle();
+
+        Assert.False(world.IsOpen(world.Detail));
+        Assert.True(world.IsOpen(world.Collection));
+    }
+}

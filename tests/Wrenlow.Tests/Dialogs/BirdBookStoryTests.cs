@@ -1,0 +1,125 @@
+using System.Numerics;
+using static Wrenlow.Tests.Dialogs.BirdBookWorld;
+using static Wrenlow.Tests.Support.WholeGardenWorld;
+
+namespace Wrenlow.Tests.Dialogs;
+
+/// <summary>The story book, paged through as a player does, across the pages already open and those still locked.</summary>
+public sealed class BirdBookStoryTests : IDisposable
+{
+    BirdBookWorld? _world;
+
+    /// <summary>The garden with the stories of <paramref name="openPages"/> open (from 0), the others locked.</summary>
+    BirdBookWorld World(params int[] openPages) => _world ??= new BirdBookWorld(g =>
+    {
+        foreach (var page in openPages) g.StoryPages[page].IsOpen = true;
+    });
+
+    public void Dispose() => _world?.Dispose();
+
+    string Title => _world!.Book.Texts[0]!.Content;
+
+    string Story => _world!.Book.Texts[1]!.Content;
+
+    string PageLabel => _world!.Book.Texts[2]!.Content;
+
+    string Picture => _world!.Book.Images[0]!.Sprite!.Path;
+
+    /// <summary>A locked page says how many kinds of birds open it: 10 for the first up to 60 for the last two.</summary>
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(2, 30)]
+    [InlineData(5, 60)]
+    [InlineData(6, 60)]
+    public void A_locked_page_shows_the_locked_book_and_the_kinds_of_birds_it_waits_for(int page, int kinds)
+    {
+        var world = World();
+        world.Book.TurnTo(page);
+        world.Open("bookpopupmgr");
+
+        Assert.Equal("???", Title);
+        Assert.Equal(kinds + Word(24), Story);
+        Assert.Equal("book/0", Picture);
+        Assert.Equal($"{page + 1} / 7", PageLabel);
+        Assert.Equal(new Vector2(640, 480), world.Book.Images[0]!.Node.Size);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void An_open_page_shows_its_picture_title_and_story(int page)
+    {
+        var world = World(page);
+        world.Book.TurnTo(page);
+        world.Open("bookpopupmgr");
+
+        Assert.Equal(Game.StoryPages[page].Name, Title);
+        Assert.Equal(Game.StoryPages[page].Content, Story);
+        Assert.Equal("book/" + (page + 1), Picture);
+        Assert.Equal($"{page + 1} / 7", PageLabel);
+    }
+
+    [Fact]
+    public void Turning_from_an_open_page_to_a_locked_one_and_back_unfolds_each_page()
+    {
+        var world = World(0);
+        world.TapGarden("bookbtn");
+        Assert.True(world.IsOpen(world.Book));
+        Assert.Equal(Game.StoryPages[0].Name, Title);
+
+        world.TapIn(world.Book, "nextbtn");
+        var page = world.Book.DialogPanel!.FindChild("bg")!;
+        Assert.Equal(1, world.Book.CurrentPage);
+        Assert.Equal("???", Title);
+        Assert.Equal("20" + Word(24), Story);
+        Assert.Equal("2 / 7", PageLabel);
+        Assert.True(page.LocalScale.X < 0.9f, "the page is still unfolding");
+        Assert.Equal(1f, page.LocalScale.Y);
+        world.Host.Seconds(0.3);
+        Assert.Equal(Vector3.One, page.LocalScale);
+
+        world.TapIn(world.Book, "beforebtn");
+        Assert.Equal(0, world.Book.CurrentPage);
+        Assert.Equal(Game.StoryPages[0].Name, Title);
+        Assert.Equal("book/1", Picture);
+        Assert.Equal("1 / 7", PageLabel);
+    }
+
+    /// <summary>Past either end the book stays where it is, page and display alike, and nothing unfolds.</summary>
+    [Theory]
+    [InlineData(6, "nextbtn")]
+    [InlineData(0, "beforebtn")]
+    public void Turning_past_either_end_leaves_the_book_as_it_was(int page, string button)
+    {
+        var world = World(0);
+        world.Book.TurnTo(page);
+        world.Open("bookpopupmgr");
+        var before = (Title, Story, PageLabel, Picture);
+
+        world.TapIn(world.Book, button);
+
+        Assert.Equal(page, world.Book.CurrentPage);
+        Assert.Equal(before, (Title, Story, PageLabel, Picture));
+        Assert.Equal(Vector3.One, world.Book.DialogPanel!.FindChild("bg")!.LocalScale);
+    }
+
+    [Fact]
+    public void The_book_keeps_its_page_from_one_opening_to_the_next_and_closes_with_its_usual_shrink()
+    {
+        var world = World(0, 1);
+        world.TapGarden("bookbtn");
+        world.TapIn(world.Book, "nextbtn");
+        world.Host.Seconds(0.3);
+
+        world.TapIn(world.Book, "closebtn");
+        world.Host.Seconds(0.1);
+        Assert.True(world.Book.DialogPanel!.FindChild("bg")!.LocalScale.X < 1f, "the book shrinks away");
+        world.Settle();
+        Assert.False(world.IsOpen(world.Book));
+
+        world.TapGarden("bookbtn");
+        Assert.Equal(1, world.Book.CurrentPage);
+        Assert.Equal(Game.StoryPages[1].Name, Title);
+    }
+}

@@ -1,0 +1,116 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.Dialogs;
+
+/// <summary>
+/// A garden-like scene with the garden's dialogs on its canvas, the sound player, the two
+/// long-lived dialog canvases copied from their templates as the intro does, stand-ins for the
+/// controllers the dialogs call, and a tiny "intro" to restart into. Texts are "message k" and
+/// "word k", so a test can tell which entry a widget shows.
+/// </summary>
+public sealed class DialogWorld : IDisposable
+{
+    /// <summary>Writes down the calls the dialogs make on the garden, the birdhouse, the AR hunt and the catalogues.</summary>
+    public sealed class Stand : Screen, IRoomClearer, IArExit, IGardenCloseButtons, IBackgroundShop, IHouseShop
+    {
+        public readonly List<string> Calls = new();
+
+        /// <summary>What the stand-in catalogue charges, and in which money.</summary>
+        public int Price = 30;
+        public bool PricedInCash = true;
+
+        public void ClearRoom() => Calls.Add($"{Name} AllDeleteHouseBird");
+
+        public void BackToBirdhouse() => Calls.Add($"{Name} SetHouseScene");
+
+        public void ShowCloseButton(int num) => Calls.Add($"{Name} ShowCloseBtn {num}");
+
+        public bool BuyBackground(int num) => Pay($"BuyBg {num}");
+
+        public bool BuyHouse(int num) => Pay($"BuyHouse {num}");
+
+        public override void OnReset() => Calls.Add($"{Name} OnReset");
+
+        /// <summary>As the real catalogues do: a shortage turns the message dialog into the shortage notice.</summary>
+        bool Pay(string call)
+        {
+            Calls.Add($"{Name} {call}");
+            var state = Singleton<GameState>.Instance;
+            var purse = PricedInCash ? state.Gems : state.Gold;
+            if (purse < Price)
+            {
+                Engine.FindComponent<MessageDialog>("Canvas7")!.ShowMessage(
+                    PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold,
+                    MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+                return false;
+            }
+            if (PricedInCash) state.Gems -= Price;
+            else state.Gold -= Price;
+            return true;
+        }
+    }
+
+    static readonly string[] StandNames = ["totalbgpopup", "totalhousepopup2", "housemgr", "armgr", "mainmgr", "totalbirdpopup"];
+
+    public DialogWorld()
+    {
+        Singleton<GameState>.Clear();
+        var state = Singleton<GameState>.Instance;
+        state.Messages.AddRange(Enumerable.Range(0, 25).Select(k => $"message {k}"));
+        state.Words.AddRange(Enumerable.Range(0, 48).Select(k => $"word {k}"));
+        Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
+        Host.Start("main");
+        Host.Frames(1);
+        // The intro copies the long-lived dialogs from their templates once per run.
+        Host.Engine.Instantiate(MessageDialogLayout.Build());
+        Host.Engine.Instantiate(GuideDialogLayout.Build());
+        Host.Frames(1);
+    }
+
+    static void BuildGarden(SceneRoot scene)
+    {
+        scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
+        var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
+        canvas.Add(NoticeDialogLayout.Build());
+        canvas.Add(OptionsDialogLayout.Build());
+        canvas.Add(GardenMenuDialogLayout.Build());
+        canvas.Add(ListsDialogLayout.Build());
+        foreach (var name in StandNames) scene.Add(new Node(name)).AddComponent(new Stand());
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public GameState State => Singleton<GameState>.Instance;
+
+    public MessageDialog Message => Engine.FindComponent<MessageDialog>("Canvas7")!;
+
+    public GuideDialog Tutorial => Engine.FindComponent<GuideDialog>("Canvas6")!;
+
+    public T Dialog<T>(string objectName) where T : Screen => Engine.FindComponent<T>(objectName)!;
+
+    public Stand StandIn(string objectName) => Engine.FindComponent<Stand>(objectName)!;
+
+    /// <summary>Every call the stand-ins were given, in order.</summary>
+    public IEnumerable<string> Calls => StandNames.SelectMany(n => StandIn(n).Calls);
+
+    /// <summary>
+    /// A player's tap on the widget: they wait for the dialog to pop fully open (its buttons move
+    /// while it grows), tap, and the press bounce and the action follow.
+    /// </summary>
+    public void Tap(string objectName)
+    {
+        Host.Seconds(0.35);
+        Host.Click(objectName);
+        Host.Seconds(0.2);
+    }
+
+    /// <summary>Long enough for any dialog to finish closing.</summary>
+    public void Settle() => Host.Seconds(0.5);
+
+    public void Dispose() => Host.Dispose();
+}

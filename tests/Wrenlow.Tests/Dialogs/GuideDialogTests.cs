@@ -1,0 +1,71 @@
+namespace Wrenlow.Tests.Dialogs;
+
+public sealed class GuideDialogTests : IDisposable
+{
+    readonly DialogWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    GuideDialog Guide => _world.Tutorial;
+
+    bool IsOpen => Guide.DialogPanel!.ActiveSelf;
+
+    /// <summary>Every guide holds ten lines, "guide K line N"; how many of them it shows is its loaded count.</summary>
+    void LoadGuides(int garden, int room, int ar)
+    {
+        var s = _world.State;
+        foreach (var (lines, kind) in new[] { (s.GuideLines, 0), (s.RoomGuideLines, 1), (s.ArGuideLines, 2) })
+            lines.AddRange(Enumerable.Range(0, 10).Select(n => $"guide {kind} line {n}"));
+        (s.GuideLineCount, s.RoomGuideLineCount, s.ArGuideLineCount) = (garden, room, ar);
+    }
+
+    [Theory]
+    // guide, its loaded line count, the word of its title
+    [InlineData(0, 3, "word 15")]
+    [InlineData(1, 1, "word 16")]
+    [InlineData(2, 5, "word 23")]
+    public void A_guide_turns_line_by_line_and_its_last_press_closes_it(int kind, int count, string title)
+    {
+        LoadGuides(3, 1, 5);
+
+        GuideDialog.ShowGuide(kind);
+        Assert.Equal(kind, _world.State.GuideKind);
+        Assert.Equal(title, Guide.Texts[1]!.Content);
+        Assert.Equal($"guide {kind} line 0", Guide.Texts[0]!.Content);
+
+        for (var line = 1; line < count; line++)
+        {
+            _world.Tap("closebtn");
+            Assert.True(IsOpen);
+            Assert.Equal($"guide {kind} line {line}", Guide.Texts[0]!.Content);
+        }
+        _world.Tap("closebtn");
+        _world.Settle();
+        Assert.False(IsOpen);
+    }
+
+    [Fact]
+    public void Every_opening_starts_the_guide_from_its_first_line()
+    {
+        LoadGuides(4, 4, 4);
+        GuideDialog.ShowGuide(1);
+        _world.Tap("closebtn");
+        _world.Tap("closebtn");
+        Assert.Equal(2, Guide.TutorialCount);
+
+        GuideDialog.ShowGuide(2);
+        Assert.Equal(0, Guide.TutorialCount);
+        Assert.Equal("guide 2 line 0", Guide.Texts[0]!.Content);
+    }
+
+    [Fact]
+    public void The_guide_dialog_stays_for_the_whole_run()
+    {
+        var guide = Guide;
+        _world.Engine.LoadScene("intro");
+        _world.Host.Frames(2);
+        Assert.Equal("intro", _world.Engine.SceneName);
+        Assert.Same(guide, _world.Engine.FindComponent<GuideDialog>("Canvas6"));
+        Assert.True(guide.Node.IsLongLived);
+    }
+}

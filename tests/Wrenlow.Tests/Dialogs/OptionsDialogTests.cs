@@ -1,0 +1,147 @@
+using Wrenlow.Platform.Ui;
+using static Wrenlow.GameState;
+
+namespace Wrenlow.Tests.Dialogs;
+
+public sealed class OptionsDialogTests : IDisposable
+{
+    readonly DialogWorld _world = new();
+    readonly OptionsDialog _options;
+
+    public OptionsDialogTests() => _options = _world.Dialog<OptionsDialog>("optionpopupmgr");
+
+    public void Dispose() => _world.Dispose();
+
+    bool IsOpen => _options.DialogPanel!.ActiveSelf;
+
+    IEnumerable<(string, bool)> Music => _world.Host.Audio.Events.Where(e => e.Source == "bgm1").Select(e => (e.Source, e.Played));
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Opening_shows_the_switches_as_set_without_touching_the_music(bool music, bool sounds)
+    {
+        (_world.State.IsMusicOn, _world.State.IsSoundOn) = (music, sounds);
+        _options.OpenDialog();
+
+        Assert.Equal(music, _options.Toggles[0]!.IsOn);
+        Assert.Equal(sounds, _options.Toggles[1]!.IsOn);
+        Assert.Equal(music, _world.Engine.FindIncludingInactive("Toggle1")!.FindChild("Background/Checkmark/checkpic")!.ActiveSelf);
+        Assert.Empty(_world.Host.Audio.Events);
+    }
+
+    [Fact]
+    public void The_music_switch_acts_at_once_and_each_switch_is_saved_the_moment_it_changes()
+    {
+        _options.OpenDialog();
+        _world.Tap("Toggle1");
+        Assert.False(_world.State.IsMusicOn);
+        Assert.Equal(new[] { ("bgm1", false) }, Music);
+        Assert.False(_world.Host.Store.GetBool("isbgm", true));
+        _world.Tap("Toggle2");
+        Assert.False(_world.State.IsSoundOn);
+        Assert.False(_world.Host.Store.GetBool("issfx", true));
+
+        _world.Tap("Toggle1");
+        Assert.True(_world.State.IsMusicOn);
+        Assert.Equal(new[] { ("bgm1", false), ("bgm1", true) }, Music);
+        Assert.True(_world.Host.Store.GetBool("isbgm"));
+
+        _world.Tap("closebtn");
+        _world.Settle();
+        Assert.False(IsOpen);
+    }
+
+    [Theory]
+    [InlineData("Toggle3", "isreducedmotion")]
+    [InlineData("Toggle4", "islargertext")]
+    [InlineData("Toggle5", "ismuteunfocused")]
+    public void The_calm_and_larger_text_switches_act_at_once_are_saved_and_come_back_on_the_next_load(string toggle, string key)
+    {
+        bool InEffect() => key switch
+        {
+            "isreducedmotion" => _world.Engine.ReducedMotion,
+            "islargertext" => _world.Engine.LargerText,
+            _ => _world.Engine.MuteWhenUnfocused,
+        };
+        _options.OpenDialog();
+
+        _world.Tap(toggle);
+
+        Assert.True(InEffect());
+        Assert.True(_world.Host.Store.GetBool(key));
+        _world.Engine.ReducedMotion = _world.Engine.LargerText = _world.Engine.MuteWhenUnfocused = false;
+        _world.State.LoadOptions();
+        Assert.True(InEffect());
+        _options.OpenDialog();
+        Assert.True(_world.Engine.FindIncludingInactive(toggle)!.GetComponent<Toggle>()!.IsOn);
+
+        _world.Tap(toggle);
+        Assert.False(InEffect());
+        Assert.False(_world.Host.Store.GetBool(key, true));
+    }
+
+    [Theory]
+    [InlineData("enbtn", Language.English)]
+    [InlineData("krbtn", Language.Korean)]
+    [InlineData("jpbtn", Language.Japanese)]
+    [InlineData("vnbtn", Language.Vietnamese)]
+    public void A_language_button_saves_the_language_stops_the_music_and_restarts_from_the_intro(string button, Language language)
+    {
+        _world.State.CurrentLanguage = language; // the same language again still restarts
+        _options.OpenDialog();
+
+        _world.Tap(button);
+        _world.Host.Frames(1);
+
+        Assert.Equal(language, _world.State.CurrentLanguage);
+        Assert.Equal((int)language, _world.Host.Store.GetInt("ltype", -1));
+        Assert.Equal(new[] { ("bgm1", false) }, Music);
+        Assert.Equal("intro", _world.Engine.SceneName);
+    }
+
+    [Theory]
+    [InlineData("tutorialbtn", 0, "word 15")]
+    [InlineData("roomtutorialbtn", 1, "word 16")]
+    [InlineData("artutorialbtn", 2, "word 23")]
+    public void A_guide_button_opens_that_guide_over_the_options(string button, int kind, string title)
+    {
+        var s = _world.State;
+        foreach (var lines in new[] { s.GuideLines, s.RoomGuideLines, s.ArGuideLines }) lines.Add("first line");
+        _options.OpenDialog();
+
+        _world.Tap(button);
+
+        Assert.Equal(kind, s.GuideKind);
+        Assert.True(_world.Tutorial.DialogPanel!.ActiveSelf);
+        Assert.Equal(title, _world.Tutorial.Texts[1]!.Content);
+        Assert.True(IsOpen);
+    }
+
+    [Fact]
+    public void The_captions_come_from_the_words_and_the_languages_keep_their_own_names_and_fonts()
+    {
+        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47" }, _options.Texts.Select(t => t!.Content));
+
+        var labels = new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" }.Select(b => _world.Engine.FindIncludingInactive(b + "text")!.GetComponent<Text>()!);
+        Assert.Equal(new[] { "English", "한국어", "日本語", "Tiếng Việt" }, labels.Select(l => l.Content));
+        Assert.Equal(new[] { "font/COOKIERUN BOLD", "font/COOKIERUN BOLD", "font/corp_round_v1", "font/FrancoisOne-Regular" }, labels.Select(l => l.Font?.Path));
+    }
+
+    [Theory]
+    [InlineData(Language.English, "enbtn")]
+    [InlineData(Language.Vietnamese, "vnbtn")]
+    public void The_language_in_use_wears_the_chosen_frame(Language language, string chosen)
+    {
+        _world.State.CurrentLanguage = language;
+        _options.ApplyLanguageFont();
+
+        foreach (var button in new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" })
+        {
+            var frame = _world.Engine.FindIncludingInactive(button)!.GetComponent<Image>()!.Sprite!.Path;
+            Assert.Equal(button == chosen ? "ui/button/language_on" : "ui/button/language", frame);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.World;
+
+namespace Wrenlow.Tests.Garden;
+
+/// <summary>The garden's title and commands in the whole game, as a player meets them.</summary>
+public sealed class GardenCommandsTests : IDisposable
+{
+    readonly HeadlessHost _host;
+
+    public GardenCommandsTests()
+    {
+        Singleton<GameState>.Clear();
+        _host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
+        _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        _host.Start(GameEntry.FirstScene);
+        _host.Seconds(4);
+    }
+
+    public void Dispose() => _host.Engine.Quit();
+
+    static GameState Game => Singleton<GameState>.Instance;
+
+    GuideDialog Guide => _host.Engine.Find("Canvas6")!.GetComponent<GuideDialog>()!;
+
+    [Fact]
+    public void The_title_holds_the_garden_still_until_start_then_fades_and_the_first_guide_follows()
+    {
+        Assert.Equal(GameState.GameMode.Title, Game.Mode);
+        _host.Key(Key.Escape);
+        Assert.False(_host.Engine.Find("Canvas7")!.GetComponent<MessageDialog>()!.DialogPanel!.ActiveSelf);
+
+        _host.Click("startbtn");
+        _host.Seconds(0.5);
+        Assert.Equal(GameState.GameMode.Title, Game.Mode);
+        Assert.False(Guide.DialogPanel!.ActiveSelf);
+        _host.Seconds(0.4);
+        Assert.Equal(GameState.GameMode.Garden, Game.Mode);
+        Assert.True(Guide.DialogPanel!.ActiveSelf);
+        Assert.True(Game.IsGardenGuideDone);
+        Assert.True(_host.Store.GetBool("isfirsttutorial"));
+
+        // The back key puts the guide away first; then it asks whether to quit.
+        _host.Key(Key.Escape);
+        _host.Seconds(0.4);
+        Assert.False(Guide.DialogPanel!.ActiveSelf);
+        _host.Key(Key.Escape);
+        _host.Frames(1);
+        var dialog = _host.Engine.Find("Canvas7")!.GetComponent<MessageDialog>()!;
+        Assert.True(dialog.DialogPanel!.ActiveSelf);
+        Assert.Equal(MessageDialog.MessageKind.QuitGame, dialog.Showing);
+    }
+
+    void StartGarden()
+    {
+        Game.IsGardenGuideDone = true; // a returning player: no guide
+        _host.Click("startbtn");
+        _host.Seconds(1);
+    }
+
+    [Fact]
+    public void The_page_arrows_glide_the_camera_and_stop_at_either_end()
+    {
+        StartGarden();
+        Game.IsSecondPageOpen = true;
+        _host.Engine.FindComponent<GardenScreen>("mainmgr")!.OnReset();
+        _host.Frames(1);
+        var camera = Camera.Main!.Node;
+
+        _host.Click("beforebtn2");
+        _host.Seconds(1);
+        Assert.Equal(0, Game.CurrentPage);
+        Assert.Equal(new Vector3(0, 0, -10), camera.LocalPosition);
+
+        _host.Click("nextbtn");
+        _host.Seconds(0.3);
+        Assert.InRange(camera.LocalPosition.X, 1f, 9.5f);
+        _host.Seconds(1);
+        Assert.Equal(1, Game.CurrentPage);
+        Assert.Equal(9.6f, camera.LocalPosition.X, 3);
+
+        _host.Click("nextbtn");
+        _host.Seconds(1);
+        Assert.Equal(1, Game.CurrentPage);
+        Assert.Equal(9.6f, camera.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void The_button_bar_folds_and_unfolds_with_its_switch()
+    {
+        StartGarden();
+        var bar = _host.Engine.Find("btnbg")!;
+        _host.Click("btnToggle");
+        _host.Seconds(0.5);
+        Assert.Equal(0f, bar.LocalScale.Y, 3);
+        _host.Click("btnToggle");
+        _host.Seconds(0.5);
+        Assert.Equal(1f, bar.LocalScale.Y, 3);
+    }
+
+    [Fact]
+    public void A_nest_pressed_twice_quickly_lays_one_egg()
+    {
+        StartGarden();
+        _host.Click("eggbtn1");
+        _host.Click("eggbtn1"); // while the first press still bounces: swallowed
+        _host.Seconds(0.5);
+        Assert.Equal(1, Game.EggState1);
+        var laid = (Game.EggBird1, Game.EggSeconds1, Game.EggStamp1);
+        _host.Click("eggbtn1");  // an egg is in the nest: nothing
+        _host.Seconds(0.5);
+        Assert.Equal(laid, (Game.EggBird1, Game.EggSeconds1, Game.EggStamp1));
+    }
+
+    [Fact]
+    public void A_boost_offer_button_hides_while_its_boost_runs()
+    {
+        StartGarden();
+        var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
+        garden.SwitchVideoEggBoost1(true);
+        _host.Frames(1);
+        Assert.Null(_host.Engine.Find("eggupgradebtn1"));
+        Assert.True(_host.Engine.Find("eggbadge") != null);
+        garden.SwitchVideoEggBoost1(false);
+        _host.Frames(1);
+        Assert.NotNull(_host.Engine.Find("eggupgradebtn1"));
+    }
+}

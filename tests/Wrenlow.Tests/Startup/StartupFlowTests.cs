@@ -1,0 +1,163 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Tests.State;
+
+namespace Wrenlow.Tests.Startup;
+
+/// <summary>The app's start as a player lives it: logo, loading screen, garden; then the next start.</summary>
+public sealed class StartupFlowTests : IDisposable
+{
+    readonly List<HeadlessHost> _hosts = new();
+
+    public void Dispose()
+    {
+        foreach (var host in _hosts) host.Engine.Quit();
+    }
+
+    HeadlessHost Launch(IKeyValueStore store, string? assets = null)
+    {
+        Singleton<GameState>.Clear();
+        var host = new HeadlessHost(GameEntry.Scenes, store, assetRoot: assets);
+        host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        _hosts.Add(host);
+        return host.Start(GameEntry.FirstScene);
+    }
+
+    static string ProgressLine(HeadlessHost host) => host.Engine.Find("progress")!.GetComponent<Text>()!.Content;
+
+    static IEnumerable<string> Keys(params IEnumerable<string>[] groups) => groups.SelectMany(g => g);
+
+    [Fact]
+    public void A_first_start_saves_japanese_walks_the_five_save_steps_and_opens_the_garden()
+    {
+        var store = new RecordingStore();
+        var host = Launch(store);
+        var game = Singleton<GameState>.Instance;
+
+        host.Seconds(2.9);
+        Assert.Equal("intro", host.Engine.SceneName);
+        host.Seconds(0.2);
+        Assert.Equal("load", host.Engine.SceneName);
+        Assert.Equal(GameState.Language.Japanese, game.CurrentLanguage);
+        Assert.Equal(2, store.GetInt("ltype"));
+
+        var lines = new List<string>();
+        for (var frame = 0; frame < 60 && host.Engine.SceneName == "load"; frame++)
+        {
+            host.Frames(1);
+            if (host.Engine.SceneName == "load" && (lines.Count == 0 || lines[^1] != ProgressLine(host))) lines.Add(ProgressLine(host));
+        }
+        Assert.Equal("main", host.Engine.SceneName);
+        Assert.Equal(5, game.FirstRunSteps);
+        var messages = game.Messages;
+        Assert.Equal(new[] { messages[14], messages[10], messages[11], messages[12], messages[13] }, lines.Take(5));
+
+        var expected = Keys(
+            ["ltype"],
+            SaveKeys.Boosts,
+            ["nowgoldtime", "isfirsttutorial", "isfirstroomtutorial", "isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", "isfirstar"],
+            SaveKeys.Paid,
+            SaveKeys.Main, SaveKeys.Eggs, SaveKeys.Boosts,
+            SaveKeys.Seeds,
+            SaveKeys.Birds,
+            SaveKeys.Houses);
+        Assert.Equal(expected, store.Written.Take(expected.Count()));
+        Assert.True(game.Birds[0].IsOpen);
+        Assert.Equal(GameState.GameMode.Title, game.Mode);
+    }
+
+    [Fact]
+    public void A_second_start_restores_in_one_frame_of_the_loading_screen()
+    {
+        var store = new MemoryKeyValueStore();
+        var first = Launch(store);
+        first.Seconds(4);
+        Assert.Equal("main", first.Engine.SceneName);
+        Singleton<GameState>.Instance.Gold = 1234;
+        Singleton<GameState>.Instance.SaveDefault();
+
+        var second = Launch(store);
+        while (second.Engine.SceneName == "intro") second.Frames(1);
+        Assert.Equal("load", second.Engine.SceneName);
+        Assert.False(second.Engine.FindIncludingInactive("welcome")!.ActiveSelf);
+        second.Frames(2);
+        Assert.Equal("main", second.Engine.SceneName);
+        Assert.Equal(1234, Singleton<GameState>.Instance.Gold);
+    }
+
+    [Fact]
+    public void A_first_run_cut_short_restores_the_defaults_and_writes_the_missing_keys()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("ltype", 0);
+        store.SetDouble("totalgold", 42);
+        var host = Launch(store);
+        host.Seconds(3.4);
+        Assert.Equal("main", host.Engine.SceneName);
+        var game = Singleton<GameState>.Instance;
+        Assert.Equal(42, game.Gold);
+        Assert.True(game.Birds[0].IsOpen);
+        Assert.True(store.HasKey("unitopen89"));
+        Assert.True(store.HasKey("bghouseequit29"));
+    }
+
+    [Fact]
+    public void Changing_the_language_reloads_every_text_without_a_second_set_of_long_lived_objects()
+    {
+        var store = new MemoryKeyValueStore();
+        var host = Launch(store);
+        host.Seconds(4);
+        var japanese = Singleton<GameState>.Instance.Words[6];
+        host.Click("startbtn");
+        host.Seconds(1);
+        // A new game shows the garden guide after the title: page through it to its end.
+        var guide = host.Engine.Find("Canvas6")!.GetComponent<GuideDialog>()!;
+        for (var page = 0; page < 12 && guide.DialogPanel!.ActiveSelf; page++)
+        {
+            host.Click("closebtn");
+            host.Seconds(0.5);
+        }
+        Assert.False(guide.DialogPanel!.ActiveSelf);
+        host.Click("settingbtn");
+        host.Seconds(0.5);
+        host.Click("enbtn");
+        host.Seconds(4.5);
+
+        Assert.Equal("main", host.Engine.SceneName);
+        var game = Singleton<GameState>.Instance;
+        Assert.Equal(GameState.Language.English, game.CurrentLanguage);
+        Assert.Equal(0, store.GetInt("ltype"));
+        Assert.NotEqual(japanese, game.Words[6]);
+        Assert.Equal(game.Words[6], host.Engine.Find("settingbtn")!.FindChild("caption")!.GetComponent<Text>()!.Content);
+        foreach (var name in new[] { "SoundMgr", "Canvas6", "Canvas7", "videomgr" })
+            Assert.Equal(1, host.Engine.LongLivedRoots.Count(r => r.Name == name));
+        Assert.Equal(game.Words[1], host.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!.Texts[3]!.Content);
+    }
+
+    [Fact]
+    public void A_missing_text_file_stops_the_start_with_its_path()
+    {
+        var assets = Directory.CreateTempSubdirectory("wrenlow-broken-").FullName;
+        try
+        {
+            var source = Path.Combine(AppContext.BaseDirectory, "assets");
+            foreach (var file in Directory.GetFiles(Path.Combine(source, "data"), "*", SearchOption.AllDirectories)
+                         .Concat(Directory.GetFiles(Path.Combine(source, "config"))))
+            {
+                var target = Path.Combine(assets, Path.GetRelativePath(source, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+            File.Delete(Path.Combine(assets, "data", "jp", "name", "bird.txt"));
+            var host = Launch(new MemoryKeyValueStore(), assets);
+            var fault = Assert.Throws<ResourceFault>(() => host.Frames(1));
+            Assert.StartsWith("data/jp/name/bird", fault.Message);
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+    }
+}

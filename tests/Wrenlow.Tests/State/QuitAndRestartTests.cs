@@ -1,0 +1,67 @@
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Services;
+using Wrenlow.Tests.Platform.Storage;
+
+namespace Wrenlow.Tests.State;
+
+/// <summary>What the player set or earned just before closing the game is there when it opens again, through the real save.</summary>
+public sealed class QuitAndRestartTests : IDisposable
+{
+    readonly SaveFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    static GameState Game => Singleton<GameState>.Instance;
+
+    /// <summary>The whole game from its first scene on the save in the folder, in the garden.</summary>
+    HeadlessHost Open()
+    {
+        Singleton<GameState>.Clear();
+        var host = new HeadlessHost(GameEntry.Scenes, _folder.Open());
+        host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        host.Start(GameEntry.FirstScene);
+        host.Seconds(4);
+        Assert.Equal("main", host.Engine.SceneName);
+        return host;
+    }
+
+    static void Close(HeadlessHost host)
+    {
+        host.Quit();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Gold_earned_after_the_last_periodic_save_is_kept_when_the_game_closes()
+    {
+        var host = Open();
+        host.Seconds(5.5);
+        Game.Gold += 2;
+        var earned = Game.Gold;
+        Close(host);
+
+        host = Open();
+        Assert.Equal(earned, Game.Gold);
+        Close(host);
+    }
+
+    [Fact]
+    public void The_music_switched_off_before_a_new_language_is_chosen_stays_off()
+    {
+        var host = Open();
+        host.Engine.FindComponent<OptionsDialog>("optionpopupmgr")!.OpenDialog();
+        host.Seconds(0.4);
+        host.Click("Toggle1");
+        host.Click("Toggle2");
+        host.Seconds(0.2);
+        host.Click("enbtn");
+        host.Seconds(4);
+        Close(host);
+
+        host = Open();
+        Assert.False(Game.IsMusicOn);
+        Assert.False(Game.IsSoundOn);
+        Assert.Equal(GameState.Language.English, Game.CurrentLanguage);
+        Close(host);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Tests.Support;
+
+namespace Wrenlow.Tests.Ui;
+
+public sealed class ScreenTests : IDisposable
+{
+    /// <summary>A screen that writes down what reaches its hooks, and when.</summary>
+    sealed class TestScreen : Screen
+    {
+        public readonly List<string> Log = new();
+
+        protected override void OnButton(string btnname, string tagname) => Log.Add($"button {btnname}/{tagname}@{Engine.Clock.FrameCount}");
+
+        protected override void OnToggle(string togglename, string tagname, bool ison) => Log.Add($"toggle {togglename} {ison}");
+
+        protected override void SetLanguage() => Log.Add("fonts " + string.Join(",", Texts.Select(t => t?.Font?.Path)));
+
+        public void Init(int total) => MakeRoomForSlotButtons(total);
+
+        public Node Slot(string name) => CreateSlot(name);
+
+        public int Count => ButtonCount;
+
+        public void Grid(int count, int min, int columns, float gap) => ResetScrollViewXGap(count, min, columns, 0, gap);
+
+        public void Trim(int num, string tag) => GatherTaggedButtons(num, tag);
+
+        public void AddTrim(Button b, int num) => AddTaggedButton(b, num);
+
+        public List<Button>? Part(int num) => num switch { 0 => TaggedButtons1, 7 => TaggedButtons8, _ => null };
+
+        public void Sfx(SoundPlayer.Sound t) => PlaySound(t);
+
+        public void Bgm(SoundPlayer.Sound t) => PlayMusic(t);
+
+        public void Stop(SoundPlayer.Sound t) => StopSound(t);
+    }
+
+    HeadlessHost? _host;
+
+    public void Dispose() => _host?.Dispose();
+
+    static Node Widget<T>(Node parent, string name, Vector2 at, string tag = "Untagged") where T : Selectable, new()
+    {
+        var node = parent.Add(new Node(name) { Tag = tag, LocalPosition = new Vector3(at, 0), Size = new Vector2(100, 60) });
+        node.AddComponent(new Image());
+        node.AddComponent(new T());
+        return node;
+    }
+
+    (HeadlessHost Host, TestScreen Screen) Screen(bool withBg = true, bool withSound = true)
+    {
+        Singleton<GameState>.Clear();
+        _host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            if (withSound) s.Add(SoundPlayer.CreatePlayer(Engine.Current));
+            var canvas = s.Add(Canvas.CreateRoot("Canvas"));
+            var ui = canvas.AddComponent(new TestScreen());
+            var a = Widget<Button>(canvas, "okbtn", new Vector2(-200, 0), "part");
+            var b = Widget<Button>(canvas, "closebtn", new Vector2(200, 0));
+            b.AddComponent(new NodeAnimation { Clip = new AnimationClip("press", [new AnimationTrack(AnimatedProperty.Scale, [new Keyframe(0, Vector3.One), new Keyframe(0.1f, new Vector3(0.9f)), new Keyframe(0.2f, Vector3.One)])]) });
+            var t = Widget<Toggle>(canvas, "musictoggle", new Vector2(0, 300));
+            t.Add(new Node("Background")).Add(new Node("Checkmark")).Add(new Node("checkpic")).SetActive(false);
+            var panel = canvas.Add(new Node("popup") { Size = new Vector2(600, 800) });
+            if (withBg) panel.Add(new Node("bg") { Size = new Vector2(600, 800) });
+            var list = panel.Add(new Node("content") { Size = new Vector2(500, 100), LocalPosition = new Vector3(0, 50, 0) });
+            var template = list.Add(new Node("slot") { Size = new Vector2(100, 100) });
+            template.AddComponent(new Image());
+            template.AddComponent(new Button());
+            template.SetActive(false);
+            ui.Buttons = [a.GetComponent<Button>(), b.GetComponent<Button>()];
+            ui.Toggles = [t.GetComponent<Toggle>()];
+            ui.Texts = [canvas.Add(new Node("title")).AddComponent(new Text()), null];
+            ui.DialogPanel = panel;
+            ui.ScrollContent = list;
+            ui.SlotTemplate = template;
+        })]);
+        _host.Start("s");
+        _host.Frames(1);
+        return (_host, _host.Engine.Find("Canvas")!.GetComponent<TestScreen>()!);
+    }
+
+    List<string> Touches() => _host!.Audio.Played.Where(p => p == "touch").ToList();
+
+    [Fact]
+    public void Two_quick_taps_on_two_buttons_dispatch_only_the_first_but_both_sound()
+    {
+        var (host, ui) = Screen();
+        host.Click("closebtn");   // its press animation keeps the dispatch pending for 0.1 s
+        host.Click("okbtn");      // two frames later: swallowed by the lock
+        host.Frames(10);
+        Assert.Equal(new[] { "button closebtn/Untagged@9" }, ui.Log.Where(l => l.StartsWith("button")));
+        Assert.Equal(2, Touches().Count);
+    }
+
+    [Theory]
+    // button, frames after the click on which the action runs (60 frames a second)
+    [InlineData("okbtn", 1)]      // no animation: the next frame
+    [InlineData("closebtn", 6)]   // a press animation: 0.1 s later
+    public void A_click_reaches_its_hook_at_least_one_frame_later(string button, int framesLater)
+    {
+        var (host, ui) = Screen();
+        host.Click(button);           // press on frame 2, click on frame 3
+        host.Frames(10);
+        var dispatched = ui.Log.Single(l => l.StartsWith("button"));
+        Assert.EndsWith("@" + (3 + framesLater), dispatched);
+    }
+
+    [Theory]
+    // with a "bg" body the close takes 0.3 s (18 frames); without, one frame
+    [InlineData(true, 18)]
+    [InlineData(false, 1)]
+    public void A_dialog_opens_at_full_size_and_closes_after_its_animation(bool withBg, int closeFrames)
+    {
+        var (host, ui) = Screen(withBg);
+        ui.ScrollContent!.LocalPosition = new Vector3(0, 300, 0);
+        ui.OpenDialog();
+        Assert.True(ui.DialogPanel!.ActiveSelf);
+        Assert.Equal(Vector3.Zero, ui.ScrollContent.LocalPosition);
+        ui.CloseDialog(0);
+        Assert.True(ui.IsTouchLocked);
+        host.Frames(closeFrames - 1);
+        Assert.True(ui.DialogPanel.ActiveSelf);
+        host.Frames(1);
+        Assert.False(ui.DialogPanel.ActiveSelf);
+        Assert.False(ui.IsTouchLocked);
+        if (withBg) Assert.Equal(0f, ui.DialogPanel.FindChild("bg")!.LocalScale.X, 3);
+
+        ui.OpenDialog();
+        Assert.True(ui.DialogPanel.ActiveSelf);
+        if (withBg) Assert.Equal(Vector3.One, ui.DialogPanel.FindChild("bg")!.LocalScale);
+    }
+
+    [Fact]
+    public void Closing_while_a_dispatch_is_pending_is_ignored()
+    {
+        var (host, ui) = Screen();
+        ui.OpenDialog();
+        host.Press(UiGeometry.Center(host.Engine.Find("closebtn")!));
+        host.Release(UiGeometry.Center(host.Engine.Find("closebtn")!));
+        ui.CloseDialog(0);
+        host.Seconds(1);
+        Assert.True(ui.DialogPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_toggle_tells_its_hook_at_once_shows_its_check_picture_and_sounds()
+    {
+        var (host, ui) = Screen();
+        host.Click("musictoggle");
+        Assert.Contains("toggle musictoggle True", ui.Log);
+        Assert.True(host.Engine.FindIncludingInactive("checkpic")!.ActiveSelf);
+        host.Click("musictoggle");
+        Assert.False(host.Engine.FindIncludingInactive("checkpic")!.ActiveSelf);
+        Assert.Equal(2, Touches().Count);
+    }
+
+    [Fact]
+    public void Slot_buttons_follow_the_scene_buttons_and_dispatch_by_their_number()
+    {
+        var (host, ui) = Screen();
+        ui.Buttons = [ui.Buttons[1]];
+        ui.Init(30);
+        Assert.Equal(31, ui.Buttons.Length);
+        Assert.Equal(1, ui.Count);
+        for (var i = 0; i < 3; i++) ui.Slot(i.ToString()).LocalPosition = new Vector3(-150 + 150 * i, 0, 0);
+        Assert.Equal(4, ui.Count);
+        Assert.Equal("2", ui.Buttons[3]!.Name);
+        host.Click("1");
+        host.Frames(2);
+        Assert.Contains(ui.Log, l => l.StartsWith("button 1/"));
+        Assert.False(host.Engine.FindIncludingInactive("slot")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(7, 6, 3, 191f, 3 * 191f)]
+    [InlineData(5, 6, 3, 191f, 100f)]
+    [InlineData(6, 6, 3, 100f, 200f)]
+    public void A_grid_grows_by_whole_rows_once_it_holds_enough_items(int count, int min, int columns, float gap, float height)
+    {
+        var (_, ui) = Screen();
+        ui.Grid(count, min, columns, gap);
+        Assert.Equal(height, ui.ScrollContent!.Size.Y);
+        Assert.Equal(500f, ui.ScrollContent.Size.X);
+    }
+
+    [Fact]
+    public void Part_lists_hold_the_buttons_of_a_tag_and_exist_only_once_built()
+    {
+        var (_, ui) = Screen();
+        ui.AddTrim(ui.Buttons[1]!, 0);
+        Assert.Null(ui.Part(0));
+        ui.Trim(0, "part");
+        Assert.Equal(new[] { "okbtn" }, ui.Part(0)!.Select(b => b.Name));
+        ui.AddTrim(ui.Buttons[1]!, 0);
+        ui.AddTrim(ui.Buttons[1]!, 8);
+        ui.Trim(9, "part");
+        Assert.Equal(2, ui.Part(0)!.Count);
+    }
+
+    [Theory]
+    [InlineData(GameState.Language.English, "font/COOKIERUN BOLD")]
+    [InlineData(GameState.Language.Korean, "font/COOKIERUN BOLD")]
+    [InlineData(GameState.Language.Japanese, "font/corp_round_v1")]
+    [InlineData(GameState.Language.Vietnamese, "font/FrancoisOne-Regular")]
+    public void Every_text_gets_the_font_of_the_language_before_the_texts_are_set(GameState.Language language, string font)
+    {
+        var (_, ui) = Screen();
+        Singleton<GameState>.Instance.CurrentLanguage = language;
+        ui.ApplyLanguageFont();
+        Assert.Equal($"fonts {font},", ui.Log.Last());
+
+        Singleton<GameState>.Instance.CurrentLanguage = (GameState.Language)7;
+        ui.ApplyLanguageFont();
+        Assert.Equal($"fonts {font},", ui.Log.Last());
+    }
+
+    [Fact]
+    public void Sounds_and_music_honour_their_switches_and_stopping_works_whatever_they_are()
+    {
+        var (host, ui) = Screen();
+        var state = Singleton<GameState>.Instance;
+        state.IsSoundOn = false;
+        ui.Sfx(SoundPlayer.Sound.coin);
+        state.IsMusicOn = false;
+        ui.Bgm(SoundPlayer.Sound.bgm1);
+        ui.Stop(SoundPlayer.Sound.bgm2);
+        state.IsSoundOn = true;
+        state.IsMusicOn = true;
+        ui.Sfx((SoundPlayer.Sound)42);
+        ui.Bgm(SoundPlayer.Sound.bgm2);
+        Assert.Equal(new[] { ("bgm1", false), ("bgm2", false), ("touch", true), ("bgm2", true) },
+            host.Audio.Events.Select(e => (e.Source, e.Played)));
+    }
+
+    [Fact]
+    public void Without_a_sound_player_a_click_still_works_silently()
+    {
+        var (host, ui) = Screen(withSound: false);
+        host.Click("okbtn");
+        host.Frames(2);
+        Assert.Contains(ui.Log, l => l.StartsWith("button okbtn"));
+        Assert.Empty(host.Audio.Events);
+    }
+}
