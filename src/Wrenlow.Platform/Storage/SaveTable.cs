@@ -32,7 +32,7 @@ internal sealed class SaveTable : IDisposable
 
     private SaveTable(SqliteConnection connection)
     {
-        this._connection = connection;
+        _connection = connection;
         // IMMEDIATE takes the write lock at the start, so a commit either gets the whole file or
         // fails before it has written anything.
         _begin = Prepare("BEGIN IMMEDIATE");

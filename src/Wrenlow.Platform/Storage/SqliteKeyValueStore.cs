@@ -33,11 +33,11 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     private SqliteKeyValueStore(SaveTable table, string path, Dictionary<string, StoredValue> saved, Action<string> log, Func<DateTime> localNow, SaveBackup? restored)
         : base(saved)
     {
-        this._table = table;
-        this._path = path;
+        _table = table;
+        _path = path;
         _backups = new SaveBackups(Path.GetDirectoryName(path)!);
-        this._log = log;
-        this._localNow = localNow;
+        _log = log;
+        _localNow = localNow;
         _lastBackup = localNow();
         Restored = restored;
     }

@@ -19,7 +19,7 @@ public sealed class StoreUnderTest : IDisposable
 
     public StoreUnderTest(StoreKind kind)
     {
-        this._kind = kind;
+        _kind = kind;
         Store = Open();
     }
 
