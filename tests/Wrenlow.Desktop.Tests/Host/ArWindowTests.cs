@@ -13,11 +13,9 @@ public sealed class ArWindowTests : IDisposable
     /// <summary>How far a colour may stray from the bird's picture after filtering and blending.</summary>
     const int Tolerance = 36;
 
-    readonly string _folder = Directory.CreateTempSubdirectory("wrenlow-ar-window-").FullName;
+    readonly RunFolder _folder = new("ar-window");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    string Shot(string name) => Path.Combine(_folder, name + ".png");
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>The colour in the middle of the bird's own picture, where the view's middle must show it.</summary>
     static (float R, float G, float B) BirdColour()
@@ -38,12 +36,12 @@ public sealed class ArWindowTests : IDisposable
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
 
-        var run = DesktopProcess.RunWindowed("--scene", ArSelfTestScene.Name, "--data-dir", Path.Combine(_folder, "data"),
-            "--capture", Shot("ahead"), "--quit-after", "1", "--window", $"{width}x{Height}");
+        var run = DesktopProcess.RunWindowed("--scene", ArSelfTestScene.Name, "--data-dir", _folder.File("data"),
+            "--capture", _folder.Shot("ahead"), "--quit-after", "1", "--window", $"{width}x{Height}");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        var shot = PngFiles.Read(Shot("ahead"));
-        Assert.True(PngFiles.Inspect(Shot("ahead")).Colours > 100, "the AR view looks blank");
+        var shot = PngFiles.Read(_folder.Shot("ahead"));
+        Assert.True(PngFiles.Inspect(_folder.Shot("ahead")).Colours > 100, "the AR view looks blank");
         var middle = shot.Mean(width / 2, Height / 2, 3);
         Assert.True(Near(middle, BirdColour()), $"the middle of the view is {middle}, not the bird's {BirdColour()}");
         var bars = (width - Height * 720 / 1280) / 2;
@@ -74,23 +72,23 @@ public sealed class ArWindowTests : IDisposable
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
         const int width = 360, dragged = 300;
         var drag = string.Concat(Enumerable.Range(1, 10).Select(i => $"drag {520 - i * dragged / 10} 640\n"));
-        var script = Path.Combine(_folder, "turn.txt");
+        var script = _folder.File("turn.txt");
         File.WriteAllText(script, $"""
             wait 0.5
-            capture {Shot("ahead")}
+            capture {_folder.Shot("ahead")}
             press 520 640
             {drag}
             wait 0.3
             release {520 - dragged} 640
             wait 0.3
-            capture {Shot("turned")}
+            capture {_folder.Shot("turned")}
             """);
 
-        var run = DesktopProcess.RunWindowed("--scene", ArSelfTestScene.Name, "--data-dir", Path.Combine(_folder, "data"),
+        var run = DesktopProcess.RunWindowed("--scene", ArSelfTestScene.Name, "--data-dir", _folder.File("data"),
             "--play", script, "--quit-after", "3", "--window", $"{width}x{Height}");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        var (ahead, turned) = (PngFiles.Read(Shot("ahead")), PngFiles.Read(Shot("turned")));
+        var (ahead, turned) = (PngFiles.Read(_folder.Shot("ahead")), PngFiles.Read(_folder.Shot("turned")));
         // Turned right by the drag, the view sees the bird left of the middle, where its ray points.
         var yaw = dragged * SteeredGyroscope.DegreesPerCanvasUnit * MathF.PI / 180;
         var shift = (int)MathF.Round(width / 2f * MathF.Tan(yaw) / (MathF.Tan(MathF.PI / 6) * 720 / 1280));

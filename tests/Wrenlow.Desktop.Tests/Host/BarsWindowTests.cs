@@ -15,19 +15,15 @@ public sealed class BarsWindowTests : IDisposable
     /// <summary>Where the canvas is drawn in the window: 607.5 pixels wide, from 656 on, the height of the window.</summary>
     const int CanvasLeft = 656, CanvasRight = 1264;
 
-    readonly string _folder = Directory.CreateTempSubdirectory("wrenlow-bars-").FullName;
+    readonly RunFolder _folder = new("bars");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    string DataDir => Path.Combine(_folder, "data");
-
-    string Shot(string name) => Path.Combine(_folder, name + ".png");
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void The_bars_show_each_scene_blurred_and_dimmed_and_a_photo_and_a_share_from_that_window_have_no_bars()
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        var script = Path.Combine(_folder, "tour.txt");
+        var script = _folder.File("tour.txt");
         // The guides of a first game (garden, room, hunt) are put away with the back key.
         File.WriteAllText(script, $"""
             wait 4.6
@@ -35,7 +31,7 @@ public sealed class BarsWindowTests : IDisposable
             wait 1.2
             key escape
             wait 0.6
-            capture {Shot("garden")}
+            capture {_folder.Shot("garden")}
             click sharebtn
             wait 1
             click shareclosebtn
@@ -44,7 +40,7 @@ public sealed class BarsWindowTests : IDisposable
             wait 1.5
             key escape
             wait 0.6
-            capture {Shot("room")}
+            capture {_folder.Shot("room")}
             click sharebtn
             wait 0.6
             click savebtn
@@ -55,22 +51,22 @@ public sealed class BarsWindowTests : IDisposable
             wait 1.5
             key escape
             wait 1
-            capture {Shot("ar")}
+            capture {_folder.Shot("ar")}
             """);
 
-        var run = DesktopProcess.RunWindowedOnScreen(Width, Height, "--data-dir", DataDir, "--pictures-dir", Path.Combine(_folder, "pictures"),
+        var run = DesktopProcess.RunWindowedOnScreen(Width, Height, "--data-dir", _folder.DataDir, "--pictures-dir", _folder.File("pictures"),
             "--play", script, "--quit-after", "30", "--window", $"{Width}x{Height}");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        Skip.If(PngFiles.Size(Shot("garden")) != (Width, Height), $"the display is smaller than {Width} × {Height}: the window was shrunk to it");
+        Skip.If(PngFiles.Size(_folder.Shot("garden")) != (Width, Height), $"the display is smaller than {Width} × {Height}: the window was shrunk to it");
         foreach (var scene in new[] { "garden", "room", "ar" })
-            AssertBarsShowTheSceneDimmed(PngFiles.Read(Shot(scene)), scene);
+            AssertBarsShowTheSceneDimmed(PngFiles.Read(_folder.Shot(scene)), scene);
 
-        var photo = PngFiles.Read(Assert.Single(Directory.GetFiles(Path.Combine(_folder, "pictures"))));
+        var photo = PngFiles.Read(Assert.Single(Directory.GetFiles(_folder.File("pictures"))));
         Assert.Equal((720, 1280), (photo.Width, photo.Height));
-        AssertEdgesAreTheGameScreen(photo, PngFiles.Read(Shot("room")));
+        AssertEdgesAreTheGameScreen(photo, PngFiles.Read(_folder.Shot("room")));
 
-        var shared = Assert.Single(Directory.GetFiles(Path.Combine(DataDir, "share"), "*.png"));
+        var shared = Assert.Single(Directory.GetFiles(Path.Combine(_folder.DataDir, "share"), "*.png"));
         Assert.Equal((CanvasRight - CanvasLeft, Height), PngFiles.Size(shared));
     }
 

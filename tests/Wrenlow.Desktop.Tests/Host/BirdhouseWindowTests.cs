@@ -6,13 +6,9 @@ namespace Wrenlow.Desktop.Tests.Host;
 /// <summary>The birdhouse in a real window: a room decorated from a fresh game, its photo, and the room again after a restart.</summary>
 public sealed class BirdhouseWindowTests : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("wrenlow-birdhouse-").FullName;
+    readonly RunFolder _folder = new("birdhouse");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    string DataDir => Path.Combine(_folder, "data");
-
-    string Shot(string name) => Path.Combine(_folder, name + ".png");
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>From the logo through the title into the garden.</summary>
     const string IntoTheGarden = """
@@ -25,7 +21,7 @@ public sealed class BirdhouseWindowTests : IDisposable
     public void A_room_is_decorated_photographed_and_found_again_after_a_restart()
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        var first = Path.Combine(_folder, "decorate.txt");
+        var first = _folder.File("decorate.txt");
         // The first bird stands at the room's middle, (0, 1) in the world: canvas (360, 565) from the top left.
         // The guides of a first game, in the garden and in the room, are put away with the back key.
         File.WriteAllText(first, $"""
@@ -71,23 +67,23 @@ public sealed class BirdhouseWindowTests : IDisposable
             type 새집 홥 Chim đẹp
             key enter
             wait 0.5
-            capture {Shot("room")}
+            capture {_folder.Shot("room")}
             click sharebtn
             wait 0.6
             click savebtn
             wait 1.2
-            capture {Shot("saved")}
+            capture {_folder.Shot("saved")}
             click okbtn
             wait 0.5
             click nextbtn
             wait 1.5
-            capture {Shot("garden")}
+            capture {_folder.Shot("garden")}
             """);
 
-        var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", first, "--quit-after", "40", "--window", "360x640");
+        var run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", first, "--quit-after", "40", "--window", "360x640");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        var photos = Directory.GetFiles(Path.Combine(DataDir, "pictures"));
+        var photos = Directory.GetFiles(Path.Combine(_folder.DataDir, "pictures"));
         var photo = Assert.Single(photos);
         Assert.Matches(@"Wrenlow_\d{14}\.png$", photo);
         var (width, height) = PngFiles.Size(photo);
@@ -95,27 +91,27 @@ public sealed class BirdhouseWindowTests : IDisposable
         Assert.Equal(2, File.ReadAllBytes(photo)[25]); // RGB, no alpha
         Assert.True(PngFiles.Inspect(photo).Colours > 200, "the photo looks blank");
         Assert.False(ShowsTheTabPanel(photo), "the photo shows the interface");
-        var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
+        var log = File.ReadAllText(Path.Combine(_folder.DataDir, DataFolder.LogFileName));
         Assert.DoesNotContain("missing glyphs", run.StandardError + log);
-        using (var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { }))
+        using (var save = Platform.Storage.SqliteKeyValueStore.Open(_folder.DataDir, _ => { }))
         {
             Assert.Equal(3, save.GetInt("housebirdcount"));
             Assert.Equal("새집 홥 Chim đẹp", save.GetString("textboxtext"));
             Assert.True(save.GetBool("housebirdmirror0") || save.GetBool("housebirdmirror1") || save.GetBool("housebirdmirror2"));
         }
 
-        var second = Path.Combine(_folder, "again.txt");
+        var second = _folder.File("again.txt");
         File.WriteAllText(second, $"""
             {IntoTheGarden}
             click beforebtn
             wait 1.5
-            capture {Shot("room-again")}
+            capture {_folder.Shot("room-again")}
             """);
-        run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", second, "--quit-after", "10", "--window", "360x640");
+        run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", second, "--quit-after", "10", "--window", "360x640");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
-        Assert.True(PngFiles.Inspect(Shot("room-again")).Colours > 200, "the room looks blank after the restart");
-        using var again = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
+        Assert.True(PngFiles.Inspect(_folder.Shot("room-again")).Colours > 200, "the room looks blank after the restart");
+        using var again = Platform.Storage.SqliteKeyValueStore.Open(_folder.DataDir, _ => { });
         Assert.Equal(3, again.GetInt("housebirdcount"));
     }
 

@@ -8,11 +8,9 @@ namespace Wrenlow.Desktop.Tests.Host;
 /// <summary>The real desktop app in a real window (a virtual one where there is no display).</summary>
 public sealed class DesktopWindowTests : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("wrenlow-desktop-").FullName;
+    readonly RunFolder _folder = new("desktop");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    string DataDir => Path.Combine(_folder, "data");
+    public void Dispose() => _folder.Dispose();
 
     [SkippableTheory]
     [InlineData(300, 560)]   // small, with bars above and below
@@ -20,9 +18,9 @@ public sealed class DesktopWindowTests : IDisposable
     public void The_self_test_scene_is_drawn_and_captured_at_the_windows_size_with_every_glyph(int width, int height)
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        var capture = Path.Combine(_folder, "selftest.png");
+        var capture = _folder.File("selftest.png");
 
-        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir,
+        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", _folder.DataDir,
             "--capture", capture, "--quit-after", "1", "--window", $"{width}x{height}");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
@@ -35,19 +33,19 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(Math.Abs(corner.R - dimmed.Item1) <= 3 && Math.Abs(corner.G - dimmed.Item2) <= 3 && Math.Abs(corner.B - dimmed.Item3) <= 3,
             $"the corner is {corner}, not the scene's background dimmed {dimmed}");
         Assert.NotEqual(corner, centre);
-        var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
+        var log = File.ReadAllText(Path.Combine(_folder.DataDir, DataFolder.LogFileName));
         Assert.DoesNotContain("missing glyphs", run.StandardError + log);
         Assert.Contains("captured the window", log);
-        Assert.True(File.Exists(Path.Combine(DataDir, "save.db")));
+        Assert.True(File.Exists(Path.Combine(_folder.DataDir, "save.db")));
     }
 
     [SkippableFact]
     public void A_script_clicks_scrolls_types_and_captures_then_stops_at_a_widget_that_is_not_there()
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        var before = Path.Combine(_folder, "before.png");
-        var after = Path.Combine(_folder, "after.png");
-        var script = Path.Combine(_folder, "tour.txt");
+        var before = _folder.File("before.png");
+        var after = _folder.File("after.png");
+        var script = _folder.File("tour.txt");
         File.WriteAllText(script, $"""
             wait 0.2
             capture {before}
@@ -61,7 +59,7 @@ public sealed class DesktopWindowTests : IDisposable
             click nosuchbtn
             """);
 
-        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script, "--window", "360x640");
+        var run = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", _folder.DataDir, "--play", script, "--window", "360x640");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("tour.txt:10: click: there is no active widget named \"nosuchbtn\"", run.StandardError);
@@ -75,14 +73,14 @@ public sealed class DesktopWindowTests : IDisposable
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
         // ALSA's null device takes the sound and plays it nowhere: a sound device for a machine without speakers.
-        var home = Path.Combine(_folder, "home");
+        var home = _folder.File("home");
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        var script = Path.Combine(_folder, "chimes.txt");
+        var script = _folder.File("chimes.txt");
         File.WriteAllText(script, "wait 0.3\nclick row1\nclick row2\nclick row2\nwait 0.5\n");
 
         var run = DesktopProcess.RunWindowed(new Dictionary<string, string> { ["HOME"] = home },
-            "--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script, "--quit-after", "1.5", "--window", "360x640");
+            "--scene", SelfTestScene.Name, "--data-dir", _folder.DataDir, "--play", script, "--quit-after", "1.5", "--window", "360x640");
 
         Skip.If(run.StandardError.Contains("no sound device"), "ALSA's null device is not available here, so there is no sound device to play on");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
@@ -97,7 +95,7 @@ public sealed class DesktopWindowTests : IDisposable
     [InlineData("", 1, DesktopHost.NoDisplay)]
     public void Arguments_and_scenes_are_checked_before_any_window_opens(string line, int exitCode, string message)
     {
-        var run = DesktopProcess.RunHeadless(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Append("--data-dir").Append(DataDir).ToArray());
+        var run = DesktopProcess.RunHeadless(line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Append("--data-dir").Append(_folder.DataDir).ToArray());
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(message, run.StandardOutput + run.StandardError);
@@ -106,10 +104,10 @@ public sealed class DesktopWindowTests : IDisposable
     [Fact]
     public void A_script_line_it_cannot_read_stops_the_run_with_exit_code_two()
     {
-        var script = Path.Combine(_folder, "bad.txt");
+        var script = _folder.File("bad.txt");
         File.WriteAllText(script, "wait 1\nclick okbtn\npress here\n");
 
-        var run = DesktopProcess.RunHeadless("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--play", script);
+        var run = DesktopProcess.RunHeadless("--scene", SelfTestScene.Name, "--data-dir", _folder.DataDir, "--play", script);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal("bad.txt:3: press needs X Y in canvas units, not \"here\"", run.StandardError.Trim());
@@ -119,60 +117,59 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_fresh_game_opens_in_japanese_and_the_options_switch_it_through_every_language()
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        string Shot(string name) => Path.Combine(_folder, name + ".png");
         // The garden guide follows the first title; its last page closes it.
         var guide = string.Concat(Enumerable.Repeat("click closebtn\nwait 0.5\n", 6));
-        var script = Path.Combine(_folder, "languages.txt");
+        var script = _folder.File("languages.txt");
         File.WriteAllText(script, $"""
             wait 3.15
-            capture {Shot("loading-jp")}
+            capture {_folder.Shot("loading-jp")}
             wait 1.5
-            capture {Shot("title-jp")}
+            capture {_folder.Shot("title-jp")}
             click startbtn
             wait 1.2
             {guide}
             click settingbtn
             wait 0.8
-            capture {Shot("options-jp")}
+            capture {_folder.Shot("options-jp")}
             click enbtn
             wait 4.5
-            capture {Shot("title-en")}
+            capture {_folder.Shot("title-en")}
             click startbtn
             wait 1.2
             click settingbtn
             wait 0.8
-            capture {Shot("options-en")}
+            capture {_folder.Shot("options-en")}
             click krbtn
             wait 4.5
-            capture {Shot("title-ko")}
+            capture {_folder.Shot("title-ko")}
             click startbtn
             wait 1.2
             click settingbtn
             wait 0.8
-            capture {Shot("options-ko")}
+            capture {_folder.Shot("options-ko")}
             click vnbtn
             wait 4.5
-            capture {Shot("title-vn")}
+            capture {_folder.Shot("title-vn")}
             click startbtn
             wait 1.2
             click settingbtn
             wait 0.8
-            capture {Shot("options-vn")}
+            capture {_folder.Shot("options-vn")}
             click jpbtn
             wait 4.5
             """);
 
-        var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", script, "--quit-after", "60", "--window", "360x640");
+        var run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", script, "--quit-after", "60", "--window", "360x640");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         foreach (var name in new[] { "loading-jp", "title-jp", "options-jp", "title-en", "options-en", "title-ko", "options-ko", "title-vn", "options-vn" })
         {
-            Assert.Equal((360, 640), PngFiles.Size(Shot(name)));
-            Assert.True(PngFiles.Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+            Assert.Equal((360, 640), PngFiles.Size(_folder.Shot(name)));
+            Assert.True(PngFiles.Inspect(_folder.Shot(name)).Colours > 200, $"{name} looks blank");
         }
-        var log = File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName));
+        var log = File.ReadAllText(Path.Combine(_folder.DataDir, DataFolder.LogFileName));
         Assert.DoesNotContain("missing glyphs", run.StandardError + log);
-        using var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
+        using var save = Platform.Storage.SqliteKeyValueStore.Open(_folder.DataDir, _ => { });
         Assert.Equal(2, save.GetInt("ltype"));
         Assert.True(save.HasKey("totalgold"));
         Assert.True(save.GetBool("isfirsttutorial"));
@@ -182,8 +179,7 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_fresh_garden_hatches_an_egg_buys_a_seed_feeds_a_bird_and_opens_every_dialog()
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        string Shot(string name) => Path.Combine(_folder, name + ".png");
-        var script = Path.Combine(_folder, "garden.txt");
+        var script = _folder.File("garden.txt");
         File.WriteAllText(script, $"""
             wait 4.6
             click startbtn
@@ -202,76 +198,76 @@ public sealed class DesktopWindowTests : IDisposable
             wait 0.6
             click eggbtn1
             wait 1
-            capture {Shot("01-egg")}
+            capture {_folder.Shot("01-egg")}
             wait 12
-            capture {Shot("02-hatched")}
+            capture {_folder.Shot("02-hatched")}
             click closebtn
             # the bird earns 2 gold every 10 s; the first seed costs 4
             wait 12
             click 0
             wait 0.6
-            capture {Shot("03-seed-bought")}
+            capture {_folder.Shot("03-seed-bought")}
             # bird 0 stands in its slot and is hungry by now: a tap feeds it
             wait 1
-            capture {Shot("04-hungry")}
+            capture {_folder.Shot("04-hungry")}
             press 375 955
             release 375 955
             wait 0.4
-            capture {Shot("04b-fed")}
+            capture {_folder.Shot("04b-fed")}
             click birdbtn
             wait 0.8
-            capture {Shot("05-collection")}
+            capture {_folder.Shot("05-collection")}
             click closebtn
             wait 0.6
             click bookbtn
             wait 0.8
-            capture {Shot("06-book")}
+            capture {_folder.Shot("06-book")}
             click closebtn
             wait 0.6
             click housebtn
             wait 0.8
-            capture {Shot("07-houses")}
+            capture {_folder.Shot("07-houses")}
             click closebtn
             wait 0.6
             click bgbtn
             wait 0.8
-            capture {Shot("08-backgrounds")}
+            capture {_folder.Shot("08-backgrounds")}
             click closebtn
             wait 0.6
             click eggupgradebtn1
             wait 0.8
-            capture {Shot("09-offer")}
+            capture {_folder.Shot("09-offer")}
             click adbtn
             wait 2
-            capture {Shot("10-video")}
+            capture {_folder.Shot("10-video")}
             wait 15
-            capture {Shot("11-video-end")}
+            capture {_folder.Shot("11-video-end")}
             click closebtn
             wait 1
-            capture {Shot("12-boost")}
+            capture {_folder.Shot("12-boost")}
             click nextbtn
             wait 1
-            capture {Shot("13-page2")}
+            capture {_folder.Shot("13-page2")}
             click sharebtn
             wait 1
-            capture {Shot("14-share")}
+            capture {_folder.Shot("14-share")}
             """);
 
-        var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--play", script, "--quit-after", "72", "--window", "360x640");
+        var run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", script, "--quit-after", "72", "--window", "360x640");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         foreach (var name in new[] { "01-egg", "02-hatched", "03-seed-bought", "04-hungry", "04b-fed", "05-collection", "06-book", "07-houses", "08-backgrounds", "09-offer", "10-video", "11-video-end", "12-boost", "13-page2", "14-share" })
         {
-            Assert.Equal((360, 640), PngFiles.Size(Shot(name)));
-            Assert.True(PngFiles.Inspect(Shot(name)).Colours > 200, $"{name} looks blank");
+            Assert.Equal((360, 640), PngFiles.Size(_folder.Shot(name)));
+            Assert.True(PngFiles.Inspect(_folder.Shot(name)).Colours > 200, $"{name} looks blank");
         }
-        Assert.DoesNotContain("missing glyphs", run.StandardError + File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName)));
-        using var save = Platform.Storage.SqliteKeyValueStore.Open(DataDir, _ => { });
+        Assert.DoesNotContain("missing glyphs", run.StandardError + File.ReadAllText(Path.Combine(_folder.DataDir, DataFolder.LogFileName)));
+        using var save = Platform.Storage.SqliteKeyValueStore.Open(_folder.DataDir, _ => { });
         Assert.True(save.GetDouble("totallike") >= 1, "the fed bird gave no likes");
         Assert.True(save.GetInt("unitexp0") + save.GetInt("unitlv0") > 0, "the hatched egg gave bird 0 no experience");
         Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
         // The share is kept under the local time, with its note in the player's language (a fresh game speaks Japanese).
-        var picture = Assert.Single(Directory.GetFiles(Path.Combine(DataDir, "share"), "wrenlow-garden-*.png"));
+        var picture = Assert.Single(Directory.GetFiles(Path.Combine(_folder.DataDir, "share"), "wrenlow-garden-*.png"));
         Assert.Equal("Wrenlowで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #Wrenlow\n", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
     }
 }

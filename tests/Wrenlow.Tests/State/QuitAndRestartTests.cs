@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
 using Wrenlow.Tests.Platform.Storage;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.State;
 
@@ -14,16 +15,7 @@ public sealed class QuitAndRestartTests : IDisposable
     static GameState Game => Singleton<GameState>.Instance;
 
     /// <summary>The whole game from its first scene on the save in the folder, in the garden.</summary>
-    HeadlessHost Open()
-    {
-        Singleton<GameState>.Clear();
-        var host = new HeadlessHost(GameEntry.Scenes, _folder.Open());
-        host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
-        host.Start(GameEntry.FirstScene);
-        host.Seconds(4);
-        Assert.Equal("main", host.Engine.SceneName);
-        return host;
-    }
+    HeadlessHost Open() => WholeGame.InTheGarden(_folder.Open());
 
     static void Close(HeadlessHost host)
     {

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
 using Wrenlow.Tests.Platform.Storage;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.State;
 
@@ -38,12 +39,7 @@ public sealed class SavedGameFixtureTests : IDisposable
         Assert.True(before.Count > 500, $"the fixture holds {before.Count} keys");
         _folder.PlaceSave(File.ReadAllBytes(Fixture));
 
-        Singleton<GameState>.Clear();
-        var host = new HeadlessHost(GameEntry.Scenes, _folder.Open());
-        host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
-        host.Start(GameEntry.FirstScene);
-        host.Seconds(4);
-        Assert.Equal("main", host.Engine.SceneName);
+        var host = WholeGame.InTheGarden(_folder.Open());
         // Everything the game holds goes back through its own writers, so each value makes the whole trip
         // from the file into the game and out again.
         var game = Singleton<GameState>.Instance;
