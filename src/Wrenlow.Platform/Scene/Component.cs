@@ -33,13 +33,16 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (!value) return;
-            if (!Started && Node?.Engine is { } engine) engine.PendingMayStart = true;
+            if (!Started && Node?.Engine is { } engine) engine.MayStart(this);
             OnEnabled();
         }
     }
 
     /// <summary>True once <see cref="Start"/> has run.</summary>
     public bool Started { get; internal set; }
+
+    /// <summary>The engine's last look at the waiting components in which this one might start.</summary>
+    internal int StartSweep { get; set; }
 
     internal bool Destroyed { get; set; }
 

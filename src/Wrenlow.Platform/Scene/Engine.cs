@@ -315,26 +315,66 @@ public sealed class Engine
         c.Enabled && c.Started && !c.Destroyed && (TreeVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
 
     /// <summary>Set when a component joins, or one waiting to start may now be able to (something shown, enabled, destroyed).</summary>
-    internal bool PendingMayStart;
-    int _pendingCheckedAtVersion = -1;
+    // Components waiting on hidden nodes (templates, closed dialogs) are many, and a frame often shows a node or
+    // two: only the waiting components that something can have let start are looked at, those added or enabled
+    // and those below a node shown, added or moved since the last look. Hiding, destroying or reordering never
+    // lets one start.
+    readonly List<Node> _mayStartUnder = new();
+    readonly List<Component> _mayStart = new();
+    int _startSweep;
+    bool _sweeping;
+
+    internal void MayStartUnder(Node node)
+    {
+        _mayStartUnder.Add(node);
+        // Shown by a component starting now: what it lets start, further down the list, starts in this look still.
+        if (_sweeping) MarkMayStart(node);
+    }
+
+    internal void MayStart(Component component)
+    {
+        _mayStart.Add(component);
+        if (_sweeping) component.StartSweep = _startSweep;
+    }
+
+    void MarkMayStart(Node node)
+    {
+        if (!node.ActiveSelf) return;
+        foreach (var c in node.ComponentList)
+            if (!c.Started) c.StartSweep = _startSweep;
+        foreach (var child in node.ChildList) MarkMayStart(child);
+    }
 
     void StartPending()
     {
-        // Components waiting on hidden nodes (templates, closed dialogs) are many; look at them only when that can have changed.
-        if (!PendingMayStart && _pendingCheckedAtVersion == TreeVersion) return;
-        PendingMayStart = false;
-        _pendingCheckedAtVersion = TreeVersion;
+        if (_mayStart.Count == 0 && _mayStartUnder.Count == 0) return;
+        _startSweep++;
+        foreach (var c in _mayStart) c.StartSweep = _startSweep;
+        foreach (var node in _mayStartUnder) MarkMayStart(node);
+        _mayStart.Clear();
+        _mayStartUnder.Clear();
         // Starting one component may add others; those start on the next frame.
         var count = _pendingStart.Count;
-        for (var i = 0; i < count; i++)
+        var started = 0;
+        _sweeping = true;
+        try
         {
-            var c = _pendingStart[i];
-            if (c.Started || c.Destroyed) continue;
-            if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
-            c.Started = true;
-            c.RunStart();
+            for (var i = 0; i < count; i++)
+            {
+                var c = _pendingStart[i];
+                if (c.Started || c.Destroyed || c.StartSweep != _startSweep) continue;
+                if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
+                c.Started = true;
+                started++;
+                c.RunStart();
+            }
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        finally
+        {
+            _sweeping = false;
+        }
+        // The destroyed ones wait for a look that starts something.
+        if (started > 0) _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
     }
 
     void CollectRunning()
@@ -391,7 +431,7 @@ public sealed class Engine
         if (component.Node.Engine != this || component.Started) return;
         TreeVersion++;
         _pendingStart.Add(component);
-        PendingMayStart = true;
+        MayStart(component);
     }
 
     internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);

@@ -207,7 +207,9 @@ public sealed class Node : System.Collections.IEnumerable
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine == null) return;
+        Engine.TreeVersion++;
+        if (active) Engine.MayStartUnder(this);
     }
 
     // ---- tree ----
@@ -220,7 +222,11 @@ public sealed class Node : System.Collections.IEnumerable
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine != null)
+        {
+            Engine.TreeVersion++;
+            Engine.MayStartUnder(child);
+        }
         if (Engine != null && child.Engine == null) Engine.Attach(child);
         return child;
     }
@@ -233,7 +239,9 @@ public sealed class Node : System.Collections.IEnumerable
         if (parent != null) { parent.Add(this); return; }
         Parent?._children.Remove(this);
         Parent = null;
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine == null) return;
+        Engine.TreeVersion++;
+        Engine.MayStartUnder(this);
     }
 
     /// <summary>Moves this node to the end of its siblings, so it draws above them.</summary>
