@@ -185,7 +185,30 @@ public sealed class Engine
 
     public Node? FindIncludingInactive(string name) => FindIn(name, includeInactive: true);
 
+    // Objects are looked up by name many times a frame (each bird's payout, each button's sound) and the tree
+    // changes far less often: an answer, none included, is kept until it changes.
+    readonly Dictionary<string, Node?> _foundActive = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Node?> _foundIncludingInactive = new(StringComparer.Ordinal);
+    int _foundAtVersion = -1;
+
     Node? FindIn(string name, bool includeInactive)
+    {
+        if (_foundAtVersion != TreeVersion)
+        {
+            _foundAtVersion = TreeVersion;
+            _foundActive.Clear();
+            _foundIncludingInactive.Clear();
+        }
+        var found = includeInactive ? _foundIncludingInactive : _foundActive;
+        if (!found.TryGetValue(name, out var node))
+        {
+            node = SearchTree(name, includeInactive);
+            found[name] = node;
+        }
+        return node;
+    }
+
+    Node? SearchTree(string name, bool includeInactive)
     {
         foreach (var root in _scene.Roots)
         {
@@ -306,15 +329,14 @@ public sealed class Engine
         AfterFrame?.Invoke();
     }
 
-    /// <summary>Changes whenever the tree changes (a node added, moved, shown, hidden or destroyed, a component added),
-    /// so the frame walk is rebuilt only then and otherwise reused.</summary>
+    /// <summary>Changes whenever the tree changes (a node added, renamed, moved, shown, hidden or destroyed, a component added),
+    /// so the frame walk and the answers to name lookups are rebuilt only then and otherwise reused.</summary>
     internal int TreeVersion;
     int _collectedAtVersion = -1;
 
     bool IsRunnable(Component c) =>
         c.Enabled && c.Started && !c.Destroyed && (TreeVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
 
-    /// <summary>Set when a component joins, or one waiting to start may now be able to (something shown, enabled, destroyed).</summary>
     // Components waiting on hidden nodes (templates, closed dialogs) are many, and a frame often shows a node or
     // two: only the waiting components that something can have let start are looked at, those added or enabled
     // and those below a node shown, added or moved since the last look. Hiding, destroying or reordering never
@@ -420,6 +442,7 @@ public sealed class Engine
 
     internal void Attach(Node node)
     {
+        TreeVersion++;
         node.SetEngine(this);
         foreach (var c in node.ComponentList) Register(c);
         foreach (var child in node.ChildList)

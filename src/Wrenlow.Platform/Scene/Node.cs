@@ -15,7 +15,18 @@ public sealed class Node : System.Collections.IEnumerable
 
     public Node(string name = "node") => Name = name;
 
-    public string Name { get; set; }
+    string _name = "";
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            _name = value;
+            if (Engine != null) Engine.TreeVersion++;
+        }
+    }
 
     /// <summary>A free label the game groups objects by ("Untagged" when none).</summary>
     public string Tag { get; set; } = "Untagged";
