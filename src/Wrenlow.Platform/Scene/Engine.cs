@@ -185,13 +185,52 @@ public sealed class Engine
 
     public Node? FindIncludingInactive(string name) => FindIn(name, includeInactive: true);
 
-    // Objects are looked up by name many times a frame (each bird's payout, each button's sound) and the tree
-    // changes far less often: an answer, none included, is kept until it changes.
+    // Objects are looked up by name many times a frame (each bird's payout, each button's sound), mostly names only
+    // one object in the tree has: every attached node is known by its name, so such a lookup looks at the few of that
+    // name, not through the whole tree. Where several of them could answer, the first in tree order does; that
+    // answer, none included, is kept until the tree changes.
+    readonly Dictionary<string, List<Node>> _named = new(StringComparer.Ordinal);
     readonly Dictionary<string, Node?> _foundActive = new(StringComparer.Ordinal);
     readonly Dictionary<string, Node?> _foundIncludingInactive = new(StringComparer.Ordinal);
     int _foundAtVersion = -1;
 
+    internal void Named(Node node)
+    {
+        if (!_named.TryGetValue(node.Name, out var nodes)) _named[node.Name] = nodes = new List<Node>(1);
+        nodes.Add(node);
+    }
+
+    internal void Unnamed(Node node, string name)
+    {
+        if (_named.TryGetValue(name, out var nodes)) nodes.Remove(node);
+    }
+
     Node? FindIn(string name, bool includeInactive)
+    {
+        if (!_named.TryGetValue(name, out var named)) return null;
+        Node? only = null;
+        foreach (var node in named)
+        {
+            if (!IsReachable(node, includeInactive)) continue;
+            if (only != null) return FirstInTreeOrder(name, includeInactive);
+            only = node;
+        }
+        return only;
+    }
+
+    /// <summary>Whether a search of the tree from its roots would come to this node.</summary>
+    bool IsReachable(Node node, bool includeInactive)
+    {
+        var top = node;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.IsDestroyed || (!includeInactive && !n.ActiveSelf)) return false;
+            top = n;
+        }
+        return _scene.Roots.Contains(top) || _longLived.Contains(top);
+    }
+
+    Node? FirstInTreeOrder(string name, bool includeInactive)
     {
         if (_foundAtVersion != TreeVersion)
         {

@@ -23,8 +23,12 @@ public sealed class Node : System.Collections.IEnumerable
         set
         {
             if (_name == value) return;
+            var old = _name;
             _name = value;
-            if (Engine != null) Engine.TreeVersion++;
+            if (Engine == null) return;
+            Engine.TreeVersion++;
+            Engine.Unnamed(this, old);
+            Engine.Named(this);
         }
     }
 
@@ -392,7 +396,10 @@ public sealed class Node : System.Collections.IEnumerable
 
     internal void SetEngine(Engine? engine)
     {
+        if (Engine == engine) return;
+        Engine?.Unnamed(this, _name);
         Engine = engine;
+        engine?.Named(this);
     }
 
     internal List<Node> ChildList => _children;
