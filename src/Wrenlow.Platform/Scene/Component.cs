@@ -17,6 +17,7 @@ namespace Wrenlow.Platform.Scene;
 public abstract class Component
 {
     bool _enabled = true;
+    FrameHooks? _hooks;
 
     public Node Node { get; internal set; } = null!;
 
@@ -45,6 +46,9 @@ public abstract class Component
     internal int StartSweep { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>Its type's frame steps, looked up once: the frame walk is rebuilt at every change of the tree.</summary>
+    internal FrameHooks Hooks => _hooks ??= FrameHooks.Of(GetType());
 
     protected Engine Engine => Node.Engine ?? throw new InvalidOperationException(
         $"{GetType().Name} on \"{Node.Name}\" is not in a running scene yet; add its node to a scene first");
