@@ -383,6 +383,7 @@ public sealed class Engine
     readonly List<Node> _mayStartUnder = new();
     readonly List<Component> _mayStart = new();
     int _startSweep;
+    int _marked;
     bool _sweeping;
 
     internal void MayStartUnder(Node node)
@@ -402,18 +403,28 @@ public sealed class Engine
     {
         if (!node.ActiveSelf) return;
         foreach (var c in node.ComponentList)
-            if (!c.Started) c.StartSweep = _startSweep;
+            if (!c.Started) Mark(c);
         foreach (var child in node.ChildList) MarkMayStart(child);
+    }
+
+    void Mark(Component component)
+    {
+        component.StartSweep = _startSweep;
+        _marked++;
     }
 
     void StartPending()
     {
         if (_mayStart.Count == 0 && _mayStartUnder.Count == 0) return;
         _startSweep++;
-        foreach (var c in _mayStart) c.StartSweep = _startSweep;
+        _marked = 0;
+        foreach (var c in _mayStart)
+            if (!c.Started) Mark(c);
         foreach (var node in _mayStartUnder) MarkMayStart(node);
         _mayStart.Clear();
         _mayStartUnder.Clear();
+        // Mostly what was shown has started long ago (a coin label popping up again): then nothing is waiting on it.
+        if (_marked == 0) return;
         // Starting one component may add others; those start on the next frame.
         var count = _pendingStart.Count;
         var started = 0;
@@ -456,7 +467,7 @@ public sealed class Engine
         {
             // Most components (pictures, labels) have no frame step; only those that do are walked.
             var c = components[i];
-            var hooks = FrameHooks.Of(c.GetType());
+            var hooks = c.Hooks;
             if (hooks.Update) _updateWalk.Add(c);
             if (hooks.LateUpdate) _lateWalk.Add(c);
         }
