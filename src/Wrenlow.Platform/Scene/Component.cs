@@ -17,6 +17,7 @@ namespace Wrenlow.Platform.Scene;
 public abstract class Component
 {
     bool _enabled = true;
+    FrameHooks? _hooks;
 
     public Node Node { get; internal set; } = null!;
 
@@ -33,7 +34,7 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (!value) return;
-            if (!Started && Node?.Engine is { } engine) engine.PendingMayStart = true;
+            if (!Started && Node?.Engine is { } engine) engine.MayStart(this);
             OnEnabled();
         }
     }
@@ -41,7 +42,13 @@ public abstract class Component
     /// <summary>True once <see cref="Start"/> has run.</summary>
     public bool Started { get; internal set; }
 
+    /// <summary>The engine's last look at the waiting components in which this one might start.</summary>
+    internal int StartSweep { get; set; }
+
     internal bool Destroyed { get; set; }
+
+    /// <summary>Its type's frame steps, looked up once: the frame walk is rebuilt at every change of the tree.</summary>
+    internal FrameHooks Hooks => _hooks ??= FrameHooks.Of(GetType());
 
     protected Engine Engine => Node.Engine ?? throw new InvalidOperationException(
         $"{GetType().Name} on \"{Node.Name}\" is not in a running scene yet; add its node to a scene first");

@@ -185,7 +185,69 @@ public sealed class Engine
 
     public Node? FindIncludingInactive(string name) => FindIn(name, includeInactive: true);
 
+    // Objects are looked up by name many times a frame (each bird's payout, each button's sound), mostly names only
+    // one object in the tree has: every attached node is known by its name, so such a lookup looks at the few of that
+    // name, not through the whole tree. Where several of them could answer, the first in tree order does; that
+    // answer, none included, is kept until the tree changes.
+    readonly Dictionary<string, List<Node>> _named = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Node?> _foundActive = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Node?> _foundIncludingInactive = new(StringComparer.Ordinal);
+    int _foundAtVersion = -1;
+
+    internal void Named(Node node)
+    {
+        if (!_named.TryGetValue(node.Name, out var nodes)) _named[node.Name] = nodes = new List<Node>(1);
+        nodes.Add(node);
+    }
+
+    internal void Unnamed(Node node, string name)
+    {
+        if (_named.TryGetValue(name, out var nodes)) nodes.Remove(node);
+    }
+
     Node? FindIn(string name, bool includeInactive)
+    {
+        if (!_named.TryGetValue(name, out var named)) return null;
+        Node? only = null;
+        foreach (var node in named)
+        {
+            if (!IsReachable(node, includeInactive)) continue;
+            if (only != null) return FirstInTreeOrder(name, includeInactive);
+            only = node;
+        }
+        return only;
+    }
+
+    /// <summary>Whether a search of the tree from its roots would come to this node.</summary>
+    bool IsReachable(Node node, bool includeInactive)
+    {
+        var top = node;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n.IsDestroyed || (!includeInactive && !n.ActiveSelf)) return false;
+            top = n;
+        }
+        return _scene.Roots.Contains(top) || _longLived.Contains(top);
+    }
+
+    Node? FirstInTreeOrder(string name, bool includeInactive)
+    {
+        if (_foundAtVersion != TreeVersion)
+        {
+            _foundAtVersion = TreeVersion;
+            _foundActive.Clear();
+            _foundIncludingInactive.Clear();
+        }
+        var found = includeInactive ? _foundIncludingInactive : _foundActive;
+        if (!found.TryGetValue(name, out var node))
+        {
+            node = SearchTree(name, includeInactive);
+            found[name] = node;
+        }
+        return node;
+    }
+
+    Node? SearchTree(string name, bool includeInactive)
     {
         foreach (var root in _scene.Roots)
         {
@@ -306,35 +368,85 @@ public sealed class Engine
         AfterFrame?.Invoke();
     }
 
-    /// <summary>Changes whenever the tree changes (a node added, moved, shown, hidden or destroyed, a component added),
-    /// so the frame walk is rebuilt only then and otherwise reused.</summary>
+    /// <summary>Changes whenever the tree changes (a node added, renamed, moved, shown, hidden or destroyed, a component added),
+    /// so the frame walk and the answers to name lookups are rebuilt only then and otherwise reused.</summary>
     internal int TreeVersion;
     int _collectedAtVersion = -1;
 
     bool IsRunnable(Component c) =>
         c.Enabled && c.Started && !c.Destroyed && (TreeVersion == _collectedAtVersion || c.Node.ActiveInHierarchy);
 
-    /// <summary>Set when a component joins, or one waiting to start may now be able to (something shown, enabled, destroyed).</summary>
-    internal bool PendingMayStart;
-    int _pendingCheckedAtVersion = -1;
+    // Components waiting on hidden nodes (templates, closed dialogs) are many, and a frame often shows a node or
+    // two: only the waiting components that something can have let start are looked at, those added or enabled
+    // and those below a node shown, added or moved since the last look. Hiding, destroying or reordering never
+    // lets one start.
+    readonly List<Node> _mayStartUnder = new();
+    readonly List<Component> _mayStart = new();
+    int _startSweep;
+    int _marked;
+    bool _sweeping;
+
+    internal void MayStartUnder(Node node)
+    {
+        _mayStartUnder.Add(node);
+        // Shown by a component starting now: what it lets start, further down the list, starts in this look still.
+        if (_sweeping) MarkMayStart(node);
+    }
+
+    internal void MayStart(Component component)
+    {
+        _mayStart.Add(component);
+        if (_sweeping) component.StartSweep = _startSweep;
+    }
+
+    void MarkMayStart(Node node)
+    {
+        if (!node.ActiveSelf) return;
+        foreach (var c in node.ComponentList)
+            if (!c.Started) Mark(c);
+        foreach (var child in node.ChildList) MarkMayStart(child);
+    }
+
+    void Mark(Component component)
+    {
+        component.StartSweep = _startSweep;
+        _marked++;
+    }
 
     void StartPending()
     {
-        // Components waiting on hidden nodes (templates, closed dialogs) are many; look at them only when that can have changed.
-        if (!PendingMayStart && _pendingCheckedAtVersion == TreeVersion) return;
-        PendingMayStart = false;
-        _pendingCheckedAtVersion = TreeVersion;
+        if (_mayStart.Count == 0 && _mayStartUnder.Count == 0) return;
+        _startSweep++;
+        _marked = 0;
+        foreach (var c in _mayStart)
+            if (!c.Started) Mark(c);
+        foreach (var node in _mayStartUnder) MarkMayStart(node);
+        _mayStart.Clear();
+        _mayStartUnder.Clear();
+        // Mostly what was shown has started long ago (a coin label popping up again): then nothing is waiting on it.
+        if (_marked == 0) return;
         // Starting one component may add others; those start on the next frame.
         var count = _pendingStart.Count;
-        for (var i = 0; i < count; i++)
+        var started = 0;
+        _sweeping = true;
+        try
         {
-            var c = _pendingStart[i];
-            if (c.Started || c.Destroyed) continue;
-            if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
-            c.Started = true;
-            c.RunStart();
+            for (var i = 0; i < count; i++)
+            {
+                var c = _pendingStart[i];
+                if (c.Started || c.Destroyed || c.StartSweep != _startSweep) continue;
+                if (!c.Enabled || !c.Node.ActiveInHierarchy) continue;
+                c.Started = true;
+                started++;
+                c.RunStart();
+            }
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        finally
+        {
+            _sweeping = false;
+        }
+        // The destroyed ones wait for a look that starts something.
+        if (started > 0) _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
     }
 
     void CollectRunning()
@@ -355,7 +467,7 @@ public sealed class Engine
         {
             // Most components (pictures, labels) have no frame step; only those that do are walked.
             var c = components[i];
-            var hooks = FrameHooks.Of(c.GetType());
+            var hooks = c.Hooks;
             if (hooks.Update) _updateWalk.Add(c);
             if (hooks.LateUpdate) _lateWalk.Add(c);
         }
@@ -380,6 +492,7 @@ public sealed class Engine
 
     internal void Attach(Node node)
     {
+        TreeVersion++;
         node.SetEngine(this);
         foreach (var c in node.ComponentList) Register(c);
         foreach (var child in node.ChildList)
@@ -391,7 +504,7 @@ public sealed class Engine
         if (component.Node.Engine != this || component.Started) return;
         TreeVersion++;
         _pendingStart.Add(component);
-        PendingMayStart = true;
+        MayStart(component);
     }
 
     internal void QueueDestroy(Node node) => _pendingDestroy.Add(node);

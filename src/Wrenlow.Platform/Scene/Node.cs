@@ -15,7 +15,22 @@ public sealed class Node : System.Collections.IEnumerable
 
     public Node(string name = "node") => Name = name;
 
-    public string Name { get; set; }
+    string _name = "";
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            var old = _name;
+            _name = value;
+            if (Engine == null) return;
+            Engine.TreeVersion++;
+            Engine.Unnamed(this, old);
+            Engine.Named(this);
+        }
+    }
 
     /// <summary>A free label the game groups objects by ("Untagged" when none).</summary>
     public string Tag { get; set; } = "Untagged";
@@ -207,7 +222,9 @@ public sealed class Node : System.Collections.IEnumerable
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine == null) return;
+        Engine.TreeVersion++;
+        if (active) Engine.MayStartUnder(this);
     }
 
     // ---- tree ----
@@ -220,7 +237,11 @@ public sealed class Node : System.Collections.IEnumerable
         child.Parent?._children.Remove(child);
         child.Parent = this;
         _children.Add(child);
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine != null)
+        {
+            Engine.TreeVersion++;
+            Engine.MayStartUnder(child);
+        }
         if (Engine != null && child.Engine == null) Engine.Attach(child);
         return child;
     }
@@ -233,7 +254,9 @@ public sealed class Node : System.Collections.IEnumerable
         if (parent != null) { parent.Add(this); return; }
         Parent?._children.Remove(this);
         Parent = null;
-        if (Engine != null) Engine.TreeVersion++;
+        if (Engine == null) return;
+        Engine.TreeVersion++;
+        Engine.MayStartUnder(this);
     }
 
     /// <summary>Moves this node to the end of its siblings, so it draws above them.</summary>
@@ -373,7 +396,10 @@ public sealed class Node : System.Collections.IEnumerable
 
     internal void SetEngine(Engine? engine)
     {
+        if (Engine == engine) return;
+        Engine?.Unnamed(this, _name);
         Engine = engine;
+        engine?.Named(this);
     }
 
     internal List<Node> ChildList => _children;

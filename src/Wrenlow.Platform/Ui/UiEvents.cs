@@ -13,6 +13,8 @@ public sealed class UiEvents
 {
     readonly Engine _engine;
     readonly List<Canvas> _canvases = new();
+    readonly List<Canvas> _canvasesInTree = new();
+    int _canvasesAtVersion = -1;
     readonly List<Graphic> _graphics = new();
     Selectable? _pressed;
     ScrollRect? _dragCandidate;
@@ -147,9 +149,17 @@ public sealed class UiEvents
 
     internal List<Canvas> CanvasList()
     {
+        // Asked for at every frame (for the keys) and every touch; the tree is walked again only once it has changed.
+        if (_canvasesAtVersion != _engine.TreeVersion)
+        {
+            _canvasesAtVersion = _engine.TreeVersion;
+            _canvasesInTree.Clear();
+            foreach (var root in _engine.SceneRootList) CollectCanvases(root);
+            foreach (var root in _engine.LongLivedList) CollectCanvases(root);
+        }
+        // Sorted afresh from the tree's order each time: a canvas's order may change without the tree changing.
         _canvases.Clear();
-        foreach (var root in _engine.SceneRootList) CollectCanvases(root);
-        foreach (var root in _engine.LongLivedList) CollectCanvases(root);
+        _canvases.AddRange(_canvasesInTree);
         // Insertion sort: stable, allocation-free, and the list is short.
         for (var i = 1; i < _canvases.Count; i++)
         {
@@ -165,7 +175,7 @@ public sealed class UiEvents
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var canvas = node.GetComponent<Canvas>();
-        if (canvas != null) { _canvases.Add(canvas); return; }
+        if (canvas != null) { _canvasesInTree.Add(canvas); return; }
         foreach (var child in node.ChildList) CollectCanvases(child);
     }
 

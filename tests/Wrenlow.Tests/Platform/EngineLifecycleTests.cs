@@ -103,6 +103,36 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void Find_answers_after_each_kind_of_change_to_the_tree_as_a_fresh_search_would()
+    {
+        using var host = HostWith(new SceneOf("s", s => s.Add(new Node("garden") { new Node("nest") })));
+        host.Start("s");
+        var engine = host.Engine;
+        var nest = engine.Find("nest")!;
+        Assert.Null(engine.Find("egg"));
+
+        var egg = nest.Add(new Node("egg"));
+        Assert.Same(egg, engine.Find("egg"));
+        egg.SetActive(false);
+        Assert.Null(engine.Find("egg"));
+        Assert.Same(egg, engine.FindIncludingInactive("egg"));
+        egg.SetActive(true);
+        egg.Name = "chick";
+        Assert.Null(engine.Find("egg"));
+        Assert.Same(egg, engine.Find("chick"));
+        var sky = engine.AddRoot(new Node("sky") { new Node("cloud") });
+        Assert.Same(sky.Children[0], engine.Find("cloud"));
+        var twin = engine.Find("garden")!.Add(new Node("chick"));
+        Assert.Same(egg, engine.Find("chick"));
+        twin.SetAsFirstSibling();
+        Assert.Same(twin, engine.Find("chick"));
+        twin.Destroy();
+        Assert.Same(egg, engine.Find("chick"));
+        egg.SetParent(null);
+        Assert.Null(engine.Find("chick"));
+    }
+
+    [Fact]
     public void Quitting_runs_every_quit_hook_also_of_inactive_objects()
     {
         using var host = HostWith(new SceneOf("s", s =>
