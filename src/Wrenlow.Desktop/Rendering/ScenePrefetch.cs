@@ -11,7 +11,10 @@ namespace Wrenlow.Desktop.Rendering;
 /// When a scene has loaded, what all its objects will draw, shown or not yet (its dialogs are
 /// built with it, hidden), is got ready in the background: their pictures are prefetched, and the
 /// glyphs of their texts rasterised at the sizes they are drawn at, so the first opening of a dialog
-/// finds both ready. The scene that was left has its picture prefetches that were not drawn forgotten.
+/// finds both ready. A dialog whose rows get their words only when it opens is not known by its texts
+/// then, so every character of the game's current language (<see cref="LanguageTexts"/>) is got ready
+/// too, in each font at each size the scene's texts are drawn at, and no other.
+/// The scene that was left has its picture prefetches that were not drawn forgotten.
 /// </summary>
 internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs)
 {
@@ -20,6 +23,10 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
     // The window's pixels per canvas unit the texts were last walked for; 0 until they were.
     float _textScale;
     bool _textLarger;
+    // The language's texts the scene was last walked for; -1 before the game offered any.
+    int _languageRevision = -1;
+    // Each font at each size (a bucket) a text of the scene is drawn at, gathered by the walk.
+    readonly HashSet<(LoadedFont Font, int PixelSize)> _textSizes = new();
 
     /// <summary>
     /// Called each frame before it is drawn, with the window's pixels per canvas unit (0 before the
@@ -29,16 +36,26 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
     {
         var roots = engine.SceneRoots;
         var newScene = !ReferenceEquals(roots, _roots);
-        var textsMoved = canvasScale > 0 && (newScene || canvasScale != _textScale || engine.LargerText != _textLarger);
+        var language = engine.Services.Get<LanguageTexts>();
+        var languageRevision = language?.Revision ?? -1;
+        var textsMoved = canvasScale > 0 &&
+            (newScene || canvasScale != _textScale || engine.LargerText != _textLarger || languageRevision != _languageRevision);
         if (!newScene && !textsMoved) return;
         if (newScene)
         {
             _roots = roots;
             textures.ForgetPrefetches();
         }
-        if (textsMoved) (_textScale, _textLarger) = (canvasScale, engine.LargerText);
+        if (textsMoved)
+        {
+            (_textScale, _textLarger, _languageRevision) = (canvasScale, engine.LargerText, languageRevision);
+            _textSizes.Clear();
+        }
         foreach (var root in roots) Walk(root, newScene, textsMoved);
-        if (textsMoved) glyphs.Start();
+        if (!textsMoved) return;
+        if (language != null)
+            foreach (var (font, pixelSize) in _textSizes) glyphs.Want(font, pixelSize, language.Characters);
+        glyphs.Start();
     }
 
     void Walk(Node node, bool pictures, bool texts)
@@ -54,10 +71,16 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
 
     void WantGlyphs(Platform.Ui.Text text)
     {
-        if (text.Content.Length == 0 || fonts.Get(text.Font) is not { } font) return;
-        glyphs.Want(font, FontFace.PixelSizeBucket(text.FontSize * _textScale), text.Content);
+        if (fonts.Get(text.Font) is not { } font) return;
+        WantAt(font, FontFace.PixelSizeBucket(text.FontSize * _textScale), text.Content);
         // With larger text on, a text is drawn one step up wherever its box has room for it.
-        if (_textLarger) glyphs.Want(font, FontFace.PixelSizeBucket(text.FontSize * TextFitter.LargerStep * _textScale), text.Content);
+        if (_textLarger) WantAt(font, FontFace.PixelSizeBucket(text.FontSize * TextFitter.LargerStep * _textScale), text.Content);
+    }
+
+    void WantAt(LoadedFont font, int pixelSize, string content)
+    {
+        _textSizes.Add((font, pixelSize));
+        if (content.Length > 0) glyphs.Want(font, pixelSize, content);
     }
 
     static Sprite? PictureOf(Component component) => component switch

@@ -52,8 +52,19 @@ public sealed class FontFace : IDisposable
     internal bool Holds(int pixelSize, int codepoint) =>
         _atlases.TryGetValue(pixelSize, out GlyphAtlas? atlas) && atlas.Contains(codepoint);
 
-    /// <summary>Adds glyphs rasterised ahead at <paramref name="pixelSize"/> (a bucket) to its atlas, made first if need be.</summary>
-    internal void Adopt(int pixelSize, IReadOnlyList<GlyphBitmap> glyphs) => AtlasFor(pixelSize).Adopt(glyphs);
+    /// <summary>
+    /// Adds glyphs rasterised ahead at <paramref name="pixelSize"/> (a bucket) to its atlas. A size new to the font
+    /// starts its atlas with them alone: printable ASCII is not rasterised here, on the main thread, but comes
+    /// with the glyphs asked for ahead or, for a text that needs it before, when that text is drawn.
+    /// </summary>
+    internal void Adopt(int pixelSize, IReadOnlyList<GlyphBitmap> glyphs)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_atlases.TryGetValue(pixelSize, out GlyphAtlas? atlas))
+            atlas.Adopt(glyphs);
+        else
+            _atlases.Add(pixelSize, new GlyphAtlas(_fontFile, pixelSize, glyphs));
+    }
 
     /// <summary>
     /// The size glyphs for a text of <paramref name="pixelSize"/> are rasterised at: rounded up to the next

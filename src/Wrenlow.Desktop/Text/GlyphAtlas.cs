@@ -45,12 +45,23 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Rasterises printable ASCII of <paramref name="fontFile"/> at <paramref name="pixelSize"/> and uploads it.</summary>
     /// <param name="fontFile">Bytes of a TrueType or OpenType font file (not a collection).</param>
     /// <param name="pixelSize">Height in pixels from the font's ascent to its descent, as Raylib measures font sizes.</param>
-    public GlyphAtlas(byte[] fontFile, int pixelSize)
+    public GlyphAtlas(byte[] fontFile, int pixelSize) : this(fontFile, pixelSize, firstGlyphs: null) { }
+
+    /// <summary>
+    /// Starts with <paramref name="firstGlyphs"/>, rasterised elsewhere (on a worker) at <paramref name="pixelSize"/>,
+    /// instead of rasterising printable ASCII here; what the texts need beyond them comes when they are drawn.
+    /// </summary>
+    internal GlyphAtlas(byte[] fontFile, int pixelSize, IReadOnlyList<GlyphBitmap>? firstGlyphs)
     {
         ArgumentNullException.ThrowIfNull(fontFile);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelSize);
         _fontFile = fontFile;
         PixelSize = pixelSize;
+        if (firstGlyphs != null)
+        {
+            AddBitmaps(Fresh(firstGlyphs));
+            return;
+        }
 
         Span<int> ascii = stackalloc int[LastAscii - FirstPrintable + 1];
         for (int i = 0; i < ascii.Length; i++)
@@ -131,15 +142,22 @@ public sealed unsafe class GlyphAtlas : IDisposable
     internal bool Adopt(IReadOnlyList<GlyphBitmap> glyphs)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        List<GlyphBitmap> fresh = Fresh(glyphs);
+        if (fresh.Count == 0)
+            return false;
+        AddBitmaps(fresh);
+        return true;
+    }
+
+    /// <summary>Those of <paramref name="glyphs"/> the atlas has no place for yet, each once.</summary>
+    private List<GlyphBitmap> Fresh(IReadOnlyList<GlyphBitmap> glyphs)
+    {
         var fresh = new List<GlyphBitmap>(glyphs.Count);
         foreach (GlyphBitmap glyph in glyphs)
             if (!NeedsNoGlyph(glyph.Codepoint) && !_indexOf.ContainsKey(glyph.Codepoint) && _newSeen.Add(glyph.Codepoint))
                 fresh.Add(glyph);
         _newSeen.Clear();
-        if (fresh.Count == 0)
-            return false;
-        AddBitmaps(fresh);
-        return true;
+        return fresh;
     }
 
     /// <summary>

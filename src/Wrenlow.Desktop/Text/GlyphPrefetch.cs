@@ -12,8 +12,11 @@ namespace Wrenlow.Desktop.Text;
 /// each frame until its time is up. A text drawn before its glyphs came still rasterises them there and
 /// then (the atlas does that by itself), so a letter is never missing: the prefetch only moves the work.
 /// </summary>
-internal sealed class GlyphPrefetch(Action<Action> runOnWorker)
+internal sealed class GlyphPrefetch(Action<Action> runOnWorker, GlyphPrefetch.Rasterizer rasterize)
 {
+    /// <summary>Rasterises <paramref name="codepoints"/> of a font file at <paramref name="pixelSize"/>; on the worker.</summary>
+    public delegate GlyphBitmap[] Rasterizer(byte[] fontFile, int pixelSize, int[] codepoints);
+
     /// <summary>Glyphs rasterised together: small enough that adopting one batch fits well within a frame.</summary>
     public const int BatchSize = 48;
 
@@ -24,6 +27,9 @@ internal sealed class GlyphPrefetch(Action<Action> runOnWorker)
 
     /// <summary>On the thread pool.</summary>
     public GlyphPrefetch() : this(static work => ThreadPool.QueueUserWorkItem(_ => work(), null)) { }
+
+    /// <summary>On <paramref name="runOnWorker"/>, with the glyph rasteriser.</summary>
+    public GlyphPrefetch(Action<Action> runOnWorker) : this(runOnWorker, static (fontFile, pixelSize, codepoints) => GlyphRasterizer.Rasterize(fontFile, pixelSize, codepoints)) { }
 
     /// <summary>Batches sent to the worker and not yet adopted.</summary>
     public int BatchesUnderway { get; private set; }
@@ -68,7 +74,7 @@ internal sealed class GlyphPrefetch(Action<Action> runOnWorker)
             GlyphBitmap[] glyphs;
             try
             {
-                glyphs = GlyphRasterizer.Rasterize(shelf.FileBytes, pixelSize, codepoints);
+                glyphs = rasterize(shelf.FileBytes, pixelSize, codepoints);
             }
             catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
             {

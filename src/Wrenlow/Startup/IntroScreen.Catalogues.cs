@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Ui;
 using static Wrenlow.GameState;
 
 namespace Wrenlow;
@@ -132,6 +133,16 @@ public partial class IntroScreen : Screen
         var words = ResourceReader.Lines(Resources, Language + "ui/common");
         Replace(g.Messages, messages);
         Replace(g.Words, words);
+    }
+
+    /// <summary>Tells the host every text just loaded, so the letters of dialogs filled only when they open are ready before.</summary>
+    void OfferTexts()
+    {
+        var g = Game;
+        var stories = g.StoryPages.SelectMany(page => new[] { page.Name, page.Content });
+        Engine.Services.GetOrAdd(() => new LanguageTexts()).Offer(
+            [.. g.Words, .. g.Messages, .. g.BirdNames, .. g.BirdContents, .. g.HouseNames, .. g.BackgroundNames,
+             .. g.SeedNames, .. stories, .. g.GuideLines, .. g.ArGuideLines, .. g.RoomGuideLines]);
     }
 
     /// <summary>Fills the ten pages of a tutorial (a page the file lacks is empty) and gives back how many it shows.</summary>

@@ -42,6 +42,7 @@ public partial class IntroScreen : Screen
         LoadRoomGuideLines();
         LoadStoryData();
         LoadWords();
+        OfferTexts();
 
         if (game.IsFirstStart) CreateLastingCanvases();
         else

@@ -197,6 +197,23 @@ public sealed class GlyphAtlasWindowTests
         Assert.Equal(64, face.AtlasFor(61f).PixelSize);
     }
 
+    [SkippableFact]
+    public void ASizeFirstMetThroughGlyphsRasterisedAheadStartsWithThemAloneAndLearnsTheRestWhenDrawn()
+    {
+        SkipWithoutWindow();
+        byte[] font = TextAssets.FontFor("jp");
+        using var face = new FontFace(font);
+        int[] ahead = TextAssets.DrawnCodepoints("巣箱");
+
+        face.Adopt(28, GlyphRasterizer.Rasterize(font, 28, ahead));
+
+        GlyphAtlas atlas = face.AtlasFor(28f);
+        AssertAtlasHoldsExactly(atlas, font, ahead);
+        Assert.False(atlas.Contains('A'), "printable ASCII is no longer rasterised on the main thread for a size met this way");
+        Assert.True(atlas.Require("Aの巣"));
+        AssertAtlasHoldsExactly(atlas, font, TextAssets.DrawnCodepoints("巣箱Aの"));
+    }
+
     private void SkipWithoutWindow() => Skip.If(!_window.IsOpen, _window.WhyUnavailable);
 
     // Sample lines per row of the sheet: a UI line and the symbols at a small size, a sentence at a big one,
