@@ -22,6 +22,11 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
     IReadOnlyList<Node>? _roots;
     // The window's pixels per canvas unit the texts were last walked for; 0 until they were.
     float _textScale;
+    // A scale the window is passing through while it is resized, and for how many frames it has held:
+    // the whole language at every size a drag passes would fill atlases nobody draws from.
+    float _newScale;
+    int _newScaleFrames;
+    const int SteadyScaleFrames = 30;
     bool _textLarger;
     // The language's texts the scene was last walked for; -1 before the game offered any.
     int _languageRevision = -1;
@@ -39,7 +44,7 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         var language = engine.Services.Get<LanguageTexts>();
         var languageRevision = language?.Revision ?? -1;
         var textsMoved = canvasScale > 0 &&
-            (newScene || canvasScale != _textScale || engine.LargerText != _textLarger || languageRevision != _languageRevision);
+            (newScene || ScaleSettled(canvasScale) || engine.LargerText != _textLarger || languageRevision != _languageRevision);
         if (!newScene && !textsMoved) return;
         if (newScene)
         {
@@ -56,6 +61,14 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         if (language != null)
             foreach (var (font, pixelSize) in _textSizes) glyphs.Want(font, pixelSize, language.Characters);
         glyphs.Start();
+    }
+
+    /// <summary>Whether the window's scale has moved from the one walked for and held there a while.</summary>
+    bool ScaleSettled(float canvasScale)
+    {
+        if (canvasScale == _textScale) return false;
+        if (canvasScale != _newScale) (_newScale, _newScaleFrames) = (canvasScale, 0);
+        return ++_newScaleFrames >= SteadyScaleFrames;
     }
 
     void Walk(Node node, bool pictures, bool texts)

@@ -100,6 +100,19 @@ public sealed class LanguageGlyphPrefetchTests : IDisposable
     }
 
     [Fact]
+    public void A_window_being_resized_asks_for_the_sizes_it_passes_only_once_it_rests_at_one()
+    {
+        Offer("巣");
+        Follow(1f);
+
+        // A drag through other sizes asks for nothing; the size it stops at, after a moment.
+        foreach (var passing in new[] { 0.9f, 0.8f, 0.75f }) Assert.Empty(Follow(passing));
+        var rested = Enumerable.Range(0, 40).SelectMany(_ => Follow(0.75f)).ToArray();
+
+        Assert.Equal([(15, 'ひ'), (15, 'よ'), (15, '巣'), (24, '巣')], rested.Order().ToArray());
+    }
+
+    [Fact]
     public void An_offer_keeps_each_character_once_and_leaves_control_characters_out()
     {
         var language = Offer("とり\nとり", "\tり巣");
