@@ -47,15 +47,28 @@ public static class DataFolder
         var tightened = new List<string>();
         if (OwnerOnlyFiles.Tighten(path)) tightened.Add(".");
         foreach (var name in PrivateFiles)
-            if (OwnerOnlyFiles.Tighten(Path.Combine(path, name))) tightened.Add(name);
+            if (TightenIfThere(Path.Combine(path, name))) tightened.Add(name);
         foreach (var name in (string[])[DesktopShareSheet.FolderName, GameEntry.DefaultPicturesFolderName])
         {
             var folder = Path.Combine(path, name);
-            if (OwnerOnlyFiles.Tighten(folder)) tightened.Add(name);
+            if (TightenIfThere(folder)) tightened.Add(name);
             if (Directory.Exists(folder))
                 foreach (var file in Directory.EnumerateFiles(folder))
-                    if (OwnerOnlyFiles.Tighten(file)) tightened.Add(Path.Combine(name, Path.GetFileName(file)));
+                    if (TightenIfThere(file)) tightened.Add(Path.Combine(name, Path.GetFileName(file)));
         }
         return tightened;
+    }
+
+    /// <summary>A name that leads nowhere (a link to a file not made yet, a file just removed) has no rights to take off.</summary>
+    static bool TightenIfThere(string path)
+    {
+        try
+        {
+            return OwnerOnlyFiles.Tighten(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
     }
 }

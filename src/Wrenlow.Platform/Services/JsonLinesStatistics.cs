@@ -115,7 +115,7 @@ public sealed class JsonLinesStatistics : IEventStatistics
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _trouble.Failed($"statistics: cannot write {FilePath} ({e.Message}); {_unwritten.Count} events are kept to be written later");
+            _trouble.Failed($"statistics: cannot write {FilePath} ({e.Message}); the events are kept to be written later");
             return;
         }
         _unwritten.Clear();
