@@ -60,7 +60,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
             catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"wrenlow: cannot read the script {options.ScriptPath}: {unreadable.Message}");
+                Console.Error.WriteLine($"wrenlow: cannot read the script {EchoQuote.Of(options.ScriptPath)}: {unreadable.Message}");
                 return CommandLine.UsageError;
             }
         }

@@ -28,7 +28,7 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
         }
         catch (NotARegularFileException refused)
         {
-            Log.Info($"the window's placement is not read: {refused.Message}; the window opens as on a first start");
+            Log.Info($"the window's placement {Path.Combine(dataDir, FileName)} is not read: {refused.Message}; the window opens as on a first start");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -16,12 +17,13 @@ public sealed class NotARegularFileException(string message) : IOException(messa
 /// </summary>
 public static partial class RegularFile
 {
-    /// <summary>The file's bytes; a missing or unreadable file is the usual <see cref="IOException"/>, anything else a <see cref="NotARegularFileException"/>.</summary>
+    /// <summary>The file's bytes; a missing or unreadable file is the usual <see cref="IOException"/>, anything else a <see cref="NotARegularFileException"/>.
+    /// The messages do not repeat the path: the caller names the file in its own words.</summary>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
         using var handle = OpenWithoutBlocking(path);
         var kind = KindOf(handle);
-        if (kind != null) throw new NotARegularFileException($"{path} is {kind}, not a plain file");
+        if (kind != null) throw new NotARegularFileException($"it is {kind}, not a plain file");
         using var file = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         var bytes = new byte[Math.Min(maxBytes + 1L, Math.Max(file.Length + 1, 1))];
         var read = 0;
@@ -30,17 +32,20 @@ public static partial class RegularFile
         {
             if (read == bytes.Length)
             {
-                if (read > maxBytes) throw new NotARegularFileException($"{path} is larger than {maxBytes:N0} bytes");
+                if (read > maxBytes) throw TooLarge(maxBytes);
                 Array.Resize(ref bytes, (int)Math.Min(maxBytes + 1L, bytes.Length * 2L));
             }
             var got = file.Read(bytes, read, bytes.Length - read);
             if (got == 0) break;
             read += got;
         }
-        if (read > maxBytes) throw new NotARegularFileException($"{path} is larger than {maxBytes:N0} bytes");
+        if (read > maxBytes) throw TooLarge(maxBytes);
         Array.Resize(ref bytes, read);
         return bytes;
     }
+
+    static NotARegularFileException TooLarge(int maxBytes) =>
+        new($"it is larger than {maxBytes.ToString("N0", CultureInfo.InvariantCulture)} bytes");
 
     /// <summary>Elsewhere than on Linux the file is opened the usual way: Windows has no FIFO to wait on in its place.</summary>
     static SafeFileHandle OpenWithoutBlocking(string path)
@@ -49,7 +54,7 @@ public static partial class RegularFile
         var fd = open(path, ReadOnly | NonBlocking | CloseOnExec);
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         var errno = Marshal.GetLastPInvokeError();
-        var why = $"{path}: {Marshal.GetPInvokeErrorMessage(errno)}";
+        var why = Marshal.GetPInvokeErrorMessage(errno);
         throw errno switch
         {
             NoSuchFile => new FileNotFoundException(why, path),
