@@ -106,9 +106,13 @@ public sealed class DataFolderRunTests : IDisposable
         File.WriteAllText(save, "");
         File.SetUnixFileMode(save, readable);
         var share = Path.Combine(DataDir, "share");
-        Directory.CreateDirectory(share, open);
-        File.WriteAllText(Path.Combine(share, "room.png"), "");
-        File.SetUnixFileMode(Path.Combine(share, "room.png"), readable);
+        var pictures = Path.Combine(DataDir, "pictures");
+        foreach (var folder in (string[])[share, pictures])
+        {
+            Directory.CreateDirectory(folder, open);
+            File.WriteAllText(Path.Combine(folder, "room.png"), "");
+            File.SetUnixFileMode(Path.Combine(folder, "room.png"), readable);
+        }
 
         var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--quit-after", "1");
 
@@ -116,7 +120,8 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.Single(run.StandardError.Split('\n'), line => line.Contains("took the rights of the group and of others off"));
         Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(DataDir));
         Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(share));
-        foreach (var file in Directory.GetFiles(DataDir).Concat(Directory.GetFiles(share)))
+        Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(pictures));
+        foreach (var file in Directory.GetFiles(DataDir).Concat(Directory.GetFiles(share)).Concat(Directory.GetFiles(pictures)))
             Assert.True(OwnerOnlyFiles.FileMode == File.GetUnixFileMode(file), $"{file} is {File.GetUnixFileMode(file)}");
         Assert.Contains(Path.Combine(DataDir, DataFolder.LogFileName), Directory.GetFiles(DataDir));
 
