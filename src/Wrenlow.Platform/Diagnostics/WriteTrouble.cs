@@ -1,8 +1,8 @@
 namespace Wrenlow.Platform.Diagnostics;
 
 /// <summary>
-/// A kind of file the game writes beside the save and can play on without: the statistics, the window's
-/// placement, photos, shared pictures. When writing one fails (a full disk, no free inodes, a folder taken
+/// A kind of file the game writes again and again beside the save and can play on without: the statistics,
+/// photos, shared pictures (the window's placement is written once, at the end). When writing one fails (a full disk, no free inodes, a folder taken
 /// away), the log says so once for that kind, not at every try, and again only if it worked in between.
 /// </summary>
 public sealed class WriteTrouble(string what)
@@ -11,20 +11,9 @@ public sealed class WriteTrouble(string what)
 
     public static readonly WriteTrouble Shares = new("shared pictures");
 
+    // Writes are heard of on the main thread; the lock keeps a service that reports from a worker safe too.
     readonly object _gate = new();
     bool _told;
-
-    /// <summary>What this kind is called in the log line ("photos").</summary>
-    public string What { get; } = what;
-
-    /// <summary>Whether the last write of this kind failed.</summary>
-    public bool Failing
-    {
-        get
-        {
-            lock (_gate) return _told;
-        }
-    }
 
     /// <summary>A write of this kind failed: <paramref name="line"/> is logged unless the failure is already told.</summary>
     public void Failed(string line)
@@ -34,7 +23,7 @@ public sealed class WriteTrouble(string what)
             if (_told) return;
             _told = true;
         }
-        Log.Info($"{line}; the game plays on and says no more of it until {What} can be written again");
+        Log.Info($"{line}; the game plays on and says no more of it until {what} can be written again");
     }
 
     /// <summary>A write of this kind worked: a later failure is news again.</summary>
