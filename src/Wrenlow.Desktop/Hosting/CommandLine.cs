@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 
 namespace Wrenlow.Desktop.Hosting;
@@ -57,7 +58,7 @@ public static class CommandLine
             var option = args[i];
             if (option is "--help" or "-h") return new CommandLineResult(null, 0, Usage);
             if (!option.StartsWith("--", StringComparison.Ordinal) || !KnownOptions.Contains(option))
-                return Error($"unknown option \"{option}\" (see --help)");
+                return Error($"unknown option {EchoQuote.Of(option)} (see --help)");
             if (i + 1 >= args.Count) return Error($"{option} needs a value (see --help)");
             var value = args[++i];
             switch (option)
@@ -72,12 +73,12 @@ public static class CommandLine
                     break;
                 case "--quit-after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
-                        return Error($"--quit-after needs a number of seconds, not \"{value}\"");
+                        return Error($"--quit-after needs a number of seconds, not {EchoQuote.Of(value)}");
                     quitAfter = seconds;
                     break;
                 case "--capture":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return Error($"--capture writes a PNG picture: give a file name ending in .png, not \"{value}\"");
+                        return Error($"--capture writes a PNG picture: give a file name ending in .png, not {EchoQuote.Of(value)}");
                     capture = value;
                     break;
                 case "--play":
@@ -86,9 +87,9 @@ public static class CommandLine
                     break;
                 case "--window":
                     var size = ParseWindowSize(value);
-                    if (size == null) return Error($"--window needs WIDTHxHEIGHT in pixels, e.g. 540x960, not \"{value}\"");
+                    if (size == null) return Error($"--window needs WIDTHxHEIGHT in pixels, e.g. 540x960, not {EchoQuote.Of(value)}");
                     if (size.Value.Width < WindowSize.Minimum.Width || size.Value.Height < WindowSize.Minimum.Height)
-                        return Error($"--window {value} is smaller than the smallest window, {WindowSize.Minimum}");
+                        return Error($"--window {size.Value} is smaller than the smallest window, {WindowSize.Minimum}");
                     window = size;
                     break;
                 case "--scene":
@@ -97,11 +98,11 @@ public static class CommandLine
                     break;
                 case "--video-fill":
                     if (!BuiltInVideoSettings.FillNames.ContainsKey(value.Trim()))
-                        return Error($"--video-fill is one of {string.Join(", ", BuiltInVideoSettings.FillNames.Keys)}, not \"{value}\"");
+                        return Error($"--video-fill is one of {string.Join(", ", BuiltInVideoSettings.FillNames.Keys)}, not {EchoQuote.Of(value)}");
                     videoFill = value.Trim();
                     break;
                 case "--gyro":
-                    if (ParseGyro(value) is not { } chosenGyro) return Error($"--gyro is steered or none, not \"{value}\"");
+                    if (ParseGyro(value) is not { } chosenGyro) return Error($"--gyro is steered or none, not {EchoQuote.Of(value)}");
                     gyro = chosenGyro;
                     break;
                 case "--export-save" or "--import-save":

@@ -39,20 +39,36 @@ public static class DataFolder
         return Directory.Exists(save) ? $"the save {save} is a folder, not a file" : null;
     }
 
-    /// <summary>Takes the rights of the group and of others off the folder, the player's files in it and the share
-    /// folder with its pictures (a folder copied in, or left by an older version, may have them); the names
-    /// tightened, for one log line.</summary>
+    /// <summary>Takes the rights of the group and of others off the folder, the player's files in it, and the share
+    /// and pictures folders with their pictures (a folder copied in, or left by an older version, may have them);
+    /// the names tightened, for one log line.</summary>
     public static List<string> Tighten(string path)
     {
         var tightened = new List<string>();
         if (OwnerOnlyFiles.Tighten(path)) tightened.Add(".");
         foreach (var name in PrivateFiles)
-            if (OwnerOnlyFiles.Tighten(Path.Combine(path, name))) tightened.Add(name);
-        var share = Path.Combine(path, DesktopShareSheet.FolderName);
-        if (OwnerOnlyFiles.Tighten(share)) tightened.Add(DesktopShareSheet.FolderName);
-        if (Directory.Exists(share))
-            foreach (var file in Directory.EnumerateFiles(share))
-                if (OwnerOnlyFiles.Tighten(file)) tightened.Add(Path.Combine(DesktopShareSheet.FolderName, Path.GetFileName(file)));
+            if (TightenIfThere(Path.Combine(path, name))) tightened.Add(name);
+        foreach (var name in (string[])[DesktopShareSheet.FolderName, GameEntry.DefaultPicturesFolderName])
+        {
+            var folder = Path.Combine(path, name);
+            if (TightenIfThere(folder)) tightened.Add(name);
+            if (Directory.Exists(folder))
+                foreach (var file in Directory.EnumerateFiles(folder))
+                    if (TightenIfThere(file)) tightened.Add(Path.Combine(name, Path.GetFileName(file)));
+        }
         return tightened;
+    }
+
+    /// <summary>A name that leads nowhere (a link to a file not made yet, a file just removed) has no rights to take off.</summary>
+    static bool TightenIfThere(string path)
+    {
+        try
+        {
+            return OwnerOnlyFiles.Tighten(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
     }
 }

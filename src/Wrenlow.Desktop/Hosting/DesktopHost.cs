@@ -36,9 +36,13 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     // Without a sound device there is no volume to set.
     readonly BackgroundMute _backgroundMute = new(volume => { if (Raylib.IsAudioDeviceReady()) Raylib.SetMasterVolume(volume); });
 
-    /// <summary>Runs until the window closes, the game quits, the time is up or the script fails; returns the exit code.</summary>
+    /// <summary>Asks for the quit as closing the window does, from the moment the game starts.</summary>
+    QuitSignals? _signals;
+
+    /// <summary>Runs until the window closes, the game quits, a signal asks it to, the time is up or the script fails; returns the exit code.</summary>
     public int Run()
     {
+        using var signals = _signals = new QuitSignals();
         var sceneName = options.Scene ?? firstScene;
         if (!scenes.Any(s => s.SceneName == sceneName))
             return NoSuchScene(sceneName);
@@ -56,7 +60,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
             catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"wrenlow: cannot read the script {options.ScriptPath}: {unreadable.Message}");
+                Console.Error.WriteLine($"wrenlow: cannot read the script {EchoQuote.Of(options.ScriptPath)}: {unreadable.Message}");
                 return CommandLine.UsageError;
             }
         }
@@ -220,6 +224,11 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         double elapsed = 0;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
         {
+            if (_signals?.Received is { } signal)
+            {
+                Log.Info($"{signal}: quitting as when the window is closed");
+                break;
+            }
             var now = clock.Elapsed;
             var deltaTime = MathF.Min((float)(now - lastFrameAt).TotalSeconds, LongestFrame);
             lastFrameAt = now;

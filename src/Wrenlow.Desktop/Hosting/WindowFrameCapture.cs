@@ -62,9 +62,15 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
         var writing = frame is { } read
             ? Task.Run(() => PhotoFile.Write(path, read.Width, read.Height, read.Rgba, PixelRows.TopFirst))
             : Task.FromResult(failure);
+        // The game's screen pictures are what it shares; a full disk says so once, not at every share.
         _saving.Add(writing, why =>
         {
-            Log.Info(why == null ? ScreenCapture.SuccessLine(path, frame!.Value.Width, frame.Value.Height, "the game screen") : ScreenCapture.FailureLine(path, why));
+            if (why == null)
+            {
+                WriteTrouble.Shares.Worked();
+                Log.Info(ScreenCapture.SuccessLine(path, frame!.Value.Width, frame.Value.Height, "the game screen"));
+            }
+            else WriteTrouble.Shares.Failed(ScreenCapture.FailureLine(path, why));
             done(why == null);
         });
     }
@@ -96,7 +102,12 @@ public sealed class WindowFrameCapture(Action<Letterbox> drawFrame) : IScreenCap
 
     static Action<string?> PhotoReport(string path, Action<string?> done) => failure =>
     {
-        Log.Info(failure == null ? $"saved the photo {path}" : $"could not save the photo {path}: {failure}");
+        if (failure == null)
+        {
+            WriteTrouble.Photos.Worked();
+            Log.Info($"saved the photo {path}");
+        }
+        else WriteTrouble.Photos.Failed($"could not save the photo {path}: {failure}");
         done(failure);
     };
 

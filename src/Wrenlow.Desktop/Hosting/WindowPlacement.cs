@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Files;
 using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Hosting;
@@ -12,13 +14,22 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
 {
     public const string FileName = "window.json";
 
-    /// <summary>The placement kept in <paramref name="dataDir"/>; null when none is kept or the file is not one (the window then opens as on a first start).</summary>
+    /// <summary>Far more than a placement takes: anything larger is not one.</summary>
+    const int LargestFile = 64 * 1024;
+
+    /// <summary>The placement kept in <paramref name="dataDir"/>; null when none is kept or the file is not one (the window then opens as on a first start).
+    /// Something other than a plain file in its place (a FIFO, a device) is one log line, never a wait.</summary>
     public static WindowPlacement? Load(string dataDir)
     {
         try
         {
-            var kept = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(dataDir, FileName)), WindowPlacementJson.Default.WindowPlacement);
+            var kept = JsonSerializer.Deserialize(RegularFile.ReadAllBytes(Path.Combine(dataDir, FileName), LargestFile), WindowPlacementJson.Default.WindowPlacement);
             return kept is { Width: > 0, Height: > 0 } ? kept : null;
+        }
+        catch (NotARegularFileException refused)
+        {
+            Log.Info($"the window's placement {Path.Combine(dataDir, FileName)} is not read: {refused.Message}; the window opens as on a first start");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -26,8 +37,29 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y, bool F
         }
     }
 
-    public void Save(string dataDir) =>
-        OwnerOnlyFiles.WriteAllBytes(Path.Combine(dataDir, FileName), JsonSerializer.SerializeToUtf8Bytes(this, WindowPlacementJson.Default.WindowPlacement));
+    /// <summary>Written beside the kept placement and renamed over it, so a full disk leaves the last placement whole.</summary>
+    public void Save(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        var written = path + ".partial";
+        try
+        {
+            OwnerOnlyFiles.WriteAllBytes(written, JsonSerializer.SerializeToUtf8Bytes(this, WindowPlacementJson.Default.WindowPlacement));
+            File.Move(written, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(written);
+            }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+            {
+                // Left behind, it harms nothing: the next placement is written over it.
+            }
+            throw;
+        }
+    }
 
     /// <summary>Whether the window's title corner lies on one of <paramref name="monitors"/>: a monitor since unplugged must not hide it.</summary>
     public bool IsOnAny(IEnumerable<(int X, int Y, int Width, int Height)> monitors) =>

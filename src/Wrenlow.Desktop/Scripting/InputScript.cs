@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Files;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Ui;
 
@@ -19,11 +22,17 @@ public sealed class ScriptException(string scriptName, int line, string problem)
 /// </summary>
 public static class InputScript
 {
-    /// <summary>The script in the file <paramref name="path"/>; a folder there is an <see cref="IOException"/> that says so.</summary>
-    public static IReadOnlyList<ScriptCommand> Load(string path) =>
-        Directory.Exists(path)
-            ? throw new IOException($"{path} is a folder, not a script file")
-            : Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Far more than any script takes: a larger file is not one.</summary>
+    public const int LargestScript = 8 * 1024 * 1024;
+
+    /// <summary>The script in the file <paramref name="path"/>; a folder, a FIFO or a device there, or a file larger than
+    /// <see cref="LargestScript"/>, is an <see cref="IOException"/> that says so, never a wait or a read without end.</summary>
+    public static IReadOnlyList<ScriptCommand> Load(string path)
+    {
+        var bytes = RegularFile.ReadAllBytes(path, LargestScript);
+        using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(text.ReadToEnd(), Path.GetFileName(path));
+    }
 
     public static IReadOnlyList<ScriptCommand> Parse(string text, string scriptName)
     {
@@ -59,7 +68,7 @@ public static class InputScript
         "key" => new KeyCommand(line, KeyNamed(rest)),
         "type" => rest.Length > 0 ? new TypeCommand(line, rest) : throw new FormatException("type needs the text to type"),
         "capture" => new CaptureCommand(line, PngPath(rest)),
-        _ => throw new FormatException($"unknown command {ScriptQuote.Of(verb)} (wait, click, press, drag, release, drag-until, key, type, capture)"),
+        _ => throw new FormatException($"unknown command {EchoQuote.Of(verb)} (wait, click, press, drag, release, drag-until, key, type, capture)"),
     };
 
     static string WithoutComment(string line)
@@ -72,24 +81,22 @@ public static class InputScript
     static double Seconds(string rest)
     {
         if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0)
-            throw new FormatException($"wait needs a number of seconds, not {ScriptQuote.Of(rest)}");
+            throw new FormatException($"wait needs a number of seconds, not {EchoQuote.Of(rest)}");
         return s;
     }
 
     static string OneWord(string verb, string rest, string what)
     {
         if (rest.Length == 0 || rest.Contains(' '))
-            throw new FormatException($"{verb} needs {what}, one word, not {ScriptQuote.Of(rest)}");
+            throw new FormatException($"{verb} needs {what}, one word, not {EchoQuote.Of(rest)}");
         return rest;
     }
 
     static Vector2 Point(string verb, string rest)
     {
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 ||
-            !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
-            !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-            throw new FormatException($"{verb} needs X Y in canvas units, not {ScriptQuote.Of(rest)}");
+        if (parts.Length != 2 || !FiniteNumber(parts[0], out var x) || !FiniteNumber(parts[1], out var y))
+            throw new FormatException($"{verb} needs X Y in canvas units, not {EchoQuote.Of(rest)}");
         if (x < 0 || x > Canvas.Width || y < 0 || y > Canvas.Height)
             throw new FormatException($"{verb} {rest} is outside the {Canvas.Width:0} x {Canvas.Height:0} canvas");
         return new Vector2(x, Canvas.Height - y);
@@ -99,26 +106,28 @@ public static class InputScript
     static DragUntilCommand DragUntil(int line, string rest)
     {
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 3 ||
-            !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var dx) ||
-            !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var dy) ||
+        if (parts.Length != 3 || !FiniteNumber(parts[1], out var dx) || !FiniteNumber(parts[2], out var dy) ||
             (dx == 0 && dy == 0) || MathF.Abs(dx) > 100 || MathF.Abs(dy) > 100)
-            throw new FormatException($"drag-until needs NAME DX DY (a step of at most 100 canvas units a frame), not {ScriptQuote.Of(rest)}");
+            throw new FormatException($"drag-until needs NAME DX DY (a step of at most 100 canvas units a frame), not {EchoQuote.Of(rest)}");
         return new DragUntilCommand(line, parts[0], new Vector2(dx, -dy));
     }
+
+    /// <summary>A number a finger can be at: NaN and the infinities read as numbers, but are none.</summary>
+    static bool FiniteNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     static Key KeyNamed(string rest)
     {
         foreach (var key in Enum.GetValues<Key>())
             if (string.Equals(key.ToString(), rest, StringComparison.OrdinalIgnoreCase)) return key;
         var names = string.Join(", ", Enum.GetNames<Key>().Select(n => n.ToLowerInvariant()));
-        throw new FormatException($"key needs a key name ({names}), not {ScriptQuote.Of(rest)}");
+        throw new FormatException($"key needs a key name ({names}), not {EchoQuote.Of(rest)}");
     }
 
     static string PngPath(string rest)
     {
         if (!rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            throw new FormatException($"capture needs a file name ending in .png, not {ScriptQuote.Of(rest)}");
+            throw new FormatException($"capture needs a file name ending in .png, not {EchoQuote.Of(rest)}");
         return rest;
     }
 }

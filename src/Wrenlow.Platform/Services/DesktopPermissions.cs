@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Platform.Services;
 
@@ -42,12 +43,12 @@ public sealed class DesktopPermissions(PictureFolder pictures, Func<long> frameC
         return _folderAnswer;
     }
 
-    /// <summary>Makes the folder if need be and writes a small probe file in it; "" when both work.</summary>
+    /// <summary>Makes the folder if need be (inside the data folder, the owner's only, as the photos in it) and writes a small probe file in it; "" when both work.</summary>
     public static string WhyFolderCannotBeWritten(string folder)
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnlyFiles.CreateFolderLikeItsParent(folder);
             var probe = Path.Combine(folder, ".wrenlow-write-check");
             File.WriteAllBytes(probe, []);
             File.Delete(probe);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 
@@ -16,6 +17,9 @@ namespace Wrenlow.Platform.Services;
 /// </code>
 /// Events told before <see cref="Start"/> are kept and written, in their order and with their own
 /// times, right after the start line: a service that has not started yet still counts them.
+/// Lines that cannot be written (a full disk, no free inodes) are kept too, up to
+/// <see cref="MostKept"/>, and go out in their order with the next line that can; the log says
+/// so once, and the game plays on.
 /// </summary>
 public sealed class JsonLinesStatistics : IEventStatistics
 {
@@ -24,8 +28,13 @@ public sealed class JsonLinesStatistics : IEventStatistics
     // Tokens and times are plain ASCII; the relaxed encoder keeps the offset's "+" readable.
     static readonly JsonWriterOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>Unwritten lines kept for a later try; beyond these the oldest are dropped.</summary>
+    public const int MostKept = 10_000;
+
     readonly IWallClock _clock;
     readonly List<string> _early = new();
+    readonly Queue<string> _unwritten = new();
+    readonly WriteTrouble _trouble = new("the statistics");
     bool _started;
 
     public JsonLinesStatistics(string dataFolder, IWallClock clock)
@@ -40,22 +49,32 @@ public sealed class JsonLinesStatistics : IEventStatistics
     {
         if (_started) return;
         _started = true;
-        var lines = new StringBuilder();
-        lines.Append(Line(w =>
+        Keep(Line(w =>
         {
             w.WriteString("start", appToken);
             w.WriteString("environment", production ? "production" : "sandbox");
-        })).Append('\n');
-        foreach (var early in _early) lines.Append(early).Append('\n');
+        }));
+        foreach (var early in _early) Keep(early);
         _early.Clear();
-        Append(lines.ToString());
+        WriteKept();
     }
 
     public void TrackEvent(string eventToken)
     {
         var line = Line(w => w.WriteString("token", eventToken));
-        if (_started) Append(line + "\n");
-        else _early.Add(line);
+        if (!_started)
+        {
+            _early.Add(line);
+            return;
+        }
+        Keep(line);
+        WriteKept();
+    }
+
+    void Keep(string line)
+    {
+        if (_unwritten.Count == MostKept) _unwritten.Dequeue();
+        _unwritten.Enqueue(line);
     }
 
     string Line(Action<Utf8JsonWriter> fields)
@@ -71,10 +90,35 @@ public sealed class JsonLinesStatistics : IEventStatistics
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    void Append(string text)
+    /// <summary>Every kept line, in one append; on a failure they stay kept for the next try.</summary>
+    void WriteKept()
     {
-        OwnerOnlyFiles.CreateFolderLikeItsParent(Path.GetDirectoryName(FilePath)!);
-        using var file = new FileStream(FilePath, OwnerOnlyFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite, FilePath));
-        file.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
+        var text = new StringBuilder();
+        foreach (var line in _unwritten) text.Append(line).Append('\n');
+        try
+        {
+            OwnerOnlyFiles.CreateFolderLikeItsParent(Path.GetDirectoryName(FilePath)!);
+            var options = OwnerOnlyFiles.Options(FileMode.Append, FileAccess.Write, FileShare.ReadWrite, FilePath);
+            options.BufferSize = 0; // a failed write is not kept in a buffer to fail again on closing
+            using var file = new FileStream(FilePath, options);
+            var start = file.Length;
+            try
+            {
+                file.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text.ToString()));
+            }
+            catch (IOException)
+            {
+                // Half a line would spoil the next one: the file goes back to its last whole line.
+                file.SetLength(start);
+                throw;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _trouble.Failed($"statistics: cannot write {FilePath} ({e.Message}); the events are kept to be written later");
+            return;
+        }
+        _unwritten.Clear();
+        _trouble.Worked();
     }
 }

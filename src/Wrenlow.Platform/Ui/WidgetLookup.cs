@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Scene;
 
 namespace Wrenlow.Platform.Ui;
@@ -46,9 +47,10 @@ public static class WidgetLookup
             firstCovered ??= covered;
         }
         point = default;
+        // The name may come from a script: quoted safely, a control character or an endless name stays one short line.
         whyNot = firstCovered == null
-            ? $"there is no active widget named \"{objectName}\""
-            : $"\"{objectName}\" cannot be clicked: {firstCovered}";
+            ? $"there is no active widget named {EchoQuote.Of(objectName)}"
+            : $"{EchoQuote.Of(objectName)} cannot be clicked: {firstCovered}";
         return null;
     }
 
@@ -68,7 +70,7 @@ public static class WidgetLookup
             whyNot = "";
             return centre;
         }
-        whyNot = hit == null ? "nothing takes touches at its centre" : $"\"{hit.Node.Name}\" covers it";
+        whyNot = hit == null ? "nothing takes touches at its centre" : $"{EchoQuote.Of(hit.Node.Name)} covers it";
         return null;
     }
 

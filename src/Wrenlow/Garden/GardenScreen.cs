@@ -118,6 +118,8 @@ public partial class GardenScreen : Screen
         {
             _tick -= SavePeriod;
             SaveMainValues();
+            // A game that is killed never quits: the save already holds the stamp a quit now would write.
+            Game.KeepQuitStamp(GameTime.Now());
         }
         if (Game.Mode == GameState.GameMode.Garden)
         {
@@ -164,10 +166,9 @@ public partial class GardenScreen : Screen
         if (gold <= 1) gold = 1;
         Game.AwayGold = Math.Truncate(gold);
         Game.Gold += Game.AwayGold;
-        Game.AwayStamp = 0;
         // The gold goes into the save with the stamp it used up, so they reach the disk in one commit:
         // a crash can neither lose the gold nor pay it twice.
-        Engine.Store.SetLong("nowgoldtime", 0);
+        Game.SettleAwayStamp(0);
         Game.SaveDefault();
         if (Game.IsFirstStart) ShowTimeAway(AwayReceipt.After(away, Game.AwayGold, EggsDue(), BoostsRunOut()));
     }
@@ -219,8 +220,11 @@ public partial class GardenScreen : Screen
     {
         SaveMainValues();
         Game.AwayStamp = GameTime.Now();
-        Engine.Store.SetLong("nowgoldtime", Game.AwayStamp);
+        Game.KeepQuitStamp(Game.AwayStamp);
     }
+
+    /// <summary>Off to the birdhouse or to a new language: the save's stamp is no longer the garden's to keep.</summary>
+    protected override void OnDestroy() => Game.PutBackSettledStamp();
 
     /// <summary>The purse, the likes, the eggs' and the boosts' clocks.</summary>
     void SaveMainValues()

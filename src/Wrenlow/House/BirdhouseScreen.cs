@@ -83,6 +83,8 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     protected override void Start()
     {
         base.Start();
+        // What a quit here writes is known from the start: a kill in the room costs no time away.
+        Game.KeepQuitStamp(Game.AwayStamp);
         DefaultHouseBird();
         ShowPlacedItems();
         ShowSelectedBirdButtons(false);
@@ -486,7 +488,10 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     const int TextPlaceholderWord = 30;
 
     /// <summary>The time away that began when the player left the garden is kept; the room itself is kept only by leaving it.</summary>
-    protected override void OnApplicationQuit() => Engine.Store.SetLong("nowgoldtime", Game.AwayStamp);
+    protected override void OnApplicationQuit() => Game.KeepQuitStamp(Game.AwayStamp);
+
+    /// <summary>Off to the AR hunt or back to the garden, neither of which pays from this stamp at a quit.</summary>
+    protected override void OnDestroy() => Game.PutBackSettledStamp();
 
     void SetText(int slot, string content)
     {

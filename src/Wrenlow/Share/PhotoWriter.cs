@@ -51,13 +51,14 @@ public static class PhotoWriter
             done(Failed(folder, failure));
             yield break;
         }
+        WriteTrouble.Photos.Worked();
         Log.Info($"photo saved: {path}");
         done(new PhotoResult(folder, path, ""));
     }
 
     public static PhotoResult Failed(string folder, string why)
     {
-        Log.Info($"photo not saved: the pictures folder {folder} cannot be written: {why}");
+        WriteTrouble.Photos.Failed($"photo not saved: the pictures folder {folder} cannot be written: {why}");
         return new PhotoResult(folder, null, why);
     }
 }

@@ -35,6 +35,7 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         game.LoadBoosts();
         game.IsFirstArHunt = game.Load(game.IsFirstArHunt, "isfirstar");
         game.AwayStamp = game.Load(game.AwayStamp, "nowgoldtime");
+        game.SettledAwayStamp = game.AwayStamp;
 
         Show(1, true);
         if (store.HasKey("totalgold")) return;

@@ -85,6 +85,7 @@ public sealed class CommandLineTests
     [InlineData("--data-dir /tmp --pictures-dir", "--pictures-dir needs a value")]
     [InlineData("--video-fill some", "--video-fill is one of all, none, tier1-fails, not \"some\"")]
     [InlineData("--gyro mouse", "--gyro is steered or none, not \"mouse\"")]
+    [InlineData("--gyro \u001b]0;owned\u0007", "--gyro is steered or none, not \"\\u001B]0;owned\\u0007\"")]
     [InlineData("--camera", "--camera needs a value")]
     [InlineData("--camera 0", "this build has no webcam (build with -p:Webcam=true)")]
     [InlineData("--camera /tmp/birds.mp4", "this build has no webcam (build with -p:Webcam=true)")]

@@ -1,6 +1,7 @@
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Desktop.SelfTest;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Tests.Host;
@@ -105,9 +106,13 @@ public sealed class DataFolderRunTests : IDisposable
         File.WriteAllText(save, "");
         File.SetUnixFileMode(save, readable);
         var share = Path.Combine(DataDir, "share");
-        Directory.CreateDirectory(share, open);
-        File.WriteAllText(Path.Combine(share, "room.png"), "");
-        File.SetUnixFileMode(Path.Combine(share, "room.png"), readable);
+        var pictures = Path.Combine(DataDir, "pictures");
+        foreach (var folder in (string[])[share, pictures])
+        {
+            Directory.CreateDirectory(folder, open);
+            File.WriteAllText(Path.Combine(folder, "room.png"), "");
+            File.SetUnixFileMode(Path.Combine(folder, "room.png"), readable);
+        }
 
         var run = DesktopProcess.RunWindowed("--data-dir", DataDir, "--quit-after", "1");
 
@@ -115,7 +120,8 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.Single(run.StandardError.Split('\n'), line => line.Contains("took the rights of the group and of others off"));
         Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(DataDir));
         Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(share));
-        foreach (var file in Directory.GetFiles(DataDir).Concat(Directory.GetFiles(share)))
+        Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(pictures));
+        foreach (var file in Directory.GetFiles(DataDir).Concat(Directory.GetFiles(share)).Concat(Directory.GetFiles(pictures)))
             Assert.True(OwnerOnlyFiles.FileMode == File.GetUnixFileMode(file), $"{file} is {File.GetUnixFileMode(file)}");
         Assert.Contains(Path.Combine(DataDir, DataFolder.LogFileName), Directory.GetFiles(DataDir));
 
@@ -157,16 +163,22 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.InRange(height, WindowSize.Minimum.Height, 16384);
     }
 
-    [Fact]
-    public void A_script_given_as_a_folder_says_it_is_a_folder()
+    [SkippableTheory]
+    [InlineData("a folder", "it is a folder")]
+    [InlineData("a FIFO", "it is a FIFO")]
+    [InlineData("/dev/zero", "it is a character device")]
+    [InlineData("too large", "it is larger than 8,388,608 bytes")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_script_that_is_no_plain_file_of_a_sane_size_is_one_line_at_once_never_a_wait(string what, string why)
     {
-        var script = Path.Combine(_folder, "scripts");
-        Directory.CreateDirectory(script);
+        Skip.If(what is "a FIFO" or "/dev/zero" && !OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux's here");
+        var script = Path.Combine(_folder, "script.txt");
+        SpecialFiles.Make(what, script, InputScript.LargestScript + 1L);
 
         var run = DesktopProcess.RunHeadless("--data-dir", DataDir, "--play", script);
 
         Assert.Equal(CommandLine.UsageError, run.ExitCode);
-        Assert.Contains($"{script} is a folder", OneLine(run));
+        Assert.StartsWith($"wrenlow: cannot read the script \"{script}\": {why}", OneLine(run));
     }
 
     [Fact]
@@ -179,7 +191,7 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.DoesNotContain(problem, char.IsControl);
         var quoted = problem[problem.IndexOf('"')..(problem.LastIndexOf('"') + 1)];
         Assert.EndsWith("…\"", quoted);
-        Assert.Equal(ScriptQuote.Longest, System.Text.RegularExpressions.Regex.Matches(quoted[1..^2], @"\\u[0-9A-F]{4}|\\.|.").Count);
+        Assert.Equal(EchoQuote.Longest, System.Text.RegularExpressions.Regex.Matches(quoted[1..^2], @"\\u[0-9A-F]{4}|\\.|.").Count);
     }
 
     [SkippableFact]

@@ -1,4 +1,6 @@
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Tests.Host;
 
@@ -19,5 +21,23 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.True(Directory.Exists(folder));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Photos_kept_in_the_data_folder_are_the_owners_only_in_a_folder_of_the_owners_only()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows keeps its own per-user folder rights");
+        var data = Path.Combine(_parent, "data");
+        DataFolder.Create(data);
+        // Where --data-dir puts them; the folder is first made when the game checks it can write there.
+        var pictures = Path.Combine(data, "pictures");
+
+        Assert.Equal("", DesktopPermissions.WhyFolderCannotBeWritten(pictures));
+        var photo = Path.Combine(pictures, "Wrenlow_20261223100000.png");
+        Assert.Null(PhotoFile.Write(photo, 2, 2, new byte[2 * 2 * 4]));
+
+        Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(pictures));
+        Assert.Equal(OwnerOnlyFiles.FileMode, File.GetUnixFileMode(photo));
     }
 }

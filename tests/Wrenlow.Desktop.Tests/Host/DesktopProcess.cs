@@ -45,10 +45,59 @@ internal static class DesktopProcess
 
     static string[] VirtualScreenOf(int width, int height) => ["-a", "-s", $"-screen 0 {width}x{height}x24 -noreset"];
 
-    static Outcome Windowed(string executable, IReadOnlyDictionary<string, string> environment, string[] args) =>
-        HasDisplay
-            ? Run("dotnet", [executable, .. args], environment)
-            : Run(FindOnPath("xvfb-run")!, [.. VirtualScreen, "dotnet", executable, .. args], environment);
+    /// <param name="wrapper">A program, with its arguments, that runs dotnet in its turn (faketime), or null.</param>
+    static Outcome Windowed(string executable, IReadOnlyDictionary<string, string> environment, string[] args, string[]? wrapper = null)
+    {
+        string[] command = [.. wrapper ?? [], "dotnet", executable, .. args];
+        return HasDisplay ? Run(command[0], command[1..], environment) : Run(FindOnPath("xvfb-run")!, [.. VirtualScreen, .. command], environment);
+    }
+
+    /// <summary>Why the clock cannot be moved for a run here (faketime is missing), or null when it can.</summary>
+    public static string? WhyNoFakeTime => FindOnPath("faketime") != null ? null : "faketime is not installed (apt-get install faketime)";
+
+    /// <summary>Runs the app with a window and its wall clock <paramref name="ahead"/> of the machine's (its frame timing keeps the real one).</summary>
+    public static Outcome RunWindowedClockAhead(TimeSpan ahead, params string[] args) =>
+        Windowed(Executable, new Dictionary<string, string> { ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1" }, args,
+            [FindOnPath("faketime")!, "-f", $"+{(long)ahead.TotalSeconds}s"]);
+
+    /// <summary>
+    /// The game's own process among those <paramref name="started"/> began (under xvfb-run it is a child of the
+    /// script, not the process itself), once it is there; signals meant for the game go to it.
+    /// </summary>
+    public static int GameProcessId(Process started)
+    {
+        if (HasDisplay) return started.Id;
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            foreach (var folder in Directory.EnumerateDirectories("/proc"))
+            {
+                if (!int.TryParse(Path.GetFileName(folder), out var pid)) continue;
+                try
+                {
+                    if (File.ReadAllText(Path.Combine(folder, "comm")).Trim() == "dotnet" && DescendsFrom(pid, started.Id)) return pid;
+                }
+                catch (IOException)
+                {
+                    // The process ended while it was looked at.
+                }
+            }
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("the game's process did not appear under xvfb-run");
+    }
+
+    static bool DescendsFrom(int pid, int ancestor)
+    {
+        for (var hops = 0; pid > 1 && hops < 8; hops++)
+        {
+            // "PID (comm) STATE PPID ...": the name may hold spaces, so the fields are counted after its ')'.
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            pid = int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+            if (pid == ancestor) return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Runs the app with a window on a virtual screen of this size, for a window larger than the usual

@@ -146,6 +146,16 @@ public sealed class ScriptPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_a_name_of_control_characters_and_endless_length_quotes_it_escaped_and_cut()
+    {
+        var player = Script("click \u001b[2J\u0007" + new string('w', 5_000_000));
+
+        Play(player);
+
+        Assert.Equal($"s.txt:1: click: there is no active widget named \"\\u001B[2J\\u0007{new string('w', 75)}…\"", player.Failure);
+    }
+
+    [Fact]
     public void A_click_on_a_widget_no_touch_reaches_is_tried_for_two_seconds_of_frames_then_fails()
     {
         var player = Script("click coveredbtn");
@@ -184,6 +194,8 @@ public sealed class ScriptPlayerTests : IDisposable
     [InlineData("drag-until foundbtn 0 0")]
     [InlineData("drag-until foundbtn 500 0")]
     [InlineData("drag-until foundbtn left")]
+    [InlineData("drag-until foundbtn NaN 1")]
+    [InlineData("drag-until foundbtn 1 Infinity")]
     public void A_drag_until_without_a_sensible_step_is_refused_with_its_line(string text) =>
         Assert.StartsWith("s.txt:1: drag-until needs NAME DX DY", Assert.Throws<ScriptException>(() => Script(text)).Message);
 

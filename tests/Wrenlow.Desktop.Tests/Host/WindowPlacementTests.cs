@@ -48,6 +48,31 @@ public sealed class WindowPlacementTests : IDisposable
     public void A_kept_place_counts_only_on_a_monitor_there_now(int x, int y, bool kept) =>
         Assert.Equal(kept, new WindowPlacement(540, 960, x, y, false).IsOnAny([(0, 0, 1920, 1080), (1920, 0, 1280, 1024)]));
 
+    [SkippableTheory]
+    [InlineData("a folder", "it is a folder")]
+    [InlineData("a FIFO", "it is a FIFO")]
+    [InlineData("/dev/zero", "it is a character device")]
+    [InlineData("too large", "it is larger than 65,536 bytes")]
+    public void A_kept_placement_that_is_no_plain_file_is_one_line_and_no_wait(string what, string why)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux's here");
+        Directory.CreateDirectory(DataDir);
+        SpecialFiles.Make(what, Path.Combine(DataDir, WindowPlacement.FileName), 1L << 30);
+        var said = new List<string>();
+        Wrenlow.Platform.Diagnostics.Log.Written += said.Add;
+        try
+        {
+            var loading = Task.Run(() => WindowPlacement.Load(DataDir));
+            Assert.True(loading.Wait(TimeSpan.FromSeconds(10)), "reading the placement waits");
+            Assert.Null(loading.Result);
+        }
+        finally
+        {
+            Wrenlow.Platform.Diagnostics.Log.Written -= said.Add;
+        }
+        Assert.Contains($"{WindowPlacement.FileName} is not read: {why}", Assert.Single(said));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Width\":0,\"Height\":800}")]

@@ -66,13 +66,13 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"cannot share: the share folder {Folder} cannot be made ({e.Message})");
+            WriteTrouble.Shares.Failed($"cannot share: the share folder {Folder} cannot be made ({e.Message})");
             done(null);
             return;
         }
         _capture.CaptureFrame(picture, written =>
         {
-            if (!written) Log.Info($"cannot share: the screen picture {picture} was not written");
+            if (!written) WriteTrouble.Shares.Failed($"cannot share: the screen picture {picture} was not written");
             done(written ? picture : null);
         });
     }
@@ -94,7 +94,7 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"cannot share: the text {text} cannot be written ({e.Message})");
+            WriteTrouble.Shares.Failed($"cannot share: the text {text} cannot be written ({e.Message})");
             return;
         }
         LastShared = new SharedPicture(picture, text, message, subject);

@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text;
 
-namespace Wrenlow.Desktop.Scripting;
+namespace Wrenlow.Platform.Diagnostics;
 
 /// <summary>
-/// A piece of a script line as an error message quotes it: in double quotes, at most
-/// <see cref="Longest"/> of its characters, control characters written as escapes. A binary file or
-/// an endless line given as a script still gives one short line that a terminal shows as it is.
+/// Something the player gave (a piece of a script line, a widget name from a script, a command-line value) as an
+/// error message quotes it: in double quotes, at most <see cref="Longest"/> of its characters, control characters
+/// written as escapes. A binary file or an endless line given as a script still gives one short line that a
+/// terminal shows as it is, with no escape sequence of its own.
 /// </summary>
-public static class ScriptQuote
+public static class EchoQuote
 {
     public const int Longest = 80;
 
