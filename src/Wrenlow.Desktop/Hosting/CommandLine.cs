@@ -41,6 +41,7 @@ public static class CommandLine
           --export-save FILE     write a copy of the save to FILE and quit
           --import-save FILE     check FILE and, when it is a sound save of the game, make it the save
                                  (the current one is kept in backups/ of the data folder) and quit
+          --version              show which version of the game this is
           --help                 show this text
         """;
 
@@ -57,6 +58,7 @@ public static class CommandLine
         {
             var option = args[i];
             if (option is "--help" or "-h") return new CommandLineResult(null, 0, Usage);
+            if (option == "--version") return new CommandLineResult(null, 0, GameVersion.Title);
             if (!option.StartsWith("--", StringComparison.Ordinal) || !KnownOptions.Contains(option))
                 return Error($"unknown option {EchoQuote.Of(option)} (see --help)");
             if (i + 1 >= args.Count) return Error($"{option} needs a value (see --help)");
