@@ -37,6 +37,10 @@ VIAddVersionKey /LANG=0 "LegalCopyright" "© 2027 ${PUBLISHER}"
 !define MUI_UNICON "${ICON}"
 !define MUI_ABORTWARNING
 !define MUI_LANGDLL_ALLLANGUAGES
+; The language chosen once is kept for the next installer and the uninstaller.
+!define MUI_LANGDLL_REGISTRY_ROOT "HKCU"
+!define MUI_LANGDLL_REGISTRY_KEY "Software\Wrenlow"
+!define MUI_LANGDLL_REGISTRY_VALUENAME "Installer Language"
 !define MUI_FINISHPAGE_RUN "$INSTDIR\Wrenlow.exe"
 !define MUI_COMPONENTSPAGE_NODESC
 
@@ -113,4 +117,5 @@ Section "Uninstall"
   Delete "$INSTDIR\Uninstall.exe"
   RMDir "$INSTDIR"
   DeleteRegKey HKCU "${UNINSTALL_KEY}"
+  DeleteRegKey HKCU "Software\Wrenlow"
 SectionEnd
