@@ -106,6 +106,28 @@ public sealed class LinuxPackageTests(PackageBuild build) : IDisposable
         }
     }
 
+    /// <summary>A font arriving in assets/font/ is covered by the copyright file from its licence file, or stops the build without one.</summary>
+    [SkippableFact]
+    public void A_new_font_is_named_in_the_copyright_file_from_its_licence_file_and_stops_the_build_without_one()
+    {
+        Tools.SkipIf(Tools.Missing(("python3", "python3")));
+        var app = _folder["app"];
+        Directory.CreateDirectory(Path.Combine(app, "assets/font"));
+        File.WriteAllText(Path.Combine(app, "Wrenlow.Desktop.deps.json"), """{"targets": {"net10.0/linux-x64": {}}, "libraries": {}}""");
+        File.WriteAllText(Path.Combine(app, "assets/font/New Sans.ttf"), "");
+        string[] make = [Path.Combine(PackageBuild.Repo, "packaging/copyright.py"), app, _folder["no-packages"], "--prefix", "usr/lib/wrenlow/"];
+
+        var without = Tools.Run("python3", make);
+        File.WriteAllText(Path.Combine(app, "assets/font/New Sans.LICENSE.txt"),
+            "Copyright 2027 The New Sans Authors\nThis Font Software is licensed under the SIL Open Font License, Version 1.1.\n");
+        var with = Tools.Run("python3", make);
+
+        Assert.Equal(1, without.ExitCode);
+        Assert.Equal("copyright: assets/font/New Sans.ttf: no licence file beside it (New Sans.LICENSE.txt)", without.Error.Trim());
+        Assert.True(with.ExitCode == 0, with.All);
+        Assert.Contains("Files: usr/lib/wrenlow/assets/font/New?Sans.ttf usr/lib/wrenlow/assets/font/New?Sans.LICENSE.txt\nCopyright: 2027 The New Sans Authors\nLicense: OFL-1.1\n", with.Output);
+    }
+
     [SkippableFact]
     public void The_game_started_by_its_menu_entry_from_the_unpacked_deb_draws_the_title_and_saves_in_its_data_folder()
     {
