@@ -16,7 +16,7 @@ public sealed record HostSystem(bool IsWindows, Func<string, string?> Environmen
 
     /// <summary>A full path on this system: "/…" on Unix; "C:\…" (or "C:/…") or a share's "\\server\…" on Windows.</summary>
     public bool IsRooted(string path) => IsWindows
-        ? path.Length >= 3 && char.IsAsciiLetter(path[0]) && path[1] == ':' && path[2] is '\\' or '/' || path.StartsWith(@"\\", StringComparison.Ordinal)
+        ? (path.Length >= 3 && char.IsAsciiLetter(path[0]) && path[1] == ':' && path[2] is '\\' or '/') || path.StartsWith(@"\\", StringComparison.Ordinal)
         : path.StartsWith('/');
 
     /// <summary><paramref name="name"/> inside <paramref name="folder"/>, with this system's separator.</summary>
