@@ -2,6 +2,7 @@ using Wrenlow;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.SelfTest;
 
+WindowsConsole.AttachToParent();
 var parsed = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
 if (!parsed.ShouldRun)
 {

@@ -17,12 +17,13 @@ public static class CommandLine
 
     public const string Usage =
         """
-        Usage: Wrenlow.Desktop [options]
+        Usage: wrenlow [options]
 
           --data-dir PATH        saves, log, statistics and screenshots (default: $XDG_DATA_HOME/wrenlow,
-                                 else ~/.local/share/wrenlow)
+                                 else ~/.local/share/wrenlow; on Windows %APPDATA%\Wrenlow)
           --pictures-dir PATH    photos of the birdhouse go straight into PATH (default: pictures/ in the
-                                 --data-dir folder when given, else Wrenlow/ in $XDG_PICTURES_DIR or ~/Pictures)
+                                 --data-dir folder when given, else Wrenlow/ in $XDG_PICTURES_DIR or ~/Pictures;
+                                 on Windows Wrenlow in the Pictures folder)
           --quit-after SECONDS   quit by itself after this many seconds of frames
           --capture FILE.png     write a picture of the window just before quitting
           --play FILE            play an input script, one command a line:
@@ -41,11 +42,16 @@ public static class CommandLine
           --export-save FILE     write a copy of the save to FILE and quit
           --import-save FILE     check FILE and, when it is a sound save of the game, make it the save
                                  (the current one is kept in backups/ of the data folder) and quit
+          --version              show which version of the game this is
           --help                 show this text
         """;
 
-    /// <summary>Reads <paramref name="args"/>; <paramref name="environment"/> answers environment variable look-ups.</summary>
-    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    /// <summary>Reads <paramref name="args"/> on this system; <paramref name="environment"/> answers environment variable look-ups.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment) =>
+        Parse(args, HostSystem.Current.WithEnvironment(environment));
+
+    /// <summary>Reads <paramref name="args"/> by the rules of <paramref name="system"/> (whose folders are the defaults).</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, HostSystem system)
     {
         string? dataDir = null, picturesDir = null, capture = null, script = null, scene = null, videoFill = null;
         SaveTransferChoice? transfer = null;
@@ -57,6 +63,7 @@ public static class CommandLine
         {
             var option = args[i];
             if (option is "--help" or "-h") return new CommandLineResult(null, 0, Usage);
+            if (option == "--version") return new CommandLineResult(null, 0, GameVersion.Title);
             if (!option.StartsWith("--", StringComparison.Ordinal) || !KnownOptions.Contains(option))
                 return Error($"unknown option {EchoQuote.Of(option)} (see --help)");
             if (i + 1 >= args.Count) return Error($"{option} needs a value (see --help)");
@@ -119,9 +126,9 @@ public static class CommandLine
         }
         var options = new DesktopOptions
         {
-            DataDir = dataDir ?? DataFolder.Default(environment),
+            DataDir = dataDir ?? DataFolder.Default(system),
             // A run given its own data folder keeps its photos there too, away from the real home.
-            PicturesDir = picturesDir ?? (dataDir != null ? Path.Combine(dataDir, GameEntry.DefaultPicturesFolderName) : PicturesFolder.Default(environment)),
+            PicturesDir = picturesDir ?? (dataDir != null ? system.Join(dataDir, GameEntry.DefaultPicturesFolderName) : PicturesFolder.Default(system)),
             QuitAfterSeconds = quitAfter,
             CapturePath = capture,
             ScriptPath = script,

@@ -3,7 +3,7 @@ using Wrenlow.Platform.Storage;
 
 namespace Wrenlow.Desktop.Hosting;
 
-/// <summary>Where the player's files live: the user's data folder, created readable by its owner only.</summary>
+/// <summary>Where the player's files live: the user's data folder (on Unix created readable by its owner only).</summary>
 public static class DataFolder
 {
     public const string LogFileName = "wrenlow.log";
@@ -15,14 +15,28 @@ public static class DataFolder
         LogFileName, JsonLinesStatistics.FileName, SingleInstanceLock.FileName,
     ];
 
-    /// <summary>$XDG_DATA_HOME/wrenlow when that is set to an absolute path, else ~/.local/share/wrenlow.</summary>
-    public static string Default(Func<string, string?> environment)
+    /// <summary>The folder's name on Unix, where data folders are lower case.</summary>
+    public const string UnixFolderName = "wrenlow";
+
+    /// <summary>The folder's name on Windows, where application data folders carry the program's own name.</summary>
+    public const string WindowsFolderName = "Wrenlow";
+
+    /// <summary>
+    /// On Unix $XDG_DATA_HOME/wrenlow when that is set to an absolute path, else ~/.local/share/wrenlow.
+    /// On Windows the user's roaming application data (%APPDATA%, usually C:\Users\NAME\AppData\Roaming)
+    /// with Wrenlow inside, where Windows keeps a program's own files for its user and carries them to
+    /// another machine of a roaming profile: the save, the log, the backups and the window's place.
+    /// </summary>
+    public static string Default(HostSystem system)
     {
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "wrenlow");
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "wrenlow");
+        if (system.IsWindows)
+        {
+            var appData = system.Known(Environment.SpecialFolder.ApplicationData) ?? system.RootedVariable("APPDATA")
+                          ?? system.Join(system.Home, "AppData", "Roaming");
+            return system.Join(appData, WindowsFolderName);
+        }
+        if (system.RootedVariable("XDG_DATA_HOME") is { } xdg) return system.Join(xdg, UnixFolderName);
+        return system.Join(system.Home, ".local", "share", UnixFolderName);
     }
 
     /// <summary>Creates the folder (and its parents) unless it exists; on Unix only its owner may enter it.</summary>

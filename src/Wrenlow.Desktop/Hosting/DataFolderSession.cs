@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.InteropServices;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
 
@@ -21,6 +22,10 @@ public sealed class DataFolderSession : IDisposable
 
     public SqliteKeyValueStore Store { get; }
 
+    /// <summary>Each run's part of the log begins with the game's version and the system it runs on.</summary>
+    static string StartLine =>
+        $"{GameVersion.Title} started on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}, .NET {Environment.Version})";
+
     /// <summary>The session of <paramref name="folder"/>, or null with the one line that says why it cannot be had.</summary>
     public static DataFolderSession? Open(string folder, out string problem)
     {
@@ -40,7 +45,7 @@ public sealed class DataFolderSession : IDisposable
                 return null;
             }
             var tightened = DataFolder.Tighten(folder);
-            Log.UseFile(Path.Combine(folder, DataFolder.LogFileName));
+            Log.UseFile(Path.Combine(folder, DataFolder.LogFileName), StartLine);
             if (tightened.Count > 0) Log.Info($"data folder: took the rights of the group and of others off {string.Join(", ", tightened)} in {folder}");
             problem = "";
             return new DataFolderSession(held, SqliteKeyValueStore.Open(folder, Log.Info));

@@ -80,7 +80,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         AppDomain.CurrentDomain.UnhandledException += LogCrash;
         try
         {
-            if (!OpenWindow()) return 1;
+            if (!OpenWindow(resources)) return 1;
             try
             {
                 return RunWindow(session.Store, resources, sceneName, script);
@@ -121,7 +121,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         return 1;
     }
 
-    bool OpenWindow()
+    bool OpenWindow(ResourceLoader resources)
     {
         // Raylib cannot recover from a window system that is not there; say so before trying.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -143,6 +143,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             Console.Error.WriteLine(NoDisplay);
             return false;
         }
+        WindowIcon.Set(resources);
         // --window wins over the placement the last run kept.
         if (options.StartSize is { } asked) FitAsked(asked, first);
         else if (WindowPlacement.Load(options.DataDir) is { } kept) _window.Restore(kept);

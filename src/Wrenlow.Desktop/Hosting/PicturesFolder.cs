@@ -2,7 +2,8 @@ namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// Where the birdhouse's photos go: a "Wrenlow" folder inside the user's pictures folder, found as
-/// <c>xdg-user-dir PICTURES</c> finds it. The folder is only named here; the game makes it when
+/// <c>xdg-user-dir PICTURES</c> finds it on Unix, and as Windows' own Pictures folder (wherever the
+/// user has moved it) on Windows. The folder is only named here; the game makes it when
 /// the first photo is taken, so a player who never takes one gets no empty folder.
 /// </summary>
 public static class PicturesFolder
@@ -17,23 +18,17 @@ public static class PicturesFolder
     /// XDG_PICTURES_DIR from <c>$XDG_CONFIG_HOME/user-dirs.dirs</c> (else <c>~/.config/user-dirs.dirs</c>)
     /// when it names an absolute folder, else <c>~/Pictures</c>; with "Wrenlow" inside either.
     /// </summary>
-    public static string Default(Func<string, string?> environment)
+    public static string Default(Func<string, string?> environment) => Default(HostSystem.Current.WithEnvironment(environment));
+
+    /// <summary>On Windows the user's Pictures folder (else Pictures in the profile folder), with "Wrenlow" inside; on Unix as above.</summary>
+    public static string Default(HostSystem system)
     {
-        var home = Home(environment);
-        var pictures = FromUserDirs(ConfigHome(environment, home), home) ?? Path.Combine(home, "Pictures");
+        if (system.IsWindows)
+            return system.Join(system.Known(Environment.SpecialFolder.MyPictures) ?? system.Join(system.Home, "Pictures"), GameFolderName);
+        var home = system.Home;
+        var configHome = system.RootedVariable("XDG_CONFIG_HOME") ?? Path.Combine(home, ".config");
+        var pictures = FromUserDirs(configHome, home) ?? Path.Combine(home, "Pictures");
         return Path.Combine(pictures, GameFolderName);
-    }
-
-    static string Home(Func<string, string?> environment)
-    {
-        var home = environment("HOME");
-        return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
-    }
-
-    static string ConfigHome(Func<string, string?> environment, string home)
-    {
-        var xdg = environment("XDG_CONFIG_HOME");
-        return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config");
     }
 
     /// <summary>

@@ -20,7 +20,9 @@ public static class Log
     /// <summary>Lines also go here (tests listen to what the game says).</summary>
     public static event Action<string>? Written;
 
-    public static void UseFile(string path)
+    /// <summary>Lines go on into the file at <paramref name="path"/> from now on, after <paramref name="firstLine"/> when
+    /// given, which only the file is told (which game wrote what follows; the terminal has no need of it).</summary>
+    public static void UseFile(string path, string? firstLine = null)
     {
         lock (Gate)
         {
@@ -28,7 +30,7 @@ public static class Log
             _file = null;
             _path = path;
             _fileFailing = false;
-            OpenFile();
+            if (OpenFile() && firstLine != null) ToFile(Stamped(firstLine));
         }
     }
 
@@ -47,10 +49,12 @@ public static class Log
         lock (Gate)
         {
             ToTerminal($"wrenlow: {message}");
-            ToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {message}\n");
+            ToFile(Stamped(message));
         }
         Written?.Invoke(message);
     }
+
+    static string Stamped(string message) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {message}\n";
 
     /// <summary>A terminal that is gone, or standard error sent to a full disk, loses the line and nothing else.</summary>
     static void ToTerminal(string line)

@@ -6,7 +6,7 @@ namespace Wrenlow;
 /// <summary>
 /// The garden's options "optionpopupmgr": music and sound switches, the four languages (each
 /// written in itself, in its own font, the one in use framed as chosen), the three guides, and the
-/// reduced motion, larger text and silence-in-the-background switches.
+/// reduced motion, larger text and silence-in-the-background switches, with the game's version at the foot.
 /// The garden adds it to its canvas.
 /// </summary>
 public static class OptionsDialogLayout
@@ -34,7 +34,7 @@ public static class OptionsDialogLayout
     {
         var root = new Node("optionpopupmgr") { Size = Canvas.SizeVector };
         var options = root.AddComponent(new OptionsDialog());
-        var (panel, body) = Ui.Dialog("optionpopup", 620, 1140);
+        var (panel, body) = Ui.Dialog("optionpopup", 620, 1180);
         root.Add(panel);
 
         var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 555, 460, 120));
@@ -74,6 +74,8 @@ public static class OptionsDialogLayout
             switches.Add(body.Add(Ui.Switch(name, 190, y1)).Get<Toggle>());
             y1 -= 90;
         }
+        // Which release this is, small at the foot, for a player writing to say what went wrong.
+        body.Add(Ui.Label("versiontext", GameVersion.Title, 0, -544, 300, 28, 22, Look.Ink with { A = 0.6f }));
         var close = body.Add(Ui.Button("closebtn", "ui/button/close", 265, 530, 76, 76));
         buttons.Add(close.Get<Button>());
 

@@ -71,6 +71,26 @@ public sealed class CommandLineTests
         Assert.Contains("capture FILE.png", result.Message);
     }
 
+    /// <summary>The version is the project's (Directory.Build.props), as the packages are named with it.</summary>
+    [Fact]
+    public void Version_prints_the_games_name_and_version_and_exits_zero()
+    {
+        var result = Parse("--window 540x960 --version");
+
+        Assert.False(result.ShouldRun);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(@"^Wrenlow \d+\.\d+\.\d+$", result.Message);
+        Assert.Equal(ProjectVersion(), result.Message["Wrenlow ".Length..]);
+    }
+
+    static string ProjectVersion()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Wrenlow.slnx"))) dir = dir.Parent;
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(dir!.FullName, "Directory.Build.props"));
+        return props.Descendants("Version").Single().Value;
+    }
+
     [Theory]
     [InlineData("--fly", "unknown option \"--fly\"")]
     [InlineData("main", "unknown option \"main\"")]

@@ -40,4 +40,17 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(OwnerOnlyFiles.FolderMode, File.GetUnixFileMode(pictures));
         Assert.Equal(OwnerOnlyFiles.FileMode, File.GetUnixFileMode(photo));
     }
+
+    /// <summary>The lock is the system's own (a sharing lock on Windows, flock on Unix), so it holds within one process too.</summary>
+    [Fact]
+    public void One_game_holds_the_folder_until_it_lets_go()
+    {
+        using (var first = SingleInstanceLock.TryTake(_parent))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SingleInstanceLock.TryTake(_parent));
+        }
+        using var again = SingleInstanceLock.TryTake(_parent);
+        Assert.NotNull(again);
+    }
 }

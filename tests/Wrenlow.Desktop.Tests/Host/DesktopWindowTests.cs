@@ -88,7 +88,7 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--help", 0, "Usage: Wrenlow.Desktop")]
+    [InlineData("--help", 0, "Usage: wrenlow")]
     [InlineData("--windw 400x800", 2, "wrenlow: unknown option \"--windw\"")]
     [InlineData("--scene nowhere", 2, "wrenlow: there is no scene \"nowhere\" (scenes: intro, load, main")]
     [InlineData("--camera 0", 2, "wrenlow: this build has no webcam (build with -p:Webcam=true)")]

@@ -32,6 +32,18 @@ public sealed class OptionsDialogTests : IDisposable
         Assert.Empty(_world.Host.Audio.Events);
     }
 
+    /// <summary>Which release this is, for a player telling what went wrong: the project's version, as --version says it.</summary>
+    [Fact]
+    public void The_foot_of_the_dialog_names_the_games_version()
+    {
+        _options.OpenDialog();
+
+        var label = _world.Engine.FindIncludingInactive("versiontext")!;
+        Assert.True(label.ActiveInHierarchy);
+        Assert.Equal(GameVersion.Title, label.GetComponent<Text>()!.Content);
+        Assert.Matches(@"^Wrenlow \d+\.\d+\.\d+$", GameVersion.Title);
+    }
+
     [Fact]
     public void The_music_switch_acts_at_once_and_each_switch_is_saved_the_moment_it_changes()
     {
