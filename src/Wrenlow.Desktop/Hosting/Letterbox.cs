@@ -37,17 +37,22 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     public Vector2 WindowToCanvasClamped(Vector2 window) => Vector2.Clamp(WindowToCanvas(window), Vector2.Zero, Canvas.SizeVector);
 
     /// <summary>
-    /// Whole window pixels covering a canvas rectangle (for scissor clipping): left, top, width,
-    /// height, grown outwards to the next pixel so nothing inside the rectangle is lost.
+    /// Whole window pixels of a canvas rectangle (for scissor clipping): left, top, width, height. They are
+    /// the pixels whose centres lie inside it, exactly those a quad of that rectangle fills, so a
+    /// clip lets through no sliver that the quads drawn inside it (a dialog's dimming over the whole
+    /// canvas) leave bare, however the canvas's edge falls between two pixels.
     /// </summary>
     public (int X, int Y, int Width, int Height) CanvasRectToWindowPixels(Vector2 min, Vector2 max)
     {
         var topLeft = CanvasToWindow(new Vector2(min.X, max.Y));
         var bottomRight = CanvasToWindow(new Vector2(max.X, min.Y));
-        var x = (int)MathF.Floor(topLeft.X);
-        var y = (int)MathF.Floor(topLeft.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - y);
+        var x = FirstPixelFrom(topLeft.X);
+        var y = FirstPixelFrom(topLeft.Y);
+        var w = Math.Max(0, FirstPixelFrom(bottomRight.X) - x);
+        var h = Math.Max(0, FirstPixelFrom(bottomRight.Y) - y);
         return (x, y, w, h);
     }
+
+    /// <summary>The first pixel whose centre lies at or after <paramref name="edge"/>.</summary>
+    static int FirstPixelFrom(float edge) => (int)MathF.Ceiling(edge - 0.5f);
 }
