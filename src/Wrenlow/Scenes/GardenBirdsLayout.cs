@@ -231,7 +231,7 @@ public static class GardenBirdsLayout
         card.Add(Ui.Label("name", seed?.Name ?? "", 0, -12, 118, 36, 18, Look.Ink));
         var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
         price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
-        price.Add(Ui.Label("costtxt", seed?.Price.ToString(CultureInfo.InvariantCulture) ?? "", 14, 2, 84, 34, 24, Look.White, outline: 2f));
+        price.Add(Ui.Label("costtxt", seed == null ? "" : PlayerNumber.Of(seed.Price), 14, 2, 84, 34, 24, Look.White, outline: 2f));
         main.Texts[4 + kind] = stock.Get<Text>();
         main.Buttons[5 + kind] = card.Get<Button>();
         main.Buttons[15 + kind] = price.Get<Button>();
