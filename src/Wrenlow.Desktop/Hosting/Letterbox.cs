@@ -20,6 +20,9 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     /// <summary>Window pixels of the canvas area: left, top, width, height.</summary>
     public (float X, float Y, float Width, float Height) Area => (Offset.X, Offset.Y, Canvas.Width * Scale, Canvas.Height * Scale);
 
+    /// <summary>The whole window pixels the canvas fills (see <see cref="CanvasRectToWindowPixels"/>): what is cleared, clipped and dimmed as the game screen, the rest being bars.</summary>
+    public (int X, int Y, int Width, int Height) CanvasPixels => CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector);
+
     public Vector2 CanvasToWindow(Vector2 canvas) => new(Offset.X + canvas.X * Scale, Offset.Y + (Canvas.Height - canvas.Y) * Scale);
 
     public Vector2 WindowToCanvas(Vector2 window) => new((window.X - Offset.X) / Scale, Canvas.Height - (window.Y - Offset.Y) / Scale);
