@@ -35,6 +35,7 @@ public partial class GardenScreen
     /// <summary>The nest's picture is drawn at this share of its own size, an egg's at this share of its own: small enough for the bowl.</summary>
     const float NestPictureScale = 0.55f, EggPictureScale = 0.42f;
 
+    /// <summary>The nest itself, empty: it stays while an egg lies in it.</summary>
     public const string NestPicture = "egg/egg";
 
     /// <summary>Where an egg's middle sits from the nest's: its lower part down in the bowl, behind the front rim.</summary>
