@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 
@@ -15,8 +16,9 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
-    public const string Usage =
-        """
+    /// <summary>What --help prints; the script commands are the reader's own list.</summary>
+    public static readonly string Usage =
+        $$"""
         Usage: wrenlow [options]
 
           --data-dir PATH        saves, log, statistics and screenshots (default: $XDG_DATA_HOME/wrenlow,
@@ -27,8 +29,7 @@ public static class CommandLine
           --quit-after SECONDS   quit by itself after this many seconds of frames
           --capture FILE.png     write a picture of the window just before quitting
           --play FILE            play an input script, one command a line:
-                                   wait SECONDS | click NAME | press X Y | drag X Y | release X Y
-                                   key NAME | type TEXT | capture FILE.png
+        {{ScriptCommandLines()}}
                                  (X Y in canvas units of the 720 x 1280 canvas, origin top left;
                                  '#' starts a comment)
           --window WxH           start size of the window in pixels, at least 270x480
@@ -45,6 +46,27 @@ public static class CommandLine
           --version              show which version of the game this is
           --help                 show this text
         """;
+
+    /// <summary>The script commands a few to a line, under the --play option's words.</summary>
+    static string ScriptCommandLines()
+    {
+        const string indent = "                           ";
+        const int width = 100;
+        var lines = new List<string>();
+        var line = "";
+        foreach (var command in InputScript.Commands)
+        {
+            var grown = line.Length == 0 ? command : line + " | " + command;
+            if (line.Length > 0 && indent.Length + grown.Length > width)
+            {
+                lines.Add(indent + line);
+                grown = command;
+            }
+            line = grown;
+        }
+        lines.Add(indent + line);
+        return string.Join("\n", lines);
+    }
 
     /// <summary>Reads <paramref name="args"/> on this system; <paramref name="environment"/> answers environment variable look-ups.</summary>
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment) =>

@@ -20,6 +20,9 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     /// <summary>Window pixels of the canvas area: left, top, width, height.</summary>
     public (float X, float Y, float Width, float Height) Area => (Offset.X, Offset.Y, Canvas.Width * Scale, Canvas.Height * Scale);
 
+    /// <summary>The whole window pixels the canvas fills (see <see cref="CanvasRectToWindowPixels"/>): what is cleared, clipped and dimmed as the game screen, the rest being bars.</summary>
+    public (int X, int Y, int Width, int Height) CanvasPixels => CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector);
+
     public Vector2 CanvasToWindow(Vector2 canvas) => new(Offset.X + canvas.X * Scale, Offset.Y + (Canvas.Height - canvas.Y) * Scale);
 
     public Vector2 WindowToCanvas(Vector2 window) => new((window.X - Offset.X) / Scale, Canvas.Height - (window.Y - Offset.Y) / Scale);
@@ -37,17 +40,22 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     public Vector2 WindowToCanvasClamped(Vector2 window) => Vector2.Clamp(WindowToCanvas(window), Vector2.Zero, Canvas.SizeVector);
 
     /// <summary>
-    /// Whole window pixels covering a canvas rectangle (for scissor clipping): left, top, width,
-    /// height, grown outwards to the next pixel so nothing inside the rectangle is lost.
+    /// Whole window pixels of a canvas rectangle (for scissor clipping): left, top, width, height. They are
+    /// the pixels whose centres lie inside it, exactly those a quad of that rectangle fills, so a
+    /// clip lets through no sliver that the quads drawn inside it (a dialog's dimming over the whole
+    /// canvas) leave bare, however the canvas's edge falls between two pixels.
     /// </summary>
     public (int X, int Y, int Width, int Height) CanvasRectToWindowPixels(Vector2 min, Vector2 max)
     {
         var topLeft = CanvasToWindow(new Vector2(min.X, max.Y));
         var bottomRight = CanvasToWindow(new Vector2(max.X, min.Y));
-        var x = (int)MathF.Floor(topLeft.X);
-        var y = (int)MathF.Floor(topLeft.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(bottomRight.X) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(bottomRight.Y) - y);
+        var x = FirstPixelFrom(topLeft.X);
+        var y = FirstPixelFrom(topLeft.Y);
+        var w = Math.Max(0, FirstPixelFrom(bottomRight.X) - x);
+        var h = Math.Max(0, FirstPixelFrom(bottomRight.Y) - y);
         return (x, y, w, h);
     }
+
+    /// <summary>The first pixel whose centre lies at or after <paramref name="edge"/>.</summary>
+    static int FirstPixelFrom(float edge) => (int)MathF.Ceiling(edge - 0.5f);
 }

@@ -21,7 +21,7 @@ public static class BarStrips
     /// <summary>Fills <paramref name="strips"/> (room for <see cref="Most"/>) with the bars of the window; returns how many there are.</summary>
     public static int Of(Letterbox window, Span<BarStrip> strips)
     {
-        var (x, y, w, h) = window.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector);
+        var (x, y, w, h) = window.CanvasPixels;
         var (right, bottom) = (Math.Min(x + w, window.WindowWidth), Math.Min(y + h, window.WindowHeight));
         (x, y) = (Math.Max(x, 0), Math.Max(y, 0));
         var count = 0;

@@ -20,7 +20,7 @@ public static class PerspectiveView
         RaylibDraw.Flush();
         var area = letterbox.Area;
         // The viewport is whole pixels covering the canvas area; the frustum is cut to the same pixels.
-        var (x, y, width, height) = letterbox.CanvasRectToWindowPixels(System.Numerics.Vector2.Zero, Canvas.SizeVector);
+        var (x, y, width, height) = letterbox.CanvasPixels;
         RaylibDraw.Viewport(x, letterbox.WindowHeight - (y + height), width, height);
         double near = camera.NearClip;
         var top = near * Math.Tan(camera.FieldOfView * Math.PI / 360);

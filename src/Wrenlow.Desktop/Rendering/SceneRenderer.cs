@@ -111,13 +111,14 @@ public sealed class SceneRenderer : IDisposable
     void DrawScenery(Letterbox letterbox, InputField? focused)
     {
         var camera = Camera.Main;
-        var area = letterbox.Area;
+        var screen = letterbox.CanvasPixels;
         _canvasScale = letterbox.Scale;
         var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
-        RaylibDraw.DrawRectangle((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height), background);
+        // The camera's background fills the game screen's own pixels, no more: a pixel beyond is the bar's, which no dialog dims.
+        RaylibDraw.DrawRectangle(screen.X, screen.Y, screen.Width, screen.Height, background);
 
         DrawUi(_drawList.BehindWorld, letterbox, focused);
-        SetScissor(letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
+        SetScissor(screen);
         if (camera is { Orthographic: false })
             _billboards.Draw(_drawList.World, camera, letterbox);
         else
@@ -164,7 +165,7 @@ public sealed class SceneRenderer : IDisposable
             var item = items[i];
             SetScissor(item.Clipped
                 ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
-                : letterbox.CanvasRectToWindowPixels(Vector2.Zero, Canvas.SizeVector));
+                : letterbox.CanvasPixels);
             DrawUiItem(item.Component, canvasToWindow, letterbox.Scale, focused);
         }
     }

@@ -22,6 +22,10 @@ public sealed class ScriptException(string scriptName, int line, string problem)
 /// </summary>
 public static class InputScript
 {
+    /// <summary>Every command a script can hold, each with what follows it: the list --help and the README give.</summary>
+    public static readonly IReadOnlyList<string> Commands =
+        ["wait SECONDS", "click NAME", "press X Y", "drag X Y", "release X Y", "drag-until NAME DX DY", "key NAME", "type TEXT", "capture FILE.png"];
+
     /// <summary>Far more than any script takes: a larger file is not one.</summary>
     public const int LargestScript = 8 * 1024 * 1024;
 
@@ -68,7 +72,7 @@ public static class InputScript
         "key" => new KeyCommand(line, KeyNamed(rest)),
         "type" => rest.Length > 0 ? new TypeCommand(line, rest) : throw new FormatException("type needs the text to type"),
         "capture" => new CaptureCommand(line, PngPath(rest)),
-        _ => throw new FormatException($"unknown command {EchoQuote.Of(verb)} (wait, click, press, drag, release, drag-until, key, type, capture)"),
+        _ => throw new FormatException($"unknown command {EchoQuote.Of(verb)} ({string.Join(", ", Commands.Select(c => c.Split(' ')[0]))})"),
     };
 
     static string WithoutComment(string line)

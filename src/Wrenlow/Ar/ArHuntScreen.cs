@@ -198,7 +198,7 @@ public sealed class ArHuntScreen : Screen, IArExit
         ShowReward(ArReward.Background);
     }
 
-    /// <summary>The result dialog shows the reward's picture, and the amount for gold and gems.</summary>
+    /// <summary>The result dialog shows the reward's picture, and under it the amount of gold or gems, or the name of the bird or background.</summary>
     public void ShowReward(ArReward type)
     {
         RewardKind = type;
@@ -207,17 +207,19 @@ public sealed class ArHuntScreen : Screen, IArExit
         {
             case ArReward.Gold:
                 reward.Sprite = Images[5]?.Sprite;
-                ShowAmount("+" + GoldReward.ToString(CultureInfo.InvariantCulture));
+                ShowAmount(PlayerNumber.Gain(GoldReward));
                 break;
             case ArReward.Gems:
                 reward.Sprite = Images[4]?.Sprite;
-                ShowAmount("+" + CashReward.ToString(CultureInfo.InvariantCulture));
+                ShowAmount(PlayerNumber.Gain(CashReward));
                 break;
             case ArReward.Bird:
                 reward.Sprite = Engine.Resources.LoadSprite("unit/" + (RewardRoll + 1).ToString(CultureInfo.InvariantCulture));
+                ShowAmount(Game.Birds[RewardRoll].Name);
                 break;
             case ArReward.Background:
                 reward.Sprite = Engine.Resources.LoadSprite("nest/smalbg/" + (RewardRoll + 1).ToString(CultureInfo.InvariantCulture));
+                ShowAmount(Game.Backgrounds[RewardRoll].Name);
                 break;
         }
         reward.SetNativeSize();

@@ -93,7 +93,7 @@ public sealed class BirdCollectionDialog : Screen
     {
         var find = slot.FindChild("find")!;
         var notfind = slot.FindChild("notfind")!;
-        find.FindChild("buytxt")!.Get<Text>().Content = "+" + Grouped(bird.Price);
+        find.FindChild("buytxt")!.Get<Text>().Content = PlayerNumber.Gain(bird.Price);
         find.FindChild("lvtxt")!.Get<Text>().Content = LevelLabel(bird);
         find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(ExpProgress(bird));
         if (bird.IsOpen)
@@ -122,7 +122,7 @@ public sealed class BirdCollectionDialog : Screen
         ready.SetActive(true);
         ready.Get<Text>().Content = Game.Likes >= bird.LikesNeeded
             ? Message(ReadyMessage)
-            : Word(LikesNeededWord) + " : " + Grouped(bird.LikesNeeded);
+            : Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
     }
 
     protected override void OnButton(string btnname, string tagname)
@@ -175,6 +175,4 @@ public sealed class BirdCollectionDialog : Screen
 
     internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Thousands grouped the same way in every language: 1,500.</summary>
-    internal static string Grouped(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -34,7 +34,7 @@ public sealed class BirdDetailDialog : Screen
         BirdCollectionDialog.ShowPicture(Images[0]!, index);
         // Level and experience toward the next level, as the collection shows them.
         if (Texts.Length > 2 && Texts[2] is { } level) level.Content = BirdCollectionDialog.LevelLabel(bird);
-        if (Texts.Length > 3 && Texts[3] is { } yield) yield.Content = "+" + BirdCollectionDialog.Grouped(bird.Price);
+        if (Texts.Length > 3 && Texts[3] is { } yield) yield.Content = PlayerNumber.Gain(bird.Price);
         if (Sliders.Length > 0 && Sliders[0] is { } bar) bar.SetValueWithoutNotify(BirdCollectionDialog.ExpProgress(bird));
     }
 

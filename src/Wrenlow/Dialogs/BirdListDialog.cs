@@ -75,7 +75,7 @@ public sealed class BirdListDialog : Screen
         var icon = row.FindChild("icon")!;
         var ready = row.FindChild("content1")!;
         var waiting = row.FindChild("content2")!;
-        find.FindChild("buytxt")!.Get<Text>().Content = "+" + BirdCollectionDialog.Number(bird.Price);
+        find.FindChild("buytxt")!.Get<Text>().Content = PlayerNumber.Gain(bird.Price);
         find.FindChild("lvtxt")!.Get<Text>().Content = BirdCollectionDialog.LevelLabel(bird);
         find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(bird.Experience * ExpStep);
         ready.SetActive(false);
@@ -95,6 +95,6 @@ public sealed class BirdListDialog : Screen
             return;
         }
         waiting.SetActive(true);
-        waiting.Get<Text>().Content = BirdCollectionDialog.Word(LikesNeededWord) + " : " + BirdCollectionDialog.Number(bird.LikesNeeded);
+        waiting.Get<Text>().Content = BirdCollectionDialog.Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
     }
 }

@@ -66,7 +66,7 @@ public sealed class MessageDialog : Screen, IMessageBoard
         CostValue = value;
         Showing = type;
         NumberValue = nvalue;
-        Texts[1]!.Content = CostValue.ToString(CultureInfo.InvariantCulture);
+        Texts[1]!.Content = PlayerNumber.Of(CostValue);
         ShowPrice(ctype);
         ShowButtons(btype);
         if (Body(type) is { } body) Texts[0]!.Content = body;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
@@ -33,8 +32,9 @@ public sealed class NoticeDialog : Screen, INoticeBoard
     public AwayReceipt? Receipt;
 
     const int NewBirdWord = 33, ExperienceWord = 34;
+    const int LikeStageMessage = 7, NowHatchingMessage = 29;
 
-    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, 0 otherwise.</summary>
+    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.</summary>
     public void ShowNotice(NoticeKind type, int num)
     {
         RewardKind = type;
@@ -49,8 +49,8 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         ShowNotice(NoticeKind.WelcomeBack, 0);
     }
 
-    /// <summary>The like-stage card, with the picture of the stage being left.</summary>
-    public void ShowLikeStage() => ShowNotice(NoticeKind.Heart, 0);
+    /// <summary>The like-stage card for the stage being passed (the game state has not advanced it yet).</summary>
+    public void ShowLikeStage() => ShowNotice(NoticeKind.Heart, Singleton<GameState>.Instance.LikeStage);
 
     public override void OnReset(int state)
     {
@@ -81,14 +81,15 @@ public sealed class NoticeDialog : Screen, INoticeBoard
                 ShowPicture(picture, BirdPicture(state));
                 break;
             case NoticeKind.Heart:
-                Texts[0]!.Content = game.Messages[7];
-                ShowPicture(picture, "egg/small/" + (game.LikeStage + 2));
+                // What the stage opened: its new egg, and the bird that can now hatch from it.
+                Texts[0]!.Content = Message(LikeStageMessage) + "\n" + Message(NowHatchingMessage) + ": " + game.Birds[GameState.BirdOpenedAtStage(state)].Name;
+                ShowPicture(picture, "egg/small/" + (state + 2));
                 PlaySound(SoundPlayer.Sound.levelup);
                 break;
             case NoticeKind.Gold:
                 picture.Node.SetActive(false);
                 Images[2]!.Node.SetActive(true);
-                Texts[0]!.Content = "+" + game.AwayGold.ToString("0", CultureInfo.InvariantCulture);
+                Texts[0]!.Content = AwayReceipt.GoldLine(game.AwayGold);
                 break;
             case NoticeKind.WelcomeBack:
                 picture.Node.SetActive(false);
@@ -96,6 +97,8 @@ public sealed class NoticeDialog : Screen, INoticeBoard
                 break;
         }
     }
+
+    static string Message(int index) => BirdCollectionDialog.Message(index);
 
     /// <summary>What happened, and to which bird on the line below.</summary>
     static string Heading(int word, BirdData bird) => BirdCollectionDialog.Word(word) + "\n" + bird.Name;

@@ -42,7 +42,7 @@ public sealed class PageVeil : Screen
 
     protected override void SetLanguage()
     {
-        var price = BirdCollectionDialog.Number(Game.SecondPagePrice);
+        var price = PlayerNumber.Of(Game.SecondPagePrice);
         Texts[0]!.Content = BirdCollectionDialog.Word(TitleWord);
         Texts[1]!.Content = BirdCollectionDialog.Message(LockedMessage);
         Texts[2]!.Content = BirdCollectionDialog.Message(OfferMessage);

@@ -28,13 +28,19 @@ public sealed record AwayReceipt(long AwaySeconds, double Gold, int EggsReady, i
         {
             Message(WelcomeMessage),
             Duration(AwaySeconds),
-            "+" + Gold.ToString("N0", CultureInfo.InvariantCulture) + " " + BirdCollectionDialog.Word(GoldWord),
+            GoldLine(Gold),
             Message(RuleMessage),
         };
         if (EggsReady > 0) lines.Add(Message(EggsMessage) + ": " + EggsReady.ToString(CultureInfo.InvariantCulture));
         if (BoostsEnded > 0) lines.Add(Message(BoostsMessage) + ": " + BoostsEnded.ToString(CultureInfo.InvariantCulture));
         return string.Join("\n", lines);
     }
+
+    /// <summary>
+    /// The gold paid for the time away, named: "+1,500 Gold". The short notice and the receipt both say it
+    /// so, and from the one amount the garden credited, so they never disagree on the same absence.
+    /// </summary>
+    public static string GoldLine(double gold) => PlayerNumber.Gain(gold) + " " + BirdCollectionDialog.Word(GoldWord);
 
     /// <summary>Days, hours and minutes, leaving out the empty ones ("2 d 5 min"), in the units of the player's language.</summary>
     public static string Duration(long seconds)

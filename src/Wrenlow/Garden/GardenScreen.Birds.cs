@@ -89,7 +89,7 @@ public partial class GardenScreen
         label.SetActive(false);
         if (bird >= _incomeLabels.Length) return;
         _incomeLabels[bird] = label;
-        _incomeTexts[bird] = "+" + Game.Birds[bird].Price.ToString(CultureInfo.InvariantCulture);
+        _incomeTexts[bird] = PlayerNumber.Gain(Game.Birds[bird].Price);
     }
 
     /// <summary>Bird <paramref name="num"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
@@ -127,9 +127,9 @@ public partial class GardenScreen
         {
             var seed = Game.SeedKinds[k];
             SeedsCost.Add(seed.Price);
-            SetText(SeedStockSlot + k, Game.Seeds[k].ToString(CultureInfo.InvariantCulture));
+            SetText(SeedStockSlot + k, PlayerNumber.Of(Game.Seeds[k]));
             SetChildText(SeedNameSlot + k, "name", seed.Name);
-            SetChildText(SeedCostSlot + k, "costtxt", seed.Price.ToString(CultureInfo.InvariantCulture));
+            SetChildText(SeedCostSlot + k, "costtxt", PlayerNumber.Of(seed.Price));
         }
         ShowSeedPrices();
     }

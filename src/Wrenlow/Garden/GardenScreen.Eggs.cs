@@ -32,8 +32,17 @@ public partial class GardenScreen
     /// <summary>How long the experience picture stays over a bird.</summary>
     const float ExpPicTime = 2f;
 
-    /// <summary>The pictures of nests and eggs are drawn at this share of their own size.</summary>
-    const float NestPictureScale = 0.55f;
+    /// <summary>The nest's picture is drawn at this share of its own size, an egg's at this share of its own: small enough for the bowl.</summary>
+    const float NestPictureScale = 0.55f, EggPictureScale = 0.42f;
+
+    /// <summary>The nest itself, empty: it stays while an egg lies in it.</summary>
+    public const string NestPicture = "egg/egg";
+
+    /// <summary>Where an egg's middle sits from the nest's: its lower part down in the bowl, behind the front rim.</summary>
+    public static readonly Vector3 EggInNest = new(0, 0.34f, 0);
+
+    /// <summary>The nest picture's front rim and body start this far down the picture (0 its top, 1 its bottom).</summary>
+    const float NestFrontFrom = 0.5f;
 
     /// <summary>Sprite slot of the experience picture.</summary>
     const int ExpPicSlot = 2;
@@ -106,7 +115,8 @@ public partial class GardenScreen
         var kind = EggKind(randegg);
         if (nest && Slot(Sprites, NestSpriteSlot(pagenum)) is { } egg)
         {
-            SetNestPicture(egg, "egg/" + kind.ToString(CultureInfo.InvariantCulture));
+            egg.Node.SetActive(true);
+            SetNestPicture(egg, "egg/" + kind.ToString(CultureInfo.InvariantCulture), EggPictureScale);
             SetWobble(egg, true);
         }
         if (isfirst) OfferEggVideo(pagenum);
@@ -226,17 +236,17 @@ public partial class GardenScreen
         Slot(Sprites, ExpPicSlot)?.Node.SetActive(false);
     }
 
-    /// <summary>The nest is empty again: still, upright, the empty nest picture, the tap hint, no video offer.</summary>
+    /// <summary>The nest is empty again: the egg gone (still and upright for the next), the tap hint, no video offer.</summary>
     void EmptyNest(int page)
     {
         EggState(page) = 0;
         SetText(EggLabelSlot(page), Word(3));
-        if (Slot(Sprites, NestSpriteSlot(page)) is { } nest)
+        if (Slot(Sprites, NestSpriteSlot(page)) is { } egg)
         {
-            SetWobble(nest, false);
-            nest.Node.LocalEuler = Vector3.Zero;
-            nest.Node.LocalScale = Vector3.One;
-            SetNestPicture(nest, "egg/egg");
+            SetWobble(egg, false);
+            egg.Node.LocalEuler = Vector3.Zero;
+            egg.Node.LocalScale = Vector3.One;
+            egg.Node.SetActive(false);
         }
         SetButtonShown(EggVideoSlot(page), false);
     }
@@ -252,11 +262,24 @@ public partial class GardenScreen
         if (nest.Node.GetComponent<ScaleTween>() is { } squash) squash.Enabled = on;
     }
 
-    /// <summary>Puts a nest or egg picture into a nest, at the garden's size for those pictures.</summary>
-    public static void SetNestPicture(SpriteRenderer nest, string path)
+    /// <summary>Puts a nest or egg picture into a nest, at the garden's size for that picture.</summary>
+    public static void SetNestPicture(SpriteRenderer renderer, string path, float scale = NestPictureScale)
     {
         var picture = Engine.Current.Resources.LoadSprite(path);
-        nest.Sprite = picture;
-        nest.DrawSize = picture == null ? null : picture.WorldSize * NestPictureScale;
+        renderer.Sprite = picture;
+        renderer.DrawSize = picture == null ? null : picture.WorldSize * scale;
+    }
+
+    /// <summary>The nest's front rim and body: the lower part of the nest picture, where it lies in the whole, drawn over the egg.</summary>
+    public static void SetNestFront(SpriteRenderer front)
+    {
+        SetNestPicture(front, NestPicture);
+        if (front.DrawSize is not { } whole) return;
+        var share = 1 - NestFrontFrom;
+        front.UvTiling = new Vector2(1, share);
+        // The window starts NestFrontFrom down the picture (v runs down, world y up).
+        front.UvOffset = new Vector2(0, -NestFrontFrom);
+        front.DrawSize = whole with { Y = whole.Y * share };
+        front.Node.LocalPosition = new Vector3(0, -whole.Y * NestFrontFrom / 2, 0);
     }
 }

@@ -249,7 +249,7 @@ public partial class GardenScreen : Screen
         if (state is >= 0 and <= 2) Pulse(state);
         if (state == 3)
             for (var k = 0; k < 10 && k < Game.Seeds.Count; k++)
-                SetText(4 + k, Game.Seeds[k].ToString(CultureInfo.InvariantCulture));
+                SetText(4 + k, PlayerNumber.Of(Game.Seeds[k]));
         ShowCount(0, Game.Gold);
         ShowCount(1, Game.Gems);
         ShowCount(2, Game.Likes);
@@ -263,7 +263,7 @@ public partial class GardenScreen : Screen
     {
         if (_shownCounts[slot].Equals(value)) return;
         _shownCounts[slot] = value;
-        SetText(slot, value.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(slot, PlayerNumber.Of(value));
     }
 
     void Pulse(int slot)

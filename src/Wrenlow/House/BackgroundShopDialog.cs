@@ -35,7 +35,7 @@ public sealed class BackgroundShopDialog : ShopList, IBackgroundShop
         name.Font = LanguageFont;
         row.FindChild("icon")!.Get<Image>().Sprite = Engine.Resources.LoadSprite("nest/smalbg/" + Number(index + 1));
         var price = TextOf(button.FindChild("buyicon/buytxt"))!;
-        price.Content = Number(bg.Price);
+        price.Content = PlayerNumber.Of(bg.Price);
         price.Font = LanguageFont;
         TextOf(button.FindChild("statetxt"))!.Font = LanguageFont;
         if (bg.IsSpecial != 1) return;

@@ -35,8 +35,21 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The longest line the room's text box holds: as much as fits its banner.</summary>
     public const int TextLimit = 40;
 
-    /// <summary>Where the tab panel sits when shown, and where it tucks away below the screen.</summary>
-    static readonly Vector3 TabsShown = new(0, -640, 0), TabsTucked = new(0, -1100, 0);
+    /// <summary>
+    /// Where the tab panel's bottom edge sits: up, with a picker open; folded down to its row of tabs while no
+    /// picker is open, so the room shows whole; and tucked away below the screen by its switch, tabs and all.
+    /// </summary>
+    static readonly Vector3 TabsShown = new(0, -640, 0), TabsFolded = new(0, -995, 0), TabsTucked = new(0, -1100, 0);
+
+    /// <summary>How long the tab panel takes to slide between its places (at once with reduced motion).</summary>
+    internal const float TabsSlideTime = 0.35f;
+
+    /// <summary>The buttons for the selected bird stand in a row in the sky, below the side buttons and clear of the floor; a bird up there has them beside it.</summary>
+    internal const float SelectedRowY = 200;
+    const float SelectedRowHalfWidth = 245, SelectedRowHalfHeight = 50, SelectedRowGap = 20;
+
+    /// <summary>Half a bird's picture at scale 1, in world units.</summary>
+    const float BirdHalfSize = 0.8f;
 
     // ---- scene references ----
 
@@ -61,6 +74,9 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>A soft glow under the bird the buttons act on; it follows that bird.</summary>
     public Node? SelectionMark;
 
+    /// <summary>The row of the four buttons for the selected bird (mirror, bigger, smaller, out).</summary>
+    public Node? SelectedBirdRow;
+
     // ---- touch and cool-down ----
 
     /// <summary>The bird under the finger while it is dragged.</summary>
@@ -70,6 +86,9 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     public Node? OldTarget;
 
     public float ArRestTick = 1;
+
+    /// <summary>Whether a picker is open, and whether the switch has tucked the tab panel away: together they place the panel.</summary>
+    bool _pickerOpen, _tabsTucked;
     public int Minute;
     public int Second;
 
@@ -88,6 +107,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         DefaultHouseBird();
         ShowPlacedItems();
         ShowSelectedBirdButtons(false);
+        SlideTabs(animated: false);
         StopSound(SoundPlayer.Sound.bgm1);
         PlayMusic(SoundPlayer.Sound.bgm2);
         ShowArRest();
@@ -193,6 +213,10 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         }
     }
 
+    /// <summary>Where a bird taken into the room lands: a free spot of the floor, in view above the open picker.</summary>
+    public Vector2 FreeFloorSpot() =>
+        RoomFloor.FreeSpot([.. Room.Children.Where(bird => !bird.IsDestroyed).Select(bird => new Vector2(bird.LocalPosition.X, bird.LocalPosition.Y))]);
+
     /// <summary>Writes the room's birds and text box into the game state; to disk they go afterwards through <see cref="GameState.SaveHouseData()"/>.</summary>
     public void SaveHouseBird()
     {
@@ -295,6 +319,27 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         SelectionMark.LocalPosition = bird.LocalPosition;
         var scale = bird.LocalScale.X;
         SelectionMark.LocalScale = new Vector3(scale, scale, 1);
+        PlaceSelectedBirdRow(bird);
+    }
+
+    /// <summary>
+    /// The selected bird's buttons keep to the sky, where they hide neither the floor nor the birds on it; a bird
+    /// taken up there (or one grown into the row) has them just above or below it instead, so they never cover it.
+    /// </summary>
+    void PlaceSelectedBirdRow(Node bird)
+    {
+        if (SelectedBirdRow == null || Camera.Main is not { } camera) return;
+        var centre = camera.WorldToCanvas(new Vector2(bird.LocalPosition.X, bird.LocalPosition.Y)) - Canvas.SizeVector / 2;
+        // A bird's picture is square: half its height is half its width too.
+        var half = BirdHalfSize * bird.LocalScale.Y / camera.WorldPerCanvasUnit;
+        var inTheRow = centre.Y + half > SelectedRowY - SelectedRowHalfHeight - SelectedRowGap
+            && centre.Y - half < SelectedRowY + SelectedRowHalfHeight + SelectedRowGap
+            && MathF.Abs(centre.X) - half < SelectedRowHalfWidth;
+        // In the row's way, the row steps to the side of the bird away from the floor when it can: above a bird below its line.
+        var y = !inTheRow ? SelectedRowY
+            : centre.Y < SelectedRowY ? centre.Y + half + SelectedRowGap + SelectedRowHalfHeight
+            : centre.Y - half - SelectedRowGap - SelectedRowHalfHeight;
+        SelectedBirdRow.LocalPosition = SelectedBirdRow.LocalPosition with { Y = y };
     }
 
     // ---- commands ----
@@ -354,24 +399,43 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         switch (togglename)
         {
             case "hideToggle":
-                if (ScrollBackgroundScale == null) return;
-                ScrollBackgroundScale.Enabled = true;
-                ScrollBackgroundScale.From = ison ? TabsShown : TabsTucked;
-                ScrollBackgroundScale.To = ison ? TabsTucked : TabsShown;
-                ScrollBackgroundScale.Restart();
+                _tabsTucked = ison;
+                SlideTabs(animated: true);
                 break;
             case "Toggle1" or "Toggle2" or "Toggle3": OpenTab(PickerOf(togglename)!, ison); break;
         }
     }
 
-    /// <summary>One tab is on at a time: turning one on turns the others off, quietly.</summary>
+    /// <summary>One tab is on at a time: turning one on turns the others off, quietly. The panel rises with a picker and folds without one.</summary>
     void OpenTab(string picker, bool ison)
     {
         HidePickers();
+        ShowPicker(ison);
         if (!ison) return;
         foreach (var tab in Toggles)
             if (tab != null && PickerOf(tab.Name) is { } other && other != picker) tab.SetIsOnWithoutNotify(false);
         Engine.FindComponent<Screen>(picker)?.OpenDialog();
+    }
+
+    void ShowPicker(bool open)
+    {
+        if (_pickerOpen == open) return;
+        _pickerOpen = open;
+        SlideTabs(animated: true);
+    }
+
+    /// <summary>Where the tab panel belongs now: tucked away, up with its picker, or folded to its tabs.</summary>
+    Vector3 TabsPlace => _tabsTucked ? TabsTucked : _pickerOpen ? TabsShown : TabsFolded;
+
+    /// <summary>Slides the tab panel from where it is to where it belongs; with reduced motion (or at the start) it is there at once.</summary>
+    void SlideTabs(bool animated)
+    {
+        if (ScrollBackgroundScale is not { } slide) return;
+        slide.From = slide.Node.LocalPosition;
+        slide.To = TabsPlace;
+        slide.Duration = animated && !Engine.ReducedMotion ? TabsSlideTime : 0;
+        slide.Enabled = true;
+        slide.Restart();
     }
 
     static string? PickerOf(string tab) => tab switch
@@ -382,11 +446,12 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         _ => null,
     };
 
-    /// <summary>Every tab shows off (a picker closed by its own button).</summary>
+    /// <summary>Every tab shows off (a picker closed by its own button), and the panel folds.</summary>
     public void TabsOff()
     {
         foreach (var tab in Toggles)
             if (tab != null && PickerOf(tab.Name) != null) tab.SetIsOnWithoutNotify(false);
+        ShowPicker(false);
     }
 
     /// <summary>Every picker panel hides.</summary>

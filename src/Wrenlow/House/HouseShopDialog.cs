@@ -27,10 +27,10 @@ public sealed class HouseShopDialog : HouseShopList, IHouseShop
 
     protected override void FillRow(Node row, Node button, int index)
     {
-        FillHouse(row, index, Grouped, LanguageFont);
+        FillHouse(row, index, LanguageFont);
         var house = Game.Houses[index];
         var price = TextOf(button.FindChild("buytxt"))!;
-        price.Content = Grouped(house.Price);
+        price.Content = PlayerNumber.Of(house.Price);
         price.Font = LanguageFont;
         TextOf(button.FindChild("statetxt"))!.Font = LanguageFont;
         Show(button.FindChild("buyicon"), house.PricedInGems == 0);

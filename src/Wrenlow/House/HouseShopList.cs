@@ -13,14 +13,14 @@ public abstract class HouseShopList : ShopList
 {
     protected const int Houses = 20;
 
-    /// <summary>Fills the row's name, likes and house; <paramref name="format"/> writes the numbers, <paramref name="font"/> (when given) sets their letters.</summary>
-    protected void FillHouse(Node row, int index, Func<int, string> format, FontAsset? font)
+    /// <summary>Fills the row's name, likes and house; <paramref name="font"/> (when given) sets their letters.</summary>
+    protected void FillHouse(Node row, int index, FontAsset? font)
     {
         var house = Game.Houses[index];
         var name = TextOf(row.FindChild("name"))!;
         name.Content = house.Name;
         var likes = TextOf(row.FindChild("liketxt"))!;
-        likes.Content = "+" + format(house.LikesGained);
+        likes.Content = PlayerNumber.Gain(house.LikesGained);
         if (font != null) name.Font = likes.Font = font;
         var spine = row.FindChild("icon/house")!.Get<SkeletonAnimation>();
         spine.DataPath = "nest/spine/" + Number(index + 1) + "/background_SkeletonData";

@@ -28,8 +28,8 @@ public sealed class PlainHouseListDialog : HouseShopList
 
     protected override void FillRow(Node row, Node button, int index)
     {
-        FillHouse(row, index, Number, font: null);
-        TextOf(button.FindChild("buyicon/buytxt"))!.Content = Number(Game.Houses[index].Price);
+        FillHouse(row, index, font: null);
+        TextOf(button.FindChild("buyicon/buytxt"))!.Content = PlayerNumber.Of(Game.Houses[index].Price);
     }
 
     public override void OnReset()
@@ -46,7 +46,7 @@ public sealed class PlainHouseListDialog : HouseShopList
             if (house.IsOwned) ShowState(state, OwnedLabel);
             else Show(badge, true);
             if (!house.IsOwned) PriceLook.Show(button, TextOf(button.FindChild("buyicon/buytxt")), Game.Gold >= house.Price);
-            if (house.PlacedPage != -1) ShowState(state, OwnedLabel);
+            if (PageLabel(house.PlacedPage) is { } page) ShowState(state, page);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class RoomBirdPicker : RoomPicker
         BirdCollectionDialog.PopIn(Part(slot, "find/icon"));
     }
 
-    /// <summary>A new copy of a collected bird stands in the middle of the room, facing its usual way, at its usual size.</summary>
+    /// <summary>A new copy of a collected bird lands on a free spot of the floor, facing its usual way, at its usual size.</summary>
     protected override void Choose(int item)
     {
         if (item < 0 || item >= Game.Birds.Count) return;
@@ -43,7 +43,9 @@ public sealed class RoomBirdPicker : RoomPicker
             SayNoTo(item);
             return;
         }
-        Room?.CreateBird(item, 0, 1, false, 1);
+        if (Room is not { } room) return;
+        var spot = room.FreeFloorSpot();
+        room.CreateBird(item, spot.X, spot.Y, false, 1);
         OnReset();
     }
 }

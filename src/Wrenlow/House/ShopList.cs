@@ -77,8 +77,6 @@ public abstract class ShopList : Screen
 
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    protected static string Grouped(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
-
     /// <summary>A row's buy button, under which the row's price and state live.</summary>
     protected Node? RowButton(int index) => ScrollContent?.FindChild(RowName(index) + "/" + Number(index));
 

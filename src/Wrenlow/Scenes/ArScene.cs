@@ -150,7 +150,7 @@ public sealed class ArScene : ISceneBuilder
         ar.Buttons[0] = close.Get<Button>();
     }
 
-    /// <summary>The result dialog: the reward's picture with its amount, confetti, and the button back to the birdhouse.</summary>
+    /// <summary>The result dialog: the reward's picture with its amount or name, confetti, and the button back to the birdhouse.</summary>
     static void BuildResult(Node canvas, ArHuntScreen ar)
     {
         var root = canvas.Add(new Node("arresultmgr") { Size = Canvas.SizeVector });
@@ -163,7 +163,8 @@ public sealed class ArScene : ISceneBuilder
         var reward = body.Add(Ui.Picture("reward", "ui/icon/coin", 0, 60));
         reward.SetActive(false);
         ar.Images[1] = reward.Get<Image>();
-        var amount = body.Add(Ui.Label("amount", "", 0, -120, 300, 70, 52, Look.Gold, outline: 3f));
+        // Wide enough for a bird's or a background's name as well as an amount.
+        var amount = body.Add(Ui.Label("amount", "", 0, -120, 480, 70, 52, Look.Gold, outline: 3f));
         amount.SetActive(false);
         ar.Texts[1] = amount.Get<Text>();
         var confetti = body.Add(new Node("rewardeff") { LocalPosition = new Vector3(0, 60, 0) });

@@ -145,7 +145,7 @@ public static class GardenBirdsLayout
     }
 
     /// <summary>
-    /// A page's nest: the picture in the world that wobbles while an egg incubates, and over it on the
+    /// A page's nest: the nest in the world with the egg in it that wobbles while it incubates, and over it on the
     /// canvas, riding along with the camera, the button that lays an egg, the countdown and the video offer.
     /// </summary>
     static void BuildNest(Node world, Node canvas, GardenScreen main, int page)
@@ -154,16 +154,22 @@ public static class GardenBirdsLayout
         var number = (page + 1).ToString(CultureInfo.InvariantCulture);
         var nest = world.Add(new Node("nest" + number) { LocalPosition = spot });
         var picture = nest.AddComponent(new SpriteRenderer { SortingOrder = 70 });
-        GardenScreen.SetNestPicture(picture, "egg/egg");
-        nest.AddComponent(new RotationTween
+        GardenScreen.SetNestPicture(picture, GardenScreen.NestPicture);
+        // The egg sits in the bowl, between the nest's back and its front rim, which is the nest picture's lower part drawn once more over it.
+        var egg = nest.Add(new Node("egg" + number) { LocalPosition = GardenScreen.EggInNest });
+        var eggPicture = egg.AddComponent(new SpriteRenderer { SortingOrder = 71 });
+        egg.AddComponent(new RotationTween
         {
             From = new Vector3(0, 0, -6), To = new Vector3(0, 0, 6), Duration = 0.55f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
         });
-        nest.AddComponent(new ScaleTween
+        egg.AddComponent(new ScaleTween
         {
             From = Vector3.One, To = new Vector3(1.04f, 0.96f, 1), Duration = 0.28f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
         });
-        main.Sprites[page == 0 ? 0 : 6] = picture;
+        egg.SetActive(false);
+        var front = nest.Add(new Node("nestfront" + number));
+        GardenScreen.SetNestFront(front.AddComponent(new SpriteRenderer { SortingOrder = 72 }));
+        main.Sprites[page == 0 ? 0 : 6] = eggPicture;
 
         var group = canvas.Add(new Node("nestui" + number) { Size = new Vector2(130, 100) });
         group.AddComponent(new WorldPin { WorldPoint = spot });
@@ -175,7 +181,8 @@ public static class GardenBirdsLayout
         var countdown = strip.Add(Ui.Label("eggtime", "", 0, 2, 176, 40, 26, Look.White, outline: 2f));
         main.Texts[page == 0 ? 3 : 15] = countdown.Get<Text>();
 
-        var video = group.Add(Ui.Button(page == 0 ? "adbtn" : "adbtn2", "ui/icon/video", -96, 6, 64, 64));
+        // The video offer sits on the nest's right: on its left it would lie on the page arrow.
+        var video = group.Add(Ui.Button(page == 0 ? "adbtn" : "adbtn2", "ui/icon/video", 104, -14, 64, 64));
         video.SetActive(false);
         main.Buttons[page == 0 ? 25 : 26] = video.Get<Button>();
     }
@@ -231,7 +238,7 @@ public static class GardenBirdsLayout
         card.Add(Ui.Label("name", seed?.Name ?? "", 0, -12, 118, 36, 18, Look.Ink));
         var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
         price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
-        price.Add(Ui.Label("costtxt", seed?.Price.ToString(CultureInfo.InvariantCulture) ?? "", 14, 2, 84, 34, 24, Look.White, outline: 2f));
+        price.Add(Ui.Label("costtxt", seed == null ? "" : PlayerNumber.Of(seed.Price), 14, 2, 84, 34, 24, Look.White, outline: 2f));
         main.Texts[4 + kind] = stock.Get<Text>();
         main.Buttons[5 + kind] = card.Get<Button>();
         main.Buttons[15 + kind] = price.Get<Button>();

@@ -9,12 +9,14 @@ namespace Wrenlow;
 /// <summary>
 /// The birdhouse's buttons over the room: back to the garden, the text box's switch and the broom
 /// along the left; the photo button, the AR button and its countdown along the right; and the four
-/// buttons for the selected bird in a row above the tab panel.
+/// buttons for the selected bird in a row below them, in the sky over the room.
 /// </summary>
 public static class HouseMenuLayout
 {
     const float Side = 300, Top = 565, Step = 120, Size = 100;
-    const float SelectedRowY = -105;
+
+    /// <summary>From one of the selected bird's buttons to the next.</summary>
+    const float SelectedStep = 130;
 
     public static void Build(Node layer, BirdhouseScreen house)
     {
@@ -22,8 +24,10 @@ public static class HouseMenuLayout
         house.Buttons[1] = RoundButton(layer, "sharebtn", "ui/button/round_pink", "ui/icon/camera", Side, Top);
         house.Buttons[2] = RoundButton(layer, "textbtn", "ui/button/round_orange", "ui/icon/text", -Side, Top - Step);
         (string Name, string Icon)[] selected = [("mirrorbtn", "ui/icon/mirror"), ("upbtn", "ui/icon/plus"), ("downbtn", "ui/icon/minus"), ("deletebtn", "ui/icon/trash")];
+        var row = layer.Add(new Node("selectedbirdrow") { Size = new Vector2(SelectedStep * 3 + Size, Size), LocalPosition = new Vector3(0, BirdhouseScreen.SelectedRowY, 0) });
+        house.SelectedBirdRow = row;
         for (var i = 0; i < selected.Length; i++)
-            house.Buttons[3 + i] = RoundButton(layer, selected[i].Name, "ui/button/round_blue", selected[i].Icon, -195 + 130 * i, SelectedRowY);
+            house.Buttons[3 + i] = RoundButton(row, selected[i].Name, "ui/button/round_blue", selected[i].Icon, SelectedStep * (i - 1.5f), 0);
         house.Buttons[7] = RoundButton(layer, "arbtn", "ui/button/round_blue", "ui/icon/ar", Side, Top - Step);
         Ui.AppendButton(house, layer.Add(RoundButtonNode("allremovebtn", "ui/button/round_grey", "ui/icon/clear", -Side, Top - 2 * Step)));
         BuildCoolDown(layer, house);

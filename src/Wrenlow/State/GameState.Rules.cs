@@ -15,6 +15,9 @@ public partial class GameState
     internal const int LikeStageTotal = 11;
     const int LikeStageStep = 5;
 
+    /// <summary>The bird whose needlike stage <paramref name="stage"/> is passed at: from then on it can hatch from the eggs.</summary>
+    internal static int BirdOpenedAtStage(int stage) => LikeStageStep * (stage + 1);
+
     /// <summary>The first bird of the page (1: the second page, anything else: the first) that the auto-feeder can feed:
     /// collected, hungry, and its seed in stock; -1 if none.</summary>
     public int FirstFeedableBird(int page)
@@ -41,7 +44,7 @@ public partial class GameState
     public void PassLikeMilestone()
     {
         if (LikeStage is < 0 or >= LikeStageTotal) return;
-        if (Likes < Birds[LikeStageStep * (LikeStage + 1)].LikesNeeded) return;
+        if (Likes < Birds[BirdOpenedAtStage(LikeStage)].LikesNeeded) return;
         Engine.Current.Find("alampopupmgr")?.GetComponent<INoticeBoard>()?.ShowLikeStage();
         LikeStage++;
     }

@@ -16,7 +16,7 @@ public static class VideoPromise
     public static Platform.Services.VideoPromise? For(int reward) => reward switch
     {
         EggHourOff => new("ui/icon/clock", "fx/sparkle", Steps(HourOffSteps, i => "-" + Clock(GameState.EggVideoSeconds * i / HourOffSteps))),
-        Gold => new("ui/icon/coin", "fx/coin", Steps(Pieces, i => "+" + (GameState.GoldVideoReward * i / Pieces).ToString(CultureInfo.InvariantCulture))),
+        Gold => new("ui/icon/coin", "fx/coin", Steps(Pieces, i => PlayerNumber.Gain(GameState.GoldVideoReward * i / Pieces))),
         EggBoost => new("ui/icon/boost_egg", "fx/sparkle", BoostMinutes()),
         AutoFeeder => new("ui/icon/boost_feeder", "seed/small/1", BoostMinutes()),
         _ => null,

@@ -17,6 +17,7 @@ public sealed class BarStripsTests
     [InlineData(720, 1500, 2)]  // tall: above and below
     [InlineData(301, 700, 2)]   // odd sizes: above and below, on whole pixels
     [InlineData(541, 960, 1)]   // a pixel too wide: one thin bar on the right
+    [InlineData(900, 500, 2)]   // the canvas's edge between two pixels: the bar takes the pixel whose centre lies outside
     public void The_bars_and_the_canvas_tile_the_window_exactly(int width, int height, int bars)
     {
         var window = Letterbox.Fit(width, height);
@@ -75,7 +76,8 @@ public sealed class BarStripsTests
         Assert.Equal(2, BarStrips.Of(Letterbox.Fit(1920, 1080), strips));
 
         Assert.Equal(new Rectangle(0, 0, 656, 1080), strips[0].Window);
-        Assert.Equal(new Rectangle(1264, 0, 656, 1080), strips[1].Window);
+        // The canvas ends at 1263.5, on pixel 1263's centre, which a quad over the canvas leaves to the bar.
+        Assert.Equal(new Rectangle(1263, 0, 657, 1080), strips[1].Window);
         // The window's height is 1080 / 3413 of the backdrop's, its middle.
         Assert.Equal(0, strips[0].Backdrop.X, 5);
         Assert.Equal(0.3417f, strips[0].Backdrop.Width, 3);

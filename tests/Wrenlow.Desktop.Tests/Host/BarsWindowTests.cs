@@ -12,8 +12,9 @@ public sealed class BarsWindowTests : IDisposable
 {
     const int Width = 1920, Height = 1080;
 
-    /// <summary>Where the canvas is drawn in the window: 607.5 pixels wide, from 656 on, the height of the window.</summary>
-    const int CanvasLeft = 656, CanvasRight = 1264;
+    /// <summary>Where the canvas is drawn in the window: 607.5 pixels wide, from 656 on, the height of the window; pixel 1263,
+    /// whose centre lies on its edge, is the bar's.</summary>
+    const int CanvasLeft = 656, CanvasRight = 1263;
 
     readonly RunFolder _folder = new("bars");
 

@@ -22,7 +22,7 @@ public sealed class BirdhouseWindowTests : IDisposable
     {
         Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
         var first = _folder.File("decorate.txt");
-        // The first bird stands at the room's middle, (0, 1) in the world: canvas (360, 565) from the top left.
+        // The first bird lands in the middle of the floor's front row, (0, -1.55) in the world: canvas (360, 756) from the top left.
         // The guides of a first game, in the garden and in the room, are put away with the back key.
         File.WriteAllText(first, $"""
             {IntoTheGarden}
@@ -40,7 +40,7 @@ public sealed class BirdhouseWindowTests : IDisposable
             wait 0.3
             click 0
             wait 0.3
-            press 360 565
+            press 360 756
             drag 200 640
             drag 180 700
             release 180 700

@@ -268,6 +268,6 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
         // The share is kept under the local time, with its note in the player's language (a fresh game speaks Japanese).
         var picture = Assert.Single(Directory.GetFiles(Path.Combine(_folder.DataDir, "share"), "wrenlow-garden-*.png"));
-        Assert.Equal("Wrenlowで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #Wrenlow\n", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
+        Assert.Equal("レンロウで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #レンロウ\n", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
     }
 }

@@ -51,7 +51,8 @@ public sealed class LetterboxTests
     // a 540 × 960 window (scale 0.75), then a wide one with bars
     [InlineData(540, 960, 0, 0, 720, 1280, 0, 0, 540, 960)]
     [InlineData(540, 960, 100, 200, 300, 400, 75, 660, 150, 150)]
-    [InlineData(540, 960, 10.1f, 10.1f, 20.1f, 20.1f, 7, 944, 9, 9)] // grown outwards to whole pixels
+    [InlineData(540, 960, 10.1f, 10.1f, 20.1f, 20.1f, 8, 945, 7, 7)] // the pixels whose centres lie inside: 7.575 to 15.075 is pixels 8 to 14
+    [InlineData(900, 500, 0, 0, 720, 1280, 309, 0, 281, 500)]        // the canvas ends at 590.25: pixel 590 is the bar's
     [InlineData(1000, 1280, 0, 0, 360, 1280, 140, 0, 360, 1280)]
     public void A_clip_rectangle_becomes_window_pixels_from_the_top_left(int width, int height,
         float minX, float minY, float maxX, float maxY, int x, int y, int w, int h)
@@ -59,6 +60,25 @@ public sealed class LetterboxTests
         var box = Letterbox.Fit(width, height);
 
         Assert.Equal((x, y, w, h), box.CanvasRectToWindowPixels(new Vector2(minX, minY), new Vector2(maxX, maxY)));
+    }
+
+    [Theory]
+    [InlineData(900, 500)]
+    [InlineData(301, 700)]
+    [InlineData(541, 960)]
+    [InlineData(1366, 767)]
+    public void The_clip_of_the_whole_canvas_holds_exactly_the_pixels_a_quad_over_the_canvas_fills(int width, int height)
+    {
+        var box = Letterbox.Fit(width, height);
+        var (left, top, areaWidth, areaHeight) = box.Area;
+
+        var (x, y, w, h) = box.CanvasRectToWindowPixels(Vector2.Zero, Platform.Ui.Canvas.SizeVector);
+
+        // A pixel is filled when its centre lies inside: a dialog's dimming then reaches every pixel the clip lets the scene draw.
+        for (var px = 0; px < width; px++)
+            Assert.Equal(px + 0.5f >= left && px + 0.5f < left + areaWidth, px >= x && px < x + w);
+        for (var py = 0; py < height; py++)
+            Assert.Equal(py + 0.5f >= top && py + 0.5f < top + areaHeight, py >= y && py < y + h);
     }
 
     [Theory]

@@ -22,6 +22,9 @@ internal static class TextAssets
     public static string Sample(string language) =>
         File.ReadAllText(Path.Combine(RepositoryRoot.Value, "tests", "Wrenlow.Desktop.Tests", "Text", "samples", language + ".txt"));
 
+    /// <summary>A text file of the repository, by its path from the repository's top.</summary>
+    public static string RepositoryText(string path) => File.ReadAllText(Path.Combine(RepositoryRoot.Value, path));
+
     /// <summary>Every distinct codepoint of <paramref name="text"/> that a glyph is drawn for (no line breaks).</summary>
     public static int[] DrawnCodepoints(string text) =>
         text.EnumerateRunes().Select(rune => rune.Value).Where(codepoint => codepoint >= 0x20).Distinct().ToArray();

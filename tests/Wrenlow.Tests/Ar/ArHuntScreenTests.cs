@@ -112,6 +112,7 @@ public sealed class ArHuntScreenTests
         Assert.True(Game.Backgrounds[20].IsOwned);
         Assert.Equal(ArHuntScreen.ArReward.Background, world.Hunt.RewardKind);
         Assert.Equal("nest/smalbg/21", world.Hunt.Images[1]!.Sprite!.Path);
+        Assert.Equal(Game.Backgrounds[20].Name, world.Hunt.Texts[1]!.Content);
         Assert.Contains(SaveKeys.Bg(20).First(), world.Store.Written);
         Assert.Single(world.Statistics.Events, e => e == ServiceConfig.Current.Events.ArReward);
         Assert.True(world.Hunt.DialogPanel!.ActiveSelf);
@@ -145,12 +146,17 @@ public sealed class ArHuntScreenTests
             Assert.InRange(world.Hunt.RewardRoll, 60, 89);
             Assert.True(Game.Birds[world.Hunt.RewardRoll].IsOpen);
             Assert.Equal("unit/" + (world.Hunt.RewardRoll + 1), world.Hunt.Images[1]!.Sprite!.Path);
+            Assert.Equal(Game.Birds[world.Hunt.RewardRoll].Name, amount.Content);
         }
         if (kind == ArHuntScreen.ArReward.Background)
         {
             Assert.InRange(world.Hunt.RewardRoll, 20, 29);
             Assert.True(Game.Backgrounds[world.Hunt.RewardRoll].IsOwned);
+            // The background is named under its picture, as the shop names it.
+            Assert.Equal(Game.Backgrounds[world.Hunt.RewardRoll].Name, amount.Content);
         }
+        Assert.True(amount.Node.ActiveSelf);
+        Assert.NotEqual("", amount.Content);
     }
 
     [Fact]

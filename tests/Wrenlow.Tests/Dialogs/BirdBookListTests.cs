@@ -58,7 +58,7 @@ public sealed class BirdBookListTests : IDisposable
         Assert.False(Shown(row, "content2"));
         Assert.Equal(Color.White, row.FindChild("icon")!.GetComponent<Image>()!.Color);
         Assert.Equal("Level 5", Text(row, "find/lvtxt"));
-        Assert.Equal("+1500", Text(row, "find/buytxt"));
+        Assert.Equal("+1,500", Text(row, "find/buytxt"));   // grouped, as the collection and the shops write it
         Assert.Equal(0.7f, row.FindChild("find/Slider")!.GetComponent<Slider>()!.Value, 3);
     }
 
@@ -80,7 +80,7 @@ public sealed class BirdBookListTests : IDisposable
         Assert.Equal(ready, Shown(row, "content1"));
         Assert.Equal(!ready, Shown(row, "content2"));
         Assert.Equal(Game.Messages[6], Text(row, "content1"));
-        if (!ready) Assert.Equal("Likes needed : 1500", Text(row, "content2"));
+        if (!ready) Assert.Equal("Likes needed : 1,500", Text(row, "content2"));
     }
 
     [Fact]

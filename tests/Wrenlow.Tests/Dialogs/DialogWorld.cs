@@ -59,8 +59,8 @@ public sealed class DialogWorld : IDisposable
     {
         Singleton<GameState>.Clear();
         var state = Singleton<GameState>.Instance;
-        state.Messages.AddRange(Enumerable.Range(0, 25).Select(k => $"message {k}"));
-        state.Words.AddRange(Enumerable.Range(0, 48).Select(k => $"word {k}"));
+        state.Messages.AddRange(Enumerable.Range(0, 30).Select(k => $"message {k}"));
+        state.Words.AddRange(Enumerable.Range(0, 49).Select(k => $"word {k}"));
         Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         Host.Start("main");
         Host.Frames(1);

@@ -29,7 +29,7 @@ public sealed class MessageDialogTests : IDisposable
     [Theory]
     // kind, buttons, price, value, body, cancel shown, price strip shown, gold icon, cash icon (null: left as it was), amount
     [InlineData(MessageKind.BuyBackground, MessageButtons.Two, MessageCost.Gems, 30, "message 0", true, true, false, true, "30")]
-    [InlineData(MessageKind.BuyHouse, MessageButtons.Two, MessageCost.Gold, 1500, "message 1", true, true, true, false, "1500")]
+    [InlineData(MessageKind.BuyHouse, MessageButtons.Two, MessageCost.Gold, 1500, "message 1", true, true, true, false, "1,500")]   // the price as the shop shows it
     [InlineData(MessageKind.ClearRoom, MessageButtons.Two, MessageCost.None, 0, "message 2", true, false, null, null, "0")]
     [InlineData(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 7, "message 3", false, false, null, null, "7")]
     [InlineData(MessageKind.NotEnoughGems, MessageButtons.One, MessageCost.None, 0, "message 4", false, false, null, null, "0")]

@@ -29,8 +29,9 @@ public sealed class NoticeDialogTests : IDisposable
     [InlineData(NoticeKind.NewBird, 59, "word 33\nbird 59", "unit/60", false, false)]
     [InlineData(NoticeKind.LevelUp, 3, "word 35 5\nbird 3", "unit/4", true, false)]
     [InlineData(NoticeKind.ExpUp, 7, "word 34\nbird 7", "unit/8", false, false)]
-    [InlineData(NoticeKind.Heart, 0, "message 7", "egg/small/2", false, false)]
-    [InlineData(NoticeKind.Gold, 0, "+1", null, false, true)]
+    [InlineData(NoticeKind.Heart, 0, "message 7\nmessage 29: bird 5", "egg/small/2", false, false)]   // the stage passed opens bird 5 and its egg
+    [InlineData(NoticeKind.Heart, 10, "message 7\nmessage 29: bird 55", "egg/small/12", false, false)]
+    [InlineData(NoticeKind.Gold, 0, "+1 word 4", null, false, true)]
     public void Each_notice_shows_its_text_and_its_picture_at_its_own_size(NoticeKind type, int num, string text, string? picture, bool badge, bool coin)
     {
         _notice.ShowNotice(type, num);
@@ -94,13 +95,14 @@ public sealed class NoticeDialogTests : IDisposable
     }
 
     [Fact]
-    public void A_new_like_stage_reaches_the_card_with_the_picture_of_the_stage_being_left()
+    public void A_new_like_stage_reaches_the_card_with_the_egg_and_the_bird_it_opened()
     {
         _world.State.LikeStage = 5;
         _world.Engine.Find("alampopupmgr")!.GetComponent<INoticeBoard>()!.ShowLikeStage();
         Assert.True(_notice.DialogPanel!.ActiveSelf);
         Assert.Equal(NoticeKind.Heart, _notice.RewardKind);
-        Assert.Equal("message 7", Text);
+        // Stage 5 is passed at bird 30's likes: the second garden's first bird, from its first egg.
+        Assert.Equal("message 7\nmessage 29: bird 30", Text);
         Assert.Equal("egg/small/7", Picture);
     }
 }

@@ -94,7 +94,7 @@ public sealed class GardenBirdActorTests
     {
         using var garden = new GardenWorld();
         var places = garden.Main.BirdPosObject!.Children.Select(c => c.LocalPosition).ToList();
-        var nest = garden.Main.Sprites[0]!;
+        var nest = garden.Main.Sprites[0]!.Node.Parent!.GetComponent<SpriteRenderer>()!;
         var (nestMin, nestMax) = (new Vector2(nest.Node.WorldPosition.X, nest.Node.WorldPosition.Y) - nest.WorldSize / 2,
             new Vector2(nest.Node.WorldPosition.X, nest.Node.WorldPosition.Y) + nest.WorldSize / 2);
         const float half = 0.65f;

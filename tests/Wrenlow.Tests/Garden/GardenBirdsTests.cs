@@ -203,7 +203,7 @@ public sealed class GardenBirdsTests
         for (var k = 0; k < 10; k++)
         {
             Assert.Equal(Game.SeedKinds[k].Name, garden.Main.Buttons[5 + k]!.Node.FindChild("name")!.GetComponent<Text>()!.Content);
-            Assert.Equal(Game.SeedKinds[k].Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Assert.Equal(Game.SeedKinds[k].Price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
                 garden.Main.Buttons[15 + k]!.Node.FindChild("costtxt")!.GetComponent<Text>()!.Content);
             Assert.Equal(Game.SeedKinds[k].Price, garden.Main.SeedsCost[k]);
         }

@@ -43,6 +43,13 @@ public sealed class GardenEggsTests
         Assert.InRange(page == 0 ? Game.EggSeconds1 : Game.EggSeconds2, seconds - 1, seconds);
         Assert.Equal("egg/" + GardenScreen.EggKind(bird), Nest(garden, page).Sprite!.Path);
         Assert.True(Wobbling(Nest(garden, page)));
+        // The egg lies in the nest, between its picture and its front rim drawn over the egg's lower part.
+        var nest = Nest(garden, page).Node.Parent!;
+        Assert.Equal(GardenScreen.NestPicture, nest.GetComponent<SpriteRenderer>()!.Sprite!.Path);
+        Assert.True(Nest(garden, page).Node.ActiveInHierarchy);
+        var front = nest.FindChild("nestfront" + (page + 1))!.GetComponent<SpriteRenderer>()!;
+        Assert.True(nest.GetComponent<SpriteRenderer>()!.SortingOrder < Nest(garden, page).SortingOrder && Nest(garden, page).SortingOrder < front.SortingOrder);
+        Assert.InRange(Nest(garden, page).WorldSize.X, 0.5f, nest.GetComponent<SpriteRenderer>()!.WorldSize.X * 0.75f);
         Assert.Equal(video, garden.ButtonShown(page == 0 ? 25 : 26));
     }
 
@@ -134,7 +141,9 @@ public sealed class GardenEggsTests
 
         Assert.Equal(0, Game.EggState1);
         Assert.Equal("Tap!", garden.Text(3));
-        Assert.Equal("egg/egg", Nest(garden, 0).Sprite!.Path);
+        // The egg is gone from the nest, which stays.
+        Assert.False(Nest(garden, 0).Node.ActiveSelf);
+        Assert.Equal(GardenScreen.NestPicture, Nest(garden, 0).Node.Parent!.GetComponent<SpriteRenderer>()!.Sprite!.Path);
         Assert.False(Wobbling(Nest(garden, 0)));
         Assert.Equal(System.Numerics.Vector3.Zero, Nest(garden, 0).Node.LocalEuler);
 

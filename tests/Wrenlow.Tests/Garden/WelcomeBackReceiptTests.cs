@@ -43,6 +43,25 @@ public sealed class WelcomeBackReceiptTests
             Assert.Equal($"Welcome back! You were away for\n{duration}\n+{gold:N0} Gold\n{Rule}", Receipt(garden));
     }
 
+    [Theory]
+    // seconds away, each of the two birds' gold a payout, the line both cards give the gold in
+    [InlineData(599, 10, "+393 Gold")]        // the short notice
+    [InlineData(600, 10, "+400 Gold")]        // the receipt, a second later: the same rule, one step more
+    [InlineData(599, 100, "+3,933 Gold")]     // thousands grouped on the short notice as on the receipt
+    [InlineData(3 * 3600, 100, "+24,000 Gold")]
+    public void The_short_notice_and_the_receipt_name_the_gold_they_give_alike(double away, int rate, string line)
+    {
+        using var garden = Return(away, (g, _) =>
+        {
+            g.Birds[0].Price = rate;
+            g.Birds[1].Price = rate;
+        });
+
+        var shown = garden.NoticeShown == NoticeDialog.NoticeKind.Gold ? garden.Notice.Texts[0]!.Content : Receipt(garden)!.Split('\n')[2];
+        Assert.Equal(line, shown);
+        Assert.Equal(line, "+" + GardenWorld.Game.Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " Gold");
+    }
+
     [Fact]
     public void Eggs_that_became_ready_and_boosts_that_ran_out_are_counted_those_still_running_are_not()
     {

@@ -23,9 +23,12 @@ public sealed class BirdhouseScreenTests
         });
         world.OpenTab("Toggle1");
         world.TapSlot("housebirdmgr", "0");
-        PickUp(world, new Vector2(0, 1));
+        PickUp(world, FirstSpot);
         return world;
     }
+
+    /// <summary>Where the first bird taken into an empty room lands: the middle of the floor's front row.</summary>
+    static readonly Vector2 FirstSpot = new(0, -1.55f);
 
     /// <summary>A press and release on a bird, which selects it.</summary>
     static void PickUp(HouseWorld world, Vector2 at)
@@ -35,7 +38,7 @@ public sealed class BirdhouseScreenTests
     }
 
     [Fact]
-    public void A_bird_from_the_picker_stands_in_the_middle_at_its_usual_size_and_a_second_tap_places_another()
+    public void A_bird_from_the_picker_lands_on_the_floor_at_its_usual_size_and_a_second_tap_places_another_beside_it()
     {
         using var world = new HouseWorld(ThreeBirds);
         world.OpenTab("Toggle1");
@@ -44,10 +47,10 @@ public sealed class BirdhouseScreenTests
         world.TapSlot("housebirdmgr", "1");
 
         Assert.Equal(2, world.Birds.Count);
+        Assert.Equal([new Vector3(FirstSpot, 0), new Vector3(-1.3f, -1.55f, 0)], world.Birds.Select(b => b.LocalPosition));
         foreach (var bird in world.Birds)
         {
             Assert.Equal("1", bird.Name);
-            Assert.Equal(new Vector3(0, 1, 0), bird.LocalPosition);
             Assert.Equal(new Vector3(1, 1, 0), bird.LocalScale);
             Assert.False(bird.GetComponent<SpriteRenderer>()!.FlipX);
             Assert.Equal("unit/2", bird.GetComponent<SpriteRenderer>()!.Sprite!.Path);
@@ -71,6 +74,37 @@ public sealed class BirdhouseScreenTests
         Assert.Equal(bird.LocalScale.X, bird.LocalScale.Y);
     }
 
+    [Theory]
+    // where the selected bird stands (world), its size
+    [InlineData(0f, -1.55f, 1f)]    // on the floor: the row keeps to the sky
+    [InlineData(-3.9f, -0.85f, 1.5f)]
+    [InlineData(0f, 2.7f, 1f)]      // in the sky, where the row would be: the row goes just beside it
+    [InlineData(2.2f, 3.2f, 1.5f)]
+    [InlineData(-1f, 1.8f, 1f)]
+    public void The_selected_birds_buttons_cover_neither_the_bird_nor_the_floor(float x, float y, float scale)
+    {
+        using var world = WithBirdPicked();
+        var bird = world.Birds[0];
+        bird.LocalPosition = new Vector3(x, y, 0);
+        bird.LocalScale = new Vector3(scale, scale, 0);
+        world.Host.Frames(2);
+
+        var camera = Camera.Main!;
+        var half = 0.8f * scale;
+        var (birdLow, birdHigh) = (camera.WorldToCanvas(new Vector2(x - half, y - half)), camera.WorldToCanvas(new Vector2(x + half, y + half)));
+        foreach (var name in new[] { "mirrorbtn", "upbtn", "downbtn", "deletebtn" })
+        {
+            var button = world.Engine.Find(name)!;
+            var (low, high) = (button.WorldPosition - new Vector3(button.Size / 2, 0), button.WorldPosition + new Vector3(button.Size / 2, 0));
+            var overlaps = low.X < birdHigh.X && high.X > birdLow.X && low.Y < birdHigh.Y && high.Y > birdLow.Y;
+            Assert.False(overlaps, $"{name} at {button.WorldPosition} covers the bird ({birdLow} to {birdHigh})");
+            // Clear of the floor: above the house's base, on the screen.
+            Assert.True(low.Y > camera.WorldToCanvas(new Vector2(0, 0)).Y || high.Y < birdLow.Y, $"{name} at {button.WorldPosition} lies on the floor");
+            Assert.InRange(low.X, 0, 720);
+            Assert.InRange(high.Y, 0, 1280);
+        }
+    }
+
     [Fact]
     public void Mirror_turns_the_selected_bird_round_and_back()
     {
@@ -89,7 +123,7 @@ public sealed class BirdhouseScreenTests
         using var world = WithBirdPicked();
         var bird = world.Birds[0];
 
-        world.Host.Press(HouseWorld.CanvasPoint(new Vector2(0, 1)));
+        world.Host.Press(HouseWorld.CanvasPoint(FirstSpot));
         world.Host.Drag(HouseWorld.CanvasPoint(new Vector2(-2, -1)));
         Assert.Equal(-2, bird.LocalPosition.X, 3);
         Assert.Equal(-1, bird.LocalPosition.Y, 3);
@@ -168,7 +202,7 @@ public sealed class BirdhouseScreenTests
         Assert.True(world.Store.GetBool("istextbox"));
         Assert.Equal(3, world.Store.GetInt("housebirdcount"));
         Assert.Equal(2, world.Store.GetInt("housebird2"));
-        Assert.Equal(1f, world.Store.GetFloat("housebirdypos1"));
+        Assert.Equal(-1.55f, world.Store.GetFloat("housebirdypos1"));
         Assert.Equal(SaveKeys.Room(3), world.Store.TakeWritten().Where(k => SaveKeys.Room(3).Contains(k)).Distinct());
         Assert.Equal(GameState.GameMode.Garden, game.Mode);
         Assert.Equal("main", world.Engine.SceneName);
@@ -326,16 +360,42 @@ public sealed class BirdhouseScreenTests
     }
 
     [Fact]
-    public void The_tab_panel_tucks_away_and_comes_back()
+    public void The_tab_panel_rises_with_a_picker_folds_to_its_tabs_without_one_and_tucks_away_at_its_switch()
     {
         using var world = new HouseWorld();
         var panel = world.Room.ScrollBackgroundScale!.Node;
+        world.Host.Frames();
+        // No picker open: only the row of tabs shows, the room has the screen.
+        Assert.Equal(-995, panel.LocalPosition.Y, 1);
+
+        world.Host.Click("Toggle1");
+        world.Host.Seconds(0.25);
+        Assert.InRange(panel.LocalPosition.Y, -994, -641);   // on its way, gently
+        world.Host.Seconds(BirdhouseScreen.TabsSlideTime);
+        Assert.Equal(-640, panel.LocalPosition.Y, 1);
+
+        world.Tap("closebtn");
+        world.Host.Seconds(0.5);
+        Assert.Equal(-995, panel.LocalPosition.Y, 1);
 
         world.Tap("hideToggle");
         world.Host.Seconds(0.5);
         Assert.Equal(-1100, panel.LocalPosition.Y, 1);
         world.Tap("hideToggle");
         world.Host.Seconds(0.5);
+        Assert.Equal(-995, panel.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_tab_panel_is_at_its_place_at_once()
+    {
+        using var world = new HouseWorld();
+        world.Engine.ReducedMotion = true;
+        var panel = world.Room.ScrollBackgroundScale!.Node;
+
+        world.OpenTab("Toggle2");
+        world.Host.Frames();
+
         Assert.Equal(-640, panel.LocalPosition.Y, 1);
     }
 

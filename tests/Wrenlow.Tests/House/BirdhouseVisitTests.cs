@@ -80,7 +80,8 @@ public sealed class BirdhouseVisitTests : IDisposable
 
         var room = host.Engine.FindComponent<BirdhouseScreen>("housemgr")!.Node.Children;
         Assert.Equal(["0", "1", "2"], room.Select(b => b.Name));
-        Assert.All(room, b => Assert.Equal(new System.Numerics.Vector3(0, 1, 0), b.LocalPosition));
+        // Each where it landed, side by side on the floor.
+        Assert.Equal([new(0, -1.55f, 0), new(-1.3f, -1.55f, 0), new(1.3f, -1.55f, 0)], room.Select(b => b.LocalPosition));
         Assert.False(host.Engine.FindComponent<GuideDialog>("Canvas6")!.DialogPanel!.ActiveSelf);
     }
 }

@@ -47,18 +47,21 @@ public sealed class PlainHouseListDialogTests
         Assert.Equal(-1, game.Houses[0].PlacedPage);
         Assert.Equal(SaveKeys.House(0).Concat(SaveKeys.House(5)), world.Store.TakeWritten().Where(k => k.StartsWith("house")));
         Assert.Equal("nest/spine/6/background_SkeletonData", world.HousePath(0));
-        Assert.Equal("Owned", world.State(Plain, 5));
+        // It says where the house is, as the house shop does.
+        Assert.Equal("On page 1", world.State(Plain, 5));
     }
 
     [Fact]
-    public void Its_rows_write_plain_numbers_a_little_closer_together()
+    public void Its_rows_write_the_numbers_as_the_house_shop_does_a_little_closer_together()
     {
         using var world = new CatalogueWorld();
         world.Open(Plain);
         var house = CatalogueWorld.Game.Houses[12];
 
-        Assert.Equal(house.Price.ToString(CultureInfo.InvariantCulture), world.RowText(Plain, 12, "12/buyicon/buytxt"));
-        Assert.Equal("+" + house.LikesGained.ToString(CultureInfo.InvariantCulture), world.RowText(Plain, 12, "liketxt"));
+        Assert.Equal(house.Price.ToString("N0", CultureInfo.InvariantCulture), world.RowText(Plain, 12, "12/buyicon/buytxt"));
+        Assert.Equal(world.RowText("totalhousepopup2", 12, "12/buytxt"), world.RowText(Plain, 12, "12/buyicon/buytxt"));
+        Assert.Equal("+" + house.LikesGained.ToString("N0", CultureInfo.InvariantCulture), world.RowText(Plain, 12, "liketxt"));
+        Assert.Equal(world.RowText("totalhousepopup2", 12, "liketxt"), world.RowText(Plain, 12, "liketxt"));
         Assert.Equal(-90 - 181 * 12, world.Row(Plain, 12).LocalPosition.Y);
         Assert.Equal(-90 - 190 * 12, world.Row("totalhousepopup2", 12).LocalPosition.Y);
         Assert.Equal(20 * 181 + 30, world.Dialog<Screen>(Plain).ScrollContent!.Size.Y);

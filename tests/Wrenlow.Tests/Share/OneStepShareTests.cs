@@ -58,7 +58,7 @@ public sealed class OneStepShareTests : IDisposable
         var shared = _sheet.LastShared!;
         Assert.Equal(_folder.SharePath("wrenlow-garden-20260703-140509.png"), shared.PicturePath);
         // A new game speaks Japanese and has its first bird.
-        Assert.Equal("Wrenlowで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #Wrenlow", shared.Message);
+        Assert.Equal("レンロウで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #レンロウ", shared.Message);
         Assert.Equal("", shared.Subject);
         Assert.Equal(shared.Message + "\n", File.ReadAllText(shared.TextPath));
         Assert.Equal((PlainScreenCapture.Width, PlainScreenCapture.Height), Wrenlow.Platform.Resources.PngHeader.Read(shared.PicturePath));

@@ -42,6 +42,7 @@ public sealed class TextFitTests
         misfits.Check();
         if (scene == "main") WalkTheGardensDialogKinds(world, misfits);
         if (scene == "main") ShareTheGarden(world, misfits);
+        if (scene == "ar") ShowEveryReward(world, misfits);
 
         Assert.True(misfits.Found.Count == 0, string.Join("\n", misfits.Found));
     }
@@ -53,9 +54,10 @@ public sealed class TextFitTests
         // The longest receipt: days, hours and minutes, a huge gold amount, eggs and boosts.
         notice.Receipt = new AwayReceipt(9 * 86400 + 23 * 3600 + 59 * 60, 123_456_789, 2, 4);
         foreach (var type in Enum.GetValues<NoticeDialog.NoticeKind>())
-            for (var bird = 0; bird < 2 * GameState.PageBirdTotal; bird++)
+            // A bird notice names each garden bird; the like-stage card each stage's newly hatching bird.
+            for (var num = 0; num < (type == NoticeDialog.NoticeKind.Heart ? GameState.LikeStageTotal : 2 * GameState.PageBirdTotal); num++)
             {
-                notice.ShowNotice(type, bird);
+                notice.ShowNotice(type, num);
                 misfits.Check(notice.Node);
             }
         var message = world.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!;
@@ -72,6 +74,20 @@ public sealed class TextFitTests
             offer.OpenDialog();
             misfits.Check(offer.Node);
         }
+    }
+
+    /// <summary>The hunt's result with each of its rewards: the amounts, and every rare bird's and background's name.</summary>
+    static void ShowEveryReward(ScreenWorld world, TextFitCheck misfits)
+    {
+        var hunt = world.Engine.FindComponent<ArHuntScreen>("armgr")!;
+        hunt.OpenDialog();
+        foreach (var (kind, from, to) in new[] { (ArHuntScreen.ArReward.Gold, 0, 1), (ArHuntScreen.ArReward.Gems, 0, 1), (ArHuntScreen.ArReward.Bird, 60, 90), (ArHuntScreen.ArReward.Background, 20, 30) })
+            for (var roll = from; roll < to; roll++)
+            {
+                hunt.RewardRoll = roll;
+                hunt.ShowReward(kind);
+                misfits.Check(hunt.DialogPanel!);
+            }
     }
 
     /// <summary>The share sheet over the garden, with the note and the file names of a share.</summary>

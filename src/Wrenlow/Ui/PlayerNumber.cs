@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Wrenlow;
+
+/// <summary>
+/// An amount as every screen shows it, in every language alike: a whole number with its thousands grouped
+/// ("1,500", "20,000"), written the same whatever the machine's own locale, so a price in a list, in the
+/// question that asks to pay it and on the purse never disagree.
+/// </summary>
+public static class PlayerNumber
+{
+    public static string Of(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>A gain: "+1,500".</summary>
+    public static string Gain(double amount) => "+" + Of(amount);
+}
