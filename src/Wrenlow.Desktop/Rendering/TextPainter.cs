@@ -39,7 +39,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var size = max - min;
         var measure = MeasureFor(font, font.Face.AtlasFor(text.FontSize * canvasScale));
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        var larger = text.Node.Engine?.LargerText == true;
+        var larger = TextFitter.IsLarger(text.Node.Engine?.LargerText == true, canvasScale);
         if (!layout.IsCurrent(text, size.X, size.Y, measure, larger))
         {
             fonts.CheckCoverage(font, text.Content);

@@ -11,6 +11,15 @@ public static class TextFitter
     public const float LargerStep = 1.2f;
 
     /// <summary>
+    /// Below this many window pixels a canvas unit (a portrait window under 640 pixels high) the larger text is on
+    /// whatever the options say: the game's smallest texts, 18 units, would come out under 9 pixels, too small to read.
+    /// </summary>
+    public const float SmallWindowScale = 0.5f;
+
+    /// <summary>Whether texts are drawn a step larger: the player's choice, or a window too small to read them in at their size.</summary>
+    public static bool IsLarger(bool chosen, float canvasScale) => chosen || canvasScale is > 0 and < SmallWindowScale;
+
+    /// <summary>
     /// Lays the lines out into <paramref name="lines"/> and gives the font size they are at. A <paramref name="larger"/>
     /// text starts one <see cref="LargerStep"/> up and keeps that only where it still fits its box at no less than its
     /// usual size; anywhere else it is laid out as usual, so the larger text never cuts anything off.
@@ -19,13 +28,14 @@ public static class TextFitter
     {
         if (larger)
         {
-            var grown = LayOutFrom(text, text.FontSize * LargerStep, width, height, measure, lines);
+            // Grown, a label shrinks on its line only down to its usual size; past that it wraps, grown, where its box has the room.
+            var grown = LayOutFrom(text, text.FontSize * LargerStep, width, height, measure, lines, oneLineFloor: text.FontSize);
             if (grown >= text.FontSize && Fits(lines, grown, text.LineSpacing, width, height)) return grown;
         }
         return LayOutFrom(text, text.FontSize, width, height, measure, lines);
     }
 
-    static float LayOutFrom(Text text, float size, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    static float LayOutFrom(Text text, float size, float width, float height, ITextMeasure measure, List<TextLine> lines, float oneLineFloor = 0)
     {
         var wrapWidth = text.Wrap ? width : float.PositiveInfinity;
         var floor = MathF.Min(text.MinFontSize, size);
@@ -34,8 +44,8 @@ public static class TextFitter
             case TextFit.Shrink:
                 return Shrink(text, size, floor, wrapWidth, width, height, measure, lines);
             case TextFit.ShrinkThenWrap:
-                var oneLineFloor = MathF.Min(size, MathF.Max(floor, size * text.OneLineFloor));
-                var oneLine = Shrink(text, size, oneLineFloor, float.PositiveInfinity, width, height, measure, lines);
+                var lineFloor = MathF.Min(size, MathF.Max(MathF.Max(floor, oneLineFloor), size * text.OneLineFloor));
+                var oneLine = Shrink(text, size, lineFloor, float.PositiveInfinity, width, height, measure, lines);
                 if (Fits(lines, oneLine, text.LineSpacing, width, height)) return oneLine;
                 return text.Wrap
                     ? Shrink(text, size, floor, wrapWidth, width, height, measure, lines)

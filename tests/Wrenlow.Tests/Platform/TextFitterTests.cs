@@ -53,4 +53,19 @@ public sealed class TextFitterTests
         Assert.Equal(size, fontSize, 3);
         Assert.True(TextFitter.Fits(laidOut, fontSize, text.LineSpacing, width, height));
     }
+
+    [Fact]
+    public void A_larger_label_wraps_grown_rather_than_shrinking_on_its_line_below_its_usual_size()
+    {
+        // "wren wren" is 90 wide at its size 10: too wide for 85 on one line, even grown and shrunk back to 10.
+        var text = new Text { Content = "wren wren", FontSize = 10, MinFontSize = 5, Fit = TextFit.ShrinkThenWrap };
+        var lines = new List<TextLine>();
+
+        var usual = TextFitter.LayOut(text, 85, 40, new EvenWidths(), lines);
+        var larger = TextFitter.LayOut(text, 85, 40, new EvenWidths(), lines, larger: true);
+
+        Assert.True(usual < 10);
+        Assert.Equal(10 * TextFitter.LargerStep, larger, 3);
+        Assert.Equal(["wren", "wren"], lines.Select(l => text.Content.Substring(l.Start, l.Length)));
+    }
 }
