@@ -26,6 +26,20 @@ public static class TextFitter
     /// </summary>
     public static float LayOut(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines, bool larger = false)
     {
+        var size = LayOutAlone(text, width, height, measure, lines, larger);
+        if (text.SizeGroup?.SharedSize(measure, larger) is { } shared && shared < size)
+        {
+            size = shared;
+            // At the shared size it keeps to one line where it can, as it would have shrinking itself.
+            TextWrapper.Wrap(text.Content, size, float.PositiveInfinity, measure, lines);
+            if (text.Wrap && !Fits(lines, size, text.LineSpacing, width, height)) TextWrapper.Wrap(text.Content, size, width, measure, lines);
+        }
+        return size;
+    }
+
+    /// <summary>As <see cref="LayOut"/>, for the text alone, whatever size its group shares.</summary>
+    public static float LayOutAlone(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines, bool larger = false)
+    {
         if (larger)
         {
             // Grown, a label shrinks on its line only down to its usual size; past that it wraps, grown, where its box has the room.
