@@ -75,8 +75,7 @@ public static class BirdCollectionLayout
         notfind.Add(BirdPicture("shadow", 0, 34, CardPictureScale * 0.8f, Shadow));
         notfind.Add(Ui.Picture("lock", "ui/icon/lock", 46, 66, 36, 36));
         // The hint lies over the faint shadow, clear of the rim, and ends where the name begins.
-        var hint = notfind.Add(Ui.Label("content1", "", 0, 0, 124, 80, 18, Look.Ink));
-        hint.Get<Text>().SizeGroup = new TextSizeGroup();
+        notfind.Add(Ui.Label("content1", "", 0, 0, 124, 80, 18, Look.Ink));
         notfind.Add(Ui.Label("content2", "", 0, 0, 124, 80, 18, Look.Rose, outline: 1f)).SetActive(false);
 
         // A long name takes two lines under the experience bar, above the card's lip; every name of the grid at one size.

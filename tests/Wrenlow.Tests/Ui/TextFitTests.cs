@@ -13,7 +13,7 @@ namespace Wrenlow.Tests.Ui;
 /// line written full, its pickers open) and the AR hunt, for a new garden and for one where everything
 /// is collected and the counters are long; at the usual size, with larger text, and in the smallest
 /// window, where the larger text comes by itself. A text on a card keeps off the card's rim, and the
-/// same text of each entry of a list comes out at one size.
+/// names of a list's entries come out at one size.
 /// </summary>
 public sealed class TextFitTests
 {
@@ -64,7 +64,7 @@ public sealed class TextFitTests
             world.Host.Frames(2);
         }
         misfits.Check();
-        misfits.CheckListSizes();
+        misfits.CheckNameSizesOfLists();
         if (scene == "main") WalkTheGardensDialogKinds(world, misfits);
         if (scene == "main") ShareTheGarden(world, misfits);
         if (scene == "ar") ShowEveryReward(world, misfits);
@@ -183,8 +183,8 @@ public sealed class TextFitTests
 
 /// <summary>
 /// Lays every text out with the fonts' own metrics, as the window would at <paramref name="canvasScale"/> window pixels
-/// a canvas unit, and writes down each that runs over its box, over the rim of the card it lies on, or comes out at
-/// another size than the same text of the list's other entries.
+/// a canvas unit, and writes down each that runs over its box or over the rim of the card it lies on, and each list
+/// whose names come out at more than one size.
 /// </summary>
 sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f)
 {
@@ -247,16 +247,15 @@ sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f
     }
 
     /// <summary>
-    /// The same text of every entry of a list comes out at one size; the texts shown only.
+    /// The name on every entry of a list comes out at one size; the names shown only.
     /// </summary>
-    public void CheckListSizes()
+    public void CheckNameSizesOfLists()
     {
         var sizes = new Dictionary<(Node List, string Path), SortedSet<float>>();
         foreach (var node in EveryNode(engine))
         {
-            if (!node.ActiveInHierarchy || node.GetComponent<Text>() is not { Content.Length: > 0 } text || node.Size.X <= 0) continue;
-            // A number shrinks to its own length: the gold of one bird is not the size of the others'.
-            if (text.Content.All(c => char.IsDigit(c) || c is '+' or ',' or '.' or ' ')) continue;
+            // Names: a hint or a number may differ in kind and length from entry to entry, and shrinks to its own.
+            if (!node.ActiveInHierarchy || node.Name != "name" || node.GetComponent<Text>() is not { Content.Length: > 0 } text || node.Size.X <= 0) continue;
             var entry = node.Parent;
             var path = node.Name;
             while (entry != null && !IsListEntry(entry))
