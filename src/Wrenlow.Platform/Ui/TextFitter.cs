@@ -42,8 +42,15 @@ public static class TextFitter
     {
         if (larger)
         {
-            // Grown, a label shrinks on its line only down to its usual size; past that it wraps, grown, where its box has the room.
-            var grown = LayOutFrom(text, text.FontSize * LargerStep, width, height, measure, lines, oneLineFloor: text.FontSize);
+            // A label takes the whole step where its box has room for it, on one line or wrapped; only then may it shrink
+            // on its line, down to its usual size.
+            var step = text.FontSize * LargerStep;
+            if (text.Fit == TextFit.ShrinkThenWrap && text.Wrap)
+            {
+                TextWrapper.Wrap(text.Content, step, width, measure, lines);
+                if (Fits(lines, step, text.LineSpacing, width, height)) return step;
+            }
+            var grown = LayOutFrom(text, step, width, height, measure, lines, oneLineFloor: text.FontSize);
             if (grown >= text.FontSize && Fits(lines, grown, text.LineSpacing, width, height)) return grown;
         }
         return LayOutFrom(text, text.FontSize, width, height, measure, lines);
