@@ -236,7 +236,7 @@ public static class GardenBirdsLayout
         var stock = badge.Add(Ui.Label("stock", "0", 0, 1, 56, 36, 24, Look.White, outline: 2f));
         stock.AddComponent(new ScaleTween { From = new Vector3(1.4f, 1.4f, 1), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack, Enabled = false });
         // Clear of the card's rim, with room for a long name on two lines above the price, larger text too; every name of the shelf at one size.
-        var seedName = card.Add(Ui.Label("name", seed?.Name ?? "", 0, -9, CardWidth - 30, 46, 18, Look.Ink));
+        var seedName = card.Add(Ui.Label("name", seed?.Name ?? "", 0, -9, CardWidth - 30, 48, 18, Look.Ink));
         seedName.Get<Text>().SizeGroup = names;
         var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
         price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
