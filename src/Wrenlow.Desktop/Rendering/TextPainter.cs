@@ -211,13 +211,18 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
     }
 
     /// <summary>Widths as <see cref="LineDrawer"/> draws them: each run of characters by the font that draws it.</summary>
+    /// <remarks>Right-to-left writing is drawn at its text's em (<see cref="MixedLine"/>), so it is measured so too: letter by
+    /// letter in their forms alone, a little wider than joined, so a text that fits by these widths fits drawn.</remarks>
     sealed class FallbackMeasure(LoadedFont font, int pixelSize) : ITextMeasure
     {
         public float Width(ReadOnlySpan<char> text, float fontSize)
         {
             var width = 0f;
             for (var runs = new FontRuns(text, font); runs.MoveNext();)
-                width += runs.Drawer.Face.AtlasFor(pixelSize).MeasureText(runs.Chars, fontSize).X;
+            {
+                var scale = BidiOrder.HasRightToLeft(runs.Chars) ? runs.Drawer.Proportions.SizeBeside(font.Proportions, 1f) : 1f;
+                width += runs.Drawer.Face.AtlasFor(pixelSize * scale).MeasureText(runs.Chars, fontSize * scale).X;
+            }
             return width;
         }
     }

@@ -97,14 +97,27 @@ public sealed class FontFallbackWindowTests : IDisposable
         Assert.InRange(right, Width - 10 - 6, Width - 10);
     }
 
+    [SkippableFact]
+    public void A_long_right_to_left_label_shrinks_to_stay_inside_its_box()
+    {
+        SkipWithoutWindow();
+
+        var (_, left, right) = Paint("font/COOKIERUN BOLD", "مرحبا بكم في بيت الطيور الصغيرة", Platform.Ui.TextAlign.MiddleCenter, Platform.Ui.TextFit.ShrinkThenWrap);
+
+        // The label spans 10 to Width - 10 in the picture.
+        Assert.InRange(left, 10, Width / 2);
+        Assert.InRange(right, Width / 2, Width - 10);
+    }
+
     /// <summary>Draws a one-line label through the painter; its ink, and its leftmost and rightmost inked column.</summary>
-    (int Ink, int Left, int Right) Paint(string fontPath, string content, Platform.Ui.TextAlign alignment = Platform.Ui.TextAlign.MiddleLeft)
+    (int Ink, int Left, int Right) Paint(string fontPath, string content, Platform.Ui.TextAlign alignment = Platform.Ui.TextAlign.MiddleLeft,
+        Platform.Ui.TextFit fit = Platform.Ui.TextFit.None)
     {
         var node = new Node("label") { Size = new Vector2(Width - 20, Height) };
         var label = node.AddComponent(new Platform.Ui.Text
         {
             Content = content, Font = _resources.LoadFont(fontPath), FontSize = FontSize, Color = Platform.Color.Black,
-            Alignment = alignment, Wrap = false,
+            Alignment = alignment, Wrap = false, Fit = fit,
         });
         // The label's y runs up from its centre; the picture's down from its top.
         var nodeToPicture = new Matrix3x2(1, 0, 0, -1, Width / 2f, Height / 2f);
