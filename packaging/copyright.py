@@ -34,6 +34,8 @@ FONT_LICENCES = [
     (r"Ubuntu Font Licen[cs]e,? (Version )?1\.0", "UFL-1.0"),
     (r"GNU General Public License.*(version 2|v2)", "GPL-2"),
     (r"Bitstream Vera", "Bitstream-Vera"),
+    # George Douros's own words for his fonts (Symbola), which Debian records as their licence.
+    (r"Fonts are free for any use", "Symbola"),
 ]
 
 

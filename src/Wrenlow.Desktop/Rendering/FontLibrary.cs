@@ -64,7 +64,7 @@ public sealed class FontLibrary : IDisposable
         _lacking.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || !font.Checked.Add(rune.Value)) continue;
+            if (Rune.IsWhiteSpace(rune) || FontFallbacks.IsInvisible(rune.Value) || !font.Checked.Add(rune.Value)) continue;
             _lacking.Add(rune.Value);
         }
         if (_lacking.Count == 0) return;
@@ -94,7 +94,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _fonts.Values) font?.Face.Dispose();
+        foreach (var font in _fonts.Values) font?.Dispose();
         _fonts.Clear();
     }
 }
@@ -103,19 +103,37 @@ public sealed class FontLibrary : IDisposable
 /// A font file with its atlases, what it is known to draw, and for the characters it lacks, the
 /// fallback font each is drawn from.
 /// </summary>
-public sealed class LoadedFont(string path, byte[] fileBytes) : IGlyphShelf
+public sealed class LoadedFont(string path, byte[] fileBytes) : IGlyphShelf, IDisposable
 {
     /// <summary>Whether a glyph has ink does not depend on its size, so it is learnt at a small one.</summary>
     const int InkCheckPixelSize = 16;
 
     readonly Dictionary<int, bool> _inked = new();
     readonly List<int> _unlearnt = new();
+    TextShaper? _shaper;
+    FontFace? _glyphFace;
 
     public string Path { get; } = path;
 
     public byte[] FileBytes { get; } = fileBytes;
 
     public FontFace Face { get; } = new(fileBytes);
+
+    /// <summary>Its em and baseline within its drawn size, to set its shaped runs beside another font's text.</summary>
+    internal FontProportions Proportions { get; } = FontProportions.Of(fileBytes);
+
+    /// <summary>Shapes this font's right-to-left runs; made the first time one is drawn.</summary>
+    internal TextShaper Shaper => _shaper ??= new TextShaper(FileBytes);
+
+    /// <summary>The atlases of shaped glyphs, by glyph number (<see cref="GlyphAddressedFont"/>); made with the shaper.</summary>
+    internal FontFace GlyphFace => _glyphFace ??= new FontFace(GlyphAddressedFont.From(FileBytes), startWithAscii: false);
+
+    public void Dispose()
+    {
+        Face.Dispose();
+        _glyphFace?.Dispose();
+        _shaper?.Dispose();
+    }
 
     /// <summary>
     /// The font that draws <paramref name="codepoint"/> in a text set in this font: this one, or the

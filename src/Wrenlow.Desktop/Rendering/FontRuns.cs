@@ -20,6 +20,9 @@ public ref struct FontRuns
         Drawer = font;
     }
 
+    /// <summary>Where the current run begins in the text.</summary>
+    public int Start { get; private set; }
+
     /// <summary>The characters of the current run.</summary>
     public ReadOnlySpan<char> Chars { get; private set; }
 
@@ -32,6 +35,7 @@ public ref struct FontRuns
         if (_next >= _text.Length) return false;
         if (_font.Substitutes.Count == 0)
         {
+            Start = 0;
             Chars = _text;
             _next = _text.Length;
             return true;
@@ -40,6 +44,7 @@ public ref struct FontRuns
         Drawer = DrawerAt(start, out var length);
         _next += length;
         while (_next < _text.Length && DrawerAt(_next, out length) == Drawer) _next += length;
+        Start = start;
         Chars = _text[start.._next];
         return true;
     }

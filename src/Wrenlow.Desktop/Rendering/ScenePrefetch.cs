@@ -44,7 +44,7 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         var language = engine.Services.Get<LanguageTexts>();
         var languageRevision = language?.Revision ?? -1;
         var textsMoved = canvasScale > 0 &&
-            (newScene || ScaleSettled(canvasScale) || engine.LargerText != _textLarger || languageRevision != _languageRevision);
+            (newScene || ScaleSettled(canvasScale) || TextFitter.IsLarger(engine.LargerText, canvasScale) != _textLarger || languageRevision != _languageRevision);
         if (!newScene && !textsMoved) return;
         if (newScene)
         {
@@ -53,7 +53,7 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         }
         if (textsMoved)
         {
-            (_textScale, _textLarger, _languageRevision) = (canvasScale, engine.LargerText, languageRevision);
+            (_textScale, _textLarger, _languageRevision) = (canvasScale, TextFitter.IsLarger(engine.LargerText, canvasScale), languageRevision);
             _textSizes.Clear();
         }
         foreach (var root in roots) Walk(root, newScene, textsMoved);

@@ -10,7 +10,7 @@ public sealed class TextLayout
 {
     readonly List<TextLine> _lines = new();
     string? _content;
-    float _fontSize, _width, _height, _lineSpacing, _minFontSize, _oneLineFloor;
+    float _fontSize, _width, _height, _lineSpacing, _minFontSize, _oneLineFloor, _shared;
     bool _wrap, _larger;
     TextFit _fit;
     object? _measure;
@@ -30,7 +30,9 @@ public sealed class TextLayout
         // A label refreshed with an equal new string each frame is not laid out again either.
         string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
         _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _fit == text.Fit &&
-        _minFontSize == text.MinFontSize && _oneLineFloor == text.OneLineFloor && ReferenceEquals(_measure, measure) && _larger == larger;
+        _minFontSize == text.MinFontSize && _oneLineFloor == text.OneLineFloor && ReferenceEquals(_measure, measure) && _larger == larger &&
+        // A list's text is laid out again when another of the list changes the size they share.
+        (text.SizeGroup == null || _shared == text.SizeGroup.SharedSize(measure, larger));
 
     /// <summary>Lays the text out in a rectangle of <paramref name="width"/> × <paramref name="height"/> canvas units, a step larger where it fits when <paramref name="larger"/>.</summary>
     public void LayOut(Platform.Ui.Text text, float width, float height, ITextMeasure measure, bool larger)
@@ -39,5 +41,6 @@ public sealed class TextLayout
         (_content, _fontSize, _width, _height, _lineSpacing, _wrap, _fit, _minFontSize, _oneLineFloor, _measure) =
             (text.Content, text.FontSize, width, height, text.LineSpacing, text.Wrap, text.Fit, text.MinFontSize, text.OneLineFloor, measure);
         FontSize = TextFitter.LayOut(text, width, height, measure, _lines, larger);
+        _shared = text.SizeGroup?.SharedSize(measure, larger) ?? 0;
     }
 }

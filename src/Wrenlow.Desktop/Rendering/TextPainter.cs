@@ -11,7 +11,9 @@ namespace Wrenlow.Desktop.Rendering;
 /// Draws <see cref="Text"/> widgets: lays each out in canvas units (again only when it changed),
 /// aligns the lines in the rectangle, and draws them from the font's atlas at the text's real
 /// pixel size in the window, so letters stay crisp at every window size. A character the text's font
-/// lacks is drawn from the fallback font the <see cref="FontLibrary"/> found for it. An upright text
+/// lacks is drawn from the fallback font the <see cref="FontLibrary"/> found for it. A line with Hebrew or
+/// Arabic in it is drawn in its reading order (<see cref="BidiOrder"/>), its right-to-left runs shaped
+/// by HarfBuzz (<see cref="TextShaper"/>), so Arabic letters join as they are written. An upright text
 /// has its lines put on whole pixels; a rotated or scaled one (a dialog growing in) goes through the
 /// node's transform. The caret of the focused text box blinks after the text.
 /// </summary>
@@ -25,6 +27,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
 
     readonly ConditionalWeakTable<Platform.Ui.Text, TextLayout> _layouts = new();
     readonly Dictionary<GlyphAtlas, FallbackMeasure> _measures = new(ReferenceEqualityComparer.Instance);
+    readonly MixedLine _mixed = new();
 
     public void Draw(Platform.Ui.Text text, Matrix3x2 nodeToWindow, float canvasScale, float alpha, InputField? focused)
     {
@@ -36,7 +39,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var size = max - min;
         var measure = MeasureFor(font, font.Face.AtlasFor(text.FontSize * canvasScale));
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        var larger = text.Node.Engine?.LargerText == true;
+        var larger = TextFitter.IsLarger(text.Node.Engine?.LargerText == true, canvasScale);
         if (!layout.IsCurrent(text, size.X, size.Y, measure, larger))
         {
             fonts.CheckCoverage(font, text.Content);
@@ -46,7 +49,8 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
 
         // Layout space: x right and y down from the rectangle's top-left corner, in canvas units.
         var toWindow = new Matrix3x2(1, 0, 0, -1, min.X, max.Y) * nodeToWindow;
-        var drawer = new LineDrawer(font, atlas.PixelSize, toWindow, layout.FontSize);
+        var rightToLeft = BidiOrder.HasRightToLeft(text.Content) && BidiOrder.IsRightToLeftParagraph(text.Content);
+        var drawer = new LineDrawer(font, atlas.PixelSize, toWindow, layout.FontSize, _mixed, rightToLeft);
         var top = VerticalShare(text.Alignment) * (size.Y - layout.BlockHeight);
         var colour = QuadDrawer.ToRaylib(text.Color, alpha);
         var outline = QuadDrawer.ToRaylib(text.OutlineColor, alpha);
@@ -54,25 +58,28 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
-            var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - line.Width), top + i * layout.LineHeight);
             var chars = text.Content.AsSpan(line.Start, line.Length);
+            var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - drawer.Width(chars, line.Width)), top + i * layout.LineHeight);
             if (text.OutlineWidth > 0)
                 foreach (var direction in OutlineDirections)
                     drawer.Draw(chars, at + direction * text.OutlineWidth, outline);
             drawer.Draw(chars, at, colour);
         }
-        if (caretHere) DrawCaret(focused!, layout, size, top, drawer, colour);
+        if (caretHere) DrawCaret(focused!, layout, size, top, drawer, colour, rightToLeft);
         if (!drawer.Upright) RaylibDraw.PopMatrix();
     }
 
-    static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, LineDrawer drawer, Raylib_cs.Color colour)
+    /// <summary>After the text: at the right end of its last line, or its left end when the text reads right to left.</summary>
+    static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, LineDrawer drawer, Raylib_cs.Color colour, bool rightToLeft)
     {
         var align = field.TextComponent!.Alignment;
         var last = layout.Lines.Count > 0 && field.Value.Length > 0 ? layout.Lines[^1] : new TextLine(0, 0, 0);
         var row = field.Value.Length > 0 ? Math.Max(0, layout.Lines.Count - 1) : 0;
-        var x = HorizontalShare(align) * (size.X - last.Width) + last.Width;
-        var y = field.Value.Length > 0 ? top + row * layout.LineHeight : VerticalShare(align) * (size.Y - layout.FontSize);
+        var lineWidth = drawer.Width(field.TextComponent.Content.AsSpan(last.Start, last.Length), last.Width);
+        var lineStart = HorizontalShare(align) * (size.X - lineWidth);
         var width = MathF.Max(2f, layout.FontSize * 0.08f);
+        var x = rightToLeft ? lineStart - width : lineStart + lineWidth;
+        var y = field.Value.Length > 0 ? top + row * layout.LineHeight : VerticalShare(align) * (size.Y - layout.FontSize);
         // In layout space y runs down, so the caret's "min" corner is its top.
         var transform = drawer.Upright ? drawer.ToWindow : Matrix3x2.Identity;
         QuadDrawer.Fill(new Vector2(x, y), new Vector2(x + width, y + layout.FontSize), transform, colour);
@@ -110,7 +117,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
     /// Draws one line's text either straight in window pixels (upright) or in layout units under the
     /// node's transform, each run of it from the atlas of the font that draws it, at one pixel size.
     /// </summary>
-    readonly struct LineDrawer(LoadedFont font, int pixelSize, Matrix3x2 toWindow, float fontSize)
+    readonly struct LineDrawer(LoadedFont font, int pixelSize, Matrix3x2 toWindow, float fontSize, MixedLine mixed, bool rightToLeft)
     {
         public Matrix3x2 ToWindow { get; } = toWindow;
 
@@ -127,8 +134,20 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
             DrawRuns(chars, new Vector2(MathF.Round(pixel.X), MathF.Round(pixel.Y)), fontSize * ToWindow.M11, colour);
         }
 
+        /// <summary>
+        /// How wide the line is drawn, in layout units: <paramref name="laidOut"/>, the sum of its letters, unless it
+        /// holds right-to-left writing, whose joined letters are narrower than the letters alone.
+        /// </summary>
+        public float Width(ReadOnlySpan<char> chars, float laidOut) =>
+            BidiOrder.HasRightToLeft(chars) ? mixed.Walk(font, pixelSize, chars, rightToLeft, Vector2.Zero, fontSize, draw: false, default) : laidOut;
+
         void DrawRuns(ReadOnlySpan<char> chars, Vector2 pen, float size, Raylib_cs.Color colour)
         {
+            if (BidiOrder.HasRightToLeft(chars))
+            {
+                mixed.Walk(font, pixelSize, chars, rightToLeft, pen, size, draw: true, colour);
+                return;
+            }
             var runs = new FontRuns(chars, font);
             if (!runs.MoveNext()) return;
             while (true)
@@ -143,14 +162,67 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws (or measures) a line that holds right-to-left writing: its runs in reading order, a left-to-right
+    /// run as any text, a right-to-left one shaped, font by font from its end. Main thread only: it keeps its lists.
+    /// </summary>
+    sealed class MixedLine
+    {
+        readonly List<BidiRun> _runs = new();
+        readonly List<(int Start, int Length, LoadedFont Drawer)> _pieces = new();
+
+        public float Walk(LoadedFont font, int pixelSize, ReadOnlySpan<char> chars, bool rightToLeft, Vector2 pen, float size, bool draw, Raylib_cs.Color colour)
+        {
+            var left = pen.X;
+            BidiOrder.VisualRuns(chars, rightToLeft, _runs);
+            foreach (var run in _runs)
+            {
+                var text = chars.Slice(run.Start, run.Length);
+                _pieces.Clear();
+                for (var runs = new FontRuns(text, font); runs.MoveNext();)
+                    _pieces.Add((runs.Start, runs.Chars.Length, runs.Drawer));
+                for (var k = 0; k < _pieces.Count; k++)
+                {
+                    var (start, length, drawer) = _pieces[run.RightToLeft ? _pieces.Count - 1 - k : k];
+                    var piece = text.Slice(start, length);
+                    if (run.RightToLeft)
+                    {
+                        // Set at the text's own em and on its baseline, however tall the font's marks make its drawn size.
+                        var shaped = drawer.Shaper.ShapeRightToLeft(piece);
+                        var scale = drawer.Proportions.SizeBeside(font.Proportions, 1f);
+                        var drawnSize = size * scale;
+                        if (draw)
+                        {
+                            var top = pen.Y + size * font.Proportions.BaselinePerSize - drawnSize * drawer.Proportions.BaselinePerSize;
+                            drawer.GlyphFace.AtlasFor(pixelSize * scale).DrawShaped(shaped, new Vector2(pen.X, MathF.Round(top)), drawnSize, colour);
+                        }
+                        pen.X += shaped.Width * drawnSize;
+                    }
+                    else
+                    {
+                        var atlas = drawer.Face.AtlasFor(pixelSize);
+                        if (draw) atlas.DrawText(piece, pen, size, 0f, colour);
+                        pen.X += atlas.MeasureText(piece, size).X;
+                    }
+                }
+            }
+            return pen.X - left;
+        }
+    }
+
     /// <summary>Widths as <see cref="LineDrawer"/> draws them: each run of characters by the font that draws it.</summary>
+    /// <remarks>Right-to-left writing is drawn at its text's em (<see cref="MixedLine"/>), so it is measured so too: letter by
+    /// letter in their forms alone, a little wider than joined, so a text that fits by these widths fits drawn.</remarks>
     sealed class FallbackMeasure(LoadedFont font, int pixelSize) : ITextMeasure
     {
         public float Width(ReadOnlySpan<char> text, float fontSize)
         {
             var width = 0f;
             for (var runs = new FontRuns(text, font); runs.MoveNext();)
-                width += runs.Drawer.Face.AtlasFor(pixelSize).MeasureText(runs.Chars, fontSize).X;
+            {
+                var scale = BidiOrder.HasRightToLeft(runs.Chars) ? runs.Drawer.Proportions.SizeBeside(font.Proportions, 1f) : 1f;
+                width += runs.Drawer.Face.AtlasFor(pixelSize * scale).MeasureText(runs.Chars, fontSize * scale).X;
+            }
             return width;
         }
     }

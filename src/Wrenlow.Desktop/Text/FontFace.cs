@@ -17,19 +17,24 @@ public sealed class FontFace : IDisposable
     private const int BucketsPerOctave = 8;
 
     private readonly byte[] _fontFile;
+    private readonly bool _startWithAscii;
     private readonly Dictionary<int, GlyphAtlas> _atlases = [];
     private bool _disposed;
 
     /// <summary>Checks that <paramref name="fontFile"/> is a font Raylib can read, its structure before the native
     /// rasteriser sees a byte of it; opens no atlas yet.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a TrueType or OpenType font, or a damaged one.</exception>
-    public FontFace(byte[] fontFile)
+    public FontFace(byte[] fontFile) : this(fontFile, startWithAscii: true) { }
+
+    /// <param name="startWithAscii">Whether a new atlas starts with printable ASCII; not for a glyph-addressed copy, whose characters are glyph numbers.</param>
+    internal FontFace(byte[] fontFile, bool startWithAscii)
     {
         ArgumentNullException.ThrowIfNull(fontFile);
         if (FontFileCheck.Problem(fontFile) is { } problem)
             throw new InvalidDataException($"not a usable font: {problem}");
         GlyphRasterizer.Rasterize(fontFile, SmallestPixelSize, ['A']);
         _fontFile = fontFile;
+        _startWithAscii = startWithAscii;
     }
 
     /// <summary>
@@ -42,7 +47,7 @@ public sealed class FontFace : IDisposable
         int bucket = PixelSizeBucket(pixelSize);
         if (!_atlases.TryGetValue(bucket, out GlyphAtlas? atlas))
         {
-            atlas = new GlyphAtlas(_fontFile, bucket);
+            atlas = _startWithAscii ? new GlyphAtlas(_fontFile, bucket) : new GlyphAtlas(_fontFile, bucket, firstGlyphs: []);
             _atlases.Add(bucket, atlas);
         }
         return atlas;

@@ -210,20 +210,53 @@ public sealed unsafe class GlyphAtlas : IDisposable
             if (!_indexOf.TryGetValue(rune.Value, out int index))
                 continue;
 
-            PlacedGlyph glyph = _glyphs[index];
-            GlyphBitmap bitmap = glyph.Bitmap;
-            if (bitmap.HasInk)
-            {
-                var source = new Rectangle(glyph.X - Padding, glyph.Y - Padding, bitmap.Width + 2 * Padding, bitmap.Height + 2 * Padding);
-                var target = new Rectangle(
-                    pen.X + (bitmap.OffsetX - Padding) * scale,
-                    pen.Y + (bitmap.OffsetY - Padding) * scale,
-                    source.Width * scale,
-                    source.Height * scale);
-                RaylibDraw.Glyph(_texture, source, target, tint);
-            }
+            GlyphBitmap bitmap = _glyphs[index].Bitmap;
+            DrawPlaced(_glyphs[index], pen, scale, tint);
             pen.X += Advance(bitmap) * scale + spacing;
         }
+    }
+
+    /// <summary>
+    /// Draws the glyphs of a shaped run (this atlas being the glyph-addressed copy's) with the run's left end
+    /// at <paramref name="pen"/>, the top of the line box; <paramref name="fontSize"/> in the same pixels.
+    /// </summary>
+    internal void DrawShaped(ShapedRun run, Vector2 pen, float fontSize, Color tint)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        foreach (ShapedGlyph glyph in run.Glyphs)
+            if (!NeedsNoGlyph(glyph.Key) && !_indexOf.ContainsKey(glyph.Key) && _newSeen.Add(glyph.Key))
+                _newCodepoints.Add(glyph.Key);
+        if (_newCodepoints.Count > 0)
+        {
+            try
+            {
+                AddGlyphs(CollectionsMarshal.AsSpan(_newCodepoints));
+            }
+            finally
+            {
+                _newSeen.Clear();
+                _newCodepoints.Clear();
+            }
+        }
+
+        float scale = fontSize / PixelSize;
+        foreach (ShapedGlyph glyph in run.Glyphs)
+            if (_indexOf.TryGetValue(glyph.Key, out int index))
+                DrawPlaced(_glyphs[index], new Vector2(pen.X + glyph.X * fontSize, pen.Y - glyph.Y * fontSize), scale, tint);
+    }
+
+    private void DrawPlaced(PlacedGlyph glyph, Vector2 pen, float scale, Color tint)
+    {
+        GlyphBitmap bitmap = glyph.Bitmap;
+        if (!bitmap.HasInk)
+            return;
+        var source = new Rectangle(glyph.X - Padding, glyph.Y - Padding, bitmap.Width + 2 * Padding, bitmap.Height + 2 * Padding);
+        var target = new Rectangle(
+            pen.X + (bitmap.OffsetX - Padding) * scale,
+            pen.Y + (bitmap.OffsetY - Padding) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        RaylibDraw.Glyph(_texture, source, target, tint);
     }
 
     /// <summary>Frees the texture and the font tables. The atlas cannot be used afterwards.</summary>
@@ -241,7 +274,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _infos = null;
     }
 
-    private static bool NeedsNoGlyph(int codepoint) => codepoint < FirstPrintable || codepoint is >= 0x7F and < 0xA0;
+    private static bool NeedsNoGlyph(int codepoint) => Platform.Ui.FontFallbacks.IsInvisible(codepoint);
 
     // Raylib moves the pen by the glyph's width when a font gives it no advance; so do we, to lay out alike.
     private static int Advance(GlyphBitmap bitmap) => bitmap.AdvanceX != 0 ? bitmap.AdvanceX : bitmap.Width;

@@ -42,7 +42,7 @@ public sealed class FontFileMeasures(ResourceLoader resources)
         {
             var width = 0f;
             foreach (var rune in text.EnumerateRunes())
-                width += DrawerOf(rune).Advance(rune.Value, fontSize);
+                if (!FontFallbacks.IsInvisible(rune.Value)) width += DrawerOf(rune).Advance(rune.Value, fontSize);
             return width;
         }
 

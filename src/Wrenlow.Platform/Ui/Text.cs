@@ -58,4 +58,19 @@ public sealed class Text : Graphic
     public Color OutlineColor { get; set; } = Color.Black;
 
     public float OutlineWidth { get; set; }
+
+    /// <summary>The list's texts this one shares its size with, if any (and so do the copies made of it).</summary>
+    public TextSizeGroup? SizeGroup
+    {
+        get => _sizeGroup;
+        set
+        {
+            _sizeGroup = value;
+            value?.Add(this);
+        }
+    }
+
+    TextSizeGroup? _sizeGroup;
+
+    protected override void OnCloned() => _sizeGroup?.Add(this);
 }

@@ -11,21 +11,52 @@ public static class TextFitter
     public const float LargerStep = 1.2f;
 
     /// <summary>
+    /// Below this many window pixels a canvas unit (a portrait window under 640 pixels high) the larger text is on
+    /// whatever the options say: the game's smallest texts, 18 units, would come out under 9 pixels, too small to read.
+    /// </summary>
+    public const float SmallWindowScale = 0.5f;
+
+    /// <summary>Whether texts are drawn a step larger: the player's choice, or a window too small to read them in at their size.</summary>
+    public static bool IsLarger(bool chosen, float canvasScale) => chosen || canvasScale is > 0 and < SmallWindowScale;
+
+    /// <summary>
     /// Lays the lines out into <paramref name="lines"/> and gives the font size they are at. A <paramref name="larger"/>
     /// text starts one <see cref="LargerStep"/> up and keeps that only where it still fits its box at no less than its
     /// usual size; anywhere else it is laid out as usual, so the larger text never cuts anything off.
     /// </summary>
     public static float LayOut(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines, bool larger = false)
     {
+        var size = LayOutAlone(text, width, height, measure, lines, larger);
+        if (text.SizeGroup?.SharedSize(measure, larger) is { } shared && shared < size)
+        {
+            size = shared;
+            // At the shared size it keeps to one line where it can, as it would have shrinking itself.
+            TextWrapper.Wrap(text.Content, size, float.PositiveInfinity, measure, lines);
+            if (text.Wrap && !Fits(lines, size, text.LineSpacing, width, height)) TextWrapper.Wrap(text.Content, size, width, measure, lines);
+        }
+        return size;
+    }
+
+    /// <summary>As <see cref="LayOut"/>, for the text alone, whatever size its group shares.</summary>
+    public static float LayOutAlone(Text text, float width, float height, ITextMeasure measure, List<TextLine> lines, bool larger = false)
+    {
         if (larger)
         {
-            var grown = LayOutFrom(text, text.FontSize * LargerStep, width, height, measure, lines);
+            // A label takes the whole step where its box has room for it, on one line or wrapped; only then may it shrink
+            // on its line, down to its usual size.
+            var step = text.FontSize * LargerStep;
+            if (text.Fit == TextFit.ShrinkThenWrap && text.Wrap)
+            {
+                TextWrapper.Wrap(text.Content, step, width, measure, lines);
+                if (Fits(lines, step, text.LineSpacing, width, height)) return step;
+            }
+            var grown = LayOutFrom(text, step, width, height, measure, lines, oneLineFloor: text.FontSize);
             if (grown >= text.FontSize && Fits(lines, grown, text.LineSpacing, width, height)) return grown;
         }
         return LayOutFrom(text, text.FontSize, width, height, measure, lines);
     }
 
-    static float LayOutFrom(Text text, float size, float width, float height, ITextMeasure measure, List<TextLine> lines)
+    static float LayOutFrom(Text text, float size, float width, float height, ITextMeasure measure, List<TextLine> lines, float oneLineFloor = 0)
     {
         var wrapWidth = text.Wrap ? width : float.PositiveInfinity;
         var floor = MathF.Min(text.MinFontSize, size);
@@ -34,8 +65,8 @@ public static class TextFitter
             case TextFit.Shrink:
                 return Shrink(text, size, floor, wrapWidth, width, height, measure, lines);
             case TextFit.ShrinkThenWrap:
-                var oneLineFloor = MathF.Min(size, MathF.Max(floor, size * text.OneLineFloor));
-                var oneLine = Shrink(text, size, oneLineFloor, float.PositiveInfinity, width, height, measure, lines);
+                var lineFloor = MathF.Min(size, MathF.Max(MathF.Max(floor, oneLineFloor), size * text.OneLineFloor));
+                var oneLine = Shrink(text, size, lineFloor, float.PositiveInfinity, width, height, measure, lines);
                 if (Fits(lines, oneLine, text.LineSpacing, width, height)) return oneLine;
                 return text.Wrap
                     ? Shrink(text, size, floor, wrapWidth, width, height, measure, lines)

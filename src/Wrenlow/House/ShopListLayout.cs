@@ -108,7 +108,9 @@ public static class ShopListLayout
             spine.AddComponent(new HouseFit { Box = new Vector2(HouseBox, HouseBox) });
         }
 
-        row.Add(Ui.Label("name", "", -20, house ? 36 : 0, 216, house ? 60 : 110, 34, Look.Ink, TextAlign.MiddleLeft));
+        var name = row.Add(Ui.Label("name", "", -20, house ? 36 : 0, 216, house ? 60 : 110, 34, Look.Ink, TextAlign.MiddleLeft));
+        // One size for every name of the list, the size the longest fits at.
+        name.Get<Text>().SizeGroup = new TextSizeGroup();
         if (house)
         {
             row.Add(Ui.Picture("likeicon", "ui/icon/like", -108, -34, 44, 44));

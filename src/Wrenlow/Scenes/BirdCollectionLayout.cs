@@ -18,7 +18,7 @@ public static class BirdCollectionLayout
     const float CardWidth = 164, CardHeight = 204;
 
     /// <summary>The bird pictures are 256 pixels: this brings them down to a card.</summary>
-    const float CardPictureScale = 0.38f;
+    const float CardPictureScale = 0.34f;
 
     const float RowWidth = 620, RowHeight = 125;
     const float RowPictureScale = 0.4f;
@@ -59,25 +59,28 @@ public static class BirdCollectionLayout
 
         var find = card.Add(Ui.Rect("find", 0, 0, CardWidth, CardHeight));
         find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
-        find.Add(BirdPicture("icon", 0, 16, CardPictureScale, Color.White));
-        // The level in words on the left of the top row, the gold on its right, both inside the card's rim.
-        find.Add(Ui.Label("lvtxt", "", -37, 76, 66, 26, 20, Look.Ink, TextAlign.MiddleLeft));
-        find.Add(Ui.Picture("coin", "ui/icon/coin", 6, 76, 20, 20));
-        var gold = find.Add(Ui.Label("buytxt", "+0", 45, 76, 54, 26, 20, Look.Gold, TextAlign.MiddleLeft, outline: 1.5f));
+        find.Add(BirdPicture("icon", 0, 20, CardPictureScale, Color.White));
+        // The level in words on the left of the top row, the gold on its right, both clear of the card's rim
+        // (15 units from its sides and top, 24 from its bottom with the lip), larger text too.
+        var level = find.Add(Ui.Label("lvtxt", "", -33, 73, 64, 26, 20, Look.Ink, TextAlign.MiddleLeft));
+        level.Get<Text>().MinFontSize = 14;
+        find.Add(Ui.Picture("coin", "ui/icon/coin", 9, 73, 20, 20));
+        var gold = find.Add(Ui.Label("buytxt", "+0", 42, 73, 48, 26, 20, Look.Gold, TextAlign.MiddleLeft, outline: 1.5f));
         gold.Get<Text>().MinFontSize = 14;
-        find.Add(ExpBar(0, -44, 124, 16));
+        find.Add(ExpBar(0, -34, 124, 16));
 
         var notfind = card.Add(Ui.Rect("notfind", 0, 0, CardWidth, CardHeight));
         notfind.Add(Ui.Picture("bg2", "ui/panel/card_locked", 0, 0, CardWidth, CardHeight));
         notfind.Add(Ui.Picture("bg3", "ui/panel/card_special", 0, 0, CardWidth, CardHeight)).SetActive(false);
         notfind.Add(BirdPicture("shadow", 0, 34, CardPictureScale * 0.8f, Shadow));
         notfind.Add(Ui.Picture("lock", "ui/icon/lock", 46, 66, 36, 36));
-        // The hint lies over the faint shadow, and ends where the name begins.
-        notfind.Add(Ui.Label("content1", "", 0, -10, 138, 84, 18, Look.Ink));
-        notfind.Add(Ui.Label("content2", "", 0, -10, 138, 84, 18, Look.Rose, outline: 1f)).SetActive(false);
+        // The hint lies over the faint shadow, clear of the rim, and ends where the name begins.
+        notfind.Add(Ui.Label("content1", "", 0, 0, 124, 80, 18, Look.Ink));
+        notfind.Add(Ui.Label("content2", "", 0, 0, 124, 80, 18, Look.Rose, outline: 1f)).SetActive(false);
 
-        // A long name takes two lines under the experience bar.
-        card.Add(Ui.Label("name", "", 0, -75, 138, 44, 20, Look.Ink));
+        // A long name takes two lines under the experience bar, above the card's lip; every name of the grid at one size.
+        var name = card.Add(Ui.Label("name", "", 0, -60, 134, 36, 20, Look.Ink));
+        name.Get<Text>().SizeGroup = new TextSizeGroup();
         card.SetActive(false);
         return card;
     }

@@ -217,25 +217,27 @@ public static class GardenBirdsLayout
         });
         view.AddComponent(new ScrollRect { Content = content, Horizontal = true, Vertical = false });
         var game = Singleton<GameState>.Instance;
+        var names = new TextSizeGroup();
         for (var k = 0; k < SeedKinds; k++)
         {
-            var card = content.Add(SeedCard(main, k, k < game.SeedKinds.Count ? game.SeedKinds[k] : null));
+            var card = content.Add(SeedCard(main, k, k < game.SeedKinds.Count ? game.SeedKinds[k] : null, names));
             card.Anchor = new Vector2(0, 0.5f);
             card.LocalPosition = new Vector3(CardGap + k * (CardWidth + CardGap) + CardWidth / 2, 0, 0);
         }
         return shelf;
     }
 
-    static Node SeedCard(GardenScreen main, int kind, SeedData? seed)
+    static Node SeedCard(GardenScreen main, int kind, SeedData? seed, TextSizeGroup names)
     {
         var name = kind.ToString(CultureInfo.InvariantCulture);
         var card = Ui.Button(name, "ui/panel/card", 0, 0, CardWidth, 164);
-        card.Add(Ui.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 38, 64, 64));
+        card.Add(Ui.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 44, 56, 56));
         var badge = card.Add(Ui.Picture("stockbg", "ui/button/round_blue", 46, 56, 44, 44));
         var stock = badge.Add(Ui.Label("stock", "0", 0, 1, 56, 36, 24, Look.White, outline: 2f));
         stock.AddComponent(new ScaleTween { From = new Vector3(1.4f, 1.4f, 1), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack, Enabled = false });
-        // Clear of the card's rim, with room for a long name on two lines above the price.
-        card.Add(Ui.Label("name", seed?.Name ?? "", 0, -12, 118, 36, 18, Look.Ink));
+        // Clear of the card's rim, with room for a long name on two lines above the price, larger text too; every name of the shelf at one size.
+        var seedName = card.Add(Ui.Label("name", seed?.Name ?? "", 0, -9, CardWidth - 30, 48, 18, Look.Ink));
+        seedName.Get<Text>().SizeGroup = names;
         var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
         price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
         price.Add(Ui.Label("costtxt", seed == null ? "" : PlayerNumber.Of(seed.Price), 14, 2, 84, 34, 24, Look.White, outline: 2f));

@@ -23,6 +23,8 @@ public static class GuideDialogLayout
         var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 300, 56, 36, Look.White, outline: 2.5f));
         body.Add(Ui.Picture("guidebird", "unit/1", 0, 160, 170, 170));
         var line = body.Add(Ui.Label("tutorialtext", "", 0, -70, 540, 230, 34));
+        // A page is a sentence or two with room for five lines: it wraps at its size rather than shrinking to one line.
+        line.Get<Text>().OneLineFloor = 1f;
         var next = body.Add(Ui.Button("closebtn", "ui/button/arrow_right", 230, -255, 72, 84));
 
         dialog.DialogPanel = panel;

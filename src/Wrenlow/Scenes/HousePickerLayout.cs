@@ -16,7 +16,7 @@ public static class HousePickerLayout
     const float ItemCard = 176, BirdCard = 136;
 
     /// <summary>The bird pictures are 256 pixels: this brings them onto a card.</summary>
-    const float BirdPictureScale = 0.44f;
+    const float BirdPictureScale = 0.36f;
 
     /// <summary>A bird still to find shows as a faint shadow of itself.</summary>
     static readonly Color Shadow = new(0.29f, 0.2f, 0.15f, 0.35f);
@@ -73,14 +73,15 @@ public static class HousePickerLayout
         var card = SlotCard(BirdCard);
         var find = card.Add(Ui.Rect("find", 0, 0, BirdCard, BirdCard));
         find.Add(Ui.Picture("bg4", "ui/panel/card_special", 0, 0, BirdCard, BirdCard)).SetActive(false);
-        find.Add(BirdPicture("icon", 0, 14, Color.White, springs: true));
+        find.Add(BirdPicture("icon", 0, 22, Color.White, springs: true));
         find.Add(Ui.Picture("special", "ui/icon/star", -BirdCard / 2 + 20, BirdCard / 2 - 20, 34, 34)).SetActive(false);
-        find.Add(Ui.Label("lvtxt", "", 0, -BirdCard / 2 + 16, BirdCard - 20, 26, 20, Look.Ink, outline: 0));
+        // Above the card's lip and inside its sides, larger text too.
+        find.Add(Ui.Label("lvtxt", "", 0, -BirdCard / 2 + 35, BirdCard - 30, 22, 20, Look.Ink, outline: 0));
 
         var notfind = card.Add(Ui.Rect("notfind", 0, 0, BirdCard, BirdCard));
         notfind.Add(Ui.Picture("bg2", "ui/panel/card_locked", 0, 0, BirdCard, BirdCard));
         notfind.Add(Ui.Picture("bg3", "ui/panel/card_special", 0, 0, BirdCard, BirdCard, new Color(0.8f, 0.8f, 0.8f))).SetActive(false);
-        notfind.Add(BirdPicture("shadow", 0, 6, Shadow, springs: false));
+        notfind.Add(BirdPicture("shadow", 0, 10, Shadow, springs: false));
         notfind.Add(Ui.Picture("lock", "ui/icon/lock", BirdCard / 2 - 24, BirdCard / 2 - 24, 34, 34));
         return card;
     }

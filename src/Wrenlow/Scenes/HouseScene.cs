@@ -94,7 +94,8 @@ public sealed class HouseScene : ISceneBuilder
     {
         var box = Ui.Picture("textbox", "ui/panel/card", 0, 565, 420, 96, Color.White.WithAlpha(0.95f));
         box.GetComponent<Image>()!.RaycastTarget = true;
-        var label = box.Add(Ui.Label("textboxtext", "", 0, 2, 384, 72, 36, Look.Ink));
+        // Inside the card's rim (its lip below): a full line wraps and shrinks there, never onto the border.
+        var label = box.Add(Ui.Label("textboxtext", "", 0, 4, 384, 56, 36, Look.Ink));
         box.AddComponent(new InputField { TextComponent = label.Get<Text>(), CharacterLimit = BirdhouseScreen.TextLimit });
         box.SetActive(false);
         return box;

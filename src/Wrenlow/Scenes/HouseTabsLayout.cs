@@ -59,8 +59,8 @@ public static class HouseTabsLayout
         tab.Add(new Node("Background") { Size = tab.Size }).Add(new Node("Checkmark") { Size = tab.Size }).Add(on);
         on.SetActive(false);
         tab.Add(Ui.Picture("icon", icon, -62, 4, 46, 46));
-        var label = tab.Add(Ui.Label("label", "", 22, 4, 116, 52, 28, Color.White, outline: 2f));
-        // A long word ("Backgrounds") shrinks to fit on its line rather than breaking in two.
+        var label = tab.Add(Ui.Label("label", "", 20, 4, 108, 52, 28, Color.White, outline: 2f));
+        // A long word ("Backgrounds") shrinks to fit on its line rather than breaking in two, its outline clear of the tab's round end.
         label.Get<Text>().Wrap = false;
         tab.AddComponent(new Toggle { Checkmark = on });
         return (tab.Get<Toggle>(), label.Get<Text>());

@@ -20,10 +20,11 @@ public sealed class FontCoverageTests : IDisposable
     {
         var font = _fonts.Get(_resources.LoadFont("font/FrancoisOne-Regular"))!;
 
-        _fonts.CheckCoverage(font, "Chim ★ non 🐦");
-        _fonts.CheckCoverage(font, "🐦 again");
+        // The nest emoji is newer than the symbol font.
+        _fonts.CheckCoverage(font, "Chim ★ non 🪺");
+        _fonts.CheckCoverage(font, "🪺 again");
 
-        Assert.Equal(["missing glyphs: font/FrancoisOne-Regular: 🐦"], _fonts.MissingGlyphReports);
+        Assert.Equal(["missing glyphs: font/FrancoisOne-Regular: 🪺"], _fonts.MissingGlyphReports);
     }
 
     [Theory]
@@ -34,6 +35,9 @@ public sealed class FontCoverageTests : IDisposable
     [InlineData("font/corp_round_v1", "가", "font/COOKIERUN BOLD")] // everyday Hangul stays round
     [InlineData("font/corp_round_v1", "홥", "font/NanumGothicExtraBold")]
     [InlineData("font/FrancoisOne-Regular", "★", "font/COOKIERUN BOLD")]
+    [InlineData("font/COOKIERUN BOLD", "ب", "font/NotoSansArabic-Bold")] // typed into the birdhouse's text box
+    [InlineData("font/corp_round_v1", "ש", "font/NotoSansHebrew-Bold")]
+    [InlineData("font/FrancoisOne-Regular", "🐦", "font/Symbola")]
     public void A_character_its_font_lacks_is_drawn_by_the_first_fallback_that_has_it(string fontPath, string character, string drawnBy)
     {
         var font = _fonts.Get(_resources.LoadFont(fontPath))!;

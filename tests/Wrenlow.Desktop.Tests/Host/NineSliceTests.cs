@@ -44,4 +44,24 @@ public sealed class NineSliceTests
         Assert.Equal(25, patches[1].Max.X);
         Assert.All(patches, p => Assert.True(p.Max.X > p.Min.X && p.Max.Y > p.Min.Y));
     }
+
+    [Fact]
+    public void A_middle_squeezed_below_its_stretch_samples_only_as_many_texels_as_it_has_room_for()
+    {
+        // The picture's middle row is 80 - 10 - 16 = 54 texels; the rectangle leaves 2 units for it.
+        var patches = Cut(new Vector2(-200, 0), new Vector2(200, 28));
+
+        var middle = patches[4];
+        Assert.Equal(2, middle.Max.Y - middle.Min.Y, 4);
+        // Texel rows 42 to 44 from the top: the centre of the stretch (16 to 70), 2 rows, one a unit.
+        Assert.Equal(42 / 80f, middle.UvMin.Y, 5);
+        Assert.Equal(44 / 80f, middle.UvMax.Y, 5);
+        // The rows of the edges next to it sample the same rows, so the seams meet; the corners are untouched.
+        Assert.Equal(middle.UvMin.Y, patches[3].UvMin.Y, 5);
+        Assert.Equal(middle.UvMax.Y, patches[5].UvMax.Y, 5);
+        Assert.Equal(new Vector2(0, 1 - 10 / 80f), patches[0].UvMin);
+        // The middle column has room to spare across: it stretches its whole 50 texels as before.
+        Assert.Equal(0.2f, middle.UvMin.X, 5);
+        Assert.Equal(0.7f, middle.UvMax.X, 5);
+    }
 }

@@ -27,6 +27,11 @@ public sealed class TextWrapperTests
     [InlineData("ひよこが生まれました", 40, new[] { "ひよこが", "生まれま", "した" })]  // Japanese breaks between characters
     [InlineData("ひよこが、うまれた。", 40, new[] { "ひよこ", "が、うま", "れた。" })]  // but keeps closing marks with their word
     [InlineData("あちょっと", 30, new[] { "あ", "ちょっ", "と" })]                          // small kana stay with the kana before
+    [InlineData("うまれませんでした。", 90, new[] { "うまれませんで", "した。" })]       // no character alone on the last line
+    [InlineData("コーヒー", 30, new[] { "コー", "ヒー" })]                                  // no line starts with a prolonged sound mark
+    [InlineData("あいう「えお」", 40, new[] { "あいう", "「えお」" })]                      // no line ends with an opening bracket
+    [InlineData("ことりたち（３わ）", 60, new[] { "ことりたち", "（３わ）" })]
+    [InlineData("たのしいね、ことり。", 40, new[] { "たのしい", "ね、こ", "とり。" })]     // "り。" alone takes "と" from above
     [InlineData("새가 배고파요", 40, new[] { "새가", "배고파요" })]                   // Korean breaks at its spaces
     [InlineData("새가배고파요", 40, new[] { "새가배고", "파요" })]                    // and without spaces by syllables
     [InlineData("Chim non đã nở rồi!", 90, new[] { "Chim non", "đã nở", "rồi!" })]

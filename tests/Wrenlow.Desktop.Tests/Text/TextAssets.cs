@@ -19,6 +19,9 @@ internal static class TextAssets
     public static byte[] FontFor(string language) =>
         File.ReadAllBytes(Path.Combine(RepositoryRoot.Value, "assets", FontPathFor(language)));
 
+    /// <summary>A shipped font file by its name under assets/font/.</summary>
+    public static byte[] Font(string file) => File.ReadAllBytes(Path.Combine(RepositoryRoot.Value, "assets", "font", file));
+
     public static string Sample(string language) =>
         File.ReadAllText(Path.Combine(RepositoryRoot.Value, "tests", "Wrenlow.Desktop.Tests", "Text", "samples", language + ".txt"));
 

@@ -129,7 +129,7 @@ public sealed class BirdBookCollectionTests : IDisposable
         Assert.All(durations, d => Assert.InRange(d, 0.3f, 0.5f));
         Assert.True(durations.Distinct().Count() > 1, "the birds pop in at different speeds");
         world.Host.Seconds(0.2);
-        Assert.All(Enumerable.Range(0, 12), i => Assert.Equal(0.38f, world.Card(i).FindChild("find/icon")!.LocalScale.X, 3));
+        Assert.All(Enumerable.Range(0, 12), i => Assert.Equal(0.34f, world.Card(i).FindChild("find/icon")!.LocalScale.X, 3));
     }
 
     [Fact]

@@ -53,4 +53,44 @@ public sealed class TextFitterTests
         Assert.Equal(size, fontSize, 3);
         Assert.True(TextFitter.Fits(laidOut, fontSize, text.LineSpacing, width, height));
     }
+
+    [Fact]
+    public void Texts_of_one_size_group_come_out_at_the_size_the_longest_fits_at()
+    {
+        var group = new TextSizeGroup();
+        var list = new global::Wrenlow.Platform.Scene.Node("list");
+        Text Entry(string name, string content)
+        {
+            var node = list.Add(new global::Wrenlow.Platform.Scene.Node(name) { Size = new System.Numerics.Vector2(80, 10) });
+            return node.AddComponent(new Text { Content = content, FontSize = 10, MinFontSize = 5, Fit = TextFit.ShrinkThenWrap, Wrap = false, SizeGroup = group });
+        }
+        var shortOne = Entry("0", "wren");
+        var longOne = Entry("1", "wren wren wren");
+        var lines = new List<TextLine>();
+
+        // Alone, "wren" keeps its size; "wren wren wren" (140 wide at 10) shrinks to fit 80.
+        Assert.Equal(10, TextFitter.LayOutAlone(shortOne, 80, 10, new EvenWidths(), lines));
+        var shared = TextFitter.LayOut(longOne, 80, 10, new EvenWidths(), lines);
+        Assert.True(shared < 10);
+        Assert.Equal(shared, TextFitter.LayOut(shortOne, 80, 10, new EvenWidths(), lines));
+
+        // A hidden entry no longer counts.
+        longOne.Node.SetActive(false);
+        Assert.Equal(10, TextFitter.LayOut(shortOne, 80, 10, new EvenWidths(), lines));
+    }
+
+    [Fact]
+    public void A_larger_label_wraps_grown_rather_than_shrinking_on_its_line_below_its_usual_size()
+    {
+        // "wren wren" is 90 wide at its size 10: too wide for 85 on one line, even grown and shrunk back to 10.
+        var text = new Text { Content = "wren wren", FontSize = 10, MinFontSize = 5, Fit = TextFit.ShrinkThenWrap };
+        var lines = new List<TextLine>();
+
+        var usual = TextFitter.LayOut(text, 85, 40, new EvenWidths(), lines);
+        var larger = TextFitter.LayOut(text, 85, 40, new EvenWidths(), lines, larger: true);
+
+        Assert.True(usual < 10);
+        Assert.Equal(10 * TextFitter.LargerStep, larger, 3);
+        Assert.Equal(["wren", "wren"], lines.Select(l => text.Content.Substring(l.Start, l.Length)));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
@@ -8,30 +9,53 @@ namespace Wrenlow.Tests.Ui;
 
 /// <summary>
 /// Every text of every scene and dialog, measured with the shipped fonts' own metrics, fits its box in
-/// every language: the garden with each of its dialogs in each of their kinds, the birdhouse and the AR
-/// hunt, for a new garden and for one where everything is collected and the counters are long.
+/// every language: the garden with each of its dialogs in each of their kinds, the birdhouse (its text
+/// line written full, its pickers open) and the AR hunt, for a new garden and for one where everything
+/// is collected and the counters are long; at the usual size, with larger text, and in the smallest
+/// window, where the larger text comes by itself. A text on a card keeps off the card's rim, and the
+/// names of a list's entries come out at one size.
 /// </summary>
 public sealed class TextFitTests
 {
-    public static TheoryData<GameState.Language, string, bool, bool> Screens()
+    /// <summary>How the texts are drawn: at their size, one step larger by choice, or in the smallest window (270 × 480).</summary>
+    public enum TextSize { Usual, Larger, SmallestWindow }
+
+    /// <summary>Window pixels per canvas unit in the smallest window the game opens at.</summary>
+    const float SmallestWindowScale = 480f / Canvas.Height;
+
+    public static TheoryData<GameState.Language, string, bool, TextSize> Screens()
     {
-        var data = new TheoryData<GameState.Language, string, bool, bool>();
+        var data = new TheoryData<GameState.Language, string, bool, TextSize>();
         foreach (var language in Enum.GetValues<GameState.Language>())
             foreach (var scene in new[] { "main", "house", "ar" })
                 foreach (var collected in new[] { false, true })
-                    foreach (var larger in new[] { false, true })
-                        data.Add(language, scene, collected, larger);
+                    foreach (var size in Enum.GetValues<TextSize>())
+                        data.Add(language, scene, collected, size);
         return data;
     }
 
+    /// <summary>A room's line of text as long as the text box takes, in each language.</summary>
+    static readonly Dictionary<GameState.Language, string> FullTextLine = new()
+    {
+        [GameState.Language.English] = "Welcome to our cozy house, little birds!",
+        [GameState.Language.Korean] = "우리 작은 새들의 아늑한 집에 오신 것을 환영해요! 오늘도 신나게",
+        [GameState.Language.Japanese] = "ことりたちのおうちへようこそ！きょうもみんなでげんきにうたっています。",
+        [GameState.Language.Vietnamese] = "Chào mừng đến ngôi nhà ấm áp của chim nhỏ!",
+    };
+
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_text_fits_its_box(GameState.Language language, string scene, bool collected, bool larger)
+    public void Every_text_fits_its_box(GameState.Language language, string scene, bool collected, TextSize size)
     {
-        using var world = new ScreenWorld(scene, language, collected ? Collected : null,
+        using var world = new ScreenWorld(scene, language, game =>
+            {
+                if (collected) Collected(game);
+                game.IsTextBoxShown = true;
+                game.TextBoxText = FullTextLine[language][..Math.Min(FullTextLine[language].Length, BirdhouseScreen.TextLimit)];
+            },
             Path.Combine(Path.GetTempPath(), "wrenlow-fit-" + Guid.NewGuid().ToString("N")));
-        world.Engine.LargerText = larger;
-        var misfits = new TextFitCheck(world.Engine, language.ToString());
+        world.Engine.LargerText = size == TextSize.Larger;
+        var misfits = new TextFitCheck(world.Engine, language.ToString(), size == TextSize.SmallestWindow ? SmallestWindowScale : 1f);
 
         misfits.Check();
         foreach (var dialog in world.Dialogs())
@@ -40,6 +64,7 @@ public sealed class TextFitTests
             world.Host.Frames(2);
         }
         misfits.Check();
+        misfits.CheckNameSizesOfLists();
         if (scene == "main") WalkTheGardensDialogKinds(world, misfits);
         if (scene == "main") ShareTheGarden(world, misfits);
         if (scene == "ar") ShowEveryReward(world, misfits);
@@ -156,10 +181,21 @@ public sealed class TextFitTests
     }
 }
 
-/// <summary>Lays every text out with the fonts' own metrics, as the window would, and writes down each that runs over its box.</summary>
-sealed class TextFitCheck(Engine engine, string language)
+/// <summary>
+/// Lays every text out with the fonts' own metrics, as the window would at <paramref name="canvasScale"/> window pixels
+/// a canvas unit, and writes down each that runs over its box or over the rim of the card it lies on, and each list
+/// whose names come out at more than one size.
+/// </summary>
+sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f)
 {
+    /// <summary>The outline of a card picture, left, bottom, right, top, in canvas units (its corners keep their pixel size): its bottom has a lip.</summary>
+    static readonly Vector4 CardRim = new Vector4(9, 18, 9, 9) + new Vector4(Breath);
+
+    /// <summary>Room kept between the letters and a card's rim.</summary>
+    const float Breath = 6;
+
     readonly FontFileMeasures _measures = new(engine.Resources);
+    readonly bool _larger = TextFitter.IsLarger(engine.LargerText, canvasScale);
     readonly List<TextLine> _lines = new();
     readonly HashSet<string> _seen = new(StringComparer.Ordinal);
 
@@ -198,12 +234,92 @@ sealed class TextFitCheck(Engine engine, string language)
     void CheckOne(Node node)
     {
         if (node.GetComponent<Text>() is not { Content.Length: > 0 } text || node.Size.X <= 0) return;
-        var size = TextFitter.LayOut(text, node.Size.X, node.Size.Y, _measures.For(text.Font), _lines, engine.LargerText);
-        if (TextFitter.Fits(_lines, size, text.LineSpacing, node.Size.X, node.Size.Y)) return;
-        var widest = _lines.Max(l => l.Width);
-        var report = string.Create(CultureInfo.InvariantCulture,
-            $"{PathOf(node)} [{language}]: \"{text.Content}\" does not fit {node.Size.X}×{node.Size.Y} (at size {size}: {_lines.Count} lines, widest {widest:0.#})");
+        var size = TextFitter.LayOut(text, node.Size.X, node.Size.Y, _measures.For(text.Font), _lines, _larger);
+        if (!TextFitter.Fits(_lines, size, text.LineSpacing, node.Size.X, node.Size.Y))
+        {
+            var widest = _lines.Max(l => l.Width);
+            Report(string.Create(CultureInfo.InvariantCulture,
+                $"{PathOf(node)} [{language}]: \"{text.Content}\" does not fit {node.Size.X}×{node.Size.Y} (at size {size}: {_lines.Count} lines, widest {widest:0.#})"));
+            return;
+        }
+        if (CardUnder(node) is { } card && OverTheRim(text, size, card) is { } over)
+            Report($"{PathOf(node)} [{language}]: \"{text.Content}\" runs {over} onto the rim of the card {PathOf(card)}");
+    }
+
+    /// <summary>
+    /// The name on every entry of a list comes out at one size; the names shown only.
+    /// </summary>
+    public void CheckNameSizesOfLists()
+    {
+        var sizes = new Dictionary<(Node List, string Path), SortedSet<float>>();
+        foreach (var node in EveryNode(engine))
+        {
+            // Names: a hint or a number may differ in kind and length from entry to entry, and shrinks to its own.
+            if (!node.ActiveInHierarchy || node.Name != "name" || node.GetComponent<Text>() is not { Content.Length: > 0 } text || node.Size.X <= 0) continue;
+            var entry = node.Parent;
+            var path = node.Name;
+            while (entry != null && !IsListEntry(entry))
+            {
+                path = entry.Name + "/" + path;
+                entry = entry.Parent;
+            }
+            if (entry?.Parent is not { } list) continue;
+            var size = TextFitter.LayOut(text, node.Size.X, node.Size.Y, _measures.For(text.Font), _lines, _larger);
+            if (!sizes.TryGetValue((list, path), out var seen)) sizes.Add((list, path), seen = new SortedSet<float>());
+            seen.Add(size);
+        }
+        foreach (var ((list, path), seen) in sizes)
+            if (seen.Count > 1)
+                Report(string.Create(CultureInfo.InvariantCulture,
+                    $"{PathOf(list)}/*/{path} [{language}]: the list's entries come out at {seen.Count} sizes, {seen.Min:0.#} to {seen.Max:0.#}"));
+    }
+
+    /// <summary>A list's entries are named by their item's number (a shop's rows "row" and the number).</summary>
+    static bool IsListEntry(Node node)
+    {
+        var name = node.Name.StartsWith("row", StringComparison.Ordinal) ? node.Name[3..] : node.Name;
+        return name.Length > 0 && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+    }
+
+    void Report(string report)
+    {
         if (_seen.Add(report)) Found.Add(report);
+    }
+
+    /// <summary>The card a text lies on: the nearest picture above it, when that is a card (not a button or a badge on it).</summary>
+    static Node? CardUnder(Node node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+            if (up.GetComponent<Image>() is { Sprite.Path: var path })
+                return path.StartsWith("ui/panel/card", StringComparison.Ordinal) ? up : null;
+        return null;
+    }
+
+    /// <summary>Which side of the card's rim the lines of <paramref name="text"/> (their whole line boxes, aligned as drawn) run onto, if any.</summary>
+    string? OverTheRim(Text text, float size, Node card)
+    {
+        var (min, max) = text.Node.LocalRect;
+        var box = max - min;
+        var block = TextFitter.BlockHeight(_lines.Count, size, text.LineSpacing);
+        var top = (int)text.Alignment / 3 * 0.5f * (box.Y - block);
+        Matrix4x4.Invert(card.WorldMatrix, out var toCard);
+        var toCardSpace = text.Node.WorldMatrix * toCard;
+        var (cardMin, cardMax) = card.LocalRect;
+        var inner = (Min: cardMin + new Vector2(CardRim.X, CardRim.Y), Max: cardMax - new Vector2(CardRim.Z, CardRim.W));
+        const float Slack = 0.5f;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            if (_lines[i].Width <= 0) continue;
+            var left = min.X + (int)text.Alignment % 3 * 0.5f * (box.X - _lines[i].Width);
+            var lineTop = max.Y - top - i * size * text.LineSpacing;
+            var a = Vector2.Transform(new Vector2(left, lineTop - size), toCardSpace);
+            var b = Vector2.Transform(new Vector2(left + _lines[i].Width, lineTop), toCardSpace);
+            if (MathF.Min(a.X, b.X) < inner.Min.X - Slack) return "left";
+            if (MathF.Max(a.X, b.X) > inner.Max.X + Slack) return "right";
+            if (MathF.Min(a.Y, b.Y) < inner.Min.Y - Slack) return "down";
+            if (MathF.Max(a.Y, b.Y) > inner.Max.Y + Slack) return "up";
+        }
+        return null;
     }
 
     static string PathOf(Node node)
