@@ -91,7 +91,9 @@ public abstract class Tween : Component, IAmbientMotion
 
     static float PingPong(float cycles)
     {
-        var c = cycles % 2f;
+        // The remainder after whole there-and-back cycles, without the C library's float remainder, which costs a
+        // breathing garden a tenth of its frame (equal for the non-negative cycles a tween counts).
+        var c = cycles - 2f * MathF.Floor(cycles * 0.5f);
         return c <= 1f ? c : 2f - c;
     }
 
