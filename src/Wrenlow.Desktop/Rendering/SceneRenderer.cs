@@ -121,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
             if (!_bars.Draw(letterbox, _drawList, camera, _drawSceneryAlone) && !DrawsEverything) FillBars(letterbox);
             var start = FirstSeen(letterbox, camera, withUi: true);
             DrawScenery(letterbox, engine.Ui.Focused, start);
-            DrawUi(_drawList.Ui, start.Ui, letterbox, engine.Ui.Focused);
+            DrawUi(_drawList.Ui, start.Ui, start.Cover, letterbox, engine.Ui.Focused);
         }
         finally
         {
@@ -150,19 +150,19 @@ public sealed class SceneRenderer : IDisposable
         var screen = letterbox.CanvasPixels;
         _viewport = (letterbox.WindowWidth, letterbox.WindowHeight);
         _canvasScale = letterbox.Scale;
-        if (start.Background)
+        if (start.Cover == null)
         {
             var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
             // The camera's background fills the game screen's own pixels, no more: a pixel beyond is the bar's, which no dialog dims.
             RaylibDraw.DrawRectangle(screen.X, screen.Y, screen.Width, screen.Height, background);
         }
 
-        DrawUi(_drawList.BehindWorld, start.BehindWorld, letterbox, focused);
-        SetScissor(screen);
+        DrawUi(_drawList.BehindWorld, start.BehindWorld, start.Cover, letterbox, focused);
+        SetScissor(letterbox.CanvasPixels);
         if (camera is { Orthographic: false })
             _billboards.Draw(_drawList.World, camera, letterbox);
         else
-            DrawFlatWorld(camera, letterbox, start.World);
+            DrawFlatWorld(camera, letterbox, start.World, start.Cover);
     }
 
     /// <summary>The scenery by itself, for the bars' backdrop; it leaves no clip behind.</summary>
@@ -173,8 +173,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Where each list of the frame starts to be seen: from the last opaque picture covering the whole canvas on.</summary>
-    /// <param name="Background">Nothing covers the canvas: its background colour is filled in first.</param>
-    readonly record struct DrawStart(int BehindWorld, int World, int Ui, bool Background);
+    /// <param name="Cover">That picture, drawn without blending; null when nothing covers the canvas and its background colour is filled in first.</param>
+    readonly record struct DrawStart(int BehindWorld, int World, int Ui, Component? Cover);
 
     /// <summary>
     /// The last picture of the frame that covers every pixel of the canvas opaquely, and so everything
@@ -185,19 +185,19 @@ public sealed class SceneRenderer : IDisposable
     DrawStart FirstSeen(Letterbox letterbox, Camera? camera, bool withUi)
     {
         var (behind, world, ui) = (_drawList.BehindWorld, _drawList.World, _drawList.Ui);
-        if (DrawsEverything || camera is { Orthographic: false }) return new DrawStart(0, 0, 0, Background: true);
+        if (DrawsEverything || camera is { Orthographic: false }) return new DrawStart(0, 0, 0, Cover: null);
         var pixels = letterbox.CanvasPixels;
         var canvasToWindow = letterbox.CanvasToWindowMatrix;
         if (withUi)
             for (var i = ui.Count - 1; i >= 0; i--)
-                if (CoversCanvas(ui[i], canvasToWindow, pixels)) return new DrawStart(behind.Count, world.Count, i, Background: false);
+                if (CoversCanvas(ui[i], canvasToWindow, pixels)) return new DrawStart(behind.Count, world.Count, i, ui[i].Component);
         var worldToWindow = WorldToCanvas(camera) * canvasToWindow;
         for (var i = world.Count - 1; i >= 0; i--)
             if (world[i].Component is SpriteRenderer sprite && CoversCanvas(sprite, worldToWindow, pixels))
-                return new DrawStart(behind.Count, i, 0, Background: false);
+                return new DrawStart(behind.Count, i, 0, sprite);
         for (var i = behind.Count - 1; i >= 0; i--)
-            if (CoversCanvas(behind[i], canvasToWindow, pixels)) return new DrawStart(i, 0, 0, Background: false);
-        return new DrawStart(0, 0, 0, Background: true);
+            if (CoversCanvas(behind[i], canvasToWindow, pixels)) return new DrawStart(i, 0, 0, behind[i].Component);
+        return new DrawStart(0, 0, 0, Cover: null);
     }
 
     bool CoversCanvas(SpriteRenderer renderer, Matrix3x2 worldToWindow, (int X, int Y, int W, int H) pixels)
@@ -253,14 +253,20 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawFlatWorld(Camera? camera, Letterbox letterbox, int from)
+    void DrawFlatWorld(Camera? camera, Letterbox letterbox, int from, Component? cover)
     {
         var worldToWindow = WorldToCanvas(camera) * letterbox.CanvasToWindowMatrix;
         var world = _drawList.World;
-        for (var i = from; i < world.Count; i++) DrawWorldItem(world[i].Component, worldToWindow);
+        for (var i = from; i < world.Count; i++)
+        {
+            var opaque = world[i].Component == cover;
+            if (opaque) BeginOpaque();
+            DrawWorldItem(world[i].Component, worldToWindow);
+            if (opaque) EndOpaque();
+        }
     }
 
-    void DrawUi(IReadOnlyList<DrawItem> items, int from, Letterbox letterbox, InputField? focused)
+    void DrawUi(IReadOnlyList<DrawItem> items, int from, Component? cover, Letterbox letterbox, InputField? focused)
     {
         var canvasToWindow = letterbox.CanvasToWindowMatrix;
         for (var i = from; i < items.Count; i++)
@@ -269,8 +275,24 @@ public sealed class SceneRenderer : IDisposable
             SetScissor(item.Clipped
                 ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
                 : letterbox.CanvasPixels);
+            var opaque = item.Component == cover;
+            if (opaque) BeginOpaque();
             DrawUiItem(item.Component, canvasToWindow, letterbox.Scale, focused);
+            if (opaque) EndOpaque();
         }
+    }
+
+    // The picture covering the canvas is opaque: written without blending, which a software renderer fills faster, to the same pixels.
+    static void BeginOpaque()
+    {
+        RaylibDraw.Flush();
+        RaylibDraw.ColorBlend(false);
+    }
+
+    static void EndOpaque()
+    {
+        RaylibDraw.Flush();
+        RaylibDraw.ColorBlend(true);
     }
 
     static Matrix3x2 WorldToCanvas(Camera? camera)
