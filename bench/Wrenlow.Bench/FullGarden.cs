@@ -71,6 +71,7 @@ public static class FullGarden
     public static int CheckDrawn(Engine engine, DrawRecording frame, int width, int height)
     {
         CheckFull(engine);
+        DrawnNodes.CheckNothingUnseen(frame, width, height, "garden");
         var garden = engine.FindComponent<GardenScreen>("mainmgr")!;
         var camera = Platform.World.Camera.Main ?? throw new InvalidOperationException("the garden has no camera");
         var halfWidth = SceneryLayout.PageWidth / 2;

@@ -45,6 +45,7 @@ public static class FullRoom
     public static int CheckDrawn(Engine engine, DrawRecording frame, int width, int height)
     {
         CheckFull(engine);
+        DrawnNodes.CheckNothingUnseen(frame, width, height, "birdhouse");
         var room = engine.FindComponent<BirdhouseScreen>("housemgr")!.Node;
         var drawn = DrawnNodes.CountDrawn(frame, width, height, node => node.Parent == room);
         if (drawn != Birds) throw new InvalidOperationException($"the birdhouse's frame drew {drawn} birds, not {Birds}");
