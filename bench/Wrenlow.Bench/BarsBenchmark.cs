@@ -9,11 +9,10 @@ namespace Wrenlow.Bench;
 /// <summary>
 /// The bars of a landscape window (1920 × 1080; under xvfb-run its screen must be that large): the
 /// full garden with the scene's blurred backdrop in its bars, against the same frame with the canvas
-/// at the same scale in a window of its own size (no bars, the rest of the window left cleared), in
-/// turns. Once with the garden going on (its clouds drift and its birds breathe, so the backdrop is
-/// drawn and blurred again as often as it may be), once standing still (the frame drawn again, so the
-/// backdrop is only shown). The frame with plain bars costs the same as the canvas alone: the window
-/// is cleared whole either way. Target: the bars cost at most a fifth of the frame.
+/// at the same scale in a window of its own size (no bars; the rest of the window is not drawn at
+/// all), in turns. Once with the garden going on (its clouds drift and its birds breathe, so the
+/// backdrop is drawn and blurred again as often as it may be), once standing still (the frame drawn
+/// again, so the backdrop is only shown). Target: the bars cost at most a fifth of the frame.
 /// </summary>
 public static class BarsBenchmark
 {
@@ -73,7 +72,7 @@ public static class BarsBenchmark
     }
 
     static void Report(TextWriter output, string what, Turns turns) =>
-        output.WriteLine($"{what}: {turns.FirstMedian:0.00} ms with the backdrop in the bars against {turns.SecondMedian:0.00} ms for the canvas alone (as with plain bars), " +
+        output.WriteLine($"{what}: {turns.FirstMedian:0.00} ms with the backdrop in the bars against {turns.SecondMedian:0.00} ms for the canvas alone (no bars drawn), " +
                          $"with over without {turns.RatioSpread()} (target <= {Target} ×)");
 
     /// <summary>The canvas at the same scale, filling a window of its own size at the window's top left.</summary>

@@ -42,7 +42,8 @@ public static class DesktopBenchmark
             game.Seconds(FullGarden.FirstGardenSeconds);
             FullGarden.Open(game.Engine, game.Frame);
             game.Frames(120);
-            AgainstReplay(output, game, "desktop garden frame", $"{FullGarden.Birds} birds drawn", frame => FullGarden.CheckDrawn(game.Engine, frame), 1.1);
+            AgainstReplay(output, game, "desktop garden frame", $"{FullGarden.BirdsInView} birds of {FullGarden.Birds} in view and drawn",
+                frame => FullGarden.CheckDrawn(game.Engine, frame, Width, Height), 1.1);
 
             var first = LongestFrameWhileSavingAPhoto(game, Path.Combine(game.DataFolder, "first.png"));
             var next = LongestFrameWhileSavingAPhoto(game, Path.Combine(game.DataFolder, "next.png"));
@@ -51,7 +52,7 @@ public static class DesktopBenchmark
 
             FullRoom.Open(game.Engine, game.Frame);
             game.Frames(120);
-            AgainstReplay(output, game, "desktop birdhouse frame", $"{FullRoom.Birds} birds drawn", frame => FullRoom.CheckDrawn(game.Engine, frame), 1.1);
+            AgainstReplay(output, game, "desktop birdhouse frame", $"{FullRoom.Birds} birds in view and drawn", frame => FullRoom.CheckDrawn(game.Engine, frame, Width, Height), 1.1);
 
             var photos = SaveButtonPhotos.Take(game, BirdhousePhotos);
             FullRoom.CheckFull(game.Engine);

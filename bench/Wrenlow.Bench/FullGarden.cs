@@ -60,12 +60,26 @@ public static class FullGarden
         return birds;
     }
 
-    /// <summary>Stops the benchmark unless the recorded frame drew every one of the 60 birds (a bird counted in the scene but never drawn flatters the figure).</summary>
-    public static int CheckDrawn(Engine engine, DrawRecording frame)
+    /// <summary>The birds of one page, all a window shows at a time: the other page's stand beyond its edge.</summary>
+    public const int BirdsInView = 30;
+
+    /// <summary>
+    /// Stops the benchmark unless the recorded frame showed every bird of the page in view, each by a
+    /// picture inside the window and its clip, and that page holds <see cref="BirdsInView"/> birds: a bird
+    /// counted in the scene but never seen flatters the figure.
+    /// </summary>
+    public static int CheckDrawn(Engine engine, DrawRecording frame, int width, int height)
     {
         CheckFull(engine);
-        var drawn = DrawnNodes.CountDrawn(frame, node => node.GetComponent<GardenBird>() != null);
-        if (drawn != Birds) throw new InvalidOperationException($"the garden's frame drew {drawn} birds, not {Birds}");
+        DrawnNodes.CheckNothingUnseen(frame, width, height, "garden");
+        var garden = engine.FindComponent<GardenScreen>("mainmgr")!;
+        var camera = Platform.World.Camera.Main ?? throw new InvalidOperationException("the garden has no camera");
+        var halfWidth = SceneryLayout.PageWidth / 2;
+        var inView = garden.Node.Children.Count(c => c.GetComponent<GardenBird>() != null && !c.IsDestroyed &&
+                                                     MathF.Abs(c.WorldPosition.X - camera.Node.WorldPosition.X) < halfWidth);
+        if (inView != BirdsInView) throw new InvalidOperationException($"the page in view holds {inView} birds, not {BirdsInView}");
+        var drawn = DrawnNodes.CountDrawn(frame, width, height, node => node.GetComponent<GardenBird>() != null);
+        if (drawn != inView) throw new InvalidOperationException($"the garden's frame showed {drawn} birds, not the {inView} of the page in view");
         return drawn;
     }
 }

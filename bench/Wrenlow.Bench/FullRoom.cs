@@ -41,12 +41,13 @@ public static class FullRoom
         return birds;
     }
 
-    /// <summary>Stops the benchmark unless the recorded frame drew every one of the ninety birds in the room.</summary>
-    public static int CheckDrawn(Engine engine, DrawRecording frame)
+    /// <summary>Stops the benchmark unless the recorded frame showed every one of the ninety birds in the room, each by a picture inside the window.</summary>
+    public static int CheckDrawn(Engine engine, DrawRecording frame, int width, int height)
     {
         CheckFull(engine);
+        DrawnNodes.CheckNothingUnseen(frame, width, height, "birdhouse");
         var room = engine.FindComponent<BirdhouseScreen>("housemgr")!.Node;
-        var drawn = DrawnNodes.CountDrawn(frame, node => node.Parent == room);
+        var drawn = DrawnNodes.CountDrawn(frame, width, height, node => node.Parent == room);
         if (drawn != Birds) throw new InvalidOperationException($"the birdhouse's frame drew {drawn} birds, not {Birds}");
         return drawn;
     }

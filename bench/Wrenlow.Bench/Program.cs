@@ -3,6 +3,9 @@ using Wrenlow.Bench;
 // Benchmarks of the engine and the game. Run in Release:
 //   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour] [bars]
 // (desktop, ar, tour and bars need a display: under xvfb-run -a where there is none; bars a 1920 × 1080 one)
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- still-picture 540x960 30 20
+// draws one still picture over a window for the CPU script to measure the game against.
+if (args is [StillPicture.Name, .. var stillArguments]) return StillPicture.Run(stillArguments);
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBenchmark.Run),

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Bench;
@@ -23,7 +24,10 @@ public static class TourBenchmark
     /// <summary>Frames a step runs for: a dialog's opening swell and the scene's first pictures are over by then.</summary>
     const int SettleFrames = 40;
 
-    static readonly string[] GardenDialogs = ["bookbtn", "birdbtn", "bgbtn", "settingbtn", "menubtn", "autobtn1", "eggupgradebtn1", "sharebtn"];
+    static readonly string[] GardenDialogs = ["bookbtn", "birdbtn", "bgbtn", "settingbtn", "menubtn", "sharebtn"];
+
+    /// <summary>The first page's boost offers, shown only while their boost is not running.</summary>
+    static readonly string[] BoostOffers = ["autobtn1", "eggupgradebtn1"];
     static readonly string[] HouseDialogs = ["sharebtn"];
 
     public static void Run(TextWriter output)
@@ -42,7 +46,9 @@ public static class TourBenchmark
             var steps = new List<TourStep>();
             var mostTextures = 0L;
             // The intro's first frames open the window and its fonts: not a scene's pictures, so not timed.
-            game.Seconds(FullGarden.FirstGardenSeconds);
+            // The loading screen's way into the first garden is: the player waits through it once.
+            RunUntil(game, () => game.Engine.SceneName == "load", "the loading screen");
+            EnterFirstGarden(game, steps);
             foreach (var pass in new[] { "cold", "warm" }) Tour(game, pass, steps, ref mostTextures);
 
             foreach (var name in steps.Select(s => s.Name).Distinct())
@@ -61,6 +67,40 @@ public static class TourBenchmark
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Frames until <paramref name="reached"/>, for at most the intro's and the loading screen's time and a second.</summary>
+    static void RunUntil(DesktopGame game, Func<bool> reached, string what)
+    {
+        for (var frames = 0; !reached(); frames++)
+        {
+            if (frames * DesktopGame.Step > FullGarden.FirstGardenSeconds + 1)
+                throw new InvalidOperationException($"desktop tour: {what} did not come (the scene is \"{game.Engine.SceneName}\")");
+            game.Frame();
+        }
+    }
+
+    /// <summary>From the loading screen into the first garden and its first second there, timed as a step.</summary>
+    static void EnterFirstGarden(DesktopGame game, List<TourStep> steps)
+    {
+        var longest = 0.0;
+        var (frames, drawnAfter) = (0, 0);
+        var clock = new Stopwatch();
+        void Timed()
+        {
+            clock.Restart();
+            game.Frame();
+            longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+            frames++;
+            if (game.Renderer.PicturesUnderway > 0) drawnAfter = frames + 1;
+        }
+        while (game.Engine.SceneName != "main")
+        {
+            if (frames * DesktopGame.Step > FullGarden.FirstGardenSeconds) throw new InvalidOperationException("desktop tour: the loading screen never opened the garden");
+            Timed();
+        }
+        for (var i = 0; i < SettleFrames; i++) Timed();
+        steps.Add(new TourStep("cold", "entering the first garden", longest, drawnAfter));
     }
 
     /// <summary>A step of the tour: its longest frame, and the frames until no picture was on its way any more (one first drawn late, an egg's next look, counts too).</summary>
@@ -103,6 +143,17 @@ public static class TourBenchmark
 
         Step("the full garden", frame => FullGarden.Open(game.Engine, frame));
         Dialogs("garden", GardenDialogs);
+        if (pass == "cold")
+        {
+            // The full garden runs every boost: the first page's stop for their offers to show, and start again.
+            var garden = game.Engine.FindComponent<GardenScreen>("mainmgr")!;
+            garden.SwitchVideoEggBoost1(false);
+            garden.SwitchVideoFeeder1(false);
+            game.Frames(SettleFrames);
+            Dialogs("garden", BoostOffers);
+            garden.SwitchVideoEggBoost1(true);
+            garden.SwitchVideoFeeder1(true);
+        }
 
         Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));
         Dialogs("birdhouse", HouseDialogs);
@@ -124,13 +175,26 @@ public static class TourBenchmark
         mostTextures = most;
     }
 
-    /// <summary>Opens a dialog with its button and closes it with the back key; a button the scene does not offer now is said, not timed.</summary>
+    /// <summary>
+    /// Opens a dialog with its button and closes it with the back key. A button still covered by the dialog
+    /// before (its shade fading) is waited for; one the scene does not offer within two seconds stops the tour.
+    /// </summary>
     static void OpenAndClose(DesktopGame game, string scene, string button, Action<string, Action<Action>> step)
     {
-        if (WidgetLookup.FindClickable(game.Engine, button, out _, out var whyNot) == null)
+        // A notice the full garden raised meanwhile (a like milestone, an egg hatched) is read and put away first.
+        while (game.Engine.Find("alampopup") is { ActiveInHierarchy: true })
         {
-            Console.Error.WriteLine($"desktop tour: {scene} has no \"{button}\" to click now: {whyNot}");
-            return;
+            game.WaitUntilClickable("closebtn");
+            game.Click("closebtn");
+            game.Frames(SettleFrames);
+        }
+        try
+        {
+            game.WaitUntilClickable(button);
+        }
+        catch (InvalidOperationException whyNot)
+        {
+            throw new InvalidOperationException($"desktop tour: {scene} has no \"{button}\" to click: {whyNot.Message}");
         }
         step($"{scene}, {button}", frame =>
         {
@@ -140,7 +204,9 @@ public static class TourBenchmark
             game.Engine.Input.SetPointer(point, held: false);
             frame();
         });
-        game.Engine.Input.TapKey(Key.Escape);
+        // The share sheet over the window goes with its own button; every dialog with the back key.
+        if (WidgetLookup.FindClickable(game.Engine, ShareSheetOverlay.CloseButtonName, out _, out _) != null) game.Click(ShareSheetOverlay.CloseButtonName);
+        else game.Engine.Input.TapKey(Key.Escape);
         game.Frames(SettleFrames);
     }
 }

@@ -18,8 +18,8 @@ namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// The game in a real window: opens the save, the window and the speakers, runs the engine's
-/// frames at 60 a second (fewer while the picture stands still or the window is in the background,
-/// see <see cref="FramePacer"/>) with the mouse as the finger and Escape as the back key, draws each
+/// frames at 60 a second (fewer while the picture stands still, only ambient motion moves or the window
+/// is in the background, see <see cref="FramePacer"/>) with the mouse as the finger and Escape as the back key, draws each
 /// frame (none while minimised, though the frames and clocks run on), and on closing runs the quit
 /// hooks, commits the save and lets go of everything it loaded.
 /// The gyroscope and the camera the command line chose are the engine's before the game's services.
@@ -249,7 +249,8 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             renderer.Prepare(engine);
             // A playing script is the player at the window, whatever the window system says of its focus.
             var scripted = script is { Finished: false };
-            var rate = pacer.NextRate(deltaTime, ScreenFingerprint.Of(renderer.PreparedList, Camera.Main),
+            var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, Camera.Main);
+            var rate = pacer.NextRate(deltaTime, picture, events,
                 playerActs: scripted || !engine.Input.Quiet || Raylib.IsWindowResized(),
                 inBackground: !scripted && InBackground(), gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
             FollowFrameRate(rate);

@@ -40,15 +40,16 @@ public sealed class BarBackdrop : IDisposable
     public int Drawn { get; private set; }
 
     /// <summary>
-    /// Draws the bars of <paramref name="window"/> over the cleared window, drawing the scenery of
-    /// <paramref name="list"/> anew with <paramref name="drawScenery"/> (into a small letterbox, inside
-    /// a texture mode) when it is due. Call at the start of a frame's drawing, outside any texture mode
-    /// unless the window has no bars.
+    /// Draws the bars of <paramref name="window"/>, drawing the scenery of <paramref name="list"/> anew
+    /// with <paramref name="drawScenery"/> (into a small letterbox, inside a texture mode) when it is due.
+    /// Call at the start of a frame's drawing, outside any texture mode unless the window has no bars.
     /// </summary>
-    public void Draw(Letterbox window, DrawList list, Camera? camera, Action<Letterbox> drawScenery)
+    /// <returns>Whether every bar is covered (or there is none); false when they are left for plain colour.</returns>
+    public bool Draw(Letterbox window, DrawList list, Camera? camera, Action<Letterbox> drawScenery)
     {
         var count = BarStrips.Of(window, _strips);
-        if (count == 0 || !Ready()) return;
+        if (count == 0) return true;
+        if (!Ready()) return false;
         var scenery = ScreenFingerprint.OfScenery(list, camera);
         var now = Stopwatch.GetElapsedTime(_start).TotalSeconds;
         if (_schedule.Due(scenery, now))
@@ -60,12 +61,12 @@ public sealed class BarBackdrop : IDisposable
             if (!_blur.Blur(_picture))
             {
                 GiveUp("the blur's shader or texture could not be made");
-                return;
+                return false;
             }
             _schedule.Drawn(scenery, now);
             Drawn++;
         }
-        // The backdrop is opaque: written over the cleared window without blending, which a software renderer fills faster.
+        // The backdrop is opaque: written over whatever the window held without blending, which a software renderer fills faster.
         RaylibDraw.Flush();
         RaylibDraw.ColorBlend(false);
         for (var i = 0; i < count; i++)
@@ -77,6 +78,7 @@ public sealed class BarBackdrop : IDisposable
         }
         RaylibDraw.Flush();
         RaylibDraw.ColorBlend(true);
+        return true;
     }
 
     bool Ready()

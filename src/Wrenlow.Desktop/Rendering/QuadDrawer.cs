@@ -7,6 +7,7 @@ namespace Wrenlow.Desktop.Rendering;
 /// <summary>
 /// Puts one textured quad into Raylib's batch from any four corners in window pixels, so rotated,
 /// scaled, skewed and mirrored pictures all take the same road; quads of one texture share a draw call.
+/// A flat quad that <see cref="DrawBounds"/> says lies outside what can be seen is left out.
 /// </summary>
 public static class QuadDrawer
 {
@@ -29,6 +30,8 @@ public static class QuadDrawer
         var bottomLeft = Vector2.Transform(min, transform);
         var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), transform);
         var topRight = Vector2.Transform(max, transform);
+        // A flat picture wholly outside the scissor or the viewport colours nothing: it is not sent at all.
+        if (!inEyeSpace && DrawBounds.Misses(topLeft, bottomLeft, bottomRight, topRight)) return;
         RaylibDraw.Quad(textureId, uvMin, uvMax, Vertex(topLeft, inEyeSpace, centre), Vertex(bottomLeft, inEyeSpace, centre),
             Vertex(bottomRight, inEyeSpace, centre), Vertex(topRight, inEyeSpace, centre), tint, flat: !inEyeSpace);
     }

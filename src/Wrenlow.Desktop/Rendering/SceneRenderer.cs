@@ -18,8 +18,11 @@ namespace Wrenlow.Desktop.Rendering;
 /// bars around the canvas (<see cref="BarBackdrop"/>), the canvases behind the world (a camera
 /// picture), the world through the main camera (flat, sprites and quad sources by sorting order; or
 /// in perspective, see <see cref="BillboardWorld"/>), then the other canvases' images and texts with
-/// their masks as scissor rectangles. Everything it needs per
-/// frame lives in fields it reuses, so a steady frame allocates nothing.
+/// their masks as scissor rectangles. Only what can be seen reaches Raylib: no picture or letter
+/// wholly outside its scissor or the window (<see cref="DrawBounds"/>), nothing under the last opaque
+/// picture that covers the whole canvas (a page's background), and no clear of the window where the
+/// canvas and the bars cover it anyway. Everything it needs per frame lives in fields it reuses, so a
+/// steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -41,6 +44,8 @@ public sealed class SceneRenderer : IDisposable
     readonly TextPainter _text;
     readonly Patch[] _patches = new Patch[9];
     (int X, int Y, int W, int H)? _scissor;
+    // The size of what is drawn into (the window, a photo, the bars' small picture): what the scissor is cut to.
+    (int Width, int Height) _viewport;
     bool _listPrepared;
     // The window's pixels per canvas unit at the last frame drawn: the size the texts' glyphs are prefetched at.
     float _canvasScale;
@@ -93,43 +98,141 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What the last <see cref="Prepare"/> listed.</summary>
     public DrawList PreparedList => _drawList;
 
+    /// <summary>
+    /// Draws everything listed, as the renderer did before it drew only what can be seen: the window
+    /// cleared whole, the canvas filled with the camera's background, every picture and letter sent.
+    /// The pixels must come out the same either way; a window test compares them.
+    /// </summary>
+    public bool DrawsEverything { get; set; }
+
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)
     {
         RaylibDraw.DisableBackfaceCulling(); // mirrored birds wind their quads the other way round
-        RaylibDraw.ClearBackground(BarColour);
         // The prepared list serves the draw right after it; a frame drawn again (a photo) lists afresh.
         if (!_listPrepared) _drawList.Build(engine);
         _listPrepared = false;
-        _bars.Draw(letterbox, _drawList, Camera.Main, _drawSceneryAlone);
-        DrawScenery(letterbox, engine.Ui.Focused);
-        DrawUi(_drawList.Ui, letterbox, engine.Ui.Focused);
-        SetScissor(null);
+        var camera = Camera.Main;
+        // A world in perspective tests depth, which only a clear resets: Raylib clears colour and depth together.
+        if (DrawsEverything || camera is { Orthographic: false }) RaylibDraw.ClearBackground(BarColour);
+        try
+        {
+            _viewport = (letterbox.WindowWidth, letterbox.WindowHeight);
+            if (!_bars.Draw(letterbox, _drawList, camera, _drawSceneryAlone) && !DrawsEverything) FillBars(letterbox);
+            var start = FirstSeen(letterbox, camera, withUi: true);
+            DrawScenery(letterbox, engine.Ui.Focused, start);
+            DrawUi(_drawList.Ui, start.Ui, start.Cover, letterbox, engine.Ui.Focused);
+        }
+        finally
+        {
+            SetScissor(null);
+            DrawBounds.Off();
+        }
     }
 
-    /// <summary>The frame under its interface: the camera's background, the canvases behind the world, the world.</summary>
-    void DrawScenery(Letterbox letterbox, InputField? focused)
+    /// <summary>The bars in their plain colour, where the backdrop cannot show.</summary>
+    void FillBars(Letterbox letterbox)
+    {
+        Span<BarStrip> strips = stackalloc BarStrip[BarStrips.Most];
+        var count = BarStrips.Of(letterbox, strips);
+        for (var i = 0; i < count; i++)
+        {
+            var bar = strips[i].Window;
+            RaylibDraw.DrawRectangle((int)bar.X, (int)bar.Y, (int)bar.Width, (int)bar.Height, BarColour);
+        }
+    }
+
+    /// <summary>The frame under its interface: the camera's background, the canvases behind the world, the world;
+    /// each list from <paramref name="start"/> on, the background only where nothing opaque covers it.</summary>
+    void DrawScenery(Letterbox letterbox, InputField? focused, DrawStart start)
     {
         var camera = Camera.Main;
         var screen = letterbox.CanvasPixels;
+        _viewport = (letterbox.WindowWidth, letterbox.WindowHeight);
         _canvasScale = letterbox.Scale;
-        var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
-        // The camera's background fills the game screen's own pixels, no more: a pixel beyond is the bar's, which no dialog dims.
-        RaylibDraw.DrawRectangle(screen.X, screen.Y, screen.Width, screen.Height, background);
+        if (start.Cover == null)
+        {
+            var background = QuadDrawer.ToRaylib(camera?.Background ?? NoCameraBackground);
+            // The camera's background fills the game screen's own pixels, no more: a pixel beyond is the bar's, which no dialog dims.
+            RaylibDraw.DrawRectangle(screen.X, screen.Y, screen.Width, screen.Height, background);
+        }
 
-        DrawUi(_drawList.BehindWorld, letterbox, focused);
-        SetScissor(screen);
+        DrawUi(_drawList.BehindWorld, start.BehindWorld, start.Cover, letterbox, focused);
+        SetScissor(letterbox.CanvasPixels);
         if (camera is { Orthographic: false })
             _billboards.Draw(_drawList.World, camera, letterbox);
         else
-            DrawFlatWorld(camera, letterbox);
+            DrawFlatWorld(camera, letterbox, start.World, start.Cover);
     }
 
     /// <summary>The scenery by itself, for the bars' backdrop; it leaves no clip behind.</summary>
     void DrawSceneryAlone(Letterbox letterbox)
     {
-        DrawScenery(letterbox, focused: null);
+        DrawScenery(letterbox, focused: null, FirstSeen(letterbox, Camera.Main, withUi: false));
         SetScissor(null);
+    }
+
+    /// <summary>Where each list of the frame starts to be seen: from the last opaque picture covering the whole canvas on.</summary>
+    /// <param name="Cover">That picture, drawn without blending; null when nothing covers the canvas and its background colour is filled in first.</param>
+    readonly record struct DrawStart(int BehindWorld, int World, int Ui, Component? Cover);
+
+    /// <summary>
+    /// The last picture of the frame that covers every pixel of the canvas opaquely, and so everything
+    /// drawn before it: a page's background (a picture without alpha, untinted, upright, as large as the
+    /// page) hides the camera's background colour. Looked for in the interface only when
+    /// <paramref name="withUi"/>; a world in perspective is never covered.
+    /// </summary>
+    DrawStart FirstSeen(Letterbox letterbox, Camera? camera, bool withUi)
+    {
+        var (behind, world, ui) = (_drawList.BehindWorld, _drawList.World, _drawList.Ui);
+        if (DrawsEverything || camera is { Orthographic: false }) return new DrawStart(0, 0, 0, Cover: null);
+        var pixels = letterbox.CanvasPixels;
+        var canvasToWindow = letterbox.CanvasToWindowMatrix;
+        if (withUi)
+            for (var i = ui.Count - 1; i >= 0; i--)
+                if (CoversCanvas(ui[i], canvasToWindow, pixels)) return new DrawStart(behind.Count, world.Count, i, ui[i].Component);
+        var worldToWindow = WorldToCanvas(camera) * canvasToWindow;
+        for (var i = world.Count - 1; i >= 0; i--)
+            if (world[i].Component is SpriteRenderer sprite && CoversCanvas(sprite, worldToWindow, pixels))
+                return new DrawStart(behind.Count, i, 0, sprite);
+        for (var i = behind.Count - 1; i >= 0; i--)
+            if (CoversCanvas(behind[i], canvasToWindow, pixels)) return new DrawStart(i, 0, 0, behind[i].Component);
+        return new DrawStart(0, 0, 0, Cover: null);
+    }
+
+    bool CoversCanvas(SpriteRenderer renderer, Matrix3x2 worldToWindow, (int X, int Y, int W, int H) pixels)
+    {
+        var node = renderer.Node;
+        if (QuadDrawer.ToRaylib(renderer.Color, node.WorldAlpha).A != 255) return false;
+        var size = renderer.WorldSize;
+        var pivot = renderer.Sprite!.Pivot;
+        var toWindow = QuadDrawer.Affine(node.WorldMatrix) * worldToWindow;
+        return CoversPixels(-pivot * size, (Vector2.One - pivot) * size, toWindow, pixels) &&
+               _textures.GetFor(renderer, out _, out _) is { } texture && IsOpaque(texture);
+    }
+
+    bool CoversCanvas(DrawItem item, Matrix3x2 canvasToWindow, (int X, int Y, int W, int H) pixels)
+    {
+        if (item.Clipped || item.Component is not Image { Sprite: { } sprite, ExternalPicture: null, Type: ImageType.Simple } image) return false;
+        if (QuadDrawer.ToRaylib(image.Color, image.Node.WorldAlpha).A != 255) return false;
+        var (min, max) = image.Node.LocalRect;
+        if (image.PreserveAspect) (min, max) = FitAspect(min, max, sprite.PixelSize);
+        return CoversPixels(min, max, QuadDrawer.Affine(image.Node.WorldMatrix) * canvasToWindow, pixels) &&
+               _textures.Get(sprite) is { } texture && IsOpaque(texture);
+    }
+
+    /// <summary>A picture without alpha colours every pixel it covers with its own colour.</summary>
+    static bool IsOpaque(Texture2D texture) => texture.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale;
+
+    /// <summary>Whether an upright rectangle holds the centre of every pixel of <paramref name="pixels"/>, the pixels it colours.</summary>
+    static bool CoversPixels(Vector2 min, Vector2 max, Matrix3x2 toWindow, (int X, int Y, int W, int H) pixels)
+    {
+        if (toWindow.M12 != 0 || toWindow.M21 != 0) return false;
+        var (a, b) = (Vector2.Transform(min, toWindow), Vector2.Transform(max, toWindow));
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        const float inside = 0.5f - 1e-3f;
+        return low.X <= pixels.X + inside && low.Y <= pixels.Y + inside &&
+               high.X >= pixels.X + pixels.W - inside && high.Y >= pixels.Y + pixels.H - inside;
     }
 
     /// <summary>Before the drawing of a frame that is photographed or captured: the pictures the desktop draws itself render again where one of theirs was still on its way.</summary>
@@ -150,24 +253,46 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawFlatWorld(Camera? camera, Letterbox letterbox)
+    void DrawFlatWorld(Camera? camera, Letterbox letterbox, int from, Component? cover)
     {
         var worldToWindow = WorldToCanvas(camera) * letterbox.CanvasToWindowMatrix;
         var world = _drawList.World;
-        for (var i = 0; i < world.Count; i++) DrawWorldItem(world[i].Component, worldToWindow);
+        for (var i = from; i < world.Count; i++)
+        {
+            var opaque = world[i].Component == cover;
+            if (opaque) BeginOpaque();
+            DrawWorldItem(world[i].Component, worldToWindow);
+            if (opaque) EndOpaque();
+        }
     }
 
-    void DrawUi(IReadOnlyList<DrawItem> items, Letterbox letterbox, InputField? focused)
+    void DrawUi(IReadOnlyList<DrawItem> items, int from, Component? cover, Letterbox letterbox, InputField? focused)
     {
         var canvasToWindow = letterbox.CanvasToWindowMatrix;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = from; i < items.Count; i++)
         {
             var item = items[i];
             SetScissor(item.Clipped
                 ? letterbox.CanvasRectToWindowPixels(item.ClipMin, item.ClipMax)
                 : letterbox.CanvasPixels);
+            var opaque = item.Component == cover;
+            if (opaque) BeginOpaque();
             DrawUiItem(item.Component, canvasToWindow, letterbox.Scale, focused);
+            if (opaque) EndOpaque();
         }
+    }
+
+    // The picture covering the canvas is opaque: written without blending, which a software renderer fills faster, to the same pixels.
+    static void BeginOpaque()
+    {
+        RaylibDraw.Flush();
+        RaylibDraw.ColorBlend(false);
+    }
+
+    static void EndOpaque()
+    {
+        RaylibDraw.Flush();
+        RaylibDraw.ColorBlend(true);
     }
 
     static Matrix3x2 WorldToCanvas(Camera? camera)
@@ -302,6 +427,8 @@ public sealed class SceneRenderer : IDisposable
 
     void SetScissor((int X, int Y, int W, int H)? rect)
     {
+        if (DrawsEverything) DrawBounds.Off();
+        else DrawBounds.Set(rect, _viewport.Width, _viewport.Height);
         if (_scissor == rect) return;
         if (_scissor != null) RaylibDraw.EndScissorMode();
         _scissor = rect;

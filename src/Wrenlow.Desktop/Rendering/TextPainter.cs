@@ -55,19 +55,31 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var colour = QuadDrawer.ToRaylib(text.Color, alpha);
         var outline = QuadDrawer.ToRaylib(text.OutlineColor, alpha);
         if (!drawer.Upright) BeginTransform(toWindow);
+        // Letters reach beyond their line's box (accents, descenders, the outline): a line is left out
+        // only when even that much more of it could not be seen.
+        var reach = new Vector2(layout.FontSize + text.OutlineWidth);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             var chars = text.Content.AsSpan(line.Start, line.Length);
-            var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - drawer.Width(chars, line.Width)), top + i * layout.LineHeight);
+            var lineWidth = drawer.Width(chars, line.Width);
+            var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - lineWidth), top + i * layout.LineHeight);
+            if (LineMisses(toWindow, at - reach, at + new Vector2(lineWidth, layout.LineHeight) + reach)) continue;
             if (text.OutlineWidth > 0)
                 foreach (var direction in OutlineDirections)
                     drawer.Draw(chars, at + direction * text.OutlineWidth, outline);
             drawer.Draw(chars, at, colour);
         }
         if (caretHere) DrawCaret(focused!, layout, size, top, drawer, colour, rightToLeft);
-        if (!drawer.Upright) RaylibDraw.PopMatrix();
+        if (drawer.Upright) return;
+        RaylibDraw.PopMatrix();
+        DrawBounds.Under(null);
     }
+
+    /// <summary>Whether a line's box in layout space lies wholly outside what can be seen.</summary>
+    static bool LineMisses(Matrix3x2 toWindow, Vector2 min, Vector2 max) => DrawBounds.MissesOnWindow(
+        Vector2.Transform(min, toWindow), Vector2.Transform(new Vector2(max.X, min.Y), toWindow),
+        Vector2.Transform(max, toWindow), Vector2.Transform(new Vector2(min.X, max.Y), toWindow));
 
     /// <summary>After the text: at the right end of its last line, or its left end when the text reads right to left.</summary>
     static void DrawCaret(InputField field, TextLayout layout, Vector2 size, float top, LineDrawer drawer, Raylib_cs.Color colour, bool rightToLeft)
@@ -89,8 +101,10 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
 
     static float VerticalShare(TextAlign align) => (int)align / 3 * 0.5f;
 
+    /// <summary>Letters and the caret drawn from here on are in layout space, under the node's own transform.</summary>
     static void BeginTransform(Matrix3x2 m)
     {
+        DrawBounds.Under(m);
         RaylibDraw.Flush();
         RaylibDraw.PushMatrix();
         // Raylib multiplies column vectors; System.Numerics rows, hence the transpose.

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
+using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Rendering.Recording;
 
 namespace Wrenlow.Desktop.Text;
@@ -256,7 +257,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
             pen.Y + (bitmap.OffsetY - Padding) * scale,
             source.Width * scale,
             source.Height * scale);
-        RaylibDraw.Glyph(_texture, source, target, tint);
+        // A letter outside the scissor or the viewport (a list's row scrolled away) is not sent.
+        if (!DrawBounds.Misses(new Vector2(target.X, target.Y), new Vector2(target.X + target.Width, target.Y + target.Height)))
+            RaylibDraw.Glyph(_texture, source, target, tint);
     }
 
     /// <summary>Frees the texture and the font tables. The atlas cannot be used afterwards.</summary>

@@ -12,7 +12,7 @@ namespace Wrenlow.Platform.Animation;
 /// skeleton's pixels per unit; below a canvas one skeleton pixel is one canvas unit (size it with the
 /// node's scale). Setting the data path only takes effect at <see cref="Initialize"/> or at start.
 /// </summary>
-public sealed class SkeletonAnimation : Component, IQuadSource
+public sealed class SkeletonAnimation : Component, IQuadSource, IAmbientMotion
 {
     SkeletonPose? _pose;
 
@@ -49,6 +49,19 @@ public sealed class SkeletonAnimation : Component, IQuadSource
     public ReadOnlySpan<PartPose> Parts => _pose == null ? default : _pose.Parts;
 
     public int QuadCount => _visibleCount;
+
+    /// <summary>An idle loop that is a scene's background motion (a house swaying), not an event: see
+    /// <see cref="IAmbientMotion"/>. With reduced motion on it holds its pose.</summary>
+    public bool Ambient { get; set; }
+
+    public AmbientParts AmbientParts => Ambient && Enabled ? AmbientParts.Pictures : AmbientParts.None;
+
+    public void AddSettings(ref HashCode hash)
+    {
+        hash.Add(AnimationName);
+        hash.Add(Loop);
+        hash.Add(_pose?.Skin);
+    }
 
     /// <summary>
     /// Reads the skeleton afresh from <see cref="DataPath"/>, discarding the previous one and its state,
@@ -146,7 +159,7 @@ public sealed class SkeletonAnimation : Component, IQuadSource
 
     protected override void Update()
     {
-        if (_pose == null)
+        if (_pose == null || (Ambient && Engine.ReducedMotion))
             return;
         Time += Engine.Clock.DeltaTime;
         if (Loop && _animation is { Duration: > 0f } looping)

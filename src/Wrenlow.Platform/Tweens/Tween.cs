@@ -16,11 +16,30 @@ public enum TweenMode
 /// <summary>
 /// Moves one property of its node from <see cref="From"/> to <see cref="To"/> over
 /// <see cref="Duration"/> seconds of frame time after <see cref="Delay"/>. Disabling pauses it;
-/// <see cref="Restart"/> puts it back at the beginning and plays it.
+/// <see cref="Restart"/> puts it back at the beginning and plays it. A tween marked
+/// <see cref="Ambient"/> is a scene's endless background motion: it stands still with reduced motion on.
 /// </summary>
-public abstract class Tween : Component
+public abstract class Tween : Component, IAmbientMotion
 {
     float _elapsed;
+
+    /// <summary>Slow motion that runs by itself (a breath, a sway, a glow turning), not an event: see <see cref="IAmbientMotion"/>.</summary>
+    public bool Ambient { get; set; }
+
+    /// <summary>The part of its node the tween moves.</summary>
+    protected abstract AmbientParts Moves { get; }
+
+    public AmbientParts AmbientParts => Ambient && Enabled && !Finished ? Moves : AmbientParts.None;
+
+    public void AddSettings(ref HashCode hash)
+    {
+        hash.Add(From);
+        hash.Add(To);
+        hash.Add(Duration);
+        hash.Add(Delay);
+        hash.Add(Ease);
+        hash.Add(Mode);
+    }
 
     public Vector3 From { get; set; }
 
@@ -72,13 +91,15 @@ public abstract class Tween : Component
 
     static float PingPong(float cycles)
     {
-        var c = cycles % 2f;
+        // The remainder after whole there-and-back cycles, without the C library's float remainder, which costs a
+        // breathing garden a tenth of its frame (equal for the non-negative cycles a tween counts).
+        var c = cycles - 2f * MathF.Floor(cycles * 0.5f);
         return c <= 1f ? c : 2f - c;
     }
 
     protected override void Update()
     {
-        if (Finished) return;
+        if (Finished || (Ambient && Engine.ReducedMotion)) return;
         _elapsed += Engine.Clock.DeltaTime;
         var active = _elapsed - Delay;
         if (active < 0) return;
@@ -110,22 +131,30 @@ public sealed class ScaleTween : Tween
         To = Vector3.One;
     }
 
+    protected override AmbientParts Moves => AmbientParts.Scale;
+
     protected override void Apply(Vector3 value) => Node.LocalScale = value;
 }
 
 public sealed class PositionTween : Tween
 {
+    protected override AmbientParts Moves => AmbientParts.Position;
+
     protected override void Apply(Vector3 value) => Node.LocalPosition = value;
 }
 
 /// <summary>Rotation in degrees about x, y and z.</summary>
 public sealed class RotationTween : Tween
 {
+    protected override AmbientParts Moves => AmbientParts.Rotation;
+
     protected override void Apply(Vector3 value) => Node.LocalEuler = value;
 }
 
 /// <summary>Opacity of the node's subtree; uses the x of <see cref="Tween.From"/> and <see cref="Tween.To"/>.</summary>
 public sealed class AlphaTween : Tween
 {
+    protected override AmbientParts Moves => AmbientParts.Alpha;
+
     protected override void Apply(Vector3 value) => Node.Alpha = value.X;
 }

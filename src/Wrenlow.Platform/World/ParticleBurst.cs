@@ -11,7 +11,7 @@ namespace Wrenlow.Platform.World;
 /// <see cref="Loop"/> it throws them again every <see cref="Interval"/> seconds until
 /// <see cref="Stop"/>. Particles live in the node's space and fade and shrink over their life.
 /// </summary>
-public sealed class ParticleBurst : Component, IQuadSource
+public sealed class ParticleBurst : Component, IQuadSource, IAmbientMotion
 {
     const int MaxParticles = 256;
 
@@ -65,6 +65,20 @@ public sealed class ParticleBurst : Component, IQuadSource
     bool Emitting { get; set; }
 
     public int QuadCount => Sprite == null ? 0 : _alive;
+
+    /// <summary>A looping burst that is a scene's background glitter, not an event: see <see cref="IAmbientMotion"/>.
+    /// With reduced motion on it throws no new particles.</summary>
+    public bool Ambient { get; set; }
+
+    public AmbientParts AmbientParts => Ambient && IsPlaying ? AmbientParts.Pictures : AmbientParts.None;
+
+    public void AddSettings(ref HashCode hash)
+    {
+        hash.Add(Sprite);
+        hash.Add(Emitting);
+        hash.Add(Count);
+        hash.Add(Interval);
+    }
 
     public void Play()
     {
@@ -120,7 +134,7 @@ public sealed class ParticleBurst : Component, IQuadSource
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
         }
-        if (!Emitting) return;
+        if (!Emitting || (Ambient && Engine.ReducedMotion)) return;
         _sinceBurst += dt;
         if (_sinceBurst >= Interval)
         {

@@ -4,8 +4,9 @@ using Wrenlow.Platform.World;
 
 namespace Wrenlow;
 
-/// <summary>Slides the texture of its sprite continuously: the drifting clouds, petals and stars over a background.</summary>
-public sealed class TextureDrift : Component
+/// <summary>Slides the texture of its sprite continuously: the drifting clouds, petals and stars over a
+/// background. It is the scene's ambient motion, which a resting window draws less often.</summary>
+public sealed class TextureDrift : Component, IAmbientMotion
 {
     /// <summary>How far the picture slides each second, as a fraction of its own width (x) and height (y).</summary>
     public Vector2 UVaniRate;
@@ -25,6 +26,10 @@ public sealed class TextureDrift : Component
     public float DefaultXSpeed;
 
     SpriteRenderer? _surface;
+
+    public AmbientParts AmbientParts => Enabled && UVaniRate != Vector2.Zero ? AmbientParts.TextureOffset : AmbientParts.None;
+
+    public void AddSettings(ref HashCode hash) => hash.Add(UVaniRate);
 
     protected override void Start()
     {

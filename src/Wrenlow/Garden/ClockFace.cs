@@ -11,17 +11,30 @@ public static class ClockFace
 {
     const int MorningWord = 40, AfternoonWord = 41;
 
+    /// <summary>The time as the clock shows it, written into one new string: the clock changes every second for as long as the garden is open.</summary>
     public static string Of(DateTime now, GameState.Language ltype, IReadOnlyList<string> words)
     {
-        var mark = Word(words, now.Hour < 12 ? MorningWord : AfternoonWord);
-        var twelve = now.ToString("h:mm:ss", CultureInfo.InvariantCulture);
-        return ltype switch
+        var mark = Word(words, now.Hour < 12 ? MorningWord : AfternoonWord).AsSpan();
+        Span<char> time = stackalloc char[8];
+        now.TryFormat(time, out var length, ltype == GameState.Language.Vietnamese ? "HH:mm:ss" : "h:mm:ss", CultureInfo.InvariantCulture);
+        var twelve = time[..length];
+        Span<char> face = stackalloc char[twelve.Length + mark.Length + 1];
+        var written = ltype switch
         {
-            GameState.Language.Korean => mark + " " + twelve,
-            GameState.Language.Japanese => mark + twelve,
-            GameState.Language.Vietnamese => now.ToString("HH:mm:ss", CultureInfo.InvariantCulture),
-            _ => twelve + " " + mark,
+            GameState.Language.Korean => Join(face, mark, " ", twelve),
+            GameState.Language.Japanese => Join(face, mark, "", twelve),
+            GameState.Language.Vietnamese => Join(face, twelve, "", ""),
+            _ => Join(face, twelve, " ", mark),
         };
+        return new string(face[..written]);
+    }
+
+    static int Join(Span<char> into, ReadOnlySpan<char> first, ReadOnlySpan<char> between, ReadOnlySpan<char> last)
+    {
+        first.CopyTo(into);
+        between.CopyTo(into[first.Length..]);
+        last.CopyTo(into[(first.Length + between.Length)..]);
+        return first.Length + between.Length + last.Length;
     }
 
     static string Word(IReadOnlyList<string> words, int index) => index < words.Count ? words[index] : "";

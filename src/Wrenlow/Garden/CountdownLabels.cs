@@ -9,7 +9,9 @@ namespace Wrenlow;
 public static class CountdownLabels
 {
     static readonly Dictionary<int, string> Short = new();
-    static readonly Dictionary<int, string> Long = new();
+
+    /// <summary>The nests' labels, an hour of them at a time, made the first time a label of that hour is asked for.</summary>
+    static readonly Dictionary<int, string[]> LongHours = new();
 
     /// <summary>Every label of the last hour, made at once the first time one is asked for: the AR hunt's hour
     /// and the boosts' ten minutes then tick without making a string a second.</summary>
@@ -24,9 +26,19 @@ public static class CountdownLabels
 
     static string FormatMinutesSeconds(int s) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
 
-    /// <summary>Hours, minutes and seconds, as the nests show them.</summary>
-    public static string HoursMinutesSeconds(int seconds) =>
-        Cached(Long, seconds, s => string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", s / 3600, s / 60 % 60, s % 60));
+    /// <summary>Hours, minutes and seconds, as the nests show them. An egg counts down for up to six hours, so the
+    /// labels are made an hour at a time: a nest then ticks for an hour without making a string a second.</summary>
+    public static string HoursMinutesSeconds(int seconds)
+    {
+        if (seconds < 0) return FormatHoursMinutesSeconds(seconds);
+        var hour = seconds / 3600;
+        if (!LongHours.TryGetValue(hour, out var labels))
+            LongHours[hour] = labels = Enumerable.Range(hour * 3600, 3600).Select(FormatHoursMinutesSeconds).ToArray();
+        return labels[seconds % 3600];
+    }
+
+    static string FormatHoursMinutesSeconds(int s) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", s / 3600, s / 60 % 60, s % 60);
 
     static string Cached(Dictionary<int, string> made, int seconds, Func<int, string> format)
     {

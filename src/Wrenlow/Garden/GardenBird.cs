@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
@@ -31,9 +29,8 @@ public sealed class GardenBird : Component
     /// <summary>How long a bird stays swollen after an event.</summary>
     const float BigTime = 2f;
 
-    // The waits every bird's hops and swells use, made once.
-    static readonly WaitForSeconds HalfJump = new(HalfJumpTime);
-    static readonly WaitForSeconds BigWait = new(BigTime);
+    /// <summary>The seed pictures a hunger bubble shows, one a seed kind.</summary>
+    static readonly string[] SeedIcons = Enumerable.Range(1, 10).Select(kind => "seed/small/" + kind.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     /// <summary>Length range of one breath.</summary>
     const float MinBreath = 0.2f;
@@ -57,6 +54,12 @@ public sealed class GardenBird : Component
     public int Index;
     float _tick;
     bool _isJump;
+    // Seconds into the half of the hop under way (rising, then falling), and the top it rises to.
+    float _hopTime;
+    bool _falling;
+    Vector3 _hopTop;
+    // Seconds the bird stays swollen still; it breathes normally again when they run out.
+    float _bigFor;
     Vector3 _savePos;
     float _randomJumpY;
     float _mirrorTick;
@@ -101,6 +104,12 @@ public sealed class GardenBird : Component
             _mirrorTime = Engine.Looks.Range(MinMirrorTime, MaxMirrorTime);
             if (Engine.Looks.Range(0, 100) < MirrorChance && SpriteRenderer != null) SpriteRenderer.FlipX = !SpriteRenderer.FlipX;
         }
+        if (_isJump) FollowHop(dt);
+        if (_bigFor > 0)
+        {
+            _bigFor -= dt;
+            if (_bigFor <= 0) SetNormalSize();
+        }
     }
 
     /// <summary>Makes this object bird <paramref name="num"/>, standing where it was put.</summary>
@@ -136,22 +145,25 @@ public sealed class GardenBird : Component
         if (_isJump) return false;
         _isJump = true;
         _randomJumpY = Engine.Looks.Range(MinJumpHeight, MaxJumpHeight);
-        var top = _savePos + new Vector3(0, _randomJumpY, 0);
-        Hop(_savePos, top, Ease.OutQuad);
-        StartRoutine(JumpDown(top));
+        _hopTop = _savePos + new Vector3(0, _randomJumpY, 0);
+        (_hopTime, _falling) = (0, false);
+        Hop(_savePos, _hopTop, Ease.OutQuad);
         return true;
     }
 
-    IEnumerator JumpDown(Vector3 top)
+    /// <summary>At the top the bird falls back; on the ground it stands exactly where it was. Timed in the frame
+    /// step rather than by routines, so a hop makes no garbage.</summary>
+    void FollowHop(float dt)
     {
-        yield return HalfJump;
-        Hop(top, _savePos, Ease.InQuad);
-        StartRoutine(JumpLanded());
-    }
-
-    IEnumerator JumpLanded()
-    {
-        yield return HalfJump;
+        _hopTime += dt;
+        if (_hopTime < HalfJumpTime) return;
+        _hopTime -= HalfJumpTime;
+        if (!_falling)
+        {
+            _falling = true;
+            Hop(_hopTop, _savePos, Ease.InQuad);
+            return;
+        }
         Node.WorldPosition = _savePos;
         _isJump = false;
     }
@@ -169,17 +181,11 @@ public sealed class GardenBird : Component
         TouchScaleTween.Enabled = true;
     }
 
-    /// <summary>Swells at once and breathes normally again two seconds later.</summary>
+    /// <summary>Swells at once and breathes normally again two seconds after the last swell.</summary>
     public void Swell()
     {
         SetBigSize();
-        StartRoutine(BackToNormal());
-    }
-
-    IEnumerator BackToNormal()
-    {
-        yield return BigWait;
-        SetNormalSize();
+        _bigFor = BigTime;
     }
 
     public void SetNormalSize() => Breathe(NormalBreath);
@@ -216,7 +222,7 @@ public sealed class GardenBird : Component
     {
         Box?.SetActive(true);
         var icon = Seed?.GetComponent<SpriteRenderer>();
-        if (icon != null) icon.Sprite = Engine.Resources.LoadSprite("seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture));
+        if (icon != null) icon.Sprite = Engine.Resources.LoadSprite(SeedIcons[kind]);
     }
 
     /// <summary>The seed kind a bird asks for: the rarer the bird, the dearer the seed.</summary>

@@ -115,8 +115,18 @@ public partial class GardenScreen
             label.GetComponent<AlphaTween>()?.Restart();
             label.GetComponent<WorldPin>()?.Restart();
         }
-        OnReset(0);
+        // Birds that came together pay together: the counter is written once for all of them, after the frame's updates.
+        _goldEarned = true;
         PlaySound(SoundPlayer.Sound.coin);
+    }
+
+    bool _goldEarned;
+
+    protected override void LateUpdate()
+    {
+        if (!_goldEarned) return;
+        _goldEarned = false;
+        OnReset(0);
     }
 
     /// <summary>Puts the seed names, prices and stock on the shelf.</summary>
@@ -127,7 +137,7 @@ public partial class GardenScreen
         {
             var seed = Game.SeedKinds[k];
             SeedsCost.Add(seed.Price);
-            SetText(SeedStockSlot + k, PlayerNumber.Of(Game.Seeds[k]));
+            ShowSeedStock(k);
             SetChildText(SeedNameSlot + k, "name", seed.Name);
             SetChildText(SeedCostSlot + k, "costtxt", PlayerNumber.Of(seed.Price));
         }

@@ -249,7 +249,7 @@ public partial class GardenScreen : Screen
         if (state is >= 0 and <= 2) Pulse(state);
         if (state == 3)
             for (var k = 0; k < 10 && k < Game.Seeds.Count; k++)
-                SetText(4 + k, PlayerNumber.Of(Game.Seeds[k]));
+                ShowSeedStock(k);
         ShowCount(0, Game.Gold);
         ShowCount(1, Game.Gems);
         ShowCount(2, Game.Likes);
@@ -257,6 +257,16 @@ public partial class GardenScreen : Screen
     }
 
     readonly double[] _shownCounts = [double.NaN, double.NaN, double.NaN];
+    readonly int?[] _shownStock = new int?[SeedKinds];
+
+    /// <summary>A seed's stock on the shelf; written again only when it changed, as a feeding changes one of ten.</summary>
+    void ShowSeedStock(int kind)
+    {
+        var stock = Game.Seeds[kind];
+        if (_shownStock[kind] == stock) return;
+        _shownStock[kind] = stock;
+        SetText(SeedStockSlot + kind, PlayerNumber.Of(stock));
+    }
 
     /// <summary>A counter as a whole number with group separators; written again only when it changed.</summary>
     void ShowCount(int slot, double value)

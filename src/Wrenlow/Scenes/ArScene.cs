@@ -87,6 +87,7 @@ public sealed class ArScene : ISceneBuilder
         var hint = bird.Add(new Node("hint"));
         var sparkles = Burst("fx/sparkle", count: 2, lifetime: 1.2f, speed: (0.2f, 0.6f), scale: (0.35f, 0.05f), Look.Gold);
         sparkles.Loop = true;
+        sparkles.Ambient = true;
         sparkles.Interval = 0.35f;
         sparkles.PlayOnStart = true;
         hint.AddComponent(sparkles);
@@ -97,7 +98,7 @@ public sealed class ArScene : ISceneBuilder
             DrawSize = new Vector2(BirdSize, BirdSize),
             SortingOrder = 10,
         });
-        picture.AddComponent(new PositionTween { From = Vector3.Zero, To = new Vector3(0, 0.18f, 0), Duration = 1.1f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        picture.AddComponent(new PositionTween { From = Vector3.Zero, To = new Vector3(0, 0.18f, 0), Duration = 1.1f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         return spot;
     }
 
@@ -105,13 +106,13 @@ public sealed class ArScene : ISceneBuilder
     static void BuildSearch(Node canvas, ArHuntScreen ar, GyroCameraControl gyro)
     {
         var aim = canvas.Add(Ui.Picture("aim", "fx/ripple", 0, 0, 170, 170, Color.White.WithAlpha(0.8f)));
-        aim.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.08f, 1.08f, 1), Duration = 0.9f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        aim.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.08f, 1.08f, 1), Duration = 0.9f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         ar.Images[2] = aim.Get<Image>();
 
         var tap = canvas.Add(Ui.Button("getbtn1", "ui/button/wide_orange", 0, -300, 320, 120));
         tap.Add(Ui.Picture("icon", "ui/icon/ar", -110, 4, 70, 70));
         var caption = tap.Add(Ui.Label("getbtn1text", "", 30, 4, 200, 80, 44, Color.White, outline: 3f));
-        tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 0.5f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 0.5f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         tap.SetActive(false);
         ar.Buttons[1] = tap.Get<Button>();
         ar.Texts[0] = caption.Get<Text>();
@@ -126,13 +127,14 @@ public sealed class ArScene : ISceneBuilder
     static void BuildEgg(Node canvas, ArHuntScreen ar)
     {
         var egg = canvas.Add(Ui.Picture("egg", "egg/12", 0, 40, 260, 260));
-        egg.AddComponent(new RotationTween { From = new Vector3(0, 0, -9), To = new Vector3(0, 0, 9), Duration = 0.32f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        egg.AddComponent(new RotationTween { From = new Vector3(0, 0, -9), To = new Vector3(0, 0, 9), Duration = 0.32f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         egg.SetActive(false);
         ar.Images[0] = egg.Get<Image>();
 
         var sparkles = canvas.Add(new Node("eggeff") { LocalPosition = new Vector3(0, 40, 0) });
         var burst = Burst("fx/sparkle", count: 3, lifetime: 1f, speed: (90, 200), scale: (0.8f, 0.2f), Look.Gold);
         burst.Loop = true;
+        burst.Ambient = true;
         burst.Interval = 0.25f;
         sparkles.AddComponent(burst);
         sparkles.SetActive(false);
@@ -159,7 +161,7 @@ public sealed class ArScene : ISceneBuilder
         var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 285, 320, 110));
         ribbon.Add(Ui.Picture("icon", "ui/icon/star", 0, 8, 70, 70));
         var glow = body.Add(Ui.Picture("glow", "fx/glow", 0, 50, 380, 380, Look.Gold.WithAlpha(0.5f)));
-        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 12f, Mode = TweenMode.Loop });
+        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 12f, Ambient = true, Mode = TweenMode.Loop });
         var reward = body.Add(Ui.Picture("reward", "ui/icon/coin", 0, 60));
         reward.SetActive(false);
         ar.Images[1] = reward.Get<Image>();

@@ -101,7 +101,7 @@ public static class BirdCollectionLayout
         var close = body.Add(Ui.Button("closebtn", "ui/button/close", 260, 395, 80, 80));
 
         var glow = body.Add(Ui.Picture("glow", "fx/glow", 0, 165, 380, 380, Look.Gold.WithAlpha(0.45f)));
-        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 14f, Mode = TweenMode.Loop });
+        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 14f, Ambient = true, Mode = TweenMode.Loop });
         var sparkles = body.Add(new Node("openeff") { LocalPosition = new Vector3(0, 165, 0) });
         var burst = sparkles.AddComponent(new ParticleBurst
         {
@@ -118,7 +118,7 @@ public static class BirdCollectionLayout
             EndColor = Look.Gold.WithAlpha(0f),
         });
         var picture = body.Add(Ui.Picture("birdpic", "unit/1", 0, 165, 256, 256));
-        picture.AddComponent(new PositionTween { From = new Vector3(0, 160, 0), To = new Vector3(0, 176, 0), Duration = 1.2f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        picture.AddComponent(new PositionTween { From = new Vector3(0, 160, 0), To = new Vector3(0, 176, 0), Duration = 1.2f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
 
         var level = body.Add(Ui.Label("lvtxt", "", -150, -10, 180, 48, 36, Look.Ink, TextAlign.MiddleLeft));
         body.Add(Ui.Picture("coin", "ui/icon/coin", 90, -10, 44, 44));

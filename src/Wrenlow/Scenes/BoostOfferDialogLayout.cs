@@ -25,7 +25,7 @@ public static class BoostOfferDialogLayout
         var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 330, 58, 40, Look.White, outline: 2.5f));
 
         var glow = body.Add(Ui.Picture("glow", "fx/glow", 0, BadgeY, 340, 340, Look.Gold.WithAlpha(0.5f)));
-        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 12f, Mode = TweenMode.Loop });
+        glow.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 12f, Ambient = true, Mode = TweenMode.Loop });
         var egg = body.Add(Badge("eggpic", "ui/icon/boost_egg"));
         var feeder = body.Add(Badge("seedpic", "ui/icon/boost_feeder"));
 
@@ -33,7 +33,7 @@ public static class BoostOfferDialogLayout
 
         var watch = body.Add(Ui.Button("adbtn", "ui/button/wide_green", 0, -205, 440, 116));
         var icon = watch.Add(Ui.Picture("videoicon", "ui/icon/video", -150, 6, 76, 76));
-        icon.AddComponent(new RotationTween { From = new Vector3(0, 0, -9), To = new Vector3(0, 0, 9), Duration = 0.45f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        icon.AddComponent(new RotationTween { From = new Vector3(0, 0, -9), To = new Vector3(0, 0, 9), Duration = 0.45f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         var watchLabel = watch.Add(Ui.Label("adbtntext", "", 40, 4, 290, 88, 38, Look.White, outline: 2.5f));
 
         var cancel = body.Add(Ui.Button("canclebtn", "ui/button/orange", 0, -330, 260, 92, caption: "", captionSize: 34));
@@ -49,7 +49,7 @@ public static class BoostOfferDialogLayout
     static Node Badge(string name, string sprite)
     {
         var badge = Ui.Picture(name, sprite, 0, BadgeY, 200, 200);
-        badge.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 0.9f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        badge.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 0.9f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         return badge;
     }
 }

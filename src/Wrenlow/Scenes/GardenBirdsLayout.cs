@@ -91,7 +91,7 @@ public static class GardenBirdsLayout
         var resources = Engine.Current.Resources;
         var bird = new Node("birdopre");
         bird.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("unit/1"), DrawSize = new Vector2(BirdSize, BirdSize) });
-        bird.AddComponent(new ScaleTween { Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
+        bird.AddComponent(new ScaleTween { Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
         bird.AddComponent(new PositionTween { Duration = 0.3f, Enabled = false });
         bird.AddComponent(new CircleCollider2D { Radius = 0.55f, Offset = new Vector2(0, -0.05f) });
         bird.AddComponent(new GardenBird());
@@ -160,11 +160,11 @@ public static class GardenBirdsLayout
         var eggPicture = egg.AddComponent(new SpriteRenderer { SortingOrder = 71 });
         egg.AddComponent(new RotationTween
         {
-            From = new Vector3(0, 0, -6), To = new Vector3(0, 0, 6), Duration = 0.55f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
+            From = new Vector3(0, 0, -6), To = new Vector3(0, 0, 6), Duration = 0.55f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
         });
         egg.AddComponent(new ScaleTween
         {
-            From = Vector3.One, To = new Vector3(1.04f, 0.96f, 1), Duration = 0.28f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
+            From = Vector3.One, To = new Vector3(1.04f, 0.96f, 1), Duration = 0.28f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false,
         });
         egg.SetActive(false);
         var front = nest.Add(new Node("nestfront" + number));

@@ -143,7 +143,7 @@ public static class GardenButtonsLayout
         eggOffer.Add(Ui.Picture("icon", "ui/icon/boost_egg", 0, 4, 58, 58));
         var glow = eggOffer.Add(Ui.Picture("glow", "fx/glow", 0, 0, 130, 130, Look.Gold.WithAlpha(0.55f)));
         glow.SetAsFirstSibling();
-        glow.AddComponent(new ScaleTween { From = new Vector3(0.85f, 0.85f, 1), To = new Vector3(1.1f, 1.1f, 1), Duration = 0.9f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        glow.AddComponent(new ScaleTween { From = new Vector3(0.85f, 0.85f, 1), To = new Vector3(1.1f, 1.1f, 1), Duration = 0.9f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         main.Buttons[page == 0 ? 37 : 38] = eggOffer.Get<Button>();
         main.EggBoostButtonEffects[page] = glow;
 
@@ -159,8 +159,8 @@ public static class GardenButtonsLayout
         var nestSpot = nest?.LocalPosition ?? new Vector3(pageX - 2.6f, -3.5f, 0);
         var eggSpin = world.Add(new Node("eggspine" + (page + 1)) { LocalPosition = nestSpot + new Vector3(0, 0.35f, 0) });
         eggSpin.AddComponent(new SpriteRenderer { Sprite = Engine.Current.Resources.LoadSprite("fx/glow"), DrawSize = new Vector2(2.2f, 2.2f), Color = Look.Gold.WithAlpha(0.6f), SortingOrder = 4 });
-        eggSpin.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.15f, 1.15f, 1), Duration = 0.6f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
-        eggSpin.AddComponent(new ParticleBurst { Sprite = Engine.Current.Resources.LoadSprite("fx/sparkle"), Count = 3, Loop = true, Interval = 0.4f, PlayOnStart = true, MinSpeed = 0.3f, MaxSpeed = 0.8f, Lifetime = 1f, StartScale = 0.25f, EndScale = 0.05f, StartColor = Look.Gold, EndColor = Look.Gold.WithAlpha(0), SortingOrder = 30 });
+        eggSpin.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.15f, 1.15f, 1), Duration = 0.6f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        eggSpin.AddComponent(new ParticleBurst { Sprite = Engine.Current.Resources.LoadSprite("fx/sparkle"), Count = 3, Loop = true, Ambient = true, Interval = 0.4f, PlayOnStart = true, MinSpeed = 0.3f, MaxSpeed = 0.8f, Lifetime = 1f, StartScale = 0.25f, EndScale = 0.05f, StartColor = Look.Gold, EndColor = Look.Gold.WithAlpha(0), SortingOrder = 30 });
         eggSpin.SetActive(false);
         main.EggSpines[page] = eggSpin;
         var clock = world.Add(new Node("nestclock" + (page + 1)) { LocalPosition = nestSpot + new Vector3(0.85f, 0.45f, 0) });
@@ -169,7 +169,7 @@ public static class GardenButtonsLayout
         // The auto-feeder: a seed bag bobbing over the birds while it works.
         var feeder = world.Add(new Node("autospine" + (page + 1)) { LocalPosition = new Vector3(pageX + 2.6f, -1.2f, 0) });
         feeder.AddComponent(new SpriteRenderer { Sprite = Engine.Current.Resources.LoadSprite("ui/icon/boost_feeder"), DrawSize = new Vector2(0.9f, 0.9f), SortingOrder = 40 });
-        feeder.AddComponent(new PositionTween { From = feeder.LocalPosition, To = feeder.LocalPosition + new Vector3(0, 0.3f, 0), Duration = 0.8f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        feeder.AddComponent(new PositionTween { From = feeder.LocalPosition, To = feeder.LocalPosition + new Vector3(0, 0.3f, 0), Duration = 0.8f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         feeder.SetActive(false);
         main.AutoSpines[page] = feeder;
     }

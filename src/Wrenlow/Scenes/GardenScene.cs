@@ -115,12 +115,12 @@ public sealed class GardenScene : ISceneBuilder
         var panel = canvas.Add(new Node("titlepanel") { Size = Canvas.SizeVector });
         var backdrop = panel.Add(Ui.Fill("titlebg", Look.Cream.WithAlpha(0.55f), 0, 0, Canvas.Width, Canvas.Height, blocksTouches: true));
         var title = backdrop.Add(Ui.Picture("title", "image/en/title", 0, 300));
-        title.AddComponent(new PositionTween { From = new Vector3(0, 300, 0), To = new Vector3(0, 318, 0), Duration = 1.6f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        title.AddComponent(new PositionTween { From = new Vector3(0, 300, 0), To = new Vector3(0, 318, 0), Duration = 1.6f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         main.Images[0] = title.Get<Image>();
         var start = backdrop.Add(Ui.Button("startbtn", "ui/panel/dim", 0, -60, Canvas.Width, 700));
         start.Get<Image>().Color = Color.Clear;
         var tap = start.Add(Ui.Label("tap", Word(3), 0, -170, 400, 90, 56, Look.White, outline: 3.5f));
-        tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.12f, 1.12f, 1), Duration = 0.7f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.12f, 1.12f, 1), Duration = 0.7f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         main.Buttons[1] = start.Get<Button>();
         main.DialogPanel = panel;
     }

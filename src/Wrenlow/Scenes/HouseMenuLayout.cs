@@ -38,7 +38,7 @@ public static class HouseMenuLayout
     {
         var display = layer.Add(Ui.Picture("arcooldown", "ui/button/round_grey", Side, Top - Step, Size, Size));
         var clock = display.Add(Ui.Picture("clock", "ui/icon/clock", 0, 4, 60, 60));
-        clock.AddComponent(new RotationTween { From = new Vector3(0, 0, 8), To = new Vector3(0, 0, -8), Duration = 1f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        clock.AddComponent(new RotationTween { From = new Vector3(0, 0, 8), To = new Vector3(0, 0, -8), Duration = 1f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         var time = display.Add(Ui.Label("artime", "60:00", 0, -66, 130, 40, 30, Look.White, outline: 2.5f));
         house.Images[1] = display.Get<Image>();
         house.Texts[3] = time.Get<Text>();

@@ -71,7 +71,7 @@ public sealed class HouseScene : ISceneBuilder
 
         var mark = world.Add(new Node("selectionmark"));
         mark.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("fx/glow"), DrawSize = new Vector2(BirdSize * 1.35f, BirdSize * 1.35f), Color = Look.Gold.WithAlpha(0.55f), SortingOrder = 5 });
-        mark.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 9f, Mode = TweenMode.Loop });
+        mark.AddComponent(new RotationTween { From = Vector3.Zero, To = new Vector3(0, 0, -360), Duration = 9f, Ambient = true, Mode = TweenMode.Loop });
         mark.SetActive(false);
         house.SelectionMark = mark;
 

@@ -22,6 +22,7 @@ public sealed class LoadScene : ISceneBuilder
             To = new Vector3(1.48f, 1.34f, 1),
             Duration = 0.9f,
             Mode = Wrenlow.Platform.Tweens.TweenMode.PingPong,
+            Ambient = true,
             Ease = Wrenlow.Platform.Tweens.Ease.InOutSine,
         });
         var nest = scene.Add(new Node("nest") { LocalPosition = new Vector3(0, -0.35f, 0), LocalScale = new Vector3(1.6f, 1.6f, 1) });

@@ -44,7 +44,7 @@ public static class PageUnlockLayout
         var ribbon = card.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 280, 440, 120));
         var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 300, 58, 40, Look.White, outline: 2.5f));
         var lockIcon = card.Add(Ui.Picture("lock", "ui/icon/lock", 0, 125, 150, 150));
-        lockIcon.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 1f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        lockIcon.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.08f, 1.08f, 1), Duration = 1f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
 
         var locked = card.Add(Ui.Rect("lockstate", 0, 0, 560, 600));
         var lockedText = locked.Add(Ui.Label("locktext", "", 0, -50, 470, 150, 34, Look.Ink));
@@ -55,7 +55,7 @@ public static class PageUnlockLayout
         var offer = card.Add(Ui.Rect("openstate", 0, 0, 560, 600));
         var offerText = offer.Add(Ui.Label("offertext", "", 0, -40, 470, 130, 34, Look.Ink));
         var glow = offer.Add(Ui.Picture("glow", "fx/glow", 0, -195, 440, 200, Look.Gold.WithAlpha(0.55f)));
-        glow.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.08f, 1.08f, 1), Duration = 0.8f, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
+        glow.AddComponent(new ScaleTween { From = new Vector3(0.9f, 0.9f, 1), To = new Vector3(1.08f, 1.08f, 1), Duration = 0.8f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         var open = offer.Add(Ui.Button("okbtn", "ui/button/wide_green", 0, -195, 360, 116));
         var openText = open.Add(Ui.Label("okbtntext", "", -60, 4, 170, 80, 40, Look.White, outline: 2.5f));
         open.Add(Ui.Picture("cash", "ui/icon/cash", 62, 4, 52, 52));

@@ -55,6 +55,7 @@ public static class SceneryLayout
             DataPath = "nest/spine/" + (house + 1) + "/background_SkeletonData",
             AnimationName = "idle",
             Loop = true,
+            Ambient = true,
             SortingOrder = -50,
         });
     }

@@ -34,11 +34,18 @@ public partial class GameState
     /// <summary>A collected, not yet hungry bird of either garden page, drawn evenly; -1 when every one is hungry already.</summary>
     public int RandomBirdToHunger()
     {
-        var fed = new List<int>();
+        // Counted, then the chosen one found by counting again: the same draw as picking from a list, with no list made.
+        var fed = 0;
         for (var i = 0; i < 2 * PageBirdTotal; i++)
-            if (Birds[i].IsOpen && Birds[i].HungrySeed == -1) fed.Add(i);
-        return fed.Count == 0 ? -1 : fed[Engine.Current.Random.Range(0, fed.Count)];
+            if (IsFed(i)) fed++;
+        if (fed == 0) return -1;
+        var chosen = Engine.Current.Random.Range(0, fed);
+        for (var i = 0; i < 2 * PageBirdTotal; i++)
+            if (IsFed(i) && chosen-- == 0) return i;
+        return -1;
     }
+
+    bool IsFed(int bird) => Birds[bird].IsOpen && Birds[bird].HungrySeed == -1;
 
     /// <summary>Passes at most one like milestone per call, with its notice; the stage reaches the save with the next SaveDefault.</summary>
     public void PassLikeMilestone()

@@ -113,6 +113,49 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         AssertSamePixels(drawn, replayed);
     }
 
+    [SkippableFact]
+    public void Only_what_can_be_seen_is_drawn_and_it_paints_what_drawing_everything_paints()
+    {
+        Skip.If(!window.IsOpen, window.WhyUnavailable);
+        using var scene = new RecordedScene(new SelfTestScene(), _folder);
+        // A page's background without alpha, as large as the canvas, and a bird beyond the canvas's right edge.
+        var background = new Node("page background") { LocalPosition = new Vector3(0, 0, 0) };
+        var page = new SpriteRenderer { Sprite = scene.Engine.Resources.LoadSprite("nest/bg/1/1"), DrawSize = new Vector2(9.6f, 9.6f * 1280 / 720), SortingOrder = -100 };
+        background.AddComponent(page);
+        scene.Engine.AddRoot(background);
+        var away = new Node("bird away") { LocalPosition = new Vector3(7f, 0f, 0) };
+        var awayBird = away.AddComponent(new SpriteRenderer { Sprite = scene.Engine.Resources.LoadSprite("unit/2"), SortingOrder = 1 });
+        scene.Engine.AddRoot(away);
+        scene.Warm();
+
+        scene.Renderer.DrawsEverything = true;
+        var (everything, all, _) = scene.RecordAndReplay();
+        scene.Renderer.DrawsEverything = false;
+        // The same moment drawn again, now only what can be seen.
+        var (seen, drawn, replayed) = scene.RecordAndReplay(runFrame: false);
+
+        Assert.Contains(everything.Calls, c => c is QuadCall q && q.Of == awayBird);
+        Assert.Contains(CallsInView.Of(everything, Width, Height), c => !c.InView);
+        Assert.DoesNotContain(seen.Calls, c => c is QuadCall q && q.Of == awayBird);
+        Assert.Contains(seen.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.DoesNotContain(seen.Calls, c => c is ClearCall);
+        Assert.DoesNotContain(seen.Calls, c => c is RectangleCall);
+        // The list's rows scrolled out of its view and their labels are left out; the rows in view are drawn.
+        Assert.True(everything.Calls.OfType<GlyphCall>().Count() > seen.Calls.OfType<GlyphCall>().Count(), "no letter was left out");
+        Assert.Contains(seen.Calls, c => c is QuadCall q && q.Of?.Node.Name == "row1");
+        AssertNothingOutside(seen, Width, Height);
+        AssertSamePixels(all, drawn);
+        AssertSamePixels(drawn, replayed);
+    }
+
+    /// <summary>Every flat picture and every letter of <paramref name="recording"/> touches the scissor in effect and the target it is drawn into.</summary>
+    static void AssertNothingOutside(DrawRecording recording, int width, int height)
+    {
+        var calls = CallsInView.Of(recording, width, height).ToList();
+        Assert.True(calls.Count > 100, $"only {calls.Count} pictures and letters were drawn");
+        Assert.All(calls, c => Assert.True(c.InView, $"{c.Call} lies wholly outside its scissor or its target"));
+    }
+
     /// <summary>The scissor in effect at a call: the latest one begun before it.</summary>
     static BeginScissorCall ScissorAt(DrawRecording recording, int at) =>
         recording.Calls.Take(at).OfType<BeginScissorCall>().Last();
@@ -145,8 +188,15 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
             Engine.RegisterScene(scene);
             Engine.LoadSceneNow(scene.SceneName);
             _target = Raylib.LoadRenderTexture(Width, Height);
-            // Warmed up with every picture complete, as a photo is: pictures that come on worker
-            // threads would otherwise still be on their way on a busy machine when the frame is recorded.
+            Warm();
+        }
+
+        /// <summary>
+        /// A second of frames with every picture complete, as a photo is: pictures that come on worker
+        /// threads would otherwise still be on their way on a busy machine when the frame is recorded.
+        /// </summary>
+        public void Warm()
+        {
             for (var i = 0; i < 60; i++) Frame(complete: true);
         }
 
@@ -156,10 +206,11 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
 
         public Letterbox Letterbox { get; } = Letterbox.Fit(Width, Height);
 
-        /// <summary>A frame as the host draws it, into the off-screen target instead of the window.</summary>
-        void Frame(bool complete = false)
+        /// <summary>A frame as the host draws it, into the off-screen target instead of the window; without
+        /// <paramref name="runFrame"/>, the moment the last frame left drawn once more.</summary>
+        void Frame(bool complete = false, bool runFrame = true)
         {
-            Engine.RunFrame(1f / 60);
+            if (runFrame) Engine.RunFrame(1f / 60);
             Renderer.Prepare(Engine);
             if (complete) Renderer.CompleteHostDrawnPictures();
             RaylibDraw.BeginTextureMode(_target);
@@ -169,9 +220,9 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         }
 
         /// <summary>Records one frame and reads it; paints the target another colour; plays the recording and reads again.</summary>
-        public (DrawRecording Recording, byte[] Drawn, byte[] Replayed) RecordAndReplay()
+        public (DrawRecording Recording, byte[] Drawn, byte[] Replayed) RecordAndReplay(bool runFrame = true)
         {
-            var recording = DrawRecording.Of(() => Frame());
+            var recording = DrawRecording.Of(() => Frame(runFrame: runFrame));
             var drawn = Read();
             Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(Raylib_cs.Color.Magenta);

@@ -70,9 +70,76 @@ public sealed class ScreenFingerprintTests : IDisposable
         _host.Frames(3);
         Assert.Equal(before, Fingerprint());
 
+        var beforeEvents = Events();
         make(this);
 
         Assert.True(before != Fingerprint(), change);
+        // With no ambient motion in the scene every change is an event.
+        Assert.True(beforeEvents != Events(), change);
+    }
+
+    int? Events()
+    {
+        _list.Build(_host.Engine);
+        return ScreenFingerprint.WithEvents(_list, Camera.Main).Events;
+    }
+
+    /// <summary>A bird breathing by itself (an ambient tween) with its hunger bubble on it, and a layer drifting.</summary>
+    (Node Bird, ScaleTween Breath, ParticleBurst Glitter) AddAmbientMotion()
+    {
+        var bird = _host.Engine.AddRoot(new Node("breathing bird"));
+        bird.AddComponent(new SpriteRenderer { Sprite = Leaf });
+        var breath = bird.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1, 0.95f, 1), Duration = 0.4f, Mode = TweenMode.PingPong, Ambient = true });
+        bird.Add(new Node("bubble") { LocalPosition = new Vector3(0, 0.5f, 0) }).AddComponent(new SpriteRenderer { Sprite = Seed });
+        var glitter = bird.Add(new Node("glitter")).AddComponent(new ParticleBurst { Sprite = Seed, Loop = true, Interval = 0.1f, PlayOnStart = true, Ambient = true });
+        _host.Frames(2);
+        return (bird, breath, glitter);
+    }
+
+    [Fact]
+    public void Ambient_motion_changes_the_picture_but_not_its_events()
+    {
+        AddAmbientMotion();
+        var (picture, events) = (Fingerprint(), Events());
+        _host.Frames(5);
+        Assert.NotEqual(picture, Fingerprint());
+        Assert.Equal(events, Events());
+    }
+
+    public static TheoryData<string, Action<Node, ScaleTween>> EventsAmongAmbientMotion => new()
+    {
+        { "the breathing bird hops", (bird, _) => bird.LocalPosition += new Vector3(0, 0.3f, 0) },
+        { "it swells when fed", (_, breath) => breath.From = new Vector3(1.3f, 1.3f, 1.3f) },
+        { "its bubble shows another seed", (bird, _) => bird.FindChild("bubble")!.GetComponent<SpriteRenderer>()!.Sprite = Leaf },
+        { "it stops breathing", (_, breath) => breath.Enabled = false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventsAmongAmbientMotion))]
+    public void An_event_shows_among_ambient_motion(string change, Action<Node, ScaleTween> make)
+    {
+        var (bird, breath, _) = AddAmbientMotion();
+        var events = Events();
+        make(bird, breath);
+        Assert.True(events != Events(), change);
+    }
+
+    [Fact]
+    public void With_reduced_motion_ambient_motion_stands_still_and_events_still_move()
+    {
+        var (bird, breath, _) = AddAmbientMotion();
+        _host.Engine.ReducedMotion = true;
+        // The glitter's last particles fly out their second; none come after them.
+        _host.Frames(60);
+        var picture = Fingerprint();
+        _host.Frames(30);
+        Assert.Equal(picture, Fingerprint());
+
+        var hop = bird.AddComponent(new PositionTween { From = Vector3.Zero, To = new Vector3(0, 1, 0), Duration = 0.3f });
+        hop.Restart();
+        _host.Frames(2);
+        Assert.NotEqual(picture, Fingerprint());
+        Assert.True(breath.Ambient);
     }
 
     int? Scenery()

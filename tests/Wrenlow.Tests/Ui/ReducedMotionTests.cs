@@ -1,6 +1,10 @@
 using System.Numerics;
 using Wrenlow.Platform.Hosting;
+using Wrenlow.Platform.Input;
+using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
+using Wrenlow.Platform.World;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Tests.Support;
 
@@ -60,5 +64,62 @@ public sealed class ReducedMotionTests : IDisposable
         _host.Engine.ReducedMotion = reduced;
 
         Assert.Equal((moves, moves, moves), Play());
+    }
+
+    /// <summary>Over two seconds of frames, how many moved only by ambient motion and how many by an event.</summary>
+    static (int Ambient, int Events) Moves(HeadlessHost host)
+    {
+        var list = new DrawList();
+        (int? Picture, int? Events) last = default;
+        var (ambient, events) = (0, 0);
+        for (var frame = 0; frame <= 120; frame++)
+        {
+            host.Frames(1);
+            list.Build(host.Engine);
+            var now = ScreenFingerprint.WithEvents(list, Camera.Main);
+            if (frame > 0 && now.Picture != last.Picture)
+            {
+                if (now.Events != last.Events) events++;
+                else ambient++;
+            }
+            last = now;
+        }
+        return (ambient, events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_garden_and_the_birdhouse_reduced_motion_leaves_only_events_moving(bool reduced)
+    {
+        using var host = WholeGame.InTheGarden(new MemoryKeyValueStore());
+        host.Engine.ReducedMotion = reduced;
+        // The title, then the guides of a first game put away with the back key.
+        host.Click("startbtn");
+        host.Seconds(1.2);
+        host.Key(Key.Escape);
+        host.Seconds(2);
+        var garden = Moves(host);
+        host.Click("beforebtn");
+        host.Seconds(1.5);
+        host.Key(Key.Escape);
+        host.Seconds(2);
+        Assert.Equal("house", host.Engine.SceneName);
+        var birdhouse = Moves(host);
+
+        if (reduced)
+        {
+            Assert.Equal(0, garden.Ambient);
+            Assert.Equal(0, birdhouse.Ambient);
+            // What is left is a countdown's next second now and then: the window may rest between.
+            Assert.True(garden.Events <= 6, $"the garden moved in {garden.Events} frames of 120");
+            Assert.True(birdhouse.Events <= 6, $"the birdhouse moved in {birdhouse.Events} frames of 120");
+        }
+        else
+        {
+            // Clouds drift, birds breathe, the house sways: every frame moves, and not by an event.
+            Assert.True(garden.Ambient > 100, $"the garden moved by ambient motion in {garden.Ambient} frames of 120");
+            Assert.True(birdhouse.Ambient > 100, $"the birdhouse moved by ambient motion in {birdhouse.Ambient} frames of 120");
+        }
     }
 }
