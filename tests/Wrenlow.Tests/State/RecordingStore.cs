@@ -24,6 +24,7 @@ public sealed class RecordingStore : IKeyValueStore
 
     public bool HasKey(string key) => _inner.HasKey(key);
     public Type? TypeOf(string key) => _inner.TypeOf(key);
+    public bool Holds(string key, Type type) => _inner.Holds(key, type);
     public int GetInt(string key, int fallback = 0) => _inner.GetInt(key, fallback);
     public long GetLong(string key, long fallback = 0) => _inner.GetLong(key, fallback);
     public bool GetBool(string key, bool fallback = false) => _inner.GetBool(key, fallback);
