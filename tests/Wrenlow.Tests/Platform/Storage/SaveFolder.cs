@@ -38,6 +38,41 @@ public sealed class SaveFolder : IDisposable
         File.WriteAllBytes(SavePath + suffix, contents);
     }
 
+    /// <summary>Runs the game once: it finds the save, sets its gold and quits an hour later.</summary>
+    public void PlayOnce(long gold)
+    {
+        using (var store = Open())
+        {
+            store.SetLong("gold", gold);
+        }
+        Now += TimeSpan.FromHours(1);
+    }
+
+    /// <summary>The gold of the save file at <paramref name="savePath"/>, read from a copy of it so the file itself is left as it is.</summary>
+    public static long GoldOf(string savePath)
+    {
+        var copy = Path.Combine(Path.GetTempPath(), $"wrenlow-read-{Guid.NewGuid():N}");
+        try
+        {
+            Directory.CreateDirectory(copy);
+            File.Copy(savePath, Path.Combine(copy, SqliteKeyValueStore.FileName));
+            using var store = SqliteKeyValueStore.Open(copy, _ => { });
+            return store.GetLong("gold", -1);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    /// <summary>Overwrites the middle of the file, where the table's pages are: the header still says SQLite.</summary>
+    public static void Scramble(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        for (var i = 100; i < bytes.Length; i++) bytes[i] = (byte)(i * 37 % 251);
+        File.WriteAllBytes(path, bytes);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_root))
