@@ -280,7 +280,7 @@ internal sealed class SaveTable : IDisposable
         }
         catch (Exception failure) when (failure is UnreadableSaveException or SqliteException)
         {
-            problem = OneLine(failure.Message);
+            problem = failure.Message.Split('\n', 2)[0].TrimEnd('\r');
             return null;
         }
         finally
@@ -371,11 +371,13 @@ internal sealed class SaveTable : IDisposable
         {
             while (reader.Read()) verdicts.Add(reader.GetString(0));
         }
-        if (verdicts is not ["ok"])
-        {
-            var more = verdicts.Count > 1 ? $" (and {verdicts.Count - 1} more faults)" : "";
-            throw new UnreadableSaveException($"damaged database: {OneLine(verdicts.FirstOrDefault() ?? "no verdict")}{more}");
-        }
+        if (verdicts is ["ok"]) return;
+        // SQLite lists up to a hundred faults, in one row or in many, under a heading per database: the first says enough.
+        var faults = verdicts.SelectMany(verdict => verdict.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            .Where(line => !line.StartsWith("*** ", StringComparison.Ordinal))
+            .ToList();
+        var more = faults.Count > 1 ? $" (and {faults.Count - 1} more faults)" : "";
+        throw new UnreadableSaveException($"damaged database: {OneLine(faults.FirstOrDefault() ?? "no verdict")}{more}");
     }
 
     /// <summary>The first line of <paramref name="text"/>, at most 80 characters of it.</summary>

@@ -30,7 +30,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     private readonly Func<DateTime> _localNow;
     private SaveTable? _table;
     private readonly Func<SaveTable>? _reopen;
-    private long _lastReopen;
+    private DateTime _lastReopen;
     private DateTime _lastBackup;
     private Task _backingUp = Task.CompletedTask;
     private bool _writingFails;
@@ -41,7 +41,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     {
         _table = table;
         _reopen = reopen;
-        _lastReopen = Environment.TickCount64;
+        _lastReopen = localNow();
         _path = path;
         _backups = new SaveBackups(Path.GetDirectoryName(path)!);
         _log = log;
@@ -230,8 +230,10 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     /// <summary>A save that could not be written at start is tried again now and then, never more than once in <see cref="RetryInterval"/>.</summary>
     private bool TryReopen()
     {
-        if (_reopen == null || Environment.TickCount64 - _lastReopen < RetryInterval.TotalMilliseconds) return false;
-        _lastReopen = Environment.TickCount64;
+        var now = _localNow();
+        // A clock set back tries at once rather than waiting for the old time to come round.
+        if (_reopen == null || (now >= _lastReopen && now - _lastReopen < RetryInterval)) return false;
+        _lastReopen = now;
         try
         {
             _table = _reopen();
