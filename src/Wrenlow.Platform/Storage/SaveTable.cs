@@ -324,12 +324,28 @@ internal sealed class SaveTable : IDisposable
     {
         try
         {
-            using var connection = OpenChecked(path);
-            return true;
+            return !IsDamaged(path);
         }
         catch (Exception failure) when (IsUnreadable(failure))
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether the file at <paramref name="path"/> is not a save this game can read (see <see cref="IsSound"/>). A file
+    /// that cannot be checked at all (a full disk, no right to read it) is not taken for a damaged one: that is thrown.
+    /// </summary>
+    public static bool IsDamaged(string path)
+    {
+        try
+        {
+            using var connection = OpenChecked(path);
+            return false;
+        }
+        catch (Exception failure) when (failure is UnreadableSaveException or SqliteException { SqliteErrorCode: raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT })
+        {
+            return true;
         }
     }
 

@@ -30,7 +30,7 @@ public static class SaveTransfer
     public static string? Export(string dataFolder, string file)
     {
         var save = Path.Combine(dataFolder, SqliteKeyValueStore.FileName);
-        if (!File.Exists(save) || !SaveTable.IsSound(save)) return $"there is no readable save in {dataFolder} to export";
+        if (!File.Exists(save) || SaveTable.IsDamaged(save)) return $"there is no readable save in {dataFolder} to export";
         SaveBackups.Copy(save, file);
         return null;
     }
@@ -68,7 +68,7 @@ public static class SaveTransfer
         var backups = new SaveBackups(dataFolder);
         if (File.Exists(save))
         {
-            if (SaveTable.IsSound(save))
+            if (!SaveTable.IsDamaged(save))
             {
                 backups.Make(save, localNow);
                 SaveSteps.Mark("import: old save backed up");

@@ -139,7 +139,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     /// <summary>The save once it can be written again after a restore the full disk stopped.</summary>
     private static SaveTable RestoreLater(string path, SaveBackups backups, Func<DateTime> localNow)
     {
-        if (SaveRestore.IsUnfinished(path) || !SaveTable.IsSound(path)) SaveRestore.Run(path, backups, localNow(), out _);
+        if (SaveRestore.IsUnfinished(path) || SaveTable.IsDamaged(path)) SaveRestore.Run(path, backups, localNow(), out _);
         return SaveTable.Open(path, out _, out _);
     }
 

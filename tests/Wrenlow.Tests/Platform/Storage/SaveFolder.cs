@@ -11,10 +11,12 @@ public sealed class SaveFolder : IDisposable
     /// <summary>The moment every unreadable save of these tests is moved aside at.</summary>
     public static readonly DateTime MoveAsideTime = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Local);
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), $"wrenlow-save-{Guid.NewGuid():N}");
+    private readonly string _root;
 
-    public SaveFolder()
+    /// <param name="under">Where the folder goes: a disk of the test's own, or by default the temp folder.</param>
+    public SaveFolder(string? under = null)
     {
+        _root = Path.Combine(under ?? Path.GetTempPath(), $"wrenlow-save-{Guid.NewGuid():N}");
         Folder = Path.Combine(_root, "data");
     }
 
