@@ -18,6 +18,8 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
 
     public int PendingCount => _pending.Count;
 
+    public virtual bool CanKeepProgress => true;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public Type? TypeOf(string key) => _values.TryGetValue(key, out var value) ? value.Kind.ClrType() : null;

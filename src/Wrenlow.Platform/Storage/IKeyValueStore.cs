@@ -42,6 +42,12 @@ public interface IKeyValueStore : IDisposable
     int PendingCount { get; }
 
     /// <summary>
+    /// Whether commits can reach the disk. False while the save could be read but not written (a full disk): the
+    /// changes then wait in memory, and the player should hear that progress is not being kept.
+    /// </summary>
+    bool CanKeepProgress => true;
+
+    /// <summary>
     /// Writes every buffered change in one transaction. Does nothing when nothing changed. A change
     /// that cannot be written stays buffered for the next commit; it is never thrown at the game.
     /// </summary>

@@ -110,7 +110,7 @@ internal sealed class SaveTable : IDisposable
         catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
             connection.Dispose();
-            throw new UnreadableSaveException(failure.Message, failure);
+            throw new UnreadableSaveException(StoreFailure.Describe(failure), failure);
         }
         catch
         {
@@ -159,7 +159,7 @@ internal sealed class SaveTable : IDisposable
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
-            throw new UnreadableSaveException(failure.Message, failure);
+            throw new UnreadableSaveException(StoreFailure.Describe(failure), failure);
         }
     }
 
@@ -280,7 +280,7 @@ internal sealed class SaveTable : IDisposable
         }
         catch (Exception failure) when (failure is UnreadableSaveException or SqliteException)
         {
-            problem = failure.Message.Split('\n', 2)[0].TrimEnd('\r');
+            problem = StoreFailure.Describe(failure).Split('\n', 2)[0].TrimEnd('\r');
             return null;
         }
         finally

@@ -55,7 +55,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
     public SaveBackup? Restored { get; }
 
     /// <summary>Whether the save could be opened for writing: false on a full disk, where progress waits in memory until there is room.</summary>
-    public bool CanKeepProgress => _table != null;
+    public override bool CanKeepProgress => _table != null;
 
     /// <summary>
     /// Opens the save in <paramref name="dataFolder"/>, creating the folder and an empty save when
@@ -103,7 +103,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
             {
                 return Restore(path, backups, log, localNow, $"{FileName} is not a readable save ({unreadable.Message})");
             }
-            log($"save: cannot write to {FileName} ({failure.Message}); the game goes on from it, but progress cannot be kept until space is freed on the disk");
+            log($"save: cannot write to {FileName} ({StoreFailure.Describe(failure)}); the game goes on from it, but progress cannot be kept until space is freed on the disk");
             return Opened(null, path, saved, unfit, log, localNow, restored: null);
         }
     }
@@ -120,8 +120,8 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
             // The damaged save and every backup are as they were: a later start, with room on the disk, restores it.
-            var newest = backups.NewestGood() ?? throw new IOException($"{why}, and no backup can be put in its place: {failure.Message}", failure);
-            log($"save: {why}; there is no room to put the backup {Path.GetFileName(newest.Path)} in its place ({failure.Message}), " +
+            var newest = backups.NewestGood() ?? throw new IOException($"{why}, and no backup can be put in its place: {StoreFailure.Describe(failure)}", failure);
+            log($"save: {why}; there is no room to put the backup {Path.GetFileName(newest.Path)} in its place ({StoreFailure.Describe(failure)}), " +
                 "so the game goes on from that backup, but progress cannot be kept until space is freed on the disk");
             var saved = SaveTable.ReadOnly(newest.Path, out var unfit);
             return Opened(null, path, saved, unfit, log, localNow, newest, () => RestoreLater(path, backups, localNow));
@@ -182,7 +182,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
-            log($"save: could not keep a backup in {backups.Folder} ({failure.Message})");
+            log($"save: could not keep a backup in {backups.Folder} ({StoreFailure.Describe(failure)})");
         }
     }
 
@@ -212,7 +212,7 @@ public sealed class SqliteKeyValueStore : BufferedKeyValueStore
         {
             if (!_writingFails)
             {
-                _log($"save: could not write {changes.Count} changes, keeping them for the next commit ({failure.Message})");
+                _log($"save: could not write {changes.Count} changes, keeping them for the next commit ({StoreFailure.Describe(failure)})");
                 _writingFails = true;
             }
             return false;

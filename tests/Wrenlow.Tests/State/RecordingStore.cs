@@ -41,6 +41,9 @@ public sealed class RecordingStore : IKeyValueStore
 
     public int PendingCount => _inner.PendingCount;
 
+    /// <summary>What the store says of the disk: a test sets false to play a full one.</summary>
+    public bool CanKeepProgress { get; set; } = true;
+
     public void Commit() => _inner.Commit();
 
     public void Dispose() => _inner.Dispose();

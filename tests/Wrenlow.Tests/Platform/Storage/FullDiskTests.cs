@@ -39,7 +39,7 @@ public sealed class FullDiskTests : IDisposable
         using (var store = _folder.Open())
         {
             Assert.Equal(5, store.GetLong("gold"));
-            Assert.False(store.CanKeepProgress);
+            Assert.False(((IKeyValueStore)store).CanKeepProgress); // as the game asks it
             Assert.Contains("progress cannot be kept until space is freed", Assert.Single(_folder.Log));
 
             store.SetLong("gold", 6);
