@@ -17,7 +17,7 @@ public static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
-            return Fail(errors, $"cannot write the save to {file}: {e.Message}");
+            return Fail(errors, $"cannot write the save to {file}: {StoreFailure.Describe(e)}");
         }
         output.WriteLine($"wrenlow: wrote the save to {file}");
         return 0;
@@ -37,7 +37,7 @@ public static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
-            return Fail(errors, $"cannot import {file} into {dataDir}: {e.Message}");
+            return Fail(errors, $"cannot import {file} into {dataDir}: {StoreFailure.Describe(e)}");
         }
         output.WriteLine($"wrenlow: the save is now {file}; the one it replaced is kept in {Path.Combine(dataDir, SaveBackups.FolderName)}");
         return 0;

@@ -79,6 +79,11 @@ public sealed class SaveCommandsTests : IDisposable
             "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value, twice AS (value * 2)) WITHOUT ROWID;" +
             "INSERT INTO entry (key, type, value) VALUES ('totalgold', 5, 1.0), ('totalcash', 5, 1.0), ('totallike', 5, 1.0), ('likestate', 1, 0)"),
         ["a damaged save"] = (test, file) => test.DamagedSave(file),
+        ["a journal with commits beside it"] = (test, file) =>
+        {
+            test.SaveAt(file, store => FillLikeTheGame(store, 10));
+            File.WriteAllBytes(file + "-wal", [1, 2, 3]);
+        },
         ["an empty file"] = (_, file) => File.WriteAllBytes(file, []),
         ["a file far larger than any save"] = (_, file) =>
         {
