@@ -15,8 +15,7 @@ namespace Wrenlow.Platform.Storage;
 /// sees): <see cref="Progress"/> is how much has been committed to this save and the saves it came from,
 /// so of two copies of one player's save the one with more progress is the later, whatever the clock said
 /// when each was made.
-/// </remarks>
-/// <remarks>
+///
 /// Values keep their exact bits: ints, longs and bools are INTEGER; doubles are REAL, and floats
 /// are REAL too, widened to double, which every float survives unchanged. The value column has no
 /// declared type so SQLite never converts what it is given. SQLite cannot hold a NaN, so a NaN is
