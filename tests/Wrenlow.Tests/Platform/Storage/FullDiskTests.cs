@@ -15,7 +15,8 @@ public sealed class FullDiskTests : IDisposable
 
     public FullDiskTests()
     {
-        _disk = SmallDisk.WhyNot == null ? new SmallDisk(inodes: 64) : null;
+        // Room for the journal of a game that commits as fast as it can, and few files.
+        _disk = SmallDisk.WhyNot == null ? new SmallDisk(megabytes: 16, inodes: 64) : null;
         _folder = new SaveFolder(_disk?.Root);
     }
 
@@ -92,20 +93,37 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [SmallDiskFact]
-    public void A_backup_that_does_not_fit_costs_one_line_and_leaves_no_half_copy()
+    public void A_backup_or_a_commit_that_does_not_fit_costs_one_line_and_the_progress_waits_for_room()
     {
         // A game killed in play leaves its journal beside the save, so the next start can open it with no room to spare.
-        StoreWriterProcess.RunUntilKilled(_folder.Folder, TimeSpan.FromMilliseconds(20));
+        var committed = StoreWriterProcess.RunUntilKilled(_folder.Folder, TimeSpan.FromMilliseconds(20));
         var backupsBefore = _folder.Backups.All().Count;
         Disk.Fill();
 
         using (var store = _folder.Open())
         {
-            Assert.True(SaveFrame.Read(store)[0] > 0);
+            Assert.True(SaveFrame.Read(store)[0] >= committed);
             Assert.Contains("could not keep a backup", Assert.Single(_folder.Log));
+            Assert.Equal(backupsBefore, _folder.Backups.All().Count);
+            Assert.Empty(Directory.GetFiles(_folder.Folder, "*.partial", SearchOption.AllDirectories));
+
+            // Play goes on: what it changes waits in memory, told once, and goes to the disk once there is room. (SQLite
+            // writes over journal pages it already has, so a save that does not grow may well go on fitting; this one grows.)
+            for (var frame = committed + 1; frame <= committed + 50; frame++)
+            {
+                SaveFrame.Write(store, frame);
+                store.SetString($"note{frame}", new string('n', 100_000));
+                store.Commit();
+            }
+            Assert.True(store.PendingCount > 0);
+            Assert.Equal(2, _folder.Log.Count);
+            Disk.Free();
+            store.Commit();
+            Assert.Equal(0, store.PendingCount);
         }
-        Assert.Equal(backupsBefore, _folder.Backups.All().Count);
-        Assert.Empty(Directory.GetFiles(_folder.Folder, "*.partial", SearchOption.AllDirectories));
+        using var reopened = _folder.Open();
+        Assert.Equal(committed + 50, SaveFrame.Read(reopened)[0]);
+        Assert.Equal(100_000, reopened.GetString($"note{committed + 50}").Length);
     }
 
     [SmallDiskFact]

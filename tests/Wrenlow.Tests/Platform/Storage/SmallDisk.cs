@@ -10,11 +10,12 @@ public sealed class SmallDisk : IDisposable
 {
     private readonly List<string> _fillers = [];
 
+    /// <param name="megabytes">How large the disk is.</param>
     /// <param name="inodes">How many files the disk holds at most; by default as many as its size allows.</param>
-    public SmallDisk(int? inodes = null)
+    public SmallDisk(int megabytes = 2, int? inodes = null)
     {
         Root = Directory.CreateTempSubdirectory("wrenlow-small-disk-").FullName;
-        var options = "size=2m,mode=0700" + (inodes is { } count ? $",nr_inodes={count}" : "");
+        var options = $"size={megabytes}m,mode=0700" + (inodes is { } count ? $",nr_inodes={count}" : "");
         if (Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", Root) is { } failure)
         {
             Directory.Delete(Root);
@@ -68,7 +69,8 @@ public sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", Root);
+        // Lazily: a file a failed test left open must not keep the disk mounted.
+        Run("umount", "-l", Root);
         Directory.Delete(Root, recursive: true);
     }
 
