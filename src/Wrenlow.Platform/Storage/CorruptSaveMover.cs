@@ -25,27 +25,42 @@ internal static class CorruptSaveMover
         {
             return null;
         }
+        var target = FreeName(savePath, localNow);
+        if (File.Exists(savePath))
+        {
+            File.Move(savePath, target);
+            SaveSteps.Mark("move aside: the save moved");
+        }
+        MoveJournal(savePath, target);
+        return target;
+    }
+
+    /// <summary>The first name "NAME.corrupt-yyyyMMdd-HHmmss" (or -1, -2, ...) free for the save and for its journal files.</summary>
+    public static string FreeName(string savePath, DateTime localNow)
+    {
         var stem = $"{savePath}{Marker}{localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var target = stem;
         for (var attempt = 1; IsTaken(target); attempt++)
         {
             target = $"{stem}-{attempt}";
         }
+        return target;
+    }
 
-        if (File.Exists(savePath))
-        {
-            File.Move(savePath, target);
-            SaveSteps.Mark("move aside: a file moved");
-        }
+    /// <summary>Moves the journal files of the save at <paramref name="savePath"/>, those that are there, to go with <paramref name="target"/>; whether there were any.</summary>
+    public static bool MoveJournal(string savePath, string target)
+    {
+        var moved = false;
         foreach (var suffix in CompanionSuffixes)
         {
             if (File.Exists(savePath + suffix))
             {
                 File.Move(savePath + suffix, target + suffix);
-                SaveSteps.Mark("move aside: a file moved");
+                SaveSteps.Mark("move aside: a journal file moved");
+                moved = true;
             }
         }
-        return target;
+        return moved;
     }
 
     /// <summary>Whether a save was ever moved aside from <paramref name="savePath"/>.</summary>

@@ -2,9 +2,11 @@ namespace Wrenlow.Platform.Storage;
 
 /// <summary>
 /// Puts the newest sound backup in place of a save that cannot be read, in an order a kill cannot break: the
-/// backup is first copied beside the save as "save.db.restoring" and checked, then the damaged save is moved
-/// aside, then the copy is renamed into place. Until that rename the damaged save or the copy is there, and a
-/// start that finds the save gone with a copy or a moved-aside save beside it runs the restore again.
+/// backup is first copied beside the save as "save.db.restoring" and checked; then the damaged save's journal
+/// files go aside (replayed into the restored save they would mix the two), and the copy is renamed over the
+/// save in one step that leaves the damaged file under its new name too. So there is always a save: the damaged
+/// one, which the next start restores again, or the restored one. A start that finds no save but a copy or a
+/// moved-aside save beside it (as an earlier build could leave one) runs the restore again too.
 /// </summary>
 internal static class SaveRestore
 {
@@ -46,8 +48,19 @@ internal static class SaveRestore
                 File.Delete(copy);
                 continue;
             }
-            aside = CorruptSaveMover.MoveAside(savePath, localNow);
-            File.Move(copy, savePath);
+            var target = CorruptSaveMover.FreeName(savePath, localNow);
+            var journal = CorruptSaveMover.MoveJournal(savePath, target);
+            if (File.Exists(savePath))
+            {
+                // A hard link keeps the damaged file under its new name while the rename puts the copy in its place.
+                File.Replace(copy, savePath, target);
+                aside = target;
+            }
+            else
+            {
+                File.Move(copy, savePath);
+                aside = journal ? target : null;
+            }
             SaveSteps.Mark("restore: in place");
             return backup;
         }

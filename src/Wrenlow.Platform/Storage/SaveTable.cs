@@ -73,12 +73,15 @@ internal sealed class SaveTable : IDisposable
             // Closing must really let go of the file: a save that is moved aside is closed first.
             Pooling = false,
         }.ToString());
+        var journalBefore = JournalFiles.Where(suffix => File.Exists(path + suffix)).ToList();
         try
         {
             CheckHeader(path);
             connection.Open();
             // Only reads until the file is known to be ours: a file that is moved aside keeps
-            // every byte it had.
+            // every byte it had. Closing the last connection would fold the journal into the
+            // file and delete it; until the file is known to be ours, closing leaves both alone.
+            FoldJournalOnClose(connection, false);
             CheckIntegrity(connection, "quick_check");
             var fresh = IsEmpty(connection);
             unfit = [];
@@ -98,6 +101,7 @@ internal sealed class SaveTable : IDisposable
             // each commit: a killed process still leaves its writes with the system, only a power
             // cut can lose the last few commits, and never the file's consistency. A rollback
             // journal would flush several times per commit, far too slow for once a frame.
+            FoldJournalOnClose(connection, true);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             if (fresh)
@@ -108,13 +112,26 @@ internal sealed class SaveTable : IDisposable
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
         {
-            connection.Dispose();
+            LetGo(connection, path, journalBefore);
             throw new UnreadableSaveException(StoreFailure.Describe(failure), failure);
         }
         catch
         {
-            connection.Dispose();
+            LetGo(connection, path, journalBefore);
             throw;
+        }
+    }
+
+    private static readonly string[] JournalFiles = ["-wal", "-shm"];
+
+    /// <summary>Closes a save that did not open, and takes away the empty journal files that SQLite made for it while it read.</summary>
+    private static void LetGo(SqliteConnection connection, string path, List<string> journalBefore)
+    {
+        connection.Dispose();
+        foreach (var suffix in JournalFiles.Except(journalBefore))
+        {
+            var made = new FileInfo(path + suffix);
+            if (made.Exists && (suffix == "-shm" || made.Length == 0)) SaveBackups.DeleteQuietly(made.FullName);
         }
     }
 
@@ -207,6 +224,12 @@ internal sealed class SaveTable : IDisposable
         command.CommandText = sql;
         command.Prepare();
         return command;
+    }
+
+    private static void FoldJournalOnClose(SqliteConnection connection, bool fold)
+    {
+        var result = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, fold ? 0 : 1, out _);
+        if (result != raw.SQLITE_OK) throw new SqliteException($"cannot set how the save closes: {raw.sqlite3_errstr(result).utf8_to_string()}", result);
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -88,6 +88,7 @@ public sealed class SaveRestoreTests : IDisposable
             var damaged = DamagedSaveWithBackups(folder);
 
             var reached = StoreWriterProcess.StopAt(folder.Folder, step, "start");
+            Assert.True(File.Exists(folder.SavePath), $"after a kill at \"{reached}\" there is no save at all");
 
             using (var store = folder.Open())
             {
@@ -100,7 +101,7 @@ public sealed class SaveRestoreTests : IDisposable
             if (reached == null) break;
             steps.Add(reached);
         }
-        Assert.Contains("restore: in place", steps);
+        Assert.Equal(["copy: begun", "copy: written", "copy: whole", "move aside: a journal file moved", "restore: in place"], steps.Distinct());
     }
 
     [Fact]
@@ -176,6 +177,27 @@ public sealed class SaveRestoreTests : IDisposable
             steps.Add(reached);
         }
         Assert.Contains("import: new save in place", steps);
+    }
+
+    [Fact]
+    public void A_damaged_save_goes_aside_with_its_journal_byte_for_byte()
+    {
+        _folder.PlayOnce(1);
+        _folder.PlayOnce(2);
+        // A game killed in play leaves commits in the journal; then the file and the journal's header are damaged.
+        StoreWriterProcess.RunUntilKilled(_folder.Folder, TimeSpan.FromMilliseconds(20));
+        SaveFolder.Scramble(_folder.SavePath);
+        var journal = File.ReadAllBytes(_folder.SavePath + "-wal");
+        for (var i = 16; i < 32; i++) journal[i] ^= 0x5A;
+        File.WriteAllBytes(_folder.SavePath + "-wal", journal);
+        var damaged = new[] { "", "-wal" }.ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(_folder.SavePath + suffix));
+        Assert.NotEmpty(damaged["-wal"]);
+
+        using var store = _folder.Open();
+
+        Assert.Equal(2, store.GetLong("gold"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Folder, "save.db.corrupt-*"), path => !path.EndsWith("-wal") && !path.EndsWith("-shm"));
+        Assert.All(damaged, file => Assert.Equal(file.Value, File.ReadAllBytes(aside + file.Key)));
     }
 
     [Fact]
