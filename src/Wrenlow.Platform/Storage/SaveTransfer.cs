@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wrenlow.Platform.Files;
 
 namespace Wrenlow.Platform.Storage;
 
@@ -41,7 +42,26 @@ public static class SaveTransfer
     /// </summary>
     public static ImportedSave? Read(string file, out string problem)
     {
-        if (BoundedFile.Read(file, LargestSave, out problem) is not { } image) return null;
+        byte[] image;
+        try
+        {
+            image = RegularFile.ReadAllBytes(file, LargestSave);
+        }
+        catch (FileNotFoundException)
+        {
+            problem = $"there is no file {file} to import";
+            return null;
+        }
+        catch (NotARegularFileException strange)
+        {
+            problem = $"{file} is not a save of the game: {strange.Message}";
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot read {file}: {failure.Message}";
+            return null;
+        }
         if (File.Exists(file + "-wal") && new FileInfo(file + "-wal").Length > 0)
         {
             problem = $"{file} has commits in {Path.GetFileName(file)}-wal beside it, which a copy of the file alone would lose; export it again";
@@ -52,6 +72,7 @@ public static class SaveTransfer
             problem = $"{file} is not a save of the game: {unreadable}";
             return null;
         }
+        problem = "";
         return new ImportedSave(rows);
     }
 
