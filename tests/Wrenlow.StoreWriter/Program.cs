@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Wrenlow.Platform.Storage;
 using Wrenlow.StoreWriter;
 
@@ -7,9 +8,18 @@ using Wrenlow.StoreWriter;
 // "backups" it also keeps a backup after every frame, so a kill is likely to land inside one.
 // A test run that dies before killing it would leave it writing forever, and a closed output does
 // not stop it, so it gives up by itself after a while far longer than any test lets it run.
+//
+// With "stop-at N" it instead does one change of several files (a start, which finishes or makes a
+// restore, a backup, or an import of FILE) and kills itself with no warning at the Nth step the store
+// marks, printing that step first; "done" when the change has fewer steps.
+const string Usage = "usage: Wrenlow.StoreWriter DATA_FOLDER [backups] | DATA_FOLDER stop-at N (start | backup | import FILE)";
+if (args.Length >= 4 && args[1] == "stop-at" && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out var stopAt))
+{
+    return StopAt(args[0], stopAt, args[3..]);
+}
 if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "backups"))
 {
-    Console.Error.WriteLine("usage: Wrenlow.StoreWriter DATA_FOLDER [backups]");
+    Console.Error.WriteLine(Usage);
     return 2;
 }
 
@@ -28,3 +38,34 @@ for (var frame = 1; running.Elapsed < giveUpAfter; frame++)
     output.Flush();
 }
 return 1;
+
+static int StopAt(string folder, int stopAt, string[] change)
+{
+    var reached = 0;
+    SaveSteps.Reached = step =>
+    {
+        if (++reached < stopAt) return;
+        Console.Out.WriteLine(step);
+        Console.Out.Flush();
+        Process.GetCurrentProcess().Kill();
+        Thread.Sleep(Timeout.Infinite);
+    };
+    switch (change)
+    {
+        case ["start"]:
+            SqliteKeyValueStore.Open(folder, Console.Error.WriteLine).Dispose();
+            break;
+        case ["backup"]:
+            new SaveBackups(folder).Make(Path.Combine(folder, SqliteKeyValueStore.FileName), DateTime.Now);
+            break;
+        case ["import", var file]:
+            var imported = SaveTransfer.Read(file, out var problem) ?? throw new InvalidOperationException(problem);
+            SaveTransfer.Take(folder, imported, DateTime.Now);
+            break;
+        default:
+            Console.Error.WriteLine(Usage);
+            return 2;
+    }
+    Console.Out.WriteLine("done");
+    return 0;
+}

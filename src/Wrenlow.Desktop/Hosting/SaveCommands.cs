@@ -17,7 +17,7 @@ public static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
-            return Fail(errors, $"cannot write the save to {file}: {e.Message}");
+            return Fail(errors, $"cannot write the save to {file}: {StoreFailure.Describe(e)}");
         }
         output.WriteLine($"wrenlow: wrote the save to {file}");
         return 0;
@@ -25,20 +25,19 @@ public static class SaveCommands
 
     public static int Import(string dataDir, string file, TextWriter output, TextWriter errors, Func<DateTime> localNow)
     {
-        if (!File.Exists(file)) return Fail(errors, $"there is no file {file} to import");
-        if (SaveTable.Inspect(file, out var unreadable) is not { } values) return Fail(errors, $"{file} is not a save of the game: {unreadable}");
-        if (SaveImportCheck.Problem(values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
+        if (SaveTransfer.Read(file, out var unreadable) is not { } imported) return Fail(errors, unreadable);
+        if (SaveImportCheck.Problem(imported.Values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
         if (DataFolder.Problem(dataDir) is { } unusable) return Fail(errors, unusable);
         try
         {
             DataFolder.Create(dataDir);
             using var held = SingleInstanceLock.TryTake(dataDir);
             if (held == null) return Fail(errors, $"the game is running with the data folder {dataDir}; close it before importing");
-            SaveTransfer.Take(dataDir, file, localNow());
+            SaveTransfer.Take(dataDir, imported, localNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
-            return Fail(errors, $"cannot import {file} into {dataDir}: {e.Message}");
+            return Fail(errors, $"cannot import {file} into {dataDir}: {StoreFailure.Describe(e)}");
         }
         output.WriteLine($"wrenlow: the save is now {file}; the one it replaced is kept in {Path.Combine(dataDir, SaveBackups.FolderName)}");
         return 0;

@@ -18,9 +18,14 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
 
     public int PendingCount => _pending.Count;
 
+    public virtual bool CanKeepProgress => true;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public Type? TypeOf(string key) => _values.TryGetValue(key, out var value) ? value.Kind.ClrType() : null;
+
+    public bool Holds(string key, Type type) =>
+        _values.TryGetValue(key, out var value) && ValueKindTypes.Of(type) is { } kind && value.TryAs(kind, out _);
 
     public int GetInt(string key, int fallback = 0) =>
         TryRead(key, ValueKind.Int, out var value) ? value.AsInt : fallback;
@@ -80,8 +85,11 @@ public abstract class BufferedKeyValueStore : IKeyValueStore
     {
     }
 
-    private bool TryRead(string key, ValueKind kind, out StoredValue value) =>
-        _values.TryGetValue(key, out value) && value.Kind == kind;
+    private bool TryRead(string key, ValueKind kind, out StoredValue value)
+    {
+        value = default;
+        return _values.TryGetValue(key, out var held) && held.TryAs(kind, out value);
+    }
 
     private void Write(string key, StoredValue value)
     {

@@ -43,6 +43,36 @@ internal readonly record struct StoredValue
     public double AsDouble => BitConverter.Int64BitsToDouble(Bits);
     public string AsString => Text!;
 
+    /// <summary>
+    /// This value as a value of <paramref name="kind"/>: itself when it is of that kind, else a number that the
+    /// other numeric type holds exactly (4242 saved as an int reads as the double 4242, the double 3.0 as the
+    /// int 3, but 2.5 is no int and 2^40 no int either). Bools and strings are only themselves.
+    /// </summary>
+    public bool TryAs(ValueKind kind, out StoredValue converted)
+    {
+        StoredValue? found = (Kind, kind) switch
+        {
+            _ when kind == Kind => this,
+            (ValueKind.Int or ValueKind.Long, ValueKind.Int) when Bits is >= int.MinValue and <= int.MaxValue => Of((int)Bits),
+            (ValueKind.Int or ValueKind.Long, ValueKind.Long) => Of(Bits),
+            (ValueKind.Int or ValueKind.Long, ValueKind.Double) when Math.Abs(Bits) <= 1L << 53 => Of((double)Bits),
+            (ValueKind.Int or ValueKind.Long, ValueKind.Float) when Math.Abs(Bits) <= 1L << 24 => Of((float)Bits),
+            (ValueKind.Float or ValueKind.Double, ValueKind.Int) when IsWhole(int.MinValue, -(double)int.MinValue) => Of((int)Real),
+            (ValueKind.Float or ValueKind.Double, ValueKind.Long) when IsWhole(long.MinValue, -(double)long.MinValue) => Of((long)Real),
+            (ValueKind.Float, ValueKind.Double) => Of((double)AsFloat),
+            (ValueKind.Double, ValueKind.Float) when double.IsNaN(AsDouble) || (double)(float)AsDouble == AsDouble => Of((float)AsDouble),
+            _ => null,
+        };
+        converted = found.GetValueOrDefault();
+        return found.HasValue;
+    }
+
+    /// <summary>A float or a double as the real number it is.</summary>
+    private double Real => Kind == ValueKind.Float ? AsFloat : AsDouble;
+
+    /// <summary>Whether the real is a whole number at least <paramref name="min"/> and below <paramref name="end"/>.</summary>
+    private bool IsWhole(double min, double end) => Real >= min && Real < end && Math.Floor(Real) == Real;
+
     /// <summary>The value as the object of its own type.</summary>
     public object Boxed => Kind switch
     {

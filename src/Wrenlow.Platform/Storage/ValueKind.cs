@@ -26,4 +26,14 @@ internal static class ValueKindTypes
         ValueKind.String => typeof(string),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a kind of saved value"),
     };
+
+    /// <summary>The kind of saved value of <paramref name="type"/>, or null for a type the save does not keep.</summary>
+    public static ValueKind? Of(Type type) =>
+        type == typeof(int) ? ValueKind.Int
+        : type == typeof(long) ? ValueKind.Long
+        : type == typeof(bool) ? ValueKind.Bool
+        : type == typeof(float) ? ValueKind.Float
+        : type == typeof(double) ? ValueKind.Double
+        : type == typeof(string) ? ValueKind.String
+        : null;
 }

@@ -91,6 +91,25 @@ public sealed class MessageDialog : Screen, IMessageBoard
         AddDetailLine(PlayerDate.Of(made, Singleton<GameState>.Instance.CurrentLanguage));
     }
 
+    /// <summary>The disk takes no writes at this start: the game says kindly that progress is not kept until there is room.</summary>
+    public void ShowProgressNotKept()
+    {
+        ErrorMessage = ProgressNotKeptText;
+        ShowMessage(MessageKind.Error, MessageButtons.One, MessageCost.None, 0, 0);
+    }
+
+    /// <summary>Entry 30 of the messages, or nothing from a text list that has none.</summary>
+    public static string ProgressNotKeptText
+    {
+        get
+        {
+            var messages = Singleton<GameState>.Instance.Messages;
+            return ProgressNotKeptMessage < messages.Count ? messages[ProgressNotKeptMessage] : "";
+        }
+    }
+
+    const int ProgressNotKeptMessage = 30;
+
     /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
     public void ShowGoldReward(int gold) =>
         ShowMessage(MessageKind.BuyGold, MessageButtons.One, MessageCost.Gold, 0, gold);

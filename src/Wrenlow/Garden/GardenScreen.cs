@@ -83,7 +83,7 @@ public partial class GardenScreen : Screen
     protected override void Start()
     {
         PayAwayGold();
-        if (Game.IsFirstStart) TellOfRestoredSave();
+        if (Game.IsFirstStart) TellOfSaveTrouble();
         Game.IsFirstStart = false;
         ReadBirdPositions();
         base.Start();
@@ -181,11 +181,23 @@ public partial class GardenScreen : Screen
         else notice.ShowReceipt(receipt);
     }
 
-    /// <summary>A save that could not be read was replaced by a backup at this start: the player hears which day it is from.</summary>
-    void TellOfRestoredSave()
+    /// <summary>
+    /// A save that could not be read was replaced by a backup at this start: the player hears which day it is from. A disk
+    /// that takes no writes is told too, in the same dialog when both happened.
+    /// </summary>
+    void TellOfSaveTrouble()
     {
+        if (Engine.FindComponent<MessageDialog>("Canvas7") is not { } dialog) return;
+        var notKept = !Engine.Store.CanKeepProgress;
         if (Engine.Services.Get<SaveBackup>() is { } restored)
-            Engine.FindComponent<MessageDialog>("Canvas7")?.ShowRestoredBackup(restored.Made);
+        {
+            dialog.ShowRestoredBackup(restored.Made);
+            if (notKept) dialog.AddDetailLine(MessageDialog.ProgressNotKeptText);
+        }
+        else if (notKept)
+        {
+            dialog.ShowProgressNotKept();
+        }
     }
 
     /// <summary>The title picture of the language, at its own size.</summary>

@@ -15,7 +15,8 @@ public partial class GameState
     /// <summary>The value under <paramref name="identifier"/>; a missing key is first written with <paramref name="value"/>,
     /// so a save cut short fills itself in with what the game holds. A key saved with another type, or holding a value
     /// outside its range (<see cref="SaveRanges"/>), is mended the same way, with one log line, and the rest of the
-    /// save is kept.</summary>
+    /// save is kept. A number saved with the other numeric type is that number when the type holds it exactly (gold saved
+    /// as the int 4242 is 4242 gold).</summary>
     public T Load<T>(T value, string identifier)
     {
         var s = Store;
@@ -25,7 +26,7 @@ public partial class GameState
             StoredType<T>.Write(s, identifier, value);
             return value;
         }
-        if (held != typeof(T))
+        if (!s.Holds(identifier, typeof(T)))
         {
             Log.Info($"save: {identifier} holds a {held.Name} where a {typeof(T).Name} belongs; it becomes {SaveRanges.Shown(value)}");
             StoredType<T>.Write(s, identifier, value);

@@ -69,7 +69,48 @@ public sealed class SaveCommandsTests : IDisposable
         ["a save without the money"] = (test, file) => test.SaveAt(file, store => store.SetInt("likestate", 2)),
         ["negative gold"] = (test, file) => test.SaveAt(file, store => FillLikeTheGame(store, -50)),
         ["a likestate of 99"] = (test, file) => test.SaveAt(file, store => FillLikeTheGame(store, 10, likestate: 99)),
+        // SQL of its own, which would run in the player's save once it was in place.
+        ["a trigger that empties the save"] = (test, file) => test.SaveWithSql(file, "CREATE TRIGGER w AFTER UPDATE ON entry BEGIN DELETE FROM entry; END"),
+        ["a trigger that refuses every commit"] = (test, file) => test.SaveWithSql(file, "CREATE TRIGGER r BEFORE UPDATE ON entry BEGIN SELECT RAISE(ABORT, 'no'); END"),
+        ["a view"] = (test, file) => test.SaveWithSql(file, "CREATE VIEW gold AS SELECT value FROM entry WHERE key = 'totalgold'"),
+        ["another table"] = (test, file) => test.SaveWithSql(file, "CREATE TABLE extra (x)"),
+        ["an index of its own"] = (test, file) => test.SaveWithSql(file, "CREATE INDEX by_type ON entry (type)"),
+        ["a computed column"] = (_, file) => Execute(file,
+            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value, twice AS (value * 2)) WITHOUT ROWID;" +
+            "INSERT INTO entry (key, type, value) VALUES ('totalgold', 5, 1.0), ('totalcash', 5, 1.0), ('totallike', 5, 1.0), ('likestate', 1, 0)"),
+        ["a damaged save"] = (test, file) => test.DamagedSave(file),
+        ["a journal with commits beside it"] = (test, file) =>
+        {
+            test.SaveAt(file, store => FillLikeTheGame(store, 10));
+            File.WriteAllBytes(file + "-wal", [1, 2, 3]);
+        },
+        ["an empty file"] = (_, file) => File.WriteAllBytes(file, []),
+        ["a file far larger than any save"] = (_, file) =>
+        {
+            using var huge = File.Create(file);
+            huge.SetLength(SaveTransfer.LargestSave + 1);
+        },
     };
+
+    /// <summary>A sound save of the game with some SQL of its own run on it afterwards.</summary>
+    void SaveWithSql(string file, string sql)
+    {
+        SaveAt(file, store => FillLikeTheGame(store, 10));
+        Execute(file, sql);
+    }
+
+    /// <summary>A save of many pages with its middle overwritten: SQLite finds a fault on nearly every page.</summary>
+    void DamagedSave(string file)
+    {
+        SaveAt(file, store =>
+        {
+            FillLikeTheGame(store, 10);
+            for (var i = 0; i < 2000; i++) store.SetString($"note{i}", new string('n', 100));
+        });
+        var bytes = File.ReadAllBytes(file);
+        for (var i = 4096; i < bytes.Length - 4096; i++) bytes[i] = (byte)(i * 37 % 251);
+        File.WriteAllBytes(file, bytes);
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -86,6 +127,69 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.StartsWith("wrenlow: ", line);
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(Folder("to"), "*", SearchOption.AllDirectories).Order());
         Assert.All(before, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+    }
+
+    public static TheoryData<string> SpecialFiles => new("a FIFO no one writes to", "a FIFO a writer holds open", "/dev/zero", "a folder");
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task A_special_file_is_refused_in_one_line_without_waiting(string special)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        MakeSave("to", store => FillLikeTheGame(store, 7));
+        var file = special switch
+        {
+            "/dev/zero" => "/dev/zero",
+            "a folder" => Directory.CreateDirectory(Path.Combine(_root, "a-folder")).FullName,
+            _ => Fifo(),
+        };
+        using var writer = special == "a FIFO a writer holds open" ? OpenForWriting(file) : null;
+
+        var import = Task.Run(() => Import("to", file));
+
+        Assert.Equal(1, await import.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.StartsWith("wrenlow: ", Assert.Single(_errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(7.0, Rows(SaveOf("to"))["totalgold"]);
+    }
+
+    string Fifo()
+    {
+        var path = Path.Combine(_root, "fifo");
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return path;
+    }
+
+    /// <summary>A writer on the FIFO that writes nothing. Linux opens a FIFO for reading and writing at once without waiting for the other end.</summary>
+    static FileStream OpenForWriting(string fifo) => new(fifo, FileMode.Open, FileAccess.ReadWrite);
+
+    [Fact]
+    public void An_import_brings_the_values_in_a_save_the_game_made_itself()
+    {
+        MakeSave("to", store => FillLikeTheGame(store, 7));
+        var file = Path.Combine(_root, "by-hand.db");
+        // A save made by hand with a table of the right columns, but not the game's own kind of table.
+        Execute(file,
+            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value);" +
+            "INSERT INTO entry VALUES ('totalgold', 5, 4242), ('totalcash', 5, 1.5), ('totallike', 5, 0.0), ('likestate', 1, 2), ('textboxtext', 6, 'Pip')");
+
+        Assert.Equal(0, Import("to", file));
+
+        Assert.Equal(4242.0, Rows(SaveOf("to"))["totalgold"]);
+        Assert.Equal(["table entry CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID"], Schema(SaveOf("to")));
+        Assert.False(File.Exists(SaveOf("to") + ".import"));
+    }
+
+    static List<string> Schema(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, sql FROM sqlite_schema";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read()) rows.Add($"{reader.GetString(0)} {reader.GetString(1)} {reader.GetString(2)}");
+        return rows;
     }
 
     [Fact]

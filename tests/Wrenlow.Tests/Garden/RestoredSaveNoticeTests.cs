@@ -1,19 +1,24 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Tests.State;
 
 namespace Wrenlow.Tests.Garden;
 
-/// <summary>A save replaced by its backup at this start is told once, on the first entry of the garden.</summary>
+/// <summary>A save replaced by its backup at this start, or a disk that takes no writes, is told once, on the first entry of the garden.</summary>
 public sealed class RestoredSaveNoticeTests
 {
     static readonly SaveBackup Restored = new("/data/backups/save-20261224-090530.db", new DateTime(2026, 12, 24, 9, 5, 30));
 
     [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(true, false, false)]   // the save was read as it was
-    [InlineData(false, true, false)]   // a return from the birdhouse later in the run
-    public void The_garden_tells_of_a_restored_save_on_its_first_entry(bool firstEntry, bool restored, bool told)
+    [InlineData(true, true, true, false)]
+    [InlineData(true, false, false, false)]   // the save was read as it was
+    [InlineData(false, true, false, false)]   // a return from the birdhouse later in the run
+    [InlineData(true, false, false, true)]    // a full disk: the save is read, nothing is written
+    [InlineData(true, true, true, true)]      // a full disk that also kept the restore from being written
+    [InlineData(false, false, false, true)]   // told once, at the first entry
+    public void The_garden_tells_of_a_restored_save_and_of_a_full_disk_on_its_first_entry(bool firstEntry, bool restored, bool toldOfRestore, bool fullDisk)
     {
+        var store = new RecordingStore { CanKeepProgress = !fullDisk };
         using var garden = new GardenWorld(g =>
         {
             g.IsFirstStart = firstEntry;
@@ -21,10 +26,14 @@ public sealed class RestoredSaveNoticeTests
             if (restored) Engine.Current.Services.Set(Restored);
             // The intro makes the long-lived dialog in a run; here it is kept across the garden's load by hand.
             Engine.Current.KeepAlive(Engine.Current.Instantiate(MessageDialogLayout.Build()));
-        });
+        }, store: store);
 
         var dialog = garden.Host.Engine.FindComponent<MessageDialog>("Canvas7")!;
-        Assert.Equal(told, dialog.DialogPanel!.ActiveSelf);
-        if (told) Assert.EndsWith("\n24 December 2026, 09:05", dialog.Texts[0]!.Content);
+        var toldOfDisk = firstEntry && fullDisk;
+        Assert.Equal(toldOfRestore || toldOfDisk, dialog.DialogPanel!.ActiveSelf);
+        var body = dialog.Texts[0]!.Content;
+        if (toldOfRestore) Assert.Contains("\n24 December 2026, 09:05", body);
+        Assert.StartsWith("The disk is full", MessageDialog.ProgressNotKeptText);
+        if (dialog.DialogPanel.ActiveSelf) Assert.Equal(toldOfDisk, body.Contains(MessageDialog.ProgressNotKeptText, StringComparison.Ordinal));
     }
 }

@@ -24,6 +24,7 @@ public sealed class RecordingStore : IKeyValueStore
 
     public bool HasKey(string key) => _inner.HasKey(key);
     public Type? TypeOf(string key) => _inner.TypeOf(key);
+    public bool Holds(string key, Type type) => _inner.Holds(key, type);
     public int GetInt(string key, int fallback = 0) => _inner.GetInt(key, fallback);
     public long GetLong(string key, long fallback = 0) => _inner.GetLong(key, fallback);
     public bool GetBool(string key, bool fallback = false) => _inner.GetBool(key, fallback);
@@ -39,6 +40,9 @@ public sealed class RecordingStore : IKeyValueStore
     public void SetString(string key, string value) => Record(key, FormattableString.Invariant($"{value}"), () => _inner.SetString(key, value));
 
     public int PendingCount => _inner.PendingCount;
+
+    /// <summary>What the store says of the disk: a test sets false to play a full one.</summary>
+    public bool CanKeepProgress { get; set; } = true;
 
     public void Commit() => _inner.Commit();
 

@@ -54,6 +54,8 @@ public sealed class SaveRangeTests : IDisposable
         new("housebird0", s => s.SetInt("housebird0", 90), g => g.RoomBirds[0].Index, 0),
         new("housebirdscale0", s => s.SetFloat("housebirdscale0", 40), g => g.RoomBirds[0].Scale, 1.6f),
         new("housebirdxpos0", s => s.SetFloat("housebirdxpos0", float.NaN), g => g.RoomBirds[0].X, 0f),
+        new("likestate", s => s.SetDouble("likestate", 2.5), g => g.LikeStage, 0),  // a real that is no whole number
+        new("unitlv3", s => s.SetLong("unitlv3", 1L << 40), g => g.Birds[3].Level, 0),  // a long no int holds
     }.ToDictionary(bad => $"{bad.Key} = {DescribePut(bad)}");
 
     static string DescribePut(BadValue bad)
@@ -124,6 +126,25 @@ public sealed class SaveRangeTests : IDisposable
         Assert.Single(_f.Game.RoomBirds);
         Assert.Equal(1, _f.Store.GetInt("housebirdcount"));
         Assert.Contains(_log, line => line.StartsWith("save: housebirdcount holds 3", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_number_saved_as_the_other_numeric_type_loads_as_that_number()
+    {
+        SaveAGame();
+        _f.Store.SetInt("totalgold", 4242);
+        _f.Store.SetLong("totalcash", 9);
+        _f.Store.SetDouble("likestate", 3);
+        _f.Store.SetDouble("seeds3", 5);
+        _f.Store.SetInt("housebirdscale0", 1);
+
+        Singleton<GameState>.Clear();
+        var g = Singleton<GameState>.Instance;
+        StateFixture.FillCatalogues(g);
+        g.LoadData();
+
+        Assert.Equal((4242d, 9d, 3, 5, 1f), (g.Gold, g.Gems, g.LikeStage, g.Seeds[3], g.RoomBirds[0].Scale));
+        Assert.Empty(_log);
     }
 
     [Fact]

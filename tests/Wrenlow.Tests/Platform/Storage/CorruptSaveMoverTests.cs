@@ -26,7 +26,7 @@ public sealed class CorruptSaveMoverTests : IDisposable
         var moved = CorruptSaveMover.MoveAside(_folder.SavePath, SaveFolder.MoveAsideTime);
 
         Assert.Equal(Path.Combine(_folder.Folder, expected), moved);
-        Assert.Equal([42], File.ReadAllBytes(moved));
+        Assert.Equal([42], File.ReadAllBytes(moved!));
         Assert.False(File.Exists(_folder.SavePath));
         Assert.All(taken, name => Assert.Equal([7], File.ReadAllBytes(Path.Combine(_folder.Folder, name))));
     }

@@ -8,24 +8,11 @@ public sealed class SaveBackupsTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    /// <summary>Runs the game once: it finds the save, sets its gold and quits an hour later.</summary>
-    private void PlayOnce(long gold)
-    {
-        using (var store = _folder.Open())
-        {
-            store.SetLong("gold", gold);
-        }
-        _folder.Now += TimeSpan.FromHours(1);
-    }
+    private void PlayOnce(long gold) => _folder.PlayOnce(gold);
 
-    private static long GoldOf(string savePath)
-    {
-        var copy = Path.Combine(Path.GetDirectoryName(savePath)!, "..", $"read-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(copy);
-        File.Copy(savePath, Path.Combine(copy, SqliteKeyValueStore.FileName));
-        using var store = SqliteKeyValueStore.Open(copy, _ => { });
-        return store.GetLong("gold", -1);
-    }
+    private static long GoldOf(string savePath) => SaveFolder.GoldOf(savePath);
+
+    private static void Scramble(string path) => SaveFolder.Scramble(path);
 
     [Fact]
     public void Each_start_keeps_what_it_found_before_writing_and_the_newest_seven_stay()
@@ -53,6 +40,59 @@ public sealed class SaveBackupsTests : IDisposable
         PlayOnce(3);
 
         Assert.Equal([2L, 1], _folder.Backups.All().Select(backup => GoldOf(backup.Path)));
+    }
+
+    [Fact]
+    public void A_clock_once_set_a_day_ahead_does_not_make_its_backup_the_newest()
+    {
+        var trueTime = SaveFolder.MoveAsideTime;
+        PlayOnce(2);
+        _folder.Now = trueTime.AddDays(1); // one start with the clock a day ahead: the copy of gold 2 is named tomorrow
+        PlayOnce(3);
+        _folder.Now = trueTime.AddHours(1); // and on at the true time
+        PlayOnce(888_888);
+        PlayOnce(900_000);
+        Scramble(_folder.SavePath);
+
+        using var store = _folder.Open();
+
+        Assert.Equal(888_888, store.GetLong("gold"));
+        Assert.Equal(888_888, GoldOf(store.Restored!.Path));
+        Assert.Equal([888_888L, 3, 2], _folder.Backups.All().Select(backup => GoldOf(backup.Path)));
+    }
+
+    [Fact]
+    public void After_seven_starts_with_the_clock_far_ahead_the_backups_of_the_true_time_are_kept()
+    {
+        var trueTime = SaveFolder.MoveAsideTime;
+        PlayOnce(1);
+        _folder.Now = trueTime.AddYears(5);
+        for (var gold = 2; gold <= 8; gold++) PlayOnce(gold);
+        _folder.Now = trueTime.AddHours(1);
+        for (var gold = 9; gold <= 11; gold++) PlayOnce(gold);
+
+        var kept = _folder.Backups.All();
+        Assert.Equal([10L, 9, 8, 7, 6, 5, 4], kept.Select(backup => GoldOf(backup.Path)));
+        Assert.Equal(trueTime.AddHours(3), kept[0].Made);
+        Assert.True(kept.Zip(kept.Skip(1)).All(pair => pair.First.Progress > pair.Second.Progress));
+    }
+
+    [Fact]
+    public void The_backup_just_made_stays_even_when_seven_others_hold_more()
+    {
+        for (var gold = 1; gold <= 9; gold++) PlayOnce(gold);
+        // A save that went back to less progress than its backups, as a copy put in by hand would.
+        var save = _folder.SavePath;
+        File.Copy(_folder.Backups.All()[^1].Path, save, overwrite: true);
+        File.Delete(save + "-wal");
+        var before = _folder.Backups.All().Select(backup => backup.Path).ToList();
+
+        var made = _folder.Backups.Make(save, _folder.Now);
+
+        var kept = _folder.Backups.All();
+        Assert.Equal(SaveBackups.Kept, kept.Count);
+        Assert.Contains(made, kept);
+        Assert.Equal(before.Take(SaveBackups.Kept - 1), kept.Where(backup => backup != made).Select(backup => backup.Path));
     }
 
     [Theory]
@@ -116,13 +156,5 @@ public sealed class SaveBackupsTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder.Folder, "save.db.corrupt-*"));
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.Equal(before.Count, Directory.GetFiles(_folder.Backups.Folder).Length);
-    }
-
-    /// <summary>Overwrites the middle of the file, where the table's pages are: the header still says SQLite.</summary>
-    private static void Scramble(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        for (var i = 100; i < bytes.Length; i++) bytes[i] = (byte)(i * 37 % 251);
-        File.WriteAllBytes(path, bytes);
     }
 }

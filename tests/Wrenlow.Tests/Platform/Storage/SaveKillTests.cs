@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Runtime.InteropServices;
 using Wrenlow.Platform.Storage;
 using Wrenlow.StoreWriter;
 
@@ -49,57 +46,5 @@ public sealed class SaveKillTests : IDisposable
         Assert.InRange(_folder.Backups.All().Count, 1, SaveBackups.Kept);
     }
 
-    /// <summary>Lets the writer commit for a while after its first frame, kills it, and returns the last frame it reported.</summary>
-    private int RunWriterUntilKilled(TimeSpan writing, params string[] mode)
-    {
-        using var writer = Process.Start(WriterStart(mode))!;
-        var errors = writer.StandardError.ReadToEndAsync();
-        var lastReported = 0;
-        var clock = Stopwatch.StartNew();
-        try
-        {
-            do
-            {
-                var line = writer.StandardOutput.ReadLine();
-                if (line is null)
-                {
-                    Assert.Fail($"the writer stopped by itself: {errors.Result}");
-                }
-                lastReported = int.Parse(line, CultureInfo.InvariantCulture);
-                if (lastReported == 1)
-                {
-                    clock.Restart();
-                }
-            }
-            while (clock.Elapsed < writing);
-        }
-        finally
-        {
-            writer.Kill();
-        }
-
-        // Whatever it printed before it died was committed before it was printed.
-        while (writer.StandardOutput.ReadLine() is { } line)
-        {
-            lastReported = int.Parse(line, CultureInfo.InvariantCulture);
-        }
-        writer.WaitForExit();
-        return lastReported;
-    }
-
-    private ProcessStartInfo WriterStart(string[] mode)
-    {
-        // The writer is built beside these tests; it runs on the same runtime as they do.
-        var dotnetRoot = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
-        var host = Path.Combine(dotnetRoot, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wrenlow.StoreWriter.dll"));
-        start.ArgumentList.Add(_folder.Folder);
-        foreach (var word in mode) start.ArgumentList.Add(word);
-        return start;
-    }
+    private int RunWriterUntilKilled(TimeSpan writing, params string[] mode) => StoreWriterProcess.RunUntilKilled(_folder.Folder, writing, mode);
 }

@@ -74,6 +74,24 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_number_of_the_other_numeric_class_in_its_row_is_that_number()
+    {
+        // As a hand edit with the sqlite3 shell leaves them: an integer where a real belongs, a whole real where an integer belongs.
+        ExecuteOnSaveFile(_folder,
+            "CREATE TABLE entry (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
+            "INSERT INTO entry VALUES ('totalgold', 5, 4242), ('speed', 4, 3), ('seeds', 1, 4.0), ('stamp', 2, 1500.0)");
+
+        using var store = _folder.Open();
+
+        Assert.Equal(4242d, store.GetDouble("totalgold", -1));
+        Assert.Equal(3f, store.GetFloat("speed", -1));
+        Assert.Equal(4, store.GetInt("seeds", -1));
+        Assert.Equal(1500L, store.GetLong("stamp", -1));
+        Assert.Equal(typeof(double), store.TypeOf("totalgold"));
+        Assert.Empty(_folder.Log);
+    }
+
+    [Fact]
     public void The_journal_files_of_an_unreadable_save_move_aside_with_it()
     {
         _folder.PlaceSave([1, 2, 3]);

@@ -40,9 +40,34 @@ public class StoreBehaviourTests
 
     public static TheoryData<StoreKind, TypedValue> EveryEdgeValue => Cross(EdgeValues);
 
+    private static readonly StoreType[] Numbers = [StoreType.Int, StoreType.Long, StoreType.Float, StoreType.Double];
+
+    /// <summary>Every pair of types where one is no number: a number is read as a number of another type (below).</summary>
     public static TheoryData<StoreKind, TypeMismatch> EveryOtherType =>
-        Cross(StoreType.All.SelectMany(written => StoreType.All.Where(read => read != written)
+        Cross(StoreType.All.SelectMany(written => StoreType.All.Where(read => read != written && !(Numbers.Contains(read) && Numbers.Contains(written)))
             .Select(read => new TypeMismatch(written, read))));
+
+    /// <summary>A number saved as one numeric type and read as another: that number when the other type holds it exactly, else the fallback.</summary>
+    public static TheoryData<StoreKind, NumberAcross> NumbersAcrossTypes => Cross<NumberAcross>(
+    [
+        new(StoreType.Int, 4242, StoreType.Double, 4242d),
+        new(StoreType.Int, 4242, StoreType.Float, 4242f),
+        new(StoreType.Int, -7, StoreType.Long, -7L),
+        new(StoreType.Int, 16_777_217, StoreType.Float, null), // one past what a float holds exactly
+        new(StoreType.Long, 1L << 40, StoreType.Int, null),
+        new(StoreType.Long, 1L << 53, StoreType.Double, 9007199254740992d),
+        new(StoreType.Long, (1L << 53) + 1, StoreType.Double, null),
+        new(StoreType.Double, 3d, StoreType.Int, 3),
+        new(StoreType.Double, 2.5, StoreType.Int, null),
+        new(StoreType.Double, 3e9, StoreType.Int, null),
+        new(StoreType.Double, 3e9, StoreType.Long, 3_000_000_000L),
+        new(StoreType.Double, double.NaN, StoreType.Int, null),
+        new(StoreType.Double, double.PositiveInfinity, StoreType.Long, null),
+        new(StoreType.Float, 12f, StoreType.Long, 12L),
+        new(StoreType.Float, 0.1f, StoreType.Double, (double)0.1f),
+        new(StoreType.Double, 0.5, StoreType.Float, 0.5f),
+        new(StoreType.Double, 0.1, StoreType.Float, null),
+    ]);
 
     [Theory]
     [MemberData(nameof(EveryEdgeValue))]
@@ -69,6 +94,21 @@ public class StoreBehaviourTests
         store.CommitAndReopen();
         Assert.Equal(read.Fallback, read.Read(store.Store, "gold"));
         Assert.Equal(written.Zero, written.Read(store.Store, "gold"));
+    }
+
+    [Theory]
+    [MemberData(nameof(NumbersAcrossTypes))]
+    public void A_number_reads_as_another_numeric_type_only_when_that_type_holds_it_exactly(StoreKind kind, NumberAcross number)
+    {
+        using var store = new StoreUnderTest(kind);
+        number.Written.Set(store.Store, "gold", number.Value);
+        var expected = number.Expected ?? number.Read.Fallback;
+
+        Assert.Equal(expected, number.Read.Read(store.Store, "gold"));
+        Assert.Equal(number.Expected != null, store.Store.Holds("gold", number.Read.Zero.GetType()));
+        store.CommitAndReopen();
+        Assert.Equal(expected, number.Read.Read(store.Store, "gold"));
+        Assert.True(StoreType.SameBits(number.Value, number.Written.Read(store.Store, "gold")));
     }
 
     [Theory]
@@ -188,4 +228,9 @@ public class StoreBehaviourTests
 public sealed record TypeMismatch(StoreType Written, StoreType Read)
 {
     public override string ToString() => $"{Written} read as {Read}";
+}
+
+public sealed record NumberAcross(StoreType Written, object Value, StoreType Read, object? Expected)
+{
+    public override string ToString() => $"{Written} {StoreType.Show(Value)} read as {Read}";
 }

@@ -31,7 +31,7 @@ public sealed class WindowsFileNamesTests : IDisposable
     {
         using (var store = _folder.Open()) store.SetLong("gold", 5);
         var backup = _folder.Backups.Make(_folder.SavePath, LateEvening);
-        var setAside = CorruptSaveMover.MoveAside(_folder.SavePath, LateEvening);
+        var setAside = CorruptSaveMover.MoveAside(_folder.SavePath, LateEvening)!;
         using var host = new HeadlessHost([], start: LateEvening);
         var shared = ShareMessage.FileName(host.Engine, "house");
 
