@@ -78,12 +78,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             return 1;
         }
         AppDomain.CurrentDomain.UnhandledException += LogCrash;
+        using var frameLog = FrameLog.FromEnvironment();
         try
         {
             if (!OpenWindow(resources)) return 1;
+            frameLog?.WindowUp();
             try
             {
-                return RunWindow(session.Store, resources, sceneName, script);
+                return RunWindow(session.Store, resources, sceneName, script, frameLog);
             }
             finally
             {
@@ -173,7 +175,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         if (size != first) Raylib.SetWindowSize(size.Width, size.Height);
     }
 
-    int RunWindow(SqliteKeyValueStore store, ResourceLoader resources, string sceneName, ScriptPlayer? script)
+    int RunWindow(SqliteKeyValueStore store, ResourceLoader resources, string sceneName, ScriptPlayer? script, FrameLog? frameLog)
     {
         var audio = RaylibAudio.Open();
         var engine = new Engine(resources, new SystemWallClock(), new GameRandom(), audio);
@@ -193,7 +195,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 installServices?.Invoke(engine, options.DataDir);
                 engine.AfterFrame = store.Commit;
                 engine.LoadSceneNow(sceneName);
-                exitCode = RunFrames(engine, audio, renderer, capture, script);
+                exitCode = RunFrames(engine, audio, renderer, capture, script, frameLog);
             }
             catch (ResourceFault fault)
             {
@@ -215,7 +217,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
     }
 
-    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script)
+    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script, FrameLog? frameLog)
     {
         var input = new RaylibInput();
         var pacer = new FramePacer();
@@ -231,6 +233,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 break;
             }
             var now = clock.Elapsed;
+            var scriptLine = script?.CurrentLine;
             var deltaTime = MathF.Min((float)(now - lastFrameAt).TotalSeconds, LongestFrame);
             lastFrameAt = now;
             input.Read(engine.Input, CurrentLetterbox(), readPointer: script is null or { Finished: true });
@@ -243,10 +246,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
+            var gameDone = clock.Elapsed;
             _window.Follow(engine.Input);
             _backgroundMute.Follow(engine.MuteWhenUnfocused, Raylib.IsWindowFocused());
             audio.Update();
             renderer.Prepare(engine);
+            var prepared = clock.Elapsed;
             // A playing script is the player at the window, whatever the window system says of its focus.
             var scripted = script is { Finished: false };
             var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, Camera.Main);
@@ -257,6 +262,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             var capturePath = script?.TakePendingCapture();
             if (Raylib.IsWindowMinimized() && capturePath == null) RestMinimised(rate);
             else Show(engine, renderer, capture, capturePath);
+            if (frameLog != null)
+            {
+                var shown = clock.Elapsed;
+                frameLog.Frame((shown - now).TotalMilliseconds, (gameDone - now).TotalMilliseconds, (prepared - gameDone).TotalMilliseconds,
+                    (shown - prepared).TotalMilliseconds, engine.SceneName, scriptLine);
+            }
             elapsed += deltaTime;
         }
         return 0;
