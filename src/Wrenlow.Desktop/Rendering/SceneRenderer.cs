@@ -80,6 +80,9 @@ public sealed class SceneRenderer : IDisposable
         _textures.HeldElsewhere = _pictures.HostDrawnBytes;
     }
 
+    /// <summary>Whether the scene the engine built ahead has had its pictures and letters got ready (see <see cref="Engine.PrepareScene"/>).</summary>
+    public bool PreparedSceneReady(Engine engine) => _prefetch.PreparedSceneReady(engine);
+
     /// <summary>Bytes of the pictures on the GPU now.</summary>
     public long TextureBytes => _textures.HeldBytes;
 
