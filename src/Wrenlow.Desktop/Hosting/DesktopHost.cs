@@ -189,6 +189,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             if (store.Restored is { } restored) engine.Services.Set(restored);
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
+            engine.PreparedSceneDrawable = () => renderer.PreparedSceneReady(engine);
             int exitCode;
             try
             {
@@ -221,10 +222,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
     {
         var input = new RaylibInput();
         var pacer = new FramePacer();
+        var entrance = new SceneEntrance(engine);
         // Frames are timed here rather than by Raylib, which times only the frames it draws.
         var clock = Stopwatch.StartNew();
         var lastFrameAt = TimeSpan.Zero;
         double elapsed = 0;
+        var warming = false;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
         {
             if (_signals?.Received is { } signal)
@@ -260,7 +263,9 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 inBackground: !scripted && InBackground(), gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
             FollowFrameRate(rate);
             var capturePath = script?.TakePendingCapture();
+            var drawn = entrance.ShouldDraw(engine) || capturePath != null;
             if (Raylib.IsWindowMinimized() && capturePath == null) RestMinimised(rate);
+            else if (!drawn) Raylib.PollInputEvents();
             else Show(engine, renderer, capture, capturePath);
             if (frameLog != null)
             {
@@ -269,6 +274,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                     (shown - prepared).TotalMilliseconds, engine.SceneName, scriptLine);
             }
             elapsed += deltaTime;
+            // Once the first picture is up, so as not to delay it.
+            if (!warming)
+            {
+                warming = true;
+                CodeWarmup.Start();
+            }
         }
         return 0;
     }
