@@ -15,6 +15,7 @@ if [ -z "${GAME:-}" ]; then
     GAME="$root/src/Wrenlow.Desktop/bin/Release/net10.0/Wrenlow.Desktop"
 fi
 data=$(mktemp -d)
+xvfb=
 trap 'kill $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$data"' EXIT
 "$GAME" --data-dir "$data/game" --import-save "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" >/dev/null
 

@@ -8,6 +8,7 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 turns=${1:-10}
 data=$(mktemp -d)
+xvfb=
 trap 'kill $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$data"' EXIT
 if [ $# -ge 3 ]; then
     a=$2 b=$3

@@ -40,6 +40,7 @@ public static class CodeWarmup
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "only a build from source, which is never trimmed, warms its code; a trimmed build is precompiled")]
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "as above")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "as above")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "as above")]
     static void CompileAll()
     {
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
