@@ -1,4 +1,5 @@
 using Wrenlow.Desktop.Text;
+using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
@@ -18,7 +19,7 @@ namespace Wrenlow.Desktop.Rendering;
 /// load (<see cref="Engine.PrepareScene"/>) is walked as soon as it is built, so its pictures and letters are
 /// got ready while the screen before it is still shown.
 /// </summary>
-internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs)
+internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs, ResourceLoader resources)
 {
     // Each scene load gives the engine a new list of roots.
     IReadOnlyList<Node>? _roots;
@@ -103,6 +104,7 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         foreach (var component in node.Components)
         {
             if (pictures && PictureOf(component) is { } sprite) textures.Prefetch(sprite);
+            if (pictures && component is SkeletonAnimation { DataPath: { } skeleton }) SkeletonLibrary.ReadAhead(resources, skeleton);
             if (texts && component is Platform.Ui.Text text) WantGlyphs(text);
         }
         foreach (var child in node.Children) Walk(child, pictures, texts);

@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
         _fonts = new FontLibrary(resources);
         _text = new TextPainter(_fonts);
         _billboards = new BillboardWorld(_textures);
-        _prefetch = new ScenePrefetch(_textures, _fonts, _glyphs);
+        _prefetch = new ScenePrefetch(_textures, _fonts, _glyphs, resources);
         _drawSceneryAlone = DrawSceneryAlone;
     }
 
