@@ -17,7 +17,9 @@ fi
 data=$(mktemp -d)
 xvfb=
 trap 'kill $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$data"' EXIT
-"$GAME" --data-dir "$data/game" --import-save "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" >/dev/null
+# A copy: opening a save leaves its journal files beside it.
+cp "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" "$data/"
+"$GAME" --data-dir "$data/game" --import-save "$data/late-game-save.db" >/dev/null
 
 # Line 1 is the way in; every click is timed with the wait after it.
 dialogs="bookbtn birdbtn housebtn bgbtn settingbtn"

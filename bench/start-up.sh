@@ -17,7 +17,9 @@ else
     dotnet publish "$root/src/Wrenlow.Desktop" -c Release -r linux-x64 --self-contained -p:PublishTrimmed=true -o "$data/published" >/dev/null
     a="$data/published/Wrenlow.Desktop" b="$root/src/Wrenlow.Desktop/bin/Release/net10.0/Wrenlow.Desktop"
 fi
-"$b" --data-dir "$data/game" --import-save "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" >/dev/null
+# A copy: opening a save leaves its journal files beside it.
+cp "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" "$data/"
+"$b" --data-dir "$data/game" --import-save "$data/late-game-save.db" >/dev/null
 Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" >/dev/null 2>&1 &
 xvfb=$!
 until [ -s "$data/display" ]; do sleep 0.1; done
