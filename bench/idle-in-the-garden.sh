@@ -14,7 +14,9 @@ fi
 data=$(mktemp -d)
 xvfb= app=
 trap 'kill $app $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$data"' EXIT
-"$GAME" --data-dir "$data/game" --import-save "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" >/dev/null
+# A copy: opening a save leaves its journal files beside it.
+cp "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" "$data/"
+"$GAME" --data-dir "$data/game" --import-save "$data/late-game-save.db" >/dev/null
 # The welcome back, the title, an egg that hatched while away: then nothing more.
 printf 'wait 5\nclick closebtn\nwait 1\nclick startbtn\nwait 1.5\nclick closebtn\n' >"$data/in.txt"
 Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" >/dev/null 2>&1 &
