@@ -36,13 +36,16 @@ sealed class DesktopGame : IDisposable
         _cameras = DesktopSensors.Install(Engine, new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder });
         Engine.RegisterScenes(GameEntry.Scenes);
         Engine.Services.Set<IScreenCapture>(Capture);
+        Engine.PreparedSceneDrawable = () => Renderer.PreparedSceneReady(Engine);
         GameEntry.InstallServices(Engine, DataFolder, picturesFolder: PicturesFolder);
         if (Engine.Services.Get<PictureFolder>()?.Path != PicturesFolder)
             throw new InvalidOperationException("the benchmark's photos would not go to its own temporary pictures folder");
         Engine.LoadSceneNow(GameEntry.FirstScene);
+        _entrance = new SceneEntrance(Engine);
     }
 
     readonly ICameraSource _cameras;
+    readonly SceneEntrance _entrance;
 
     public Engine Engine { get; }
 
@@ -67,7 +70,8 @@ sealed class DesktopGame : IDisposable
     {
         Capture.DeliverSavedPhotos();
         Engine.RunFrame(Step);
-        DrawAt(letterbox);
+        if (_entrance.ShouldDraw(Engine)) DrawAt(letterbox);
+        else Renderer.Prepare(Engine);
     }
 
     /// <summary>Only the drawing of a frame: what the game shows now, drawn again.</summary>

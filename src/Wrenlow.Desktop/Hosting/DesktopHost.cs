@@ -78,12 +78,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             return 1;
         }
         AppDomain.CurrentDomain.UnhandledException += LogCrash;
+        using var frameLog = FrameLog.FromEnvironment();
         try
         {
             if (!OpenWindow(resources)) return 1;
+            frameLog?.WindowUp();
             try
             {
-                return RunWindow(session.Store, resources, sceneName, script);
+                return RunWindow(session.Store, resources, sceneName, script, frameLog);
             }
             finally
             {
@@ -173,7 +175,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         if (size != first) Raylib.SetWindowSize(size.Width, size.Height);
     }
 
-    int RunWindow(SqliteKeyValueStore store, ResourceLoader resources, string sceneName, ScriptPlayer? script)
+    int RunWindow(SqliteKeyValueStore store, ResourceLoader resources, string sceneName, ScriptPlayer? script, FrameLog? frameLog)
     {
         var audio = RaylibAudio.Open();
         var engine = new Engine(resources, new SystemWallClock(), new GameRandom(), audio);
@@ -187,13 +189,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             if (store.Restored is { } restored) engine.Services.Set(restored);
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
+            engine.PreparedSceneDrawable = () => renderer.PreparedSceneReady(engine);
             int exitCode;
             try
             {
                 installServices?.Invoke(engine, options.DataDir);
                 engine.AfterFrame = store.Commit;
                 engine.LoadSceneNow(sceneName);
-                exitCode = RunFrames(engine, audio, renderer, capture, script);
+                exitCode = RunFrames(engine, audio, renderer, capture, script, frameLog);
             }
             catch (ResourceFault fault)
             {
@@ -215,14 +218,16 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
     }
 
-    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script)
+    int RunFrames(Engine engine, IAudioBackend audio, SceneRenderer renderer, WindowFrameCapture capture, ScriptPlayer? script, FrameLog? frameLog)
     {
         var input = new RaylibInput();
         var pacer = new FramePacer();
+        var entrance = new SceneEntrance(engine);
         // Frames are timed here rather than by Raylib, which times only the frames it draws.
         var clock = Stopwatch.StartNew();
         var lastFrameAt = TimeSpan.Zero;
         double elapsed = 0;
+        var warming = false;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !(elapsed >= options.QuitAfterSeconds))
         {
             if (_signals?.Received is { } signal)
@@ -231,6 +236,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 break;
             }
             var now = clock.Elapsed;
+            var scriptLine = script?.CurrentLine;
             var deltaTime = MathF.Min((float)(now - lastFrameAt).TotalSeconds, LongestFrame);
             lastFrameAt = now;
             input.Read(engine.Input, CurrentLetterbox(), readPointer: script is null or { Finished: true });
@@ -243,10 +249,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // Photos saved since the last frame are reported before the game's frame, so it can show them in this one.
             capture.DeliverSavedPhotos();
             engine.RunFrame(deltaTime);
+            var gameDone = clock.Elapsed;
             _window.Follow(engine.Input);
             _backgroundMute.Follow(engine.MuteWhenUnfocused, Raylib.IsWindowFocused());
             audio.Update();
             renderer.Prepare(engine);
+            var prepared = clock.Elapsed;
             // A playing script is the player at the window, whatever the window system says of its focus.
             var scripted = script is { Finished: false };
             var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, Camera.Main);
@@ -255,9 +263,23 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
                 inBackground: !scripted && InBackground(), gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
             FollowFrameRate(rate);
             var capturePath = script?.TakePendingCapture();
+            var drawn = entrance.ShouldDraw(engine) || capturePath != null;
             if (Raylib.IsWindowMinimized() && capturePath == null) RestMinimised(rate);
+            else if (!drawn) Raylib.PollInputEvents();
             else Show(engine, renderer, capture, capturePath);
+            if (frameLog != null)
+            {
+                var shown = clock.Elapsed;
+                frameLog.Frame((shown - now).TotalMilliseconds, (gameDone - now).TotalMilliseconds, (prepared - gameDone).TotalMilliseconds,
+                    (shown - prepared).TotalMilliseconds, engine.SceneName, scriptLine);
+            }
             elapsed += deltaTime;
+            // Once the first picture is up, so as not to delay it.
+            if (!warming)
+            {
+                warming = true;
+                CodeWarmup.Start();
+            }
         }
         return 0;
     }

@@ -1,4 +1,5 @@
 using Wrenlow.Desktop.Text;
+using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
@@ -14,12 +15,16 @@ namespace Wrenlow.Desktop.Rendering;
 /// finds both ready. A dialog whose rows get their words only when it opens is not known by its texts
 /// then, so every character of the game's current language (<see cref="LanguageTexts"/>) is got ready
 /// too, in each font at each size the scene's texts are drawn at, and no other.
-/// The scene that was left has its picture prefetches that were not drawn forgotten.
+/// The scene that was left has its picture prefetches that were not drawn forgotten. A scene built ahead of its
+/// load (<see cref="Engine.PrepareScene"/>) is walked as soon as it is built, so its pictures and letters are
+/// got ready while the screen before it is still shown.
 /// </summary>
-internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs)
+internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, GlyphPrefetch glyphs, ResourceLoader resources)
 {
     // Each scene load gives the engine a new list of roots.
     IReadOnlyList<Node>? _roots;
+    // The roots of the scene built ahead that were walked, until it is loaded.
+    IReadOnlyList<Node>? _preparedRoots;
     // The window's pixels per canvas unit the texts were last walked for; 0 until they were.
     float _textScale;
     // A scale the window is passing through while it is resized, and for how many frames it has held:
@@ -39,9 +44,10 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
     /// </summary>
     public void Follow(Engine engine, float canvasScale)
     {
+        var language = engine.Services.Get<LanguageTexts>();
+        FollowPrepared(engine, language);
         var roots = engine.SceneRoots;
         var newScene = !ReferenceEquals(roots, _roots);
-        var language = engine.Services.Get<LanguageTexts>();
         var languageRevision = language?.Revision ?? -1;
         var textsMoved = canvasScale > 0 &&
             (newScene || ScaleSettled(canvasScale) || TextFitter.IsLarger(engine.LargerText, canvasScale) != _textLarger || languageRevision != _languageRevision);
@@ -49,15 +55,36 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         if (newScene)
         {
             _roots = roots;
-            textures.ForgetPrefetches();
+            // The scene got ready ahead keeps what is still on its way for it.
+            if (ReferenceEquals(roots, _preparedRoots)) _preparedRoots = null;
+            else textures.ForgetPrefetches();
         }
         if (textsMoved)
         {
             (_textScale, _textLarger, _languageRevision) = (canvasScale, TextFitter.IsLarger(engine.LargerText, canvasScale), languageRevision);
             _textSizes.Clear();
         }
-        foreach (var root in roots) Walk(root, newScene, textsMoved);
-        if (!textsMoved) return;
+        WalkAll(roots, newScene, textsMoved, language);
+    }
+
+    /// <summary>Whether the scene built ahead has been walked and nothing it asked for is on its way any more.</summary>
+    public bool PreparedSceneReady(Engine engine) =>
+        engine.PreparedSceneRoots is { } prepared && ReferenceEquals(prepared, _preparedRoots) && textures.PicturesUnderway == 0 && glyphs.BatchesUnderway == 0;
+
+    /// <summary>Walks a scene built ahead once, at the scale the scene on screen was walked at.</summary>
+    void FollowPrepared(Engine engine, LanguageTexts? language)
+    {
+        var prepared = engine.PreparedSceneRoots;
+        if (prepared == null || ReferenceEquals(prepared, _preparedRoots) || _textScale <= 0) return;
+        _preparedRoots = prepared;
+        _textSizes.Clear();
+        WalkAll(prepared, pictures: true, texts: true, language);
+    }
+
+    void WalkAll(IReadOnlyList<Node> roots, bool pictures, bool texts, LanguageTexts? language)
+    {
+        foreach (var root in roots) Walk(root, pictures, texts);
+        if (!texts) return;
         if (language != null)
             foreach (var (font, pixelSize) in _textSizes) glyphs.Want(font, pixelSize, language.Characters);
         glyphs.Start();
@@ -77,6 +104,7 @@ internal sealed class ScenePrefetch(TextureCache textures, FontLibrary fonts, Gl
         foreach (var component in node.Components)
         {
             if (pictures && PictureOf(component) is { } sprite) textures.Prefetch(sprite);
+            if (pictures && component is SkeletonAnimation { DataPath: { } skeleton }) SkeletonLibrary.ReadAhead(resources, skeleton);
             if (texts && component is Platform.Ui.Text text) WantGlyphs(text);
         }
         foreach (var child in node.Children) Walk(child, pictures, texts);

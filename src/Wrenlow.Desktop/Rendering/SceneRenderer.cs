@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
         _fonts = new FontLibrary(resources);
         _text = new TextPainter(_fonts);
         _billboards = new BillboardWorld(_textures);
-        _prefetch = new ScenePrefetch(_textures, _fonts, _glyphs);
+        _prefetch = new ScenePrefetch(_textures, _fonts, _glyphs, resources);
         _drawSceneryAlone = DrawSceneryAlone;
     }
 
@@ -79,6 +79,9 @@ public sealed class SceneRenderer : IDisposable
         // Under a software renderer a panorama costs the process as much as the pictures do: they share the budget.
         _textures.HeldElsewhere = _pictures.HostDrawnBytes;
     }
+
+    /// <summary>Whether the scene the engine built ahead has had its pictures and letters got ready (see <see cref="Engine.PrepareScene"/>).</summary>
+    public bool PreparedSceneReady(Engine engine) => _prefetch.PreparedSceneReady(engine);
 
     /// <summary>Bytes of the pictures on the GPU now.</summary>
     public long TextureBytes => _textures.HeldBytes;

@@ -30,6 +30,9 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string s
     double _waited;
     Vector2? _releaseAt;
 
+    /// <summary>The line of the command being played, or null once every command has run.</summary>
+    public int? CurrentLine => _next < commands.Count ? commands[_next].Line : null;
+
     /// <summary>Every command has run.</summary>
     public bool Finished => _next >= commands.Count && _releaseAt == null;
 

@@ -24,8 +24,19 @@ public sealed class SkeletonAnimation : Component, IQuadSource, IAmbientMotion
     int _visibleCount;
     bool _underCanvas;
 
-    /// <summary>Resource path of the skeleton file, e.g. "nest/spine/3/background_SkeletonData".</summary>
-    public string? DataPath { get; set; }
+    /// <summary>Resource path of the skeleton file, e.g. "nest/spine/3/background_SkeletonData". Set on a component
+    /// in a running scene that has not started yet, the file is read ahead on a worker.</summary>
+    public string? DataPath
+    {
+        get => _dataPath;
+        set
+        {
+            _dataPath = value;
+            if (value != null && !Started && Node?.Engine is { } engine) SkeletonLibrary.ReadAhead(engine.Resources, value);
+        }
+    }
+
+    string? _dataPath;
 
     /// <summary>The skin the skeleton shows when it is (re)initialised.</summary>
     public string InitialSkin { get; set; } = "default";
@@ -64,7 +75,7 @@ public sealed class SkeletonAnimation : Component, IQuadSource, IAmbientMotion
     }
 
     /// <summary>
-    /// Reads the skeleton afresh from <see cref="DataPath"/>, discarding the previous one and its state,
+    /// Takes the skeleton of <see cref="DataPath"/> (read once for the run), discarding the previous one and its state,
     /// then shows <see cref="InitialSkin"/> and starts <see cref="AnimationName"/> from its beginning.
     /// </summary>
     public void Initialize()
@@ -95,9 +106,15 @@ public sealed class SkeletonAnimation : Component, IQuadSource, IAmbientMotion
     SkeletonData? Read(string path)
     {
         var resources = Engine.Resources;
+        if (SkeletonLibrary.Read(resources, path) is { } read) return read;
         try
         {
-            if (resources.LoadText(path) is { } text) return SkeletonData.Parse(text, path);
+            if (resources.LoadText(path) is { } text)
+            {
+                var data = SkeletonData.Parse(text, path);
+                SkeletonLibrary.Keep(resources, path, data);
+                return data;
+            }
             resources.Complain(path, $"no skeleton file under {resources.Root}; it is drawn as nothing");
         }
         // Only the file is read here, so an invalid operation is the JSON's shape (an array where an object belongs).

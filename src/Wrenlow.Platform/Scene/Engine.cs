@@ -35,6 +35,7 @@ public sealed class Engine
     readonly List<Component> _lateWalk = new();
     readonly List<Node> _pendingDestroy = new();
     SceneRoot _scene = new("");
+    SceneRoot? _prepared;
     string? _pendingScene;
 
     public Engine(ResourceLoader resources, IWallClock wallClock, GameRandom random, IAudioBackend audio)
@@ -151,11 +152,40 @@ public sealed class Engine
         _pendingScene = null;
         foreach (var root in _scene.Roots.ToArray())
             if (!root.IsLongLived) DestroyNow(root);
-        var scene = new SceneRoot(name);
+        var scene = _prepared is { Name: var prepared } built && prepared == name ? built : Build(name);
+        _prepared = null;
         _scene = scene;
-        _builders[name].Build(scene);
         foreach (var root in scene.Roots) Attach(root);
     }
+
+    SceneRoot Build(string name)
+    {
+        var scene = new SceneRoot(name);
+        _builders[name].Build(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// Builds a scene's objects now, ahead of its <see cref="LoadScene">load</see>, which then takes them as they
+    /// are instead of building anew: a big scene's building is then not in the frame that switches to it, and the
+    /// host can get what it will draw ready meanwhile (<see cref="PreparedSceneRoots"/>). Nothing of it is attached,
+    /// started or found by name before the load; a load of another scene forgets it.
+    /// </summary>
+    public void PrepareScene(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"there is no scene \"{name}\"; register its builder first", nameof(name));
+        _prepared = Build(name);
+    }
+
+    /// <summary>The roots of the scene built ahead and not loaded yet, or null.</summary>
+    public IReadOnlyList<Node>? PreparedSceneRoots => _prepared?.Roots;
+
+    /// <summary>The host's word on whether what the scene built ahead draws is ready (its pictures and letters); none means ready.</summary>
+    public Func<bool>? PreparedSceneDrawable { get; set; }
+
+    /// <summary>Whether the scene built ahead can be switched to without the host making what it draws in that frame.</summary>
+    public bool IsPreparedSceneReady => _prepared == null || PreparedSceneDrawable?.Invoke() != false;
 
     /// <summary>Keeps a root object alive through scene loads (the app run's long-lived objects).</summary>
     public void KeepAlive(Node node)

@@ -5,12 +5,23 @@ namespace Wrenlow;
 /// <summary>
 /// The loading screen. It first writes any missing settings key; a brand-new player's save is then
 /// built in five steps, one after another behind a progress bar, while a returning player's is read
-/// back in one go; either way the garden opens next.
+/// back in one go; either way the garden opens next. The garden is built as soon as the save is in, and
+/// opened once the host says what it draws is ready (its pictures decoded, its letters made), so the
+/// switch costs no frame more than a glance: the player waits on the loading screen, which is drawn
+/// meanwhile, instead of on a frozen one.
 /// </summary>
 public sealed class LoadingScreen : Screen, ILoadAndScene
 {
+    /// <summary>How long the loading screen waits at most for the garden's pictures and letters: past it,
+    /// the garden opens and makes what is missing as it draws.</summary>
+    public const float LongestWaitForGarden = 1.5f;
+
     /// <summary>Set when the save must be read back; the next frame step does it.</summary>
     bool _isFirstLoadDone = true;
+
+    /// <summary>The garden is built and waits to be opened; seconds waited so far.</summary>
+    bool _gardenBuilt;
+    float _waitedForGarden;
 
     protected override void Start()
     {
@@ -48,6 +59,12 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
 
     protected override void Update()
     {
+        if (_gardenBuilt)
+        {
+            _waitedForGarden += Engine.Clock.DeltaTime;
+            OpenGardenWhenReady();
+            return;
+        }
         var message = Singleton<GameState>.Instance.FirstRunSteps switch
         {
             1 => 10,
@@ -62,11 +79,20 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         LoadAndScene();
     }
 
-    /// <summary>Reads the returning player's progress, then switches to the garden scene.</summary>
+    /// <summary>Reads the returning player's progress, builds the garden scene, and switches to it once it is ready to draw.</summary>
     public void LoadAndScene()
     {
         SetText(1, Message(16));
         Singleton<GameState>.Instance.LoadData();
+        Engine.PrepareScene("main");
+        _gardenBuilt = true;
+        OpenGardenWhenReady();
+    }
+
+    void OpenGardenWhenReady()
+    {
+        if (!Engine.IsPreparedSceneReady && _waitedForGarden < LongestWaitForGarden) return;
+        _gardenBuilt = false;
         Engine.LoadScene("main");
     }
 

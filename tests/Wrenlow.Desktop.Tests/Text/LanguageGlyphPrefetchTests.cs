@@ -24,17 +24,18 @@ public sealed class LanguageGlyphPrefetchTests : IDisposable
     readonly Queue<Action> _worker = new();
     readonly List<(int PixelSize, int Codepoint)> _asked = new();
     readonly ScenePrefetch _prefetch;
+    readonly GlyphPrefetch _glyphs;
     readonly Engine _engine;
 
     public LanguageGlyphPrefetchTests()
     {
         _fonts = new FontLibrary(_resources);
-        var glyphs = new GlyphPrefetch(_worker.Enqueue, (_, pixelSize, codepoints) =>
+        var glyphs = _glyphs = new GlyphPrefetch(_worker.Enqueue, (_, pixelSize, codepoints) =>
         {
             foreach (var codepoint in codepoints) _asked.Add((pixelSize, codepoint));
             return [];
         });
-        _prefetch = new ScenePrefetch(_textures, _fonts, glyphs);
+        _prefetch = new ScenePrefetch(_textures, _fonts, glyphs, _resources);
         _engine = new Engine(_resources, new SystemWallClock(), new GameRandom(7), new SilentAudio()) { Store = new MemoryKeyValueStore() };
         _engine.RegisterScene(new GardenWithAHiddenList(_resources.LoadFont(CorpRound)!));
         _engine.LoadSceneNow(GardenWithAHiddenList.Name);
@@ -113,12 +114,35 @@ public sealed class LanguageGlyphPrefetchTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_built_ahead_has_its_letters_asked_for_while_the_one_before_shows_and_is_ready_once_they_came()
+    {
+        var font = _resources.LoadFont(CorpRound)!;
+        _engine.RegisterScene(new SceneOf("next", scene => scene.Add(new Node("title")).AddComponent(new Platform.Ui.Text { Font = font, FontSize = 40, Content = "巣箱" })));
+        Follow();
+        _engine.PrepareScene("next");
+        Assert.False(_prefetch.PreparedSceneReady(_engine)); // not walked yet
+
+        Assert.Equal([(40, '巣'), (40, '箱')], Follow());
+        Assert.Equal("letters", _engine.SceneName);
+        Assert.False(_prefetch.PreparedSceneReady(_engine)); // rasterised, not yet in their atlas
+        _glyphs.Pump(TimeSpan.FromSeconds(1));
+        Assert.True(_prefetch.PreparedSceneReady(_engine));
+    }
+
+    [Fact]
     public void An_offer_keeps_each_character_once_and_leaves_control_characters_out()
     {
         var language = Offer("とり\nとり", "\tり巣");
 
         Assert.Equal("とり巣", language.Characters[('~' - ' ' + 1)..]);
         Assert.Equal(1, language.Revision);
+    }
+
+    sealed class SceneOf(string name, Action<SceneRoot> build) : ISceneBuilder
+    {
+        public string SceneName => name;
+
+        public void Build(SceneRoot scene) => build(scene);
     }
 
     /// <summary>A label shown at once and a hidden list whose row gets its words only when the list opens.</summary>

@@ -83,6 +83,54 @@ public class EngineLifecycleTests
     }
 
     [Fact]
+    public void A_scene_built_ahead_stays_out_of_the_running_one_until_its_load_takes_it_as_built()
+    {
+        var builds = 0;
+        using var host = HostWith(new SceneOf("a", s => s.Add(Probed("old"))), new SceneOf("b", s => { builds++; s.Add(Probed("new")); }));
+        host.Start("a");
+        host.Frames(1);
+        host.Engine.PrepareScene("b");
+        Assert.Equal(1, builds);
+        var built = host.Engine.PreparedSceneRoots!.Single();
+        host.Frames(1);
+        Assert.Null(host.Engine.FindIncludingInactive("new"));
+        Assert.DoesNotContain(_log, line => line.StartsWith("new:"));
+        Assert.Equal("a", host.Engine.SceneName);
+
+        host.Engine.LoadScene("b");
+        host.Frames(1);
+        Assert.Equal(1, builds);
+        Assert.Same(built, host.Engine.Find("new"));
+        Assert.Null(host.Engine.PreparedSceneRoots);
+        host.Frames(1);
+        Assert.Contains("new:start@4", _log);
+    }
+
+    [Fact]
+    public void A_scene_built_ahead_is_forgotten_when_another_one_loads_and_readiness_is_the_hosts_word()
+    {
+        var builds = 0;
+        using var host = HostWith(new SceneOf("a", _ => { }), new SceneOf("b", s => { builds++; s.Add(new Node("new")); }));
+        host.Start("a");
+        Assert.True(host.Engine.IsPreparedSceneReady);
+        host.Engine.PrepareScene("b");
+        Assert.True(host.Engine.IsPreparedSceneReady); // a host with nothing to get ready
+        var ready = false;
+        host.Engine.PreparedSceneDrawable = () => ready;
+        Assert.False(host.Engine.IsPreparedSceneReady);
+        ready = true;
+        Assert.True(host.Engine.IsPreparedSceneReady);
+
+        host.Engine.LoadScene("a");
+        host.Frames(1);
+        Assert.Null(host.Engine.PreparedSceneRoots);
+        host.Engine.LoadScene("b");
+        host.Frames(1);
+        Assert.Equal(2, builds);
+        Assert.Contains("register its builder", Assert.Throws<ArgumentException>(() => host.Engine.PrepareScene("nowhere")).Message);
+    }
+
+    [Fact]
     public void Find_looks_in_the_scene_first_then_the_long_lived_objects_and_skips_inactive_ones()
     {
         using var host = HostWith(new SceneOf("s", s =>

@@ -87,6 +87,31 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Equal(1234, Singleton<GameState>.Instance.Gold);
     }
 
+    [Theory]
+    [InlineData(5, 5)] // ready after five frames: opened then
+    [InlineData(null, 90)] // never ready: opened after the longest wait, 1.5 s
+    public void The_loading_screen_builds_the_garden_and_opens_it_once_the_host_has_it_ready(int? readyAfterFrames, int framesOnTheLoadingScreen)
+    {
+        var store = new MemoryKeyValueStore();
+        Launch(store).Seconds(4);
+        Singleton<GameState>.Instance.SaveDefault();
+
+        var second = Launch(store);
+        var frames = 0;
+        second.Engine.PreparedSceneDrawable = () => frames >= readyAfterFrames;
+        while (second.Engine.SceneName == "intro") second.Frames(1);
+        for (; second.Engine.SceneName == "load" && frames < 200; frames++)
+        {
+            second.Frames(1);
+            if (second.Engine.SceneName != "load") break;
+            // Waiting, it goes on saying it loads.
+            Assert.NotNull(second.Engine.PreparedSceneRoots);
+            Assert.Equal(Singleton<GameState>.Instance.Messages[16], ProgressLine(second));
+        }
+        Assert.Equal("main", second.Engine.SceneName);
+        Assert.InRange(frames, framesOnTheLoadingScreen - 1, framesOnTheLoadingScreen + 1);
+    }
+
     [Fact]
     public void A_first_run_cut_short_restores_the_defaults_and_writes_the_missing_keys()
     {

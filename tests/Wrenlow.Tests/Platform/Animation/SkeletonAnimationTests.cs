@@ -64,6 +64,36 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Houses_of_one_skeleton_share_its_reading_and_one_named_while_its_list_fills_is_read_on_a_worker()
+    {
+        var first = new SkeletonAnimation { DataPath = "test/sign" };
+        var second = new SkeletonAnimation { DataPath = "test/sign" };
+        var later = new SkeletonAnimation();
+        using var host = new HeadlessHost([new SceneOf("s", s =>
+        {
+            s.Add(new Node("a")).AddComponent(first);
+            s.Add(new Node("b")).AddComponent(second);
+            var row = s.Add(new Node("row"));
+            row.SetActive(false);
+            row.AddComponent(later);
+        })], assetRoot: _root);
+        host.Start("s");
+        host.Frames(1);
+        Assert.Same(first.Data, second.Data);
+
+        // A copy of the file under another name, so what the worker read cannot be the first reading.
+        File.Copy(Path.Combine(_root, "test", "sign.json"), Path.Combine(_root, "test", "copy.json"));
+        later.DataPath = "test/copy";
+        for (var waited = 0; SkeletonLibrary.Read(host.Engine.Resources, "test/copy") == null && waited < 500; waited++) Thread.Sleep(10);
+        var readAhead = SkeletonLibrary.Read(host.Engine.Resources, "test/copy");
+        Assert.NotNull(readAhead);
+        later.Node.SetActive(true);
+        host.Frames(1);
+        Assert.Same(readAhead, later.Data);
+        Assert.Equal(2, later.QuadCount);
+    }
+
+    [Fact]
     public void A_quad_pins_the_part_pivot_on_its_bone_in_world_units()
     {
         var (host, sign) = Scene();
