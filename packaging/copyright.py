@@ -127,24 +127,24 @@ def libraries(app, package_folder, prefix):
             continue  # a package that only brings others in
         # The runtime pack is named for its system ("…Runtime.linux-x64"); one entry serves every system.
         entry = known.get(re.sub(r"\.(linux|win|osx)-[a-z0-9]+$", "", name), {})
-        folder, spec = nuspec(package_folder, name.removeprefix("runtimepack."), version)
+        folder, package_meta = nuspec(package_folder, name.removeprefix("runtimepack."), version)
         short = entry.get("license")
         if short:
             text = licence_text(short)
-        elif spec.get("license_type") == "expression" and re.fullmatch(r"[A-Za-z0-9.\-]+", spec.get("license", "")):
-            short = spec["license"]
+        elif package_meta.get("license_type") == "expression" and re.fullmatch(r"[A-Za-z0-9.\-]+", package_meta.get("license", "")):
+            short = package_meta["license"]
             text = licence_text(short)
-        elif spec.get("license_type") == "file":
+        elif package_meta.get("license_type") == "file":
             short = "other"
-            with open(os.path.join(folder, spec["license"]), encoding="utf-8") as f:
+            with open(os.path.join(folder, package_meta["license"]), encoding="utf-8") as f:
                 text = f.read()
         else:
             raise Missing(f"{name} {version}: its licence cannot be told; describe it in packaging/licenses/libraries.json")
-        holders = entry.get("copyright") or re.sub(r"^(©|Copyright|\(c\))\s*", "", spec.get("copyright", ""), flags=re.IGNORECASE)
-        holders = re.sub(r"\.?\s*All rights reserved\.?$", "", holders) or spec.get("authors")
+        holders = entry.get("copyright") or re.sub(r"^(©|Copyright|\(c\))\s*", "", package_meta.get("copyright", ""), flags=re.IGNORECASE)
+        holders = re.sub(r"\.?\s*All rights reserved\.?$", "", holders) or package_meta.get("authors")
         if not holders:
             raise Missing(f"{name} {version}: no copyright holder known; describe it in packaging/licenses/libraries.json")
-        about = f"{entry.get('name', name)}, version {version}" + (f" ({spec['projectUrl']})" if spec.get("projectUrl") else "") + "."
+        about = f"{entry.get('name', name)}, version {version}" + (f" ({package_meta['projectUrl']})" if package_meta.get("projectUrl") else "") + "."
         if entry.get("also"):
             about += " " + entry["also"]
         claimed.update(files)
