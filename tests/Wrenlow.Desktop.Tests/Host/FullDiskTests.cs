@@ -2,6 +2,7 @@ using Wrenlow.Desktop.Hosting;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Timing;
+using Wrenlow.Tests.Shared;
 
 namespace Wrenlow.Desktop.Tests.Host;
 
@@ -98,7 +99,7 @@ public sealed class FullDiskTests : IDisposable
         Skip.If(SmallDisk.WhyNot != null, SmallDisk.WhyNot);
         using var disk = SmallDisk.Mount();
         disk.UseUpInodes();
-        var statistics = new JsonLinesStatistics(disk.Path, new ManualWallClock(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local)));
+        var statistics = new JsonLinesStatistics(disk.Root, new ManualWallClock(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local)));
 
         statistics.Start("k3v9q2m7x1pd", production: true);
         statistics.TrackEvent("abc123");
@@ -151,12 +152,12 @@ public sealed class FullDiskTests : IDisposable
         Skip.If(SmallDisk.WhyNot != null, SmallDisk.WhyNot);
         using var disk = SmallDisk.Mount();
         var kept = new WindowPlacement(450, 800, 10, 20, false);
-        kept.Save(disk.Path);
+        kept.Save(disk.Root);
         disk.FillSpace();
 
-        Assert.ThrowsAny<IOException>(() => new WindowPlacement(600, 900, 0, 0, true).Save(disk.Path));
+        Assert.ThrowsAny<IOException>(() => new WindowPlacement(600, 900, 0, 0, true).Save(disk.Root));
 
-        Assert.Equal(kept, WindowPlacement.Load(disk.Path));
-        Assert.DoesNotContain(Directory.GetFiles(disk.Path), file => file.EndsWith(".partial", StringComparison.Ordinal));
+        Assert.Equal(kept, WindowPlacement.Load(disk.Root));
+        Assert.DoesNotContain(Directory.GetFiles(disk.Root), file => file.EndsWith(".partial", StringComparison.Ordinal));
     }
 }

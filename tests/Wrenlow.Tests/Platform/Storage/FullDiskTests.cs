@@ -1,5 +1,6 @@
 using Wrenlow.Platform.Storage;
 using Wrenlow.StoreWriter;
+using Wrenlow.Tests.Shared;
 
 namespace Wrenlow.Tests.Platform.Storage;
 
@@ -16,7 +17,7 @@ public sealed class FullDiskTests : IDisposable
     public FullDiskTests()
     {
         // Room for the journal of a game that commits as fast as it can, and few files.
-        _disk = SmallDisk.WhyNot == null ? new SmallDisk(megabytes: 16, inodes: 64) : null;
+        _disk = SmallDisk.WhyNot == null ? SmallDisk.Mount(kilobytes: 16 * 1024, inodes: 64) : null;
         _folder = new SaveFolder(_disk?.Root);
     }
 
@@ -35,7 +36,8 @@ public sealed class FullDiskTests : IDisposable
     public void A_start_on_a_full_disk_goes_on_from_the_save_and_keeps_progress_once_there_is_room(bool noByteLeft)
     {
         _folder.PlayOnce(5);
-        Disk.Fill(bytes: noByteLeft);
+        if (noByteLeft) Disk.Fill();
+        else Disk.UseUpInodes();
 
         using (var store = _folder.Open())
         {
@@ -139,7 +141,7 @@ public sealed class FullDiskTests : IDisposable
             Disk.Fill();
             var before = Files();
 
-            var exported = Path.Combine(Disk.Root, "out.db");
+            var exported = Disk.File("out.db");
             Assert.ThrowsAny<Exception>(() => SaveTransfer.Export(elsewhere.Folder, exported));
             Assert.Empty(Directory.GetFiles(Disk.Root, "out.db*"));
             Assert.ThrowsAny<Exception>(() => SaveTransfer.Take(_folder.Folder, SaveTransfer.Read(carried, out _)!, _folder.Now));
