@@ -38,6 +38,8 @@ sealed class DesktopGame : IDisposable
         Engine.Services.Set<IScreenCapture>(Capture);
         Engine.PreparedSceneDrawable = () => Renderer.PreparedSceneReady(Engine);
         GameEntry.InstallServices(Engine, DataFolder, picturesFolder: PicturesFolder);
+        // The figures are taken in Japanese, the language with the most letters to get ready, whatever machine runs them.
+        Engine.Services.Set(new StartLanguage { FirstStart = GameState.Language.Japanese });
         if (Engine.Services.Get<PictureFolder>()?.Path != PicturesFolder)
             throw new InvalidOperationException("the benchmark's photos would not go to its own temporary pictures folder");
         Engine.LoadSceneNow(GameEntry.FirstScene);

@@ -26,6 +26,8 @@ public static class FullGarden
         Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         host.Audio.Recording = false;
+        // In Japanese, as the benchmarks' figures always were: a new game no longer picks one by itself.
+        host.Engine.Services.Set(new StartLanguage { FirstStart = GameState.Language.Japanese });
         host.Start(GameEntry.FirstScene);
         host.Seconds(FirstGardenSeconds);
         return host;

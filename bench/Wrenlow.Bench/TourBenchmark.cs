@@ -181,8 +181,9 @@ public static class TourBenchmark
     /// </summary>
     static void OpenAndClose(DesktopGame game, string scene, string button, Action<string, Action<Action>> step)
     {
-        // A notice the full garden raised meanwhile (a like milestone, an egg hatched) is read and put away first.
-        while (game.Engine.Find("alampopup") is { ActiveInHierarchy: true })
+        // A notice the full garden raised meanwhile (a like milestone, an egg hatched) is read and put away first;
+        // the passing news of experience for a bird owned goes by itself and holds nothing up.
+        while (game.Engine.FindComponent<NoticeDialog>("alampopupmgr") is { IsModal: true, DialogPanel.ActiveInHierarchy: true })
         {
             game.WaitUntilClickable("closebtn");
             game.Click("closebtn");

@@ -141,7 +141,7 @@ public sealed class LinuxPackageTests(PackageBuild build) : IDisposable
         var capture = _folder["title.png"];
 
         var run = Tools.Run(Tools.Find("xvfb-run")!, [.. Tools.VirtualScreen, program, .. exec[1..],
-            "--data-dir", data, "--capture", capture, "--quit-after", "7", "--window", "360x640"], timeoutSeconds: 120);
+            "--data-dir", data, "--capture", capture, "--quit-after", "7", "--window", "360x640", "--language", "ja"], timeoutSeconds: 120);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.All}");
         Assert.Null(TitleCapture.Problem(capture));

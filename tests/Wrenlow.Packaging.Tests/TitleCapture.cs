@@ -4,7 +4,7 @@ namespace Wrenlow.Packaging.Tests;
 
 /// <summary>
 /// Whether a capture of the window shows the game's title screen: a real picture (not a blank or a
-/// single colour), with the deep green of the Japanese title's lettering (a first start is in Japanese),
+/// single colour), with the deep green of the Japanese title's lettering (the runs checked are told to speak Japanese),
 /// which nothing else on the first screens has (the garden behind it has none of it).
 /// </summary>
 internal static class TitleCapture

@@ -62,9 +62,9 @@ public sealed class WindowsPackageTests(PackageBuild build) : IDisposable
         Assert.True(File.Exists(desktop), "no desktop shortcut");
         AssertIconAndVersion(Path.Combine(installed, "Uninstall.exe"), "Wrenlow");
 
-        // Played as from the Start menu: no options but where the test looks, in the Wine user's own folders.
+        // Played as from the Start menu: no options but where the test looks and the language it knows the title of, in the Wine user's own folders.
         var capture = _folder["title.png"];
-        var play = wine.Run(game, "--capture", WinePrefix.Windows(capture), "--quit-after", "8", "--window", "360x640");
+        var play = wine.Run(game, "--capture", WinePrefix.Windows(capture), "--quit-after", "8", "--window", "360x640", "--language", "ja");
 
         Assert.True(play.ExitCode == 0, $"the game ended with {play.ExitCode}: {play.All}");
         Assert.Null(TitleCapture.Problem(capture));

@@ -34,6 +34,8 @@ public static class CommandLine
                                  '#' starts a comment)
           --window WxH           start size of the window in pixels, at least 270x480
           --scene NAME           open this scene first instead of the game's own first scene
+          --language LANG        play this run in en, ko, ja or vi, leaving the saved language as it is
+                                 (default: the saved one; a new game takes the system's, else English)
           --video-fill FILL      which rewarded videos load: all (default), none, or tier1-fails
                                  (the first of each chain fails and the next one plays)
           --gyro GYRO            what turns the AR view: steered (default: drag, arrows or WASD, a
@@ -77,6 +79,7 @@ public static class CommandLine
     {
         string? dataDir = null, picturesDir = null, capture = null, script = null, scene = null, videoFill = null;
         SaveTransferChoice? transfer = null;
+        GameState.Language? language = null;
         double? quitAfter = null;
         WindowSize? window = null;
         var gyro = GyroChoice.Steered;
@@ -125,6 +128,11 @@ public static class CommandLine
                     if (value.Length == 0) return Error("--scene needs a scene name");
                     scene = value;
                     break;
+                case "--language":
+                    if (!StartLanguage.Names.TryGetValue(value.Trim(), out var chosenLanguage))
+                        return Error($"--language is one of {string.Join(", ", StartLanguage.Names.Keys)}, not \"{value}\"");
+                    language = chosenLanguage;
+                    break;
                 case "--video-fill":
                     if (!BuiltInVideoSettings.FillNames.ContainsKey(value.Trim()))
                         return Error($"--video-fill is one of {string.Join(", ", BuiltInVideoSettings.FillNames.Keys)}, not {EchoQuote.Of(value)}");
@@ -160,11 +168,13 @@ public static class CommandLine
             Gyro = gyro,
             Camera = camera,
             SaveTransfer = transfer,
+            Language = language,
+            SystemLanguage = SystemLanguage.Of(system),
         };
         return new CommandLineResult(options, 0, "");
     }
 
-    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--video-fill", "--gyro", "--camera", "--export-save", "--import-save"];
+    static readonly HashSet<string> KnownOptions = ["--data-dir", "--pictures-dir", "--quit-after", "--capture", "--play", "--window", "--scene", "--language", "--video-fill", "--gyro", "--camera", "--export-save", "--import-save"];
 
     static CommandLineResult Error(string message) => new(null, UsageError, $"wrenlow: {message}");
 

@@ -187,6 +187,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             cameras = DesktopSensors.Install(engine, options);
             engine.Store = store;
             if (store.Restored is { } restored) engine.Services.Set(restored);
+            engine.Services.Set(new StartLanguage { FirstStart = options.SystemLanguage, ForRun = options.Language });
             engine.RegisterScenes(scenes);
             engine.Services.Set<IScreenCapture>(capture);
             engine.PreparedSceneDrawable = () => renderer.PreparedSceneReady(engine);

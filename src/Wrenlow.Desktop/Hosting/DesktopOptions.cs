@@ -33,6 +33,12 @@ public sealed record DesktopOptions
     /// <summary>The camera the AR view looks through.</summary>
     public CameraChoice Camera { get; init; } = CameraChoice.BuiltIn;
 
+    /// <summary>The language of this run, ahead of the saved one; null keeps to the save.</summary>
+    public GameState.Language? Language { get; init; }
+
+    /// <summary>The machine's language, which a new game starts in.</summary>
+    public GameState.Language SystemLanguage { get; init; } = GameState.Language.English;
+
     /// <summary>A save to write out or to take in instead of playing; null plays.</summary>
     public SaveTransferChoice? SaveTransfer { get; init; }
 }

@@ -28,18 +28,24 @@ public static class SaveCommands
         if (SaveTransfer.Read(file, out var unreadable) is not { } imported) return Fail(errors, unreadable);
         if (SaveImportCheck.Problem(imported.Values) is { } insane) return Fail(errors, $"{file} cannot be the save: {insane}");
         if (DataFolder.Problem(dataDir) is { } unusable) return Fail(errors, unusable);
+        bool replaced;
         try
         {
             DataFolder.Create(dataDir);
             using var held = SingleInstanceLock.TryTake(dataDir);
             if (held == null) return Fail(errors, $"the game is running with the data folder {dataDir}; close it before importing");
+            var save = new FileInfo(Path.Combine(dataDir, SqliteKeyValueStore.FileName));
+            replaced = save.Exists && save.Length > 0;
             SaveTransfer.Take(dataDir, imported, localNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
             return Fail(errors, $"cannot import {file} into {dataDir}: {StoreFailure.Describe(e)}");
         }
-        output.WriteLine($"wrenlow: the save is now {file}; the one it replaced is kept in {Path.Combine(dataDir, SaveBackups.FolderName)}");
+        // Into an empty data folder nothing was replaced, so there is no kept save to speak of.
+        output.WriteLine(replaced
+            ? $"wrenlow: the save is now {file}; the one it replaced is kept in {Path.Combine(dataDir, SaveBackups.FolderName)}"
+            : $"wrenlow: the save is now {file}");
         return 0;
     }
 

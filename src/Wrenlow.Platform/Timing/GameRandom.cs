@@ -23,7 +23,10 @@ public sealed class GameRandom
     /// it never moves this stream, so how often the looks draw (which follows the frame rate) leaves
     /// the rules' draws as they are.
     /// </summary>
-    public GameRandom ForLooks() => new(_seed is { } s ? s ^ LooksSalt : null);
+    public GameRandom ForLooks() => Fork(LooksSalt);
+
+    /// <summary>Another stream as replayable as this one, kept apart by <paramref name="salt"/>: drawing from either never moves the other.</summary>
+    public GameRandom Fork(int salt) => new(_seed is { } s ? s ^ salt : null);
 
     /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>;
     /// <paramref name="minInclusive"/> itself when the range is empty.</summary>

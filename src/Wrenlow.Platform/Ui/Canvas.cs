@@ -24,6 +24,10 @@ public sealed class Canvas : Component
     /// (a video playing, a share sheet): the game below does not hear the back key.</summary>
     public bool TakesKeys { get; set; }
 
+    /// <summary>On a canvas that takes the keys, the button the back key presses while it can be pressed
+    /// (shown and interactable): the sheet's close button, the video's once it has come.</summary>
+    public Button? BackButton { get; set; }
+
     /// <summary>A root node that covers the whole canvas, with a <see cref="Canvas"/> on it.</summary>
     public static Node CreateRoot(string name, int sortOrder = 0, bool takesKeys = false)
     {

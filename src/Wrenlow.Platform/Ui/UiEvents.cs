@@ -43,14 +43,21 @@ public sealed class UiEvents
             if (!Focused.Node.ActiveInHierarchy) Focus(null);
             else Focused.TakeKeys(input);
         }
-        if (AnyCanvasTakesKeys()) input.SwallowKeys();
+        if (TopmostKeyTaker() is { } taker)
+        {
+            // The back key is the topmost sheet's: it presses the sheet's way out, if it has one yet, and the game below hears nothing.
+            if (input.GetKeyDown(Key.Escape) && taker.BackButton is { Interactable: true, Destroyed: false } back && back.Node.ActiveInHierarchy)
+                back.Click();
+            input.SwallowKeys();
+        }
     }
 
-    bool AnyCanvasTakesKeys()
+    Canvas? TopmostKeyTaker()
     {
-        foreach (var canvas in CanvasList())
-            if (canvas.TakesKeys && canvas.Enabled) return true;
-        return false;
+        var canvases = CanvasList();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i] is { TakesKeys: true, Enabled: true } canvas) return canvas;
+        return null;
     }
 
     void Press(Vector2 point)

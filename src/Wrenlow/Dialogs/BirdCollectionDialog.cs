@@ -26,7 +26,7 @@ public sealed class BirdCollectionDialog : Screen
     const float GridBottomRoom = 20;
 
     const int TitleWord = 7, LikesNeededWord = 8;
-    const int ReadyMessage = 6, RareBirdMessage = 17;
+    const int ReadyMessage = 6, RareBirdMessage = 17, ArHuntBirdMessage = 31;
 
     /// <summary>Range of each collected bird's pop-in time; every slot draws its own, so the grid does not appear all in one beat.</summary>
     const float PopInShortest = 0.3f, PopInLongest = 0.5f;
@@ -86,10 +86,13 @@ public sealed class BirdCollectionDialog : Screen
         if (ScrollContent == null) return;
         var slots = ScrollContent.Children;
         for (var i = 0; i < slots.Count && i < Game.Birds.Count; i++)
-            ShowSlot(slots[i], Game.Birds[i]);
+            ShowSlot(slots[i], Game.Birds[i], FromArHuntOnly(i));
     }
 
-    void ShowSlot(Node slot, BirdData bird)
+    /// <summary>The birds after both gardens' come only from the AR hunt, never from an egg, whatever the likes.</summary>
+    static bool FromArHuntOnly(int bird) => bird >= 2 * GameState.PageBirdTotal;
+
+    void ShowSlot(Node slot, BirdData bird, bool fromArHunt)
     {
         var find = slot.FindChild("find")!;
         var notfind = slot.FindChild("notfind")!;
@@ -113,10 +116,11 @@ public sealed class BirdCollectionDialog : Screen
         var special = bird.IsSpecial != 0;
         notfind.FindChild("bg2")!.SetActive(!special);
         notfind.FindChild("bg3")!.SetActive(special);
-        if (special)
+        if (special || fromArHunt)
         {
+            // A rare one says it comes by luck, a hunt bird where it is found: none of them promises an egg.
             rare.SetActive(true);
-            rare.Get<Text>().Content = Message(RareBirdMessage);
+            rare.Get<Text>().Content = Message(fromArHunt ? ArHuntBirdMessage : RareBirdMessage);
             return;
         }
         ready.SetActive(true);

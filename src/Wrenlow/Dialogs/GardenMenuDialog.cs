@@ -1,8 +1,18 @@
 namespace Wrenlow;
 
-/// <summary>A small menu: the garden guide, and the way into the bird and house sub-dialogs.</summary>
+/// <summary>A small menu: the garden guide, and the way into the bird and house sub-dialogs, each button named in the player's language.</summary>
 public sealed class GardenMenuDialog : Screen
 {
+    /// <summary>The names under the guide, the bird list and the house list, in the order of the buttons.</summary>
+    static readonly int[] LabelWords = [49, 50, 51];
+
+    protected override void SetLanguage()
+    {
+        var words = Singleton<GameState>.Instance.Words;
+        for (var i = 0; i < LabelWords.Length && i < Texts.Length; i++)
+            if (Texts[i] != null) Texts[i]!.Content = LabelWords[i] < words.Count ? words[LabelWords[i]] : "";
+    }
+
     protected override void OnButton(string btnname, string tagname)
     {
         switch (btnname)

@@ -4,7 +4,8 @@ namespace Wrenlow;
 
 /// <summary>
 /// The guide dialog, which lives on "Canvas6" across scenes. It walks through the lines of one guide
-/// (the garden's, the birdhouse's or the AR hunt's), a line per tap. Its one button reads as "next" until the last line, then closes it.
+/// (the garden's, the birdhouse's or the AR hunt's), a line per tap. Its arrow reads as "next" until the last line, then closes it;
+/// the close button in its corner puts it away at any line.
 /// </summary>
 public sealed class GuideDialog : Screen
 {
@@ -64,8 +65,12 @@ public sealed class GuideDialog : Screen
 
     static Guide? GuideOf(int kind) => kind >= 0 && kind < Guides.Length ? Guides[kind] : null;
 
+    /// <summary>The corner's close button: the guide goes at once, whatever line it is on. ("closebtn" is the arrow to the next line.)</summary>
+    public const string CloseName = "guideclosebtn";
+
     protected override void OnButton(string btnname, string tagname)
     {
         if (btnname == "closebtn" && !NextGuideLine()) CloseDialog(0);
+        if (btnname == CloseName) CloseDialog(0);
     }
 }

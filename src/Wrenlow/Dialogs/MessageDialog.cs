@@ -207,7 +207,7 @@ public sealed class MessageDialog : Screen, IMessageBoard
             case "okbtn":
                 if (OnOk()) CloseDialog(0);
                 break;
-            case "canclebtn":
+            case "canclebtn" or "closebtn":
                 CloseDialog(0);
                 break;
         }

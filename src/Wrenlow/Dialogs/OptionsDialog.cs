@@ -109,6 +109,8 @@ public sealed class OptionsDialog : Screen
     {
         Singleton<GameState>.Instance.CurrentLanguage = language;
         Engine.Store.SetInt("ltype", (int)language);
+        // The player's choice outlasts the language the run was started in.
+        if (Engine.Services.Get<StartLanguage>() is { } start) start.ForRun = null;
         StopSound(SoundPlayer.Sound.bgm1);
         Engine.LoadScene("intro");
     }

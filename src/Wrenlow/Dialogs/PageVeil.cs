@@ -15,7 +15,7 @@ public sealed class PageVeil : Screen
     const int LockedMessage = 8, OfferMessage = 9;
 
     /// <summary>The veil lies over a page of the garden; it is no dialog to back out of.</summary>
-    protected override bool ClosesOnBack => false;
+    public override bool ClosesOnBack => false;
 
     /// <summary>The first bird of the second garden: its likes are the least the new garden starts with.</summary>
     const int FirstBirdOfSecondPage = 30;

@@ -55,6 +55,9 @@ public sealed class StoryBookDialog : Screen
             picture.Sprite = Engine.Resources.LoadSprite("book/0");
         }
         picture.SetNativeSize();
+        // An arrow shows only where there is a page to turn to.
+        Buttons[0]?.Node.SetActive(CurrentPage > 0);
+        Buttons[1]?.Node.SetActive(CurrentPage < Game.StoryPages.Count - 1);
     }
 
     public void NextPage()

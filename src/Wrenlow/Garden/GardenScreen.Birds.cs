@@ -161,7 +161,7 @@ public partial class GardenScreen
         var price = SeedsCost[num];
         if (Game.Gold < price)
         {
-            SayNo(Slot(Buttons, SeedCostSlot + num)?.Node);
+            SayNo(Slot(Buttons, SeedCostSlot + num)?.Node, ShortOf(MessageDialog.MessageCost.Gold));
             return false;
         }
         Game.Gold -= price;

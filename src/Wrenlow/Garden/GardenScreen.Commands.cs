@@ -143,6 +143,7 @@ public partial class GardenScreen : IGardenCloseButtons
         Game.CurrentPage += 1;
         if (Game.CurrentPage < 2) CameraMove();
         else Game.CurrentPage = 1;
+        ShowPageArrows();
     }
 
     public void BeforePage()
@@ -150,6 +151,16 @@ public partial class GardenScreen : IGardenCloseButtons
         Game.CurrentPage -= 1;
         if (Game.CurrentPage >= 0) CameraMove();
         else Game.CurrentPage = 0;
+        ShowPageArrows();
+    }
+
+    /// <summary>Only an arrow that leads somewhere shows: on to the second page (locked until bought) from the first, back from the second.</summary>
+    void ShowPageArrows()
+    {
+        var onFirst = Game.CurrentPage == 0;
+        SetButtonShown(NextPageSlot, onFirst && Game.IsSecondPageOpen);
+        SetButtonShown(LockedNextPageSlot, onFirst && !Game.IsSecondPageOpen);
+        BackArrow?.Node.SetActive(!onFirst);
     }
 
     /// <summary>The camera glides to the page in view.</summary>

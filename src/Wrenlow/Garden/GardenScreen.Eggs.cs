@@ -91,7 +91,7 @@ public partial class GardenScreen
         var count = 0;
         for (var i = start; i < start + PageBirdCount; i++)
             if (Game.Birds[i].LikesNeeded <= Game.Likes) count++;
-        var bird = count == 0 ? start : Engine.Random.Range(start, start + count);
+        var bird = count == 0 ? start : EggChance.Of(Engine).Range(start, start + count);
         var kind = ShowEgg(false, page, bird);
         EggLeft(page) = HatchSeconds(kind);
         EggStamp(page) = GameTime.Now();

@@ -31,6 +31,9 @@ public partial class GardenScreen : Screen
 
     public Node[] Pages = [];
 
+    /// <summary>The left arrow, back to the first page.</summary>
+    public Button? BackArrow;
+
     /// <summary>Bottom bar, pinned in place every running frame.</summary>
     public Node? BottomCanvas;
 
@@ -134,9 +137,26 @@ public partial class GardenScreen : Screen
             RunFeeders();
             if (BuyCanvas != null) BuyCanvas.LocalPosition = Vector3.Zero;
             if (BottomCanvas != null) BottomCanvas.LocalPosition = Vector3.Zero;
-            if (Engine.Input.GetKeyDown(Key.Escape) && !CloseTopmostDialog(Engine)) MessageDialog.AskToQuit();
         }
+        if (Game.Mode is GameState.GameMode.Garden or GameState.GameMode.Title && Engine.Input.GetKeyDown(Key.Escape)) Back();
         ShowClock();
+    }
+
+    /// <summary>
+    /// The back key closes what is on top: a dialog or a card (also over the title, such as the gold earned
+    /// away); then, on the locked second garden, its prompt, by going back to the first garden; only with
+    /// nothing left to close does it ask whether to quit.
+    /// </summary>
+    void Back()
+    {
+        if (CloseTopmostDialog(Engine)) return;
+        if (Game.Mode == GameState.GameMode.Garden && Game.CurrentPage == 1 && !Game.IsSecondPageOpen)
+        {
+            PlaySound(SoundPlayer.Sound.touch);
+            BeforePage();
+            return;
+        }
+        MessageDialog.AskToQuit();
     }
 
     long _clockSecond = -1;
@@ -251,10 +271,11 @@ public partial class GardenScreen : Screen
     public override void OnReset()
     {
         for (var state = 0; state < 4; state++) OnReset(state);
-        var open = Game.IsSecondPageOpen;
-        SetButtonShown(36, open);
-        SetButtonShown(31, !open);
+        ShowPageArrows();
     }
+
+    /// <summary>The right arrow to the second page, and the locked one shown in its place until that page is bought.</summary>
+    const int NextPageSlot = 36, LockedNextPageSlot = 31;
 
     public override void OnReset(int state)
     {
@@ -294,7 +315,7 @@ public partial class GardenScreen : Screen
     }
 
     /// <summary>The title panel is the garden's own layer, not a dialog the back key closes.</summary>
-    protected override bool ClosesOnBack => false;
+    public override bool ClosesOnBack => false;
 
     // ---- title ----
 

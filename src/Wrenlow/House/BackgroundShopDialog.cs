@@ -92,7 +92,7 @@ public sealed class BackgroundShopDialog : ShopList, IBackgroundShop
         }
         else
         {
-            AskToBuy(MessageDialog.MessageKind.BuyBackground, MessageDialog.MessageCost.Gems, n, bg.Price);
+            OfferToBuy(MessageDialog.MessageKind.BuyBackground, MessageDialog.MessageCost.Gems, n, bg.Price);
         }
         OnReset();
     }

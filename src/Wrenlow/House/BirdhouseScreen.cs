@@ -97,7 +97,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The room's birds are the only children of this object, which stands at the world's origin.</summary>
     Node Room => Node;
 
-    protected override bool ClosesOnBack => false;
+    public override bool ClosesOnBack => false;
 
     protected override void Start()
     {

@@ -64,7 +64,7 @@ public sealed class PlainHouseListDialog : HouseShopList
         var house = Game.Houses[num];
         if (Game.Gold < house.Price)
         {
-            SayNo(RowButton(num));
+            SayNo(RowButton(num), ShortOf(MessageDialog.MessageCost.Gold));
             return;
         }
         Game.Gold -= house.Price;

@@ -130,9 +130,20 @@ public abstract class ShopList : Screen
 
     protected MessageDialog? Message => Engine.FindComponent<MessageDialog>("Canvas7");
 
-    /// <summary>Asks the player to confirm paying <paramref name="price"/> for item <paramref name="index"/>.</summary>
-    protected void AskToBuy(MessageDialog.MessageKind kind, MessageDialog.MessageCost currency, int index, int price) =>
+    /// <summary>
+    /// Asks whether to buy item <paramref name="index"/> when the purse of its money reaches its price; one it does not
+    /// reach says so at once on its row (as a seed does), and no question is offered that could only end in "not enough".
+    /// </summary>
+    protected void OfferToBuy(MessageDialog.MessageKind kind, MessageDialog.MessageCost currency, int index, int price)
+    {
+        var purse = currency == MessageDialog.MessageCost.Gems ? Game.Gems : Game.Gold;
+        if (purse < price)
+        {
+            SayNo(RowButton(index), ShortOf(currency));
+            return;
+        }
         Message?.ShowMessage(kind, MessageDialog.MessageButtons.Two, currency, index, price);
+    }
 
     /// <summary>Tells the player the purse came up short, on the dialog that asked; a purchase that ends here fails.</summary>
     protected bool CameUpShort(MessageDialog.MessageKind shortage)

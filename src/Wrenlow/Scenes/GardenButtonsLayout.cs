@@ -67,7 +67,7 @@ public static class GardenButtonsLayout
             ("beforebtn", "ui/icon/house"),
             ("birdbtn", "ui/icon/collection"),
             ("bookbtn", "ui/icon/book"),
-            ("housebtn", "ui/icon/house"),
+            ("housebtn", "ui/icon/house_shop"),
             ("bgbtn", "ui/icon/background"),
             ("adgoldbtn", "ui/icon/video"),
         ];
@@ -79,7 +79,7 @@ public static class GardenButtonsLayout
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, icon) = entries[i];
-            // The way to the birdhouse leads the bar in its own colour; the house shop below it carries a coin, as shops do.
+            // The way to the birdhouse leads the bar in its own colour; the house shop below it is a stall with a coin, as shops are.
             var button = paper.Add(Ui.Button(name, name == "beforebtn" ? "ui/button/round_orange" : "ui/button/round_blue", 0, height / 2 - FirstButtonDrop - i * BarStep, 80, 80));
             button.Add(Ui.Picture("icon", icon, 0, 4, 50, 50));
             if (name is "adgoldbtn" or "housebtn") button.Add(Ui.Picture("coin", "ui/icon/coin", 24, -22, 34, 34));
@@ -125,7 +125,9 @@ public static class GardenButtonsLayout
         locked.Get<Image>().Color = new Color(0.85f, 0.85f, 0.85f);
         locked.Add(Ui.Picture("lock", "ui/icon/lock", 0, 0, 40, 40));
         main.Buttons[31] = locked.Get<Button>();
-        Ui.AppendButton(main, canvas.Add(Ui.Button("beforebtn2", "ui/button/arrow_left", -318, ArrowY, 72, 84)));
+        var back = canvas.Add(Ui.Button("beforebtn2", "ui/button/arrow_left", -318, ArrowY, 72, 84));
+        Ui.AppendButton(main, back);
+        main.BackArrow = back.Get<Button>();
     }
 
     /// <summary>

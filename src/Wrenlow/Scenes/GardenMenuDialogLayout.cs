@@ -3,35 +3,41 @@ using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
-/// <summary>The small menu "popup1mgr": three round buttons with pictures (the garden guide, the birds, the houses), read alike in every language.</summary>
+/// <summary>The small menu "popup1mgr": three round buttons with pictures (the garden guide, the birds, the houses), each named below in the player's language.</summary>
 public static class GardenMenuDialogLayout
 {
     static readonly (string Button, string Sprite, string Icon)[] Entries =
     [
         ("tutorialbtn", "ui/button/round_blue", "ui/icon/info"),
         ("birdbtn", "ui/button/round_green", "ui/icon/collection"),
-        ("housebtn", "ui/button/round_orange", "ui/icon/house"),
+        ("housebtn", "ui/button/round_orange", "ui/icon/house_shop"),
     ];
+
+    /// <summary>Buttons stand this far apart, and each name has as much room beneath its own.</summary>
+    const float Step = 186, ButtonY = 28, LabelY = -88;
 
     public static Node Build()
     {
         var root = new Node("popup1mgr") { Size = Canvas.SizeVector };
         var menu = root.AddComponent(new GardenMenuDialog());
-        var (panel, body) = Ui.Dialog("popup1", 560, 300);
+        var (panel, body) = Ui.Dialog("popup1", 600, 300);
         root.Add(panel);
 
         var buttons = new List<Button>();
-        var x = -170;
+        var labels = new List<Text>();
+        var x = -Step;
         foreach (var (name, sprite, icon) in Entries)
         {
-            var button = body.Add(Ui.Button(name, sprite, x, 0, 130, 130));
+            var button = body.Add(Ui.Button(name, sprite, x, ButtonY, 130, 130));
             button.Add(Ui.Picture(name + "icon", icon, 0, 4, 80, 80));
             buttons.Add(button.Get<Button>());
-            x += 170;
+            labels.Add(body.Add(Ui.Label(name + "label", "", x, LabelY, Step - 4, 56, 30)).Get<Text>());
+            x += Step;
         }
 
         menu.DialogPanel = panel;
         menu.Buttons = [.. buttons];
+        menu.Texts = [.. labels];
         return root;
     }
 }

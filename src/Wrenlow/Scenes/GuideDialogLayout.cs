@@ -5,7 +5,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// The long-lived canvas "Canvas6" with the guide dialog: a ribbon with the guide's title, the wren
-/// who tells it, one line of the guide and the arrow that turns to the next line. It draws above
+/// who tells it, one line of the guide, the arrow that turns to the next line and the close button in the corner. It draws above
 /// the scenes and below the message dialog.
 /// </summary>
 public static class GuideDialogLayout
@@ -26,10 +26,12 @@ public static class GuideDialogLayout
         // A page is a sentence or two with room for five lines: it wraps at its size rather than shrinking to one line.
         line.Get<Text>().OneLineFloor = 1f;
         var next = body.Add(Ui.Button("closebtn", "ui/button/arrow_right", 230, -255, 72, 84));
+        // The corner's close button puts the guide away at any line, as the back key does.
+        var close = body.Add(Ui.Button(GuideDialog.CloseName, "ui/button/close", 268, 288, 72, 72));
 
         dialog.DialogPanel = panel;
         dialog.Texts = [line.Get<Text>(), title.Get<Text>()];
-        dialog.Buttons = [next.Get<Button>()];
+        dialog.Buttons = [next.Get<Button>(), close.Get<Button>()];
         return canvas;
     }
 }

@@ -5,7 +5,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// The long-lived canvas "Canvas7" with the message dialog: the body, a price strip with the gold
-/// and cash icons, and OK beside cancel (a lone OK stands in the middle). The intro copies it once
+/// and cash icons, OK beside cancel (a lone OK stands in the middle), and the close button in the corner. The intro copies it once
 /// per run; it draws above every scene.
 /// </summary>
 public static class MessageDialogLayout
@@ -27,11 +27,13 @@ public static class MessageDialogLayout
         var amount = price.Add(Ui.Label("pricetext", "", 28, 0, 150, 56, 36));
         var ok = body.Add(Ui.Button("okbtn", "ui/button/green", -130, -170, 230, 100, caption: "", captionSize: 36));
         var cancel = body.Add(Ui.Button("canclebtn", "ui/button/orange", 130, -170, 230, 100, caption: "", captionSize: 36));
+        // The corner's close button says no, as cancel does (and the back key).
+        var close = body.Add(Ui.Button("closebtn", "ui/button/close", 250, 200, 70, 70));
 
         dialog.DialogPanel = panel;
         dialog.Texts = [message.Get<Text>(), amount.Get<Text>(), ok.FindChild("okbtntext")!.Get<Text>(), cancel.FindChild("canclebtntext")!.Get<Text>()];
         dialog.Images = [gold.Get<Image>(), cash.Get<Image>(), price.Get<Image>()];
-        dialog.Buttons = [ok.Get<Button>(), cancel.Get<Button>()];
+        dialog.Buttons = [ok.Get<Button>(), cancel.Get<Button>(), close.Get<Button>()];
         return canvas;
     }
 }

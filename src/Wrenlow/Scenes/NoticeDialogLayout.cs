@@ -6,7 +6,8 @@ namespace Wrenlow;
 
 /// <summary>
 /// The garden's notice card "alampopupmgr": a warm glow behind the bird or stage picture, the
-/// level-up badge, the coin of the gold earned away, the notice text below (or the welcome-back receipt filling the card), the close button,
+/// level-up badge, the coin of the gold earned away, the notice text below (or the welcome-back receipt filling the card), the close button
+/// (the whole card and the dim around it close it too),
 /// and the star burst that greets a new bird. The garden adds it to its canvas.
 /// </summary>
 public static class NoticeDialogLayout
@@ -15,7 +16,9 @@ public static class NoticeDialogLayout
     {
         var root = new Node("alampopupmgr") { Size = Canvas.SizeVector };
         var notice = root.AddComponent(new NoticeDialog());
-        var (panel, body) = Ui.Dialog("alampopup", 560, 700);
+        var (panel, body) = Ui.Dialog(NoticeDialog.TapAnywhereName, 560, 700);
+        // A tap anywhere puts the card away: the card and the dimmed screen around it are one big button.
+        var tapAnywhere = panel.AddComponent(new Button());
         root.Add(panel);
 
         body.Add(Ui.Picture("glow", "fx/glow", 0, 100, 400, 400, Look.Gold.WithAlpha(0.55f)));
@@ -45,7 +48,7 @@ public static class NoticeDialogLayout
         notice.CreateUiEffect = effect;
         notice.Texts = [text.Get<Text>(), receipt.Get<Text>()];
         notice.Images = [picture.Get<Image>(), badge.Get<Image>(), coin.Get<Image>()];
-        notice.Buttons = [close.Get<Button>()];
+        notice.Buttons = [close.Get<Button>(), tapAnywhere];
         return root;
     }
 }

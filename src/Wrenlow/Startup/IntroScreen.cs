@@ -28,8 +28,11 @@ public partial class IntroScreen : Screen
     protected override void Start()
     {
         var game = Singleton<GameState>.Instance;
-        // A first start (or a language the save should not hold) opens in Japanese.
-        game.CurrentLanguage = (GameState.Language)game.Load((int)GameState.Language.Japanese, "ltype");
+        // A first start (or a language the save should not hold) opens in the machine's language and keeps it;
+        // a run told its language speaks that one, leaving the save's as it is.
+        var start = Engine.Services.Get<StartLanguage>() ?? new StartLanguage();
+        var saved = (GameState.Language)game.Load((int)start.FirstStart, "ltype");
+        game.CurrentLanguage = start.ForRun ?? saved;
 
         SetFirstLanguage();
         LoadNames();

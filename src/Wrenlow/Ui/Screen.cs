@@ -155,6 +155,13 @@ public class Screen : Component
 
     public virtual void OpenDialog()
     {
+        // Opened again while it shrinks away, it stays open.
+        if (_closing != null)
+        {
+            StopRoutine(_closing);
+            _closing = null;
+            _isTouchLocked = false;
+        }
         DialogPanel?.SetActive(true);
         if (ScrollContent != null)
         {
@@ -187,20 +194,30 @@ public class Screen : Component
             tween.Restart();
             closeTime = CloseTime;
         }
-        StartRoutine(CloseDialogAfter(closeTime));
+        _closing = StartRoutine(CloseDialogAfter(closeTime));
     }
+
+    Routine? _closing;
 
     IEnumerator CloseDialogAfter(float time)
     {
         yield return new WaitForSeconds(time);
+        _closing = null;
         DialogPanel?.SetActive(false);
         _isTouchLocked = false;
+        OnDialogClosed();
     }
+
+    /// <summary>Runs once a closing dialog has gone from the screen.</summary>
+    protected virtual void OnDialogClosed() { }
 
     // ---- the back key ----
 
     /// <summary>Whether the back key closes this screen's dialog panel; a scene's own layer or a veil is no dialog.</summary>
-    protected virtual bool ClosesOnBack => true;
+    public virtual bool ClosesOnBack => true;
+
+    /// <summary>Whether what is on show is passing news that goes by itself and holds nothing up: the back key closes it only when no other dialog is open.</summary>
+    public virtual bool GoesByItself => false;
 
     /// <summary>What the back key does to this dialog when it is the topmost one open: it closes, as its close button would.</summary>
     protected virtual void OnBackKey() => CloseDialog(0);
@@ -218,6 +235,8 @@ public class Screen : Component
                 if (component is Screen { ClosesOnBack: true, DialogPanel.ActiveInHierarchy: true } screen) open.Add(screen);
         });
         if (open.Count == 0) return false;
+        // A dialog that holds the game up goes before passing news, which would go by itself anyway.
+        if (open.Any(s => !s.GoesByItself)) open.RemoveAll(s => s.GoesByItself);
         var graphics = engine.Ui.GraphicsInDrawOrder();
         for (var i = graphics.Count - 1; i >= 0; i--)
             foreach (var screen in open)
@@ -320,12 +339,24 @@ public class Screen : Component
             SoundPlayer.PlaySound(player, type);
     }
 
-    /// <summary>The gentle "no" to a tap that cannot be done: <paramref name="shaken"/> shakes its head with a soft sound; nothing else changes.</summary>
-    protected void SayNo(Node? shaken)
+    /// <summary>The gentle "no" to a tap that cannot be done: <paramref name="shaken"/> shakes its head with a soft sound,
+    /// and <paramref name="why"/>, when given, rises from it in words; nothing else changes.</summary>
+    protected void SayNo(Node? shaken, string? why = null)
     {
         Shake.Play(shaken);
         PlaySound(SoundPlayer.Sound.refuse);
+        if (why != null) RefusalNote.Show(shaken, why);
     }
+
+    /// <summary>What a refusal for want of gold (or of gems) says.</summary>
+    protected static string ShortOf(MessageDialog.MessageCost money)
+    {
+        var messages = Singleton<GameState>.Instance.Messages;
+        var index = money == MessageDialog.MessageCost.Gems ? NotEnoughGemsMessage : NotEnoughGoldMessage;
+        return index < messages.Count ? messages[index] : "";
+    }
+
+    const int NotEnoughGoldMessage = 3, NotEnoughGemsMessage = 4;
 
     protected void PlayMusic(SoundPlayer.Sound type)
     {

@@ -29,7 +29,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        var options = Parse("--data-dir /tmp/d --pictures-dir /tmp/p --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails --gyro none --camera none").Options!;
+        var options = Parse("--data-dir /tmp/d --pictures-dir /tmp/p --quit-after 2.5 --capture shot.PNG --play s.txt --window 540x960 --scene main --video-fill tier1-fails --gyro none --camera none --language vi").Options!;
 
         Assert.Equal(new DesktopOptions
         {
@@ -43,7 +43,27 @@ public sealed class CommandLineTests
             VideoFill = "tier1-fails",
             Gyro = GyroChoice.None,
             Camera = CameraChoice.None,
+            Language = GameState.Language.Vietnamese,
         }, options);
+    }
+
+    [Theory]
+    [InlineData("en", GameState.Language.English)]
+    [InlineData("ko", GameState.Language.Korean)]
+    [InlineData("ja", GameState.Language.Japanese)]
+    [InlineData("vi", GameState.Language.Vietnamese)]
+    public void The_language_of_a_run_is_named_by_its_short_name(string name, GameState.Language language) =>
+        Assert.Equal(language, Parse("--language " + name).Options!.Language);
+
+    [Fact]
+    public void A_new_game_takes_the_language_the_environment_gives()
+    {
+        var env = new Dictionary<string, string>(Home) { ["LANG"] = "ko_KR.UTF-8" };
+
+        var options = Parse("", env).Options!;
+
+        Assert.Equal(GameState.Language.Korean, options.SystemLanguage);
+        Assert.Null(options.Language);
     }
 
     [Theory]
@@ -69,6 +89,7 @@ public sealed class CommandLineTests
         Assert.Contains("--data-dir PATH", result.Message);
         Assert.Contains("--pictures-dir PATH", result.Message);
         Assert.Contains("capture FILE.png", result.Message);
+        Assert.Contains("--language LANG", result.Message);
     }
 
     /// <summary>The version is the project's (Directory.Build.props), as the packages are named with it.</summary>
@@ -93,6 +114,8 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--fly", "unknown option \"--fly\"")]
+    [InlineData("--language jp", "--language is one of en, ko, ja, vi, not \"jp\"")]
+    [InlineData("--language", "--language needs a value")]
     [InlineData("main", "unknown option \"main\"")]
     [InlineData("--quit-after", "--quit-after needs a value")]
     [InlineData("--quit-after soon", "--quit-after needs a number of seconds, not \"soon\"")]

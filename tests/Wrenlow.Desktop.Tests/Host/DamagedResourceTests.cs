@@ -23,7 +23,7 @@ public sealed class DamagedResourceTests
     static readonly Dictionary<string, Damage> Damages = new()
     {
         ["a garbage JSON catalogue"] = new("data/common/bird/1.json", Garbage, true, "data/common/bird/1"),
-        ["a missing text"] = new("data/jp/ui/message.txt", Remove, true, "data/jp/ui/message"),
+        ["a missing text"] = new("data/en/ui/message.txt", Remove, true, "data/en/ui/message"),
         ["a garbage configuration"] = new("config/services.json", Garbage, true, "config/services"),
         ["a garbage font"] = new("font/COOKIERUN BOLD.ttf", Garbage, true, "COOKIERUN BOLD.ttf"),
         ["a font cut in half"] = new("font/corp_round_v1.ttf", CutInHalf, true, "corp_round_v1.ttf"),

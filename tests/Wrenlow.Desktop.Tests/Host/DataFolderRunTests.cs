@@ -96,6 +96,20 @@ public sealed class DataFolderRunTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_new_game_keeps_the_systems_language_and_a_run_told_another_leaves_it_saved()
+    {
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+
+        var first = DesktopProcess.RunWindowed(new Dictionary<string, string> { ["LANG"] = "ko_KR.UTF-8" }, "--data-dir", DataDir, "--quit-after", "1");
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.StandardError}");
+        var second = DesktopProcess.RunWindowed(new Dictionary<string, string> { ["LANG"] = "ja_JP.UTF-8" }, "--data-dir", DataDir, "--quit-after", "1", "--language", "vi");
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.StandardError}");
+
+        using var save = SqliteKeyValueStore.Open(DataDir, _ => { });
+        Assert.Equal((int)GameState.Language.Korean, save.GetInt("ltype"));
+    }
+
+    [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_start_tightens_a_data_folder_open_to_others_and_writes_its_own_files_for_the_owner_only()
     {

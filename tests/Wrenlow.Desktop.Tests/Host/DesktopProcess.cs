@@ -114,7 +114,18 @@ internal static class DesktopProcess
         var (program, all) = HasDisplay ? ("dotnet", (string[])[Executable, .. args]) : (FindOnPath("xvfb-run")!, [.. VirtualScreen, "dotnet", Executable, .. args]);
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in all) start.ArgumentList.Add(a);
+        SpeakEnglish(start);
         return Process.Start(start)!;
+    }
+
+    /// <summary>
+    /// Every run starts on a machine whose locale names no language the game speaks, so a new game is in English
+    /// wherever the tests run; a test that needs another language passes --language (or its own locale variables).
+    /// </summary>
+    static void SpeakEnglish(ProcessStartInfo start)
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANGUAGE" }) start.Environment.Remove(name);
+        start.Environment["LANG"] = "C.UTF-8";
     }
 
     /// <summary>Runs the executable with no display at all, as on a server: what it does before it opens a window.</summary>
@@ -129,6 +140,7 @@ internal static class DesktopProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         foreach (var a in args) start.ArgumentList.Add(a);
+        SpeakEnglish(start);
         foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

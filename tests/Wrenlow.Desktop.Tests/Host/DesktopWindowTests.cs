@@ -201,7 +201,7 @@ public sealed class DesktopWindowTests : IDisposable
             capture {_folder.Shot("01-egg")}
             wait 12
             capture {_folder.Shot("02-hatched")}
-            click closebtn
+            # the card of experience for the bird already owned goes by itself
             # the bird earns 2 gold every 10 s; the first seed costs 4
             wait 12
             click 0
@@ -253,7 +253,7 @@ public sealed class DesktopWindowTests : IDisposable
             capture {_folder.Shot("14-share")}
             """);
 
-        var run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", script, "--quit-after", "72", "--window", "360x640");
+        var run = DesktopProcess.RunWindowed("--data-dir", _folder.DataDir, "--play", script, "--quit-after", "72", "--window", "360x640", "--language", "ja");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         foreach (var name in new[] { "01-egg", "02-hatched", "03-seed-bought", "04-hungry", "04b-fed", "05-collection", "06-book", "07-houses", "08-backgrounds", "09-offer", "10-video", "11-video-end", "12-boost", "13-page2", "14-share" })
@@ -266,7 +266,7 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(save.GetDouble("totallike") >= 1, "the fed bird gave no likes");
         Assert.True(save.GetInt("unitexp0") + save.GetInt("unitlv0") > 0, "the hatched egg gave bird 0 no experience");
         Assert.True(save.GetBool("isadegg1"), "the watched video started no egg boost");
-        // The share is kept under the local time, with its note in the player's language (a fresh game speaks Japanese).
+        // The share is kept under the local time, with its note in the player's language (this run's, Japanese).
         var picture = Assert.Single(Directory.GetFiles(Path.Combine(_folder.DataDir, "share"), "wrenlow-garden-*.png"));
         Assert.Equal("レンロウで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #レンロウ\n", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
     }

@@ -58,6 +58,22 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal(7.0, Rows(kept.Path)["totalgold"]);
         Assert.Equal(Now, kept.Made);
         Assert.Empty(_errors.ToString());
+        Assert.Contains("the one it replaced is kept in", _output.ToString());
+    }
+
+    [Fact]
+    public void An_import_into_an_empty_data_folder_speaks_of_no_replaced_save()
+    {
+        MakeSave("from", store => FillLikeTheGame(store, 5000));
+        var file = Path.Combine(_root, "carried.db");
+        Assert.Equal(0, Export("from", file));
+        _output.GetStringBuilder().Clear();
+
+        Assert.Equal(0, Import("fresh", file));
+
+        Assert.Equal(Rows(SaveOf("from")), Rows(SaveOf("fresh")));
+        Assert.Equal($"wrenlow: the save is now {file}", _output.ToString().Trim());
+        Assert.Empty(new SaveBackups(Folder("fresh")).All());
     }
 
     public static TheoryData<string> BadFiles => new(BadFileMakers.Keys);

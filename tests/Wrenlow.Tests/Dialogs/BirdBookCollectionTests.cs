@@ -11,7 +11,8 @@ public sealed class BirdBookCollectionTests : IDisposable
 {
     BirdBookWorld? _world;
 
-    BirdBookWorld World(Action<GameState>? before = null) => _world ??= new BirdBookWorld(before);
+    BirdBookWorld World(Action<GameState>? before = null, GameState.Language language = GameState.Language.English) =>
+        _world ??= new BirdBookWorld(before, language);
 
     public void Dispose() => _world?.Dispose();
 
@@ -60,38 +61,72 @@ public sealed class BirdBookCollectionTests : IDisposable
         Assert.Equal(bar, slider.Fill!.FillAmount, 3);
     }
 
-    /// <summary>What a card still to find says: the likes it waits for, that they are there, or the rare-bird hint.</summary>
-    public static TheoryData<int, int, double, string, bool> CardsToFind => new()
+    /// <summary>What a card still to find says: the likes it waits for, that they are there, the rare-bird hint, or for a
+    /// bird of the AR hunt (never in an egg, whatever the likes) that it is found there.</summary>
+    public static TheoryData<int, int, double, bool, string> CardsToFind => new()
     {
-        // bird, its likes needed, likes owned, hint, rare
-        { 12, 1500, 1000, "{word8} : 1,500", false },
-        { 12, 1500, 1500, "{message6}", false },
-        { 12, 1500, 99999, "{message6}", false },
-        { 70, 1500, 0, "{message17}", true },
-        { 70, 1500, 99999, "{message17}", true },
+        // bird, its likes needed, likes owned, special, hint
+        { 12, 1500, 1000, false, "{word8} : 1,500" },
+        { 12, 1500, 1500, false, "{message6}" },
+        { 12, 1500, 99999, false, "{message6}" },
+        { 9, 1500, 99999, true, "{message17}" },
+        { 59, 0, 0, true, "{message17}" },
+        { 60, 0, 0, false, "{message31}" },
+        { 72, 0, 99999, false, "{message31}" },
+        { 69, 0, 0, true, "{message31}" },
+        { 89, 1500, 0, true, "{message31}" },
     };
 
     [Theory]
     [MemberData(nameof(CardsToFind))]
-    public void A_card_still_to_find_says_what_it_waits_for(int index, int needlike, double likes, string hint, bool rare)
+    public void A_card_still_to_find_says_what_it_waits_for(int index, int needlike, double likes, bool special, string hint)
     {
         var world = World(g =>
         {
             g.Birds[index].LikesNeeded = needlike;
-            g.Birds[index].IsSpecial = rare ? 1 : 0;
+            g.Birds[index].IsSpecial = special ? 1 : 0;
             g.Likes = likes;
         });
         world.TapGarden("birdbtn");
 
         var card = world.Card(index);
-        var expected = hint.Replace("{word8}", Word(8)).Replace("{message6}", Game.Messages[6]).Replace("{message17}", Game.Messages[17]);
+        var expected = hint.Replace("{word8}", Word(8)).Replace("{message6}", Game.Messages[6])
+            .Replace("{message17}", Game.Messages[17]).Replace("{message31}", Game.Messages[31]);
+        // The likes' hints are plain; the rare and the hunt's speak in the rose letters of a bird apart.
+        var apart = hint is "{message17}" or "{message31}";
         Assert.False(Shown(card, "find"));
         Assert.True(Shown(card, "notfind"));
-        Assert.Equal(!rare, Shown(card, "notfind/bg2"));
-        Assert.Equal(rare, Shown(card, "notfind/bg3"));
-        Assert.Equal(!rare, Shown(card, "notfind/content1"));
-        Assert.Equal(rare, Shown(card, "notfind/content2"));
-        Assert.Equal(expected, Text(card, rare ? "notfind/content2" : "notfind/content1"));
+        Assert.Equal(!special, Shown(card, "notfind/bg2"));
+        Assert.Equal(special, Shown(card, "notfind/bg3"));
+        Assert.Equal(!apart, Shown(card, "notfind/content1"));
+        Assert.Equal(apart, Shown(card, "notfind/content2"));
+        Assert.Equal(expected, Text(card, apart ? "notfind/content2" : "notfind/content1"));
+    }
+
+    [Theory]
+    [InlineData(GameState.Language.English)]
+    [InlineData(GameState.Language.Korean)]
+    [InlineData(GameState.Language.Japanese)]
+    [InlineData(GameState.Language.Vietnamese)]
+    public void No_bird_of_the_ar_hunt_promises_to_come_from_an_egg_in_any_language(GameState.Language language)
+    {
+        var world = World(g => g.Likes = 0, language);
+        world.TapGarden("birdbtn");
+
+        for (var bird = 60; bird < 90; bird++)
+        {
+            var said = Text(world.Card(bird), "notfind/content2");
+            Assert.Equal(Game.Messages[31], said);
+            Assert.NotEqual(Game.Messages[6], said);
+            Assert.False(Shown(world.Card(bird), "notfind/content1"));
+        }
+        Assert.Contains(language switch
+        {
+            GameState.Language.Korean => "AR 탐험",
+            GameState.Language.Japanese => "ARさがし",
+            GameState.Language.Vietnamese => "tìm chim AR",
+            _ => "AR hunt",
+        }, Game.Messages[31]);
     }
 
     [Fact]

@@ -96,7 +96,8 @@ public sealed class BirdBookPageTests : IDisposable
         Assert.Equal([ServiceConfig.Current.Events.SecondPageBought], world.Statistics.Events);
         Assert.Contains("coin", world.Sounds);
         Assert.True(world.PageVeil.OpenEffect!.IsPlaying);
-        // The garden now offers the way on to the second page instead of the locked arrow.
+        // Back on the first page, the garden offers the way on to the second page instead of the locked arrow.
+        world.Garden.BeforePage();
         Assert.True(world.Garden.Buttons[36]!.Node.ActiveSelf);
         Assert.False(world.Garden.Buttons[31]!.Node.ActiveSelf);
         // The save holds the purchase; the raised likes follow with the garden's next save.

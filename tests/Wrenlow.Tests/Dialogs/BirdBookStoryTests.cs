@@ -86,22 +86,27 @@ public sealed class BirdBookStoryTests : IDisposable
         Assert.Equal("1 / 7", PageLabel);
     }
 
-    /// <summary>Past either end the book stays where it is, page and display alike, and nothing unfolds.</summary>
+    /// <summary>At either end the arrow that would turn past it is put away; asked anyway, the book stays where it is, page and display alike, and nothing unfolds.</summary>
     [Theory]
-    [InlineData(6, "nextbtn")]
-    [InlineData(0, "beforebtn")]
-    public void Turning_past_either_end_leaves_the_book_as_it_was(int page, string button)
+    [InlineData(6, "nextbtn", "beforebtn")]
+    [InlineData(0, "beforebtn", "nextbtn")]
+    public void At_either_end_the_arrow_past_it_is_hidden_and_turning_there_leaves_the_book_as_it_was(int page, string button, string other)
     {
         var world = World(0);
         world.Book.TurnTo(page);
         world.Open("bookpopupmgr");
         var before = (Title, Story, PageLabel, Picture);
+        var body = world.Book.DialogPanel!.FindChild("bg")!;
 
-        world.TapIn(world.Book, button);
+        Assert.False(body.FindChild(button)!.ActiveSelf);
+        Assert.True(body.FindChild(other)!.ActiveSelf);
+        if (button == "nextbtn") world.Book.NextPage();
+        else world.Book.BeforePage();
+        world.Host.Seconds(0.4);
 
         Assert.Equal(page, world.Book.CurrentPage);
         Assert.Equal(before, (Title, Story, PageLabel, Picture));
-        Assert.Equal(Vector3.One, world.Book.DialogPanel!.FindChild("bg")!.LocalScale);
+        Assert.Equal(Vector3.One, body.LocalScale);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ namespace Wrenlow.Tests.Dialogs;
 /// </summary>
 public sealed class BirdBookWorld : WholeGardenWorld
 {
-    public BirdBookWorld(Action<GameState>? before = null) : base(before, BuildGarden)
+    public BirdBookWorld(Action<GameState>? before = null, GameState.Language language = GameState.Language.English)
+        : base(before, [new SceneOf("main", BuildGarden)], "main", GameState.GameMode.Garden, language: language)
     {
     }
 

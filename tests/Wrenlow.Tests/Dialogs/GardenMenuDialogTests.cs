@@ -120,4 +120,21 @@ public sealed class GardenMenuDialogTests : IDisposable
         Assert.True(_world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal(MessageDialog.MessageKind.QuitGame, _world.Message.Showing);
     }
+
+    [Fact]
+    public void Each_of_the_menus_buttons_is_named_below_it_in_the_players_language()
+    {
+        Tap("menubtn");
+
+        foreach (var (button, word) in new[] { ("tutorialbtn", 49), ("birdbtn", 50), ("housebtn", 51) })
+        {
+            var label = _world.Engine.FindIncludingInactive(button + "label")!;
+            Assert.True(label.ActiveInHierarchy);
+            Assert.Equal(Support.WholeGardenWorld.Game.Words[word], label.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+            Assert.NotEmpty(Support.WholeGardenWorld.Game.Words[word]);
+            // The name sits under its button, not on it.
+            var buttonNode = _world.Engine.FindIncludingInactive(button)!;
+            Assert.True(Wrenlow.Platform.Ui.UiGeometry.Bounds(label).Max.Y <= Wrenlow.Platform.Ui.UiGeometry.Bounds(buttonNode).Min.Y + 1);
+        }
+    }
 }

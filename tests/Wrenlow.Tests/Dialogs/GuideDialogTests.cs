@@ -68,4 +68,20 @@ public sealed class GuideDialogTests : IDisposable
         Assert.Same(guide, _world.Engine.FindComponent<GuideDialog>("Canvas6"));
         Assert.True(guide.Node.IsLongLived);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_close_button_in_the_corner_puts_the_guide_away_at_any_line(int linesTurned)
+    {
+        LoadGuides(6, 1, 5);
+        GuideDialog.ShowGuide(0);
+        for (var line = 0; line < linesTurned; line++) _world.Tap("closebtn");
+        Assert.True(IsOpen);
+
+        _world.Tap(GuideDialog.CloseName);
+        _world.Settle();
+
+        Assert.False(IsOpen);
+    }
 }

@@ -1,3 +1,4 @@
+using Wrenlow.Platform.Ui;
 using System.Numerics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
@@ -32,8 +33,16 @@ public sealed class GardenCommandsTests : IDisposable
     public void The_title_holds_the_garden_still_until_start_then_fades_and_the_first_guide_follows()
     {
         Assert.Equal(GameState.GameMode.Title, Game.Mode);
+        // The back key over the bare title asks whether to quit, and takes the question away again; the title stays.
+        var question = _host.Engine.Find("Canvas7")!.GetComponent<MessageDialog>()!;
         _host.Key(Key.Escape);
-        Assert.False(_host.Engine.Find("Canvas7")!.GetComponent<MessageDialog>()!.DialogPanel!.ActiveSelf);
+        _host.Frames(1);
+        Assert.True(question.DialogPanel!.ActiveSelf);
+        Assert.Equal(MessageDialog.MessageKind.QuitGame, question.Showing);
+        _host.Key(Key.Escape);
+        _host.Seconds(0.4);
+        Assert.False(question.DialogPanel!.ActiveSelf);
+        Assert.Equal(GameState.GameMode.Title, Game.Mode);
 
         _host.Click("startbtn");
         _host.Seconds(0.5);
@@ -64,18 +73,19 @@ public sealed class GardenCommandsTests : IDisposable
     }
 
     [Fact]
-    public void The_page_arrows_glide_the_camera_and_stop_at_either_end()
+    public void The_page_arrows_glide_the_camera_and_only_an_arrow_that_leads_somewhere_shows()
     {
         StartGarden();
         Game.IsSecondPageOpen = true;
-        _host.Engine.FindComponent<GardenScreen>("mainmgr")!.OnReset();
+        var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
+        garden.OnReset();
         _host.Frames(1);
         var camera = Camera.Main!.Node;
+        bool Shown(string name) => WidgetLookup.FindActive(_host.Engine, name) != null;
 
-        _host.Click("beforebtn2");
-        _host.Seconds(1);
         Assert.Equal(0, Game.CurrentPage);
-        Assert.Equal(new Vector3(0, 0, -10), camera.LocalPosition);
+        Assert.False(Shown("beforebtn2"));
+        Assert.True(Shown("nextbtn"));
 
         _host.Click("nextbtn");
         _host.Seconds(0.3);
@@ -83,11 +93,41 @@ public sealed class GardenCommandsTests : IDisposable
         _host.Seconds(1);
         Assert.Equal(1, Game.CurrentPage);
         Assert.Equal(9.6f, camera.LocalPosition.X, 3);
+        Assert.False(Shown("nextbtn"));
 
-        _host.Click("nextbtn");
+        // Past either end the page stays, whatever asks.
+        garden.NextPage();
         _host.Seconds(1);
         Assert.Equal(1, Game.CurrentPage);
         Assert.Equal(9.6f, camera.LocalPosition.X, 3);
+
+        _host.Click("beforebtn2");
+        _host.Seconds(1);
+        Assert.Equal(0, Game.CurrentPage);
+        Assert.Equal(new Vector3(0, 0, -10), camera.LocalPosition);
+        Assert.False(Shown("beforebtn2"));
+        garden.BeforePage();
+        _host.Seconds(1);
+        Assert.Equal(0, Game.CurrentPage);
+        Assert.Equal(new Vector3(0, 0, -10), camera.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_first_page_the_right_arrow_is_the_locked_one_until_the_second_is_bought(bool bought)
+    {
+        StartGarden();
+        Game.IsSecondPageOpen = bought;
+        var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
+        garden.OnReset();
+
+        Assert.Equal(bought, garden.Buttons[36]!.Node.ActiveSelf);
+        Assert.Equal(!bought, garden.Buttons[31]!.Node.ActiveSelf);
+        garden.NextPage();
+        Assert.False(garden.Buttons[36]!.Node.ActiveSelf);
+        Assert.False(garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.True(garden.BackArrow!.Node.ActiveSelf);
     }
 
     [Fact]

@@ -31,6 +31,30 @@ public sealed class RefusalTests
         Assert.Equal(rest, price.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seed_the_gold_does_not_reach_says_so_in_words_over_its_price_with_reduced_motion_too(bool reducedMotion)
+    {
+        using var world = new BirdBookWorld(game => game.Gold = 0);
+        world.Engine.ReducedMotion = reducedMotion;
+        var price = world.Garden.Buttons[15]!.Node;
+
+        world.TapGarden("0");
+
+        var note = world.Engine.Find(RefusalNote.NoteName)!;
+        Assert.Equal(WholeGardenWorld.Game.Messages[3], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        var over = Wrenlow.Platform.Ui.UiGeometry.Center(note) - Wrenlow.Platform.Ui.UiGeometry.Center(price);
+        Assert.InRange(over.Y, 0f, 120f);
+        // It stays long enough to read, then goes; with reduced motion it does not rise.
+        var start = note.LocalPosition;
+        world.Host.Seconds(RefusalNote.ShowTime / 2);
+        Assert.NotNull(world.Engine.Find(RefusalNote.NoteName));
+        Assert.Equal(reducedMotion, note.LocalPosition == start);
+        world.Host.Seconds(RefusalNote.ShowTime / 2 + 0.1);
+        Assert.Null(world.Engine.Find(RefusalNote.NoteName));
+    }
+
     [Fact]
     public void Seed_prices_the_gold_does_not_reach_are_drawn_dimmer()
     {

@@ -52,10 +52,11 @@ public sealed class BackgroundShopDialogTests
     [InlineData(45, true, 15, null)]
     public void Buying_a_scene_asks_first_then_pays_in_gems_or_says_they_are_short(int gems, bool bought, int left, MessageDialog.MessageKind? endsOn)
     {
+        // The question comes only while the gems reach the price; a shortage here is gems spent before the OK.
         using var world = new CatalogueWorld(game =>
         {
             game.Backgrounds[7].Price = 30;
-            game.Gems = gems;
+            game.Gems = Math.Max(gems, 30);
         });
         world.Open(Bgs);
 
@@ -65,6 +66,8 @@ public sealed class BackgroundShopDialogTests
         Assert.Equal("30", world.Message.Texts[1]!.Content);
         Assert.True(world.Message.Images[1]!.Node.ActiveSelf);
         Assert.Empty(BgKeys(world));
+        CatalogueWorld.Game.Gems = gems;
+        world.Garden.OnReset();
 
         world.Tap("okbtn");
         world.Settle();
@@ -94,6 +97,27 @@ public sealed class BackgroundShopDialogTests
         }
     }
 
+
+    [Theory]
+    [InlineData(29)]
+    [InlineData(0)]
+    public void A_scene_the_gems_do_not_reach_says_so_on_its_row_at_once_and_asks_nothing(int gems)
+    {
+        using var world = new CatalogueWorld(game =>
+        {
+            game.Backgrounds[7].Price = 30;
+            game.Gems = gems;
+        });
+        world.Open(Bgs);
+
+        world.TapRow(Bgs, 7);
+
+        Assert.False(world.Message.DialogPanel!.ActiveSelf);
+        Assert.Contains("refuse", world.Sounds);
+        Assert.Equal(CatalogueWorld.Game.Messages[4], world.Engine.Find("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        Assert.False(CatalogueWorld.Game.Backgrounds[7].IsOwned);
+        Assert.Equal(gems, CatalogueWorld.Game.Gems);
+    }
     [Fact]
     public void Cancelling_the_question_buys_nothing()
     {

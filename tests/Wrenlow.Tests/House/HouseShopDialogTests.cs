@@ -46,11 +46,12 @@ public sealed class HouseShopDialogTests
     public void Buying_a_house_asks_first_then_pays_in_its_money_and_credits_its_likes(int index, int price, bool gems, int likes,
         int gold, int cash, bool bought, int goldLeft, int cashLeft, MessageKind? shortage)
     {
+        // The question comes only while the purse reaches the price; a shortage here is money spent before the OK.
         using var world = new CatalogueWorld(game =>
         {
             var house = game.Houses[index];
             (house.Price, house.PricedInGems, house.LikesGained) = (price, gems ? 1 : 0, likes);
-            (game.Gold, game.Gems, game.Likes) = (gold, cash, 7);
+            (game.Gold, game.Gems, game.Likes) = (gems ? gold : Math.Max(gold, price), gems ? Math.Max(cash, price) : cash, 7);
         });
         world.Open(Houses);
 
@@ -59,6 +60,7 @@ public sealed class HouseShopDialogTests
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), world.Message.Texts[1]!.Content);
         Assert.Equal(gems, world.Message.Images[1]!.Node.ActiveSelf);
         Assert.Equal(!gems, world.Message.Images[0]!.Node.ActiveSelf);
+        (CatalogueWorld.Game.Gold, CatalogueWorld.Game.Gems) = (gold, cash);
 
         world.Tap("okbtn");
         world.Settle();
@@ -85,6 +87,35 @@ public sealed class HouseShopDialogTests
         Assert.Equal(bought ? 7 + likes : 7, world.Store.GetDouble("totallike"));
         Assert.Equal([ServiceConfig.Current.Events.HouseBought], world.Statistics.Events);
         Assert.Contains("coin", world.Sounds);
+    }
+
+    [Theory]
+    // house, price, in gems, gold held, gems held, what the refusal says
+    [InlineData(1, 300, false, 299, 500, 3)]
+    [InlineData(1, 300, false, 0, 0, 3)]
+    [InlineData(13, 100, true, 5000, 99, 4)]
+    public void A_house_the_purse_does_not_reach_says_so_on_its_row_at_once_and_asks_nothing(int index, int price, bool gems, int gold, int cash, int message)
+    {
+        using var world = new CatalogueWorld(game =>
+        {
+            var house = game.Houses[index];
+            (house.Price, house.PricedInGems) = (price, gems ? 1 : 0);
+            (game.Gold, game.Gems) = (gold, cash);
+        });
+        world.Open(Houses);
+        // Before any tap, its price is drawn dimmer than the ones the purse reaches.
+        Assert.NotEqual(Wrenlow.Platform.Color.White, world.RowButton(Houses, index).GetComponent<Wrenlow.Platform.Ui.Image>()!.Color);
+
+        world.TapRow(Houses, index);
+
+        Assert.False(world.Message.DialogPanel!.ActiveSelf);
+        Assert.Contains("refuse", world.Sounds);
+        var note = world.Engine.Find(RefusalNote.NoteName)!;
+        Assert.Equal(CatalogueWorld.Game.Messages[message], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        Assert.False(CatalogueWorld.Game.Houses[index].IsOwned);
+        Assert.Equal((gold, cash), ((int)CatalogueWorld.Game.Gold, (int)CatalogueWorld.Game.Gems));
+        world.Host.Seconds(RefusalNote.ShowTime + 0.1);
+        Assert.Null(world.Engine.Find(RefusalNote.NoteName));
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class OneStepShareTests : IDisposable
         _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         _sheet = new DesktopShareSheet(_host.Engine, _folder.DataFolder, new LoggedCapture(_log, () => _host.Engine.Clock.FrameCount));
         _host.Engine.Services.Set<IShareSheet>(_sheet);
+        _host.Engine.Services.Set(new StartLanguage { FirstStart = GameState.Language.Japanese });
         _host.Start(GameEntry.FirstScene);
         _host.Seconds(4);
         Assert.Equal("main", _host.Engine.SceneName);
@@ -57,7 +58,7 @@ public sealed class OneStepShareTests : IDisposable
 
         var shared = _sheet.LastShared!;
         Assert.Equal(_folder.SharePath("wrenlow-garden-20260703-140509.png"), shared.PicturePath);
-        // A new game speaks Japanese and has its first bird.
+        // A new game on a Japanese machine speaks Japanese and has its first bird.
         Assert.Equal("レンロウで育てた私の庭を見に来てね！\n集めた小鳥: 1/90 #レンロウ", shared.Message);
         Assert.Equal("", shared.Subject);
         Assert.Equal(shared.Message + "\n", File.ReadAllText(shared.TextPath));

@@ -17,6 +17,7 @@ public sealed class ShareSheetLanguageTests : IDisposable
         Singleton<GameState>.Clear();
         using var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         GameEntry.InstallServices(host.Engine, _data);
+        host.Engine.Services.Set(new StartLanguage { ForRun = GameState.Language.Japanese });
         host.Start(GameEntry.FirstScene);
         host.Seconds(4);
         var words = Singleton<GameState>.Instance.Words;

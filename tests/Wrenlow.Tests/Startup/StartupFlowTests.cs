@@ -16,11 +16,12 @@ public sealed class StartupFlowTests : IDisposable
         foreach (var host in _hosts) host.Engine.Quit();
     }
 
-    HeadlessHost Launch(IKeyValueStore store, string? assets = null)
+    HeadlessHost Launch(IKeyValueStore store, string? assets = null, StartLanguage? language = null)
     {
         Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, store, assetRoot: assets);
         host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
+        if (language != null) host.Engine.Services.Set(language);
         _hosts.Add(host);
         return host.Start(GameEntry.FirstScene);
     }
@@ -30,18 +31,18 @@ public sealed class StartupFlowTests : IDisposable
     static IEnumerable<string> Keys(params IEnumerable<string>[] groups) => groups.SelectMany(g => g);
 
     [Fact]
-    public void A_first_start_saves_japanese_walks_the_five_save_steps_and_opens_the_garden()
+    public void A_first_start_saves_the_machines_language_walks_the_five_save_steps_and_opens_the_garden()
     {
         var store = new RecordingStore();
-        var host = Launch(store);
+        var host = Launch(store, language: new StartLanguage { FirstStart = GameState.Language.Vietnamese });
         var game = Singleton<GameState>.Instance;
 
         host.Seconds(2.9);
         Assert.Equal("intro", host.Engine.SceneName);
         host.Seconds(0.2);
         Assert.Equal("load", host.Engine.SceneName);
-        Assert.Equal(GameState.Language.Japanese, game.CurrentLanguage);
-        Assert.Equal(2, store.GetInt("ltype"));
+        Assert.Equal(GameState.Language.Vietnamese, game.CurrentLanguage);
+        Assert.Equal(3, store.GetInt("ltype"));
 
         var lines = new List<string>();
         for (var frame = 0; frame < 60 && host.Engine.SceneName == "load"; frame++)
@@ -112,6 +113,36 @@ public sealed class StartupFlowTests : IDisposable
         Assert.InRange(frames, framesOnTheLoadingScreen - 1, framesOnTheLoadingScreen + 1);
     }
 
+    public static TheoryData<int?, GameState.Language?, GameState.Language?, GameState.Language, int> Languages => new()
+    {
+        // saved ltype (null: a new game), the machine's language (null: a host that names none), this run's, spoken, saved after
+        { null, null, null, GameState.Language.English, 0 },
+        { null, GameState.Language.Korean, null, GameState.Language.Korean, 1 },
+        { null, GameState.Language.Japanese, null, GameState.Language.Japanese, 2 },
+        { 3, GameState.Language.Korean, null, GameState.Language.Vietnamese, 3 },
+        { 1, null, GameState.Language.Japanese, GameState.Language.Japanese, 1 },
+        { null, GameState.Language.Korean, GameState.Language.English, GameState.Language.English, 1 },
+        // A saved value no language has is mended to the machine's.
+        { 9, GameState.Language.Vietnamese, null, GameState.Language.Vietnamese, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_saved_language_is_kept_a_new_game_takes_the_machines_and_a_run_may_speak_another(
+        int? saved, GameState.Language? machine, GameState.Language? run, GameState.Language spoken, int savedAfter)
+    {
+        var store = new MemoryKeyValueStore();
+        if (saved != null) store.SetInt("ltype", saved.Value);
+        var host = Launch(store, language: machine == null && run == null ? null
+            : new StartLanguage { FirstStart = machine ?? GameState.Language.English, ForRun = run });
+
+        host.Seconds(4);
+
+        Assert.Equal("main", host.Engine.SceneName);
+        Assert.Equal(spoken, Singleton<GameState>.Instance.CurrentLanguage);
+        Assert.Equal(savedAfter, store.GetInt("ltype"));
+    }
+
     [Fact]
     public void A_first_run_cut_short_restores_the_defaults_and_writes_the_missing_keys()
     {
@@ -132,7 +163,8 @@ public sealed class StartupFlowTests : IDisposable
     public void Changing_the_language_reloads_every_text_without_a_second_set_of_long_lived_objects()
     {
         var store = new MemoryKeyValueStore();
-        var host = Launch(store);
+        // Started in Japanese for this run: the player's choice in the options outlasts it.
+        var host = Launch(store, language: new StartLanguage { ForRun = GameState.Language.Japanese });
         host.Seconds(4);
         var japanese = Singleton<GameState>.Instance.Words[6];
         host.Click("startbtn");
@@ -176,7 +208,7 @@ public sealed class StartupFlowTests : IDisposable
                 File.Copy(file, target);
             }
             File.Delete(Path.Combine(assets, "data", "jp", "name", "bird.txt"));
-            var host = Launch(new MemoryKeyValueStore(), assets);
+            var host = Launch(new MemoryKeyValueStore(), assets, new StartLanguage { FirstStart = GameState.Language.Japanese });
             var fault = Assert.Throws<ResourceFault>(() => host.Frames(1));
             Assert.StartsWith("data/jp/name/bird", fault.Message);
         }

@@ -84,6 +84,8 @@ public sealed class TextFitTests
             {
                 notice.ShowNotice(type, num);
                 misfits.Check(notice.Node);
+                // Put away at once, so the next card shows instead of waiting its turn.
+                notice.DialogPanel!.SetActive(false);
             }
         var message = world.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!;
         foreach (var type in Enum.GetValues<MessageDialog.MessageKind>())
@@ -92,6 +94,10 @@ public sealed class TextFitTests
                 message.ShowMessage(type, MessageDialog.MessageButtons.Two, cost, 0, 123_456_789);
                 misfits.Check(message.Node);
             }
+        // The words of a refusal, over the first seed's price as a tap there would put them.
+        foreach (var shortage in new[] { 3, 4 })
+            if (RefusalNote.Show(world.Garden.Buttons[15]!.Node, WholeGardenWorld.Game.Messages[shortage]) is { } note)
+                misfits.Check(note);
         var offer = world.Engine.FindIncludingInactive("paidpopupmgr")!.GetComponent<BoostOfferDialog>()!;
         foreach (var type in Enum.GetValues<BoostOfferDialog.BoostKind>())
         {

@@ -34,7 +34,7 @@ public static class IconArt
         Icon("camera", "Take a photo of the birdhouse.", Camera),
         Icon("book", "Story book.", Book),
         Icon("collection", "Bird collection.", Collection),
-        Icon("house", "Birdhouse: the house catalogue and the way to the birdhouse.", House),
+        Icon("house", "Birdhouse: the way to the birdhouse room.", House),
         Icon("background", "Background catalogue.", Background),
         Icon("music_on", "Music switched on.", c => Music(c, on: true)),
         Icon("music_off", "Music switched off.", c => Music(c, on: false)),
@@ -55,6 +55,7 @@ public static class IconArt
         Icon("text", "Birdhouse: show or hide the room's line of text.", Text),
         Icon("garden", "Back to the garden (a little tree on grass).", Garden),
         Icon("save", "Save the photo into the pictures folder.", Save),
+        Icon("house_shop", "House shop: a market stall with a striped awning and a birdhouse for sale (the house catalogue and the house list).", HouseShop),
     ];
 
     static UiPiece Icon(string name, string purpose, Action<SKCanvas> draw) =>
@@ -277,6 +278,39 @@ public static class IconArt
         using var roof = Shapes.Rounded([new(50, 8), new(94, 46), new(6, 46)], 8);
         Painter.Blob(c, roof, Ink.Red, O, 6, 3.5f);
         Painter.Gloss(c, roof, new SKRect(32, 22, 48, 30), 0.5f);
+    }
+
+    /// <summary>A market stall under a striped, scalloped awning with a little birdhouse on show: where houses are bought, unlike the birdhouse itself.</summary>
+    static void HouseShop(SKCanvas c)
+    {
+        using var front = Shapes.RoundRect(new SKRect(14, 34, 86, 92), 7);
+        Painter.Blob(c, front, Ink.Wood, O, 6, 3);
+        using var window = Shapes.RoundRect(new SKRect(24, 44, 76, 84), 5);
+        Painter.Solid(c, window, Ink.Cream.Base);
+        Painter.Stroke(c, window, Ink.Alpha(Ink.Outline, 0.6f), 3);
+        using var shopHouse = Shapes.RoundRect(new SKRect(38, 60, 62, 82), 3);
+        Painter.Blob(c, shopHouse, Ink.Wood.Darker(0.08f), 3, 3, 0);
+        using var shopHole = Shapes.Circle(50, 69, 4.5f);
+        Painter.Solid(c, shopHole, Tone.Of(0x5A3A28).Base);
+        using var shopRoof = Shapes.Rounded([new(50, 46), new(68, 62), new(32, 62)], 3);
+        Painter.Blob(c, shopRoof, Ink.Red, 3, 3, 1.5f);
+
+        // The awning: a band with six scallops along its lower edge, striped red and cream.
+        var scallops = Enumerable.Range(0, 6).Select(i => Shapes.Circle(15 + 14 * i, 34, 7)).ToArray();
+        using var band = Shapes.RoundRect(new SKRect(8, 10, 92, 34), 6);
+        using var awning = Shapes.Union([band, .. scallops]);
+        foreach (var scallop in scallops) scallop.Dispose();
+        c.Save();
+        c.ClipPath(awning, SKClipOperation.Intersect, true);
+        Painter.Solid(c, awning, Ink.Cream.Base);
+        for (var i = 0; i < 6; i += 2)
+        {
+            using var stripe = Shapes.RoundRect(new SKRect(8 + 14 * i, 0, 22 + 14 * i, 50), 0);
+            Painter.Fill(c, stripe, Ink.Red, 4, 0);
+        }
+        c.Restore();
+        Painter.Gloss(c, awning, new SKRect(16, 12, 46, 22), 0.45f);
+        Painter.Stroke(c, awning, Ink.Outline, O);
     }
 
     static void Background(SKCanvas c)

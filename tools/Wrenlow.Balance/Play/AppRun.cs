@@ -93,7 +93,7 @@ public sealed class AppRun : IDisposable
             if (waited > LongestStartUp) throw new InvalidOperationException($"the app shows no title {LongestStartUp} s after starting (scene \"{Scene}\")");
             _host.Seconds(1);
         }
-        // The gold earned away is announced over the title, where the back key does nothing: its own button closes it.
+        // The gold earned away is announced over the title and covers its start button: its own button closes it.
         for (var tries = 0; Game.Mode == GameState.GameMode.Title; tries++)
         {
             if (tries == MostTries) throw new InvalidOperationException("the title does not start the game: " + WhyNot("startbtn"));
@@ -283,8 +283,9 @@ public sealed class AppRun : IDisposable
         return open;
     }
 
-    /// <summary>The screens' own layers (the garden's title, the second garden's veil) are not dialogs.</summary>
-    static bool IsDialog(Screen screen) => screen is not (GardenScreen or PageVeil or BirdhouseScreen);
+    /// <summary>The screens' own layers (the garden's title, the second garden's veil) are not dialogs: the back key leaves them be.
+    /// Passing news that goes by itself holds nothing up, so a player waits for nothing there.</summary>
+    static bool IsDialog(Screen screen) => screen.ClosesOnBack && !screen.GoesByItself;
 
     public void Dispose() => _host.Dispose();
 }

@@ -62,7 +62,9 @@ public sealed class AlertOverlay(Engine engine, string fontPath = "font/COOKIERU
             card.Add(Label("alertmessage", message, 0, 20, 520, 160, 26, Ink, TextAlign.MiddleCenter));
             var button = card.Add(Picture(OkButtonName, "ui/button/wide_green", 0, -135, 300, 96));
             button.GetComponent<Image>()!.RaycastTarget = true;
-            button.AddComponent(new Button()).Clicked += ok;
+            var okButton = button.AddComponent(new Button());
+            okButton.Clicked += ok;
+            root.GetComponent<Canvas>()!.BackButton = okButton;
             button.Add(Label("alertoktext", "OK", 0, 4, 260, 70, 36, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
         }
     }

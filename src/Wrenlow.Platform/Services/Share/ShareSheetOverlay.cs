@@ -9,7 +9,7 @@ namespace Wrenlow.Platform.Services;
 /// <summary>
 /// The desktop's share sheet over the window: the screen dims, and a paper sheet slides up with a
 /// small copy of the picture, the text that goes with it and the folder where both were kept. It
-/// takes every touch until its close button is pressed; then it fades away. It draws above every
+/// takes every touch and the keys until its close button (or the back key) is pressed; then it fades away. It draws above every
 /// screen of the game and outlives a scene change, as a system sheet would.
 /// </summary>
 internal sealed class ShareSheetOverlay
@@ -103,7 +103,9 @@ internal sealed class ShareSheetOverlay
 
             var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
-            button.AddComponent(new Button()).Clicked += close;
+            var closeButton = button.AddComponent(new Button());
+            closeButton.Clicked += close;
+            root.GetComponent<Canvas>()!.BackButton = closeButton;
             button.Add(Label("shareclosetext", texts.Close, 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
         }
     }

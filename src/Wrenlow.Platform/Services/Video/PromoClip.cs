@@ -339,7 +339,9 @@ internal sealed class PromoClip
     {
         var button = _root.Add(_kit.Picture("closebtn", "ui/button/close", 284, 584, 92, 92));
         button.GetComponent<Image>()!.RaycastTarget = true;
-        button.AddComponent(new Button()).Clicked += close;
+        var closing = button.AddComponent(new Button());
+        closing.Clicked += close;
+        _root.GetComponent<Canvas>()!.BackButton = closing;
         Animate(button, "closepop", Track(AnimatedProperty.Scale, new Keyframe(0, Size(0.3f), Ease.OutBack), new Keyframe(0.3f, Size(1))));
         On(Length, button);
         On(Length, () => chip.SetActive(false));
