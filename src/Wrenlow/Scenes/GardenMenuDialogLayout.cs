@@ -13,8 +13,9 @@ public static class GardenMenuDialogLayout
         ("housebtn", "ui/button/round_orange", "ui/icon/house_shop"),
     ];
 
-    /// <summary>Buttons stand this far apart, and each name has as much room beneath its own.</summary>
-    const float Step = 186, ButtonY = 28, LabelY = -88;
+    /// <summary>Buttons stand this far apart; each name has the room beneath its own but a gap, so two long
+    /// names (Vietnamese) never run into each other, and two lines' height to wrap in rather than turn tiny; the three share one size.</summary>
+    const float Step = 186, LabelGap = 22, ButtonY = 28, LabelY = -94, LabelHeight = 76;
 
     public static Node Build()
     {
@@ -25,13 +26,16 @@ public static class GardenMenuDialogLayout
 
         var buttons = new List<Button>();
         var labels = new List<Text>();
+        var names = new TextSizeGroup();
         var x = -Step;
         foreach (var (name, sprite, icon) in Entries)
         {
             var button = body.Add(Ui.Button(name, sprite, x, ButtonY, 130, 130));
             button.Add(Ui.Picture(name + "icon", icon, 0, 4, 80, 80));
             buttons.Add(button.Get<Button>());
-            labels.Add(body.Add(Ui.Label(name + "label", "", x, LabelY, Step - 4, 56, 30)).Get<Text>());
+            var label = body.Add(Ui.Label(name + "label", "", x, LabelY, Step - LabelGap, LabelHeight, 30)).Get<Text>();
+            label.SizeGroup = names;
+            labels.Add(label);
             x += Step;
         }
 
