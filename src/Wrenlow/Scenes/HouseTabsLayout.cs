@@ -58,8 +58,8 @@ public static class HouseTabsLayout
         var on = Ui.Picture("checkpic", "ui/button/wide_orange", 0, 0, TabWidth, TabHeight);
         tab.Add(new Node("Background") { Size = tab.Size }).Add(new Node("Checkmark") { Size = tab.Size }).Add(on);
         on.SetActive(false);
-        tab.Add(Ui.Picture("icon", icon, -62, 4, 46, 46));
-        var label = tab.Add(Ui.Label("label", "", 20, 4, 108, 52, 28, Color.White, outline: 2f));
+        tab.Add(Ui.Picture("icon", icon, -66, 4, 40, 40));
+        var label = tab.Add(Ui.Label("label", "", 18, 4, 122, 52, 28, Color.White, outline: 2f));
         // A long word ("Backgrounds") shrinks to fit on its line rather than breaking in two, its outline clear of the tab's round end.
         label.Get<Text>().Wrap = false;
         tab.AddComponent(new Toggle { Checkmark = on });
