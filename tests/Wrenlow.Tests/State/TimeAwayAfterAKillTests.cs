@@ -57,6 +57,19 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
     static double HourOfGold() =>
         Math.Truncate(360.0 * Game.Birds.Take(60).Where(b => b.IsOpen).Sum(b => b.Price) / 3);
 
+    /// <summary>Starts the game on <paramref name="saved"/> two hours after <paramref name="leftAt"/>: the garden pays an hour's gold (the most time away earns) and says so in its receipt.</summary>
+    static void StartingTwoHoursLaterPaysTheHour(SaveFolder saved, DateTime leftAt)
+    {
+        using var store = saved.Open();
+        var goldBefore = store.GetDouble("totalgold");
+        var again = WholeGame.InTheGarden(store, leftAt + TimeSpan.FromHours(2));
+
+        var hour = HourOfGold();
+        Assert.Equal(goldBefore + hour, Game.Gold, precision: 6);
+        Assert.Equal($"Welcome back! You were away for\n2 h\n+{hour:N0} Gold\n{Rule}", Receipt(again));
+        again.Quit();
+    }
+
     [Theory]
     [InlineData("garden")]
     [InlineData("house")]
@@ -75,14 +88,7 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
         var saved = KillNow();
         host.Dispose();
 
-        using var store = saved.Open();
-        var goldBefore = store.GetDouble("totalgold");
-        var again = WholeGame.InTheGarden(store, killedAt + TimeSpan.FromHours(2));
-
-        var hour = HourOfGold();
-        Assert.Equal(goldBefore + hour, Game.Gold, precision: 6);
-        Assert.Equal($"Welcome back! You were away for\n2 h\n+{hour:N0} Gold\n{Rule}", Receipt(again));
-        again.Quit();
+        StartingTwoHoursLaterPaysTheHour(saved, killedAt);
     }
 
     [Fact]
@@ -95,14 +101,7 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
         var quitAt = host.WallClock.Now;
         host.Dispose();
 
-        using var store = _played.Open();
-        var goldBefore = store.GetDouble("totalgold");
-        var again = WholeGame.InTheGarden(store, quitAt + TimeSpan.FromHours(2));
-
-        var hour = HourOfGold();
-        Assert.Equal(goldBefore + hour, Game.Gold, precision: 6);
-        Assert.Equal($"Welcome back! You were away for\n2 h\n+{hour:N0} Gold\n{Rule}", Receipt(again));
-        again.Quit();
+        StartingTwoHoursLaterPaysTheHour(_played, quitAt);
     }
 
     [Fact]
