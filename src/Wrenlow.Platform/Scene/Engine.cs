@@ -34,7 +34,7 @@ public sealed class Engine
     readonly List<Component> _updateWalk = new();
     readonly List<Component> _lateWalk = new();
     readonly List<Node> _pendingDestroy = new();
-    SceneRoot _scene = new("");
+    SceneRoot _scene;
     SceneRoot? _prepared;
     string? _pendingScene;
 
@@ -45,6 +45,7 @@ public sealed class Engine
         Random = random;
         Looks = random.ForLooks();
         Audio = audio;
+        _scene = new SceneRoot("", this);
         Clock = new FrameClock();
         Routines = new RoutineRunner(Clock);
         Input = new InputState();
@@ -160,7 +161,7 @@ public sealed class Engine
 
     SceneRoot Build(string name)
     {
-        var scene = new SceneRoot(name);
+        var scene = new SceneRoot(name, this);
         _builders[name].Build(scene);
         return scene;
     }

@@ -14,9 +14,12 @@ public sealed class SceneRoot
 {
     internal readonly List<Node> Roots = new();
 
-    internal SceneRoot(string name) => Name = name;
+    internal SceneRoot(string name, Engine engine) => (Name, Engine) = (name, engine);
 
     public string Name { get; }
+
+    /// <summary>The engine the scene is built in: its resources, clocks and services.</summary>
+    public Engine Engine { get; }
 
     public IReadOnlyList<Node> RootNodes => Roots;
 

@@ -1,111 +1,37 @@
-using System.Numerics;
 using Wrenlow.Platform;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
-using Wrenlow.Platform.Tweens;
-using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
-/// <summary>
-/// Builds the interface pieces the screens are made of, so a layout reads like a tree:
-/// positions are in canvas units from the parent's centre (y up); sizes in canvas units.
-/// Pictures come from the interface skin (assets/ui/README.md lists it).
-/// </summary>
+/// <summary>The layout kit of the running engine, for layouts not yet handed a <see cref="LayoutKit"/> of their own.</summary>
 public static class Ui
 {
-    static Engine Engine => Engine.Current;
+    static LayoutKit Kit => GameSession.Of(Engine.Current).Kit;
 
-    /// <summary>An empty rectangle to group or place things.</summary>
-    public static Node Rect(string name, float x, float y, float width, float height) =>
-        new(name) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(width, height) };
+    public static Node Rect(string name, float x, float y, float width, float height) => Kit.Rect(name, x, y, width, height);
 
-    /// <summary>A picture; without a size it takes the picture's size at half scale (the skin is drawn at 2×).</summary>
-    public static Node Picture(string name, string sprite, float x, float y, float width = 0, float height = 0, Color? color = null)
-    {
-        var image = new Image { Sprite = Engine.Resources.LoadSprite(sprite), Color = color ?? Color.White, RaycastTarget = false };
-        var size = width > 0 ? new Vector2(width, height) : (image.Sprite?.PixelSize ?? new Vector2(64, 64)) * image.BorderScale;
-        var node = new Node(name) { LocalPosition = new Vector3(x, y, 0), Size = size };
-        node.AddComponent(image);
-        return node;
-    }
+    public static Node Picture(string name, string sprite, float x, float y, float width = 0, float height = 0, Color? color = null) =>
+        Kit.Picture(name, sprite, x, y, width, height, color);
 
-    /// <summary>A plain coloured rectangle (overlays, bars).</summary>
-    public static Node Fill(string name, Color color, float x, float y, float width, float height, bool blocksTouches = false)
-    {
-        var node = Rect(name, x, y, width, height);
-        node.AddComponent(new Image { Color = color, RaycastTarget = blocksTouches });
-        return node;
-    }
+    public static Node Fill(string name, Color color, float x, float y, float width, float height, bool blocksTouches = false) =>
+        Kit.Fill(name, color, x, y, width, height, blocksTouches);
 
-    /// <summary>A line of text in the current language's font, or in <paramref name="font"/> when a text must keep its own.</summary>
     public static Node Label(string name, string content, float x, float y, float width, float height, float size = 32,
-        Color? color = null, TextAlign align = TextAlign.MiddleCenter, float outline = 0, FontAsset? font = null)
-    {
-        var node = Rect(name, x, y, width, height);
-        node.AddComponent(new Text
-        {
-            Content = content,
-            FontSize = size,
-            Color = color ?? Look.Ink,
-            Alignment = align,
-            Font = font ?? LanguageFont(),
-            Fit = TextFit.ShrinkThenWrap,
-            MinFontSize = Math.Min(size, 16),
-            OutlineWidth = outline,
-            OutlineColor = Look.Ink,
-        });
-        return node;
-    }
+        Color? color = null, Wrenlow.Platform.Ui.TextAlign align = Wrenlow.Platform.Ui.TextAlign.MiddleCenter, float outline = 0, FontAsset? font = null) =>
+        Kit.Label(name, content, x, y, width, height, size, color, align, outline, font);
 
-    /// <summary>A button with its skin picture and the press bounce; with a caption (even "") a label named NAME + "text" sits on it.</summary>
     public static Node Button(string name, string sprite, float x, float y, float width = 0, float height = 0,
-        string? caption = null, float captionSize = 34, string tag = "Untagged")
-    {
-        var node = Picture(name, sprite, x, y, width, height);
-        node.Tag = tag;
-        node.GetComponent<Image>()!.RaycastTarget = true;
-        node.AddComponent(new Button());
-        node.AddComponent(new NodeAnimation { Clip = Look.Press });
-        if (caption != null)
-            node.Add(Label(name + "text", caption, 0, 4, node.Size.X - 24, node.Size.Y - 16, captionSize, Color.White, outline: 2.5f));
-        return node;
-    }
+        string? caption = null, float captionSize = 34, string tag = "Untagged") =>
+        Kit.Button(name, sprite, x, y, width, height, caption, captionSize, tag);
 
-    /// <summary>An on/off switch: its "Background/Checkmark/checkpic" picture shows while it is on.</summary>
-    public static Node Switch(string name, float x, float y)
-    {
-        var node = Picture(name, "ui/button/toggle_off", x, y);
-        node.GetComponent<Image>()!.RaycastTarget = true;
-        var checkpic = Picture("checkpic", "ui/button/toggle_on", 0, 0, node.Size.X, node.Size.Y);
-        node.Add(new Node("Background") { Size = node.Size }).Add(new Node("Checkmark") { Size = node.Size }).Add(checkpic);
-        node.AddComponent(new Toggle { Checkmark = checkpic });
-        return node;
-    }
+    public static Node Switch(string name, float x, float y) => Kit.Switch(name, x, y);
 
-    /// <summary>
-    /// A modal dialog: a dim overlay over the whole canvas that swallows touches, and the body "bg"
-    /// (the paper panel) that pops open and shrinks away when closed. Add the content to the body.
-    /// </summary>
-    public static (Node Panel, Node Body) Dialog(string name, float width, float height, float y = 0)
-    {
-        var panel = new Node(name) { Size = Canvas.SizeVector };
-        panel.AddComponent(new Image { Color = Look.Dim });
-        var body = Picture("bg", "ui/panel/popup", 0, y, width, height);
-        body.GetComponent<Image>()!.RaycastTarget = true;
-        body.AddComponent(new NodeAnimation { Clip = Look.PopOpen });
-        body.AddComponent(new ScaleTween { Ease = Ease.InBack, Enabled = false });
-        panel.Add(body);
-        panel.SetActive(false);
-        return (panel, body);
-    }
+    public static (Node Panel, Node Body) Dialog(string name, float width, float height, float y = 0) => Kit.Dialog(name, width, height, y);
 
-    /// <summary>The font of the current language, for texts that are not in a screen's text slots.</summary>
-    public static FontAsset? LanguageFont() => LanguageFont(Singleton<GameState>.Instance.CurrentLanguage);
+    public static FontAsset? LanguageFont() => Kit.LanguageFont();
 
-    /// <summary>The font of one language, for a text that is always written in that language.</summary>
-    public static FontAsset? LanguageFont(GameState.Language ltype) =>
-        Screen.FontPath(ltype) is { } path ? Engine.Resources.LoadFont(path) : null;
+    public static FontAsset? LanguageFont(GameState.Language ltype) => Kit.LanguageFont(ltype);
 
     /// <summary>Adds a button after a screen's numbered slots, so the screen binds it like the others.</summary>
     public static void AppendButton(Screen screen, Node button)
@@ -113,8 +39,4 @@ public static class Ui
         Array.Resize(ref screen.Buttons, screen.Buttons.Length + 1);
         screen.Buttons[^1] = button.Get<Wrenlow.Platform.Ui.Button>();
     }
-
-    /// <summary>The component of the given type on a node, for filling a screen's slots.</summary>
-    public static T Get<T>(this Node node) where T : class =>
-        node.GetComponent<T>() ?? throw new InvalidOperationException($"\"{node.Name}\" has no {typeof(T).Name}");
 }

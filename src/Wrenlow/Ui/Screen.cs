@@ -90,6 +90,26 @@ public class Screen : Component
 
     protected void BindButton(Button btn) => btn.Clicked += () => ButtonClicked(btn);
 
+    /// <summary>The game run this screen belongs to: its state and its store.</summary>
+    protected GameSession Session => GameSession.Of(Engine);
+
+    /// <summary>Binds a tap on <paramref name="button"/> to <paramref name="action"/>: the press animation plays,
+    /// the touch sound sounds, and the action runs a frame (or the press animation) later with taps locked meanwhile.</summary>
+    protected void OnClick(Button button, Action action) => button.Clicked += () => Press(button, action);
+
+    /// <summary>Binds a tap on one button of a list or picker to its item's handler.</summary>
+    protected void OnClick<T>(Button button, T item, Action<T> action) => OnClick(button, () => action(item));
+
+    /// <summary>Binds a switch to <paramref name="action"/>, which gets its new state; its checkmark follows it and the touch sound sounds.</summary>
+    protected void OnToggle(Toggle toggle, Action<bool> action) => toggle.ValueChanged += isOn =>
+    {
+        action(isOn);
+        ShowToggled(toggle);
+    };
+
+    /// <summary>Binds a slider to <paramref name="action"/>, which gets its new value.</summary>
+    protected void OnSlide(Slider slider, Action<float> action) => slider.ValueChanged += action;
+
     protected void BindToggle(Toggle toggle) => toggle.ValueChanged += _ => ToggleClicked(toggle);
 
     protected void BindSlider(Slider sl) => sl.ValueChanged += _ => SliderClicked(sl);
@@ -98,8 +118,14 @@ public class Screen : Component
 
     protected void ButtonClicked(Button btnobj)
     {
+        var (name, tag) = (btnobj.Name, btnobj.Tag);
+        Press(btnobj, () => OnButton(name, tag));
+    }
+
+    void Press(Button button, Action action)
+    {
         var delay = 0f;
-        var animation = btnobj.Node.GetComponent<NodeAnimation>();
+        var animation = button.Node.GetComponent<NodeAnimation>();
         if (animation != null)
         {
             animation.Play();
@@ -108,23 +134,28 @@ public class Screen : Component
         if (!_isTouchLocked)
         {
             _isTouchLocked = true;
-            StartRoutine(TouchButton(btnobj.Name, btnobj.Tag, delay));
+            StartRoutine(RunAfterPress(action, delay));
         }
         if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
     }
 
     /// <summary>The action of a click runs on a later frame, so a second tap meanwhile finds the lock closed.</summary>
-    IEnumerator TouchButton(string btnname, string tagname, float delaytime)
+    IEnumerator RunAfterPress(Action action, float delay)
     {
-        yield return new WaitForSeconds(delaytime);
+        yield return new WaitForSeconds(delay);
         _isTouchLocked = false;
-        OnButton(btnname, tagname);
+        action();
     }
 
     protected void ToggleClicked(Toggle toggleobj)
     {
         OnToggle(toggleobj.Name, toggleobj.Tag, toggleobj.IsOn);
-        toggleobj.Node.FindChild(CheckmarkPath)?.SetActive(toggleobj.IsOn);
+        ShowToggled(toggleobj);
+    }
+
+    void ShowToggled(Toggle toggle)
+    {
+        toggle.Node.FindChild(CheckmarkPath)?.SetActive(toggle.IsOn);
         if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
     }
 
@@ -253,12 +284,15 @@ public class Screen : Component
     /// <summary>Loads the font of the current language, gives it to every text, then sets the language's texts.</summary>
     public void ApplyLanguageFont()
     {
-        var path = FontPath(Singleton<GameState>.Instance.CurrentLanguage);
+        var path = FontPath(Session.State.CurrentLanguage);
         if (path != null) LanguageFont = Engine.Resources.LoadFont(path) ?? LanguageFont;
-        foreach (var text in Texts)
+        foreach (var text in LanguageTexts)
             if (text != null) text.Font = LanguageFont;
         SetLanguage();
     }
+
+    /// <summary>The texts that are written in the language's font.</summary>
+    protected virtual IEnumerable<Text?> LanguageTexts => Texts;
 
     /// <summary>The font file of a language; null for a value outside the four languages.</summary>
     public static string? FontPath(GameState.Language ltype) => ltype switch
@@ -335,7 +369,7 @@ public class Screen : Component
 
     protected void PlaySound(SoundPlayer.Sound type)
     {
-        if (Singleton<GameState>.Instance.IsSoundOn && Engine.Find("SoundMgr") is { } player)
+        if (Session.State.IsSoundOn && Engine.Find("SoundMgr") is { } player)
             SoundPlayer.PlaySound(player, type);
     }
 
@@ -349,9 +383,9 @@ public class Screen : Component
     }
 
     /// <summary>What a refusal for want of gold (or of gems) says.</summary>
-    protected static string ShortOf(MessageDialog.MessageCost money)
+    protected string ShortOf(MessageDialog.MessageCost money)
     {
-        var messages = Singleton<GameState>.Instance.Messages;
+        var messages = Session.State.Messages;
         var index = money == MessageDialog.MessageCost.Gems ? NotEnoughGemsMessage : NotEnoughGoldMessage;
         return index < messages.Count ? messages[index] : "";
     }
@@ -361,7 +395,7 @@ public class Screen : Component
     protected void PlayMusic(SoundPlayer.Sound type)
     {
         if (Engine.Find("SoundMgr") is not { } player) return;
-        if (Singleton<GameState>.Instance.IsMusicOn) SoundPlayer.PlaySound(player, type);
+        if (Session.State.IsMusicOn) SoundPlayer.PlaySound(player, type);
         else SoundPlayer.StopSound(player, type);
     }
 

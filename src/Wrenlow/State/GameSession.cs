@@ -1,0 +1,33 @@
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Storage;
+
+namespace Wrenlow;
+
+/// <summary>
+/// One run of the game in one engine: the player's state and the store it is saved in. A host makes one
+/// engine per run (a test one per test), so two runs never share progress. Screens get it from the engine
+/// they live in, layouts from the scene they build.
+/// </summary>
+public sealed class GameSession
+{
+    GameSession(Engine engine) => Engine = engine;
+
+    /// <summary>The session of this engine's run, made the first time it is asked for.</summary>
+    public static GameSession Of(Engine engine) => engine.Services.GetOrAdd(() => new GameSession(engine));
+
+    /// <summary>The session of the run a scene is being built in.</summary>
+    public static GameSession Of(SceneRoot scene) => Of(scene.Engine);
+
+    public Engine Engine { get; }
+
+    /// <summary>The kit a layout builds its pieces with, in this run's resources and language.</summary>
+    public LayoutKit Kit => _kit ??= new LayoutKit(this);
+
+    LayoutKit? _kit;
+
+    /// <summary>Everything that outlives a screen: settings, catalogues and the player's progress.</summary>
+    public GameState State => Singleton<GameState>.Instance;
+
+    /// <summary>Where the state is saved.</summary>
+    public IKeyValueStore Store => Engine.Store;
+}
