@@ -12,14 +12,14 @@ using Wrenlow.StoreWriter;
 // With "stop-at N" it instead does one change of several files (a start, which finishes or makes a
 // restore, a backup, or an import of FILE) and kills itself with no warning at the Nth step the store
 // marks, printing that step first; "done" when the change has fewer steps.
-const string Usage = "usage: Wrenlow.StoreWriter DATA_FOLDER [backups] | DATA_FOLDER stop-at N (start | backup | import FILE)";
+const string usage = "usage: Wrenlow.StoreWriter DATA_FOLDER [backups] | DATA_FOLDER stop-at N (start | backup | import FILE)";
 if (args.Length >= 4 && args[1] == "stop-at" && int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out var stopAt))
 {
     return StopAt(args[0], stopAt, args[3..]);
 }
 if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "backups"))
 {
-    Console.Error.WriteLine(Usage);
+    Console.Error.WriteLine(usage);
     return 2;
 }
 
@@ -63,7 +63,7 @@ static int StopAt(string folder, int stopAt, string[] change)
             SaveTransfer.Take(folder, imported, DateTime.Now);
             break;
         default:
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(usage);
             return 2;
     }
     Console.Out.WriteLine("done");

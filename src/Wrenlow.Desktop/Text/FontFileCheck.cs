@@ -144,7 +144,7 @@ internal static class FontFileCheck
     /// made of itself forever) and fits the glyph's bytes.</summary>
     static string? CompositeGlyphProblem(ReadOnlySpan<byte> glyph, int index, int glyphCount)
     {
-        const int WordArguments = 0x0001, Scale = 0x0008, MoreParts = 0x0020, XyScale = 0x0040, TwoByTwo = 0x0080;
+        const int wordArguments = 0x0001, scale = 0x0008, moreParts = 0x0020, xyScale = 0x0040, twoByTwo = 0x0080;
         var at = 10;
         int flags;
         do
@@ -154,10 +154,10 @@ internal static class FontFileCheck
             var part = U16(glyph, at + 2);
             if (part >= glyphCount) return "a part names a glyph the font does not have";
             if (part == index) return "it is made of itself";
-            at += 4 + ((flags & WordArguments) != 0 ? 4 : 2)
-                + ((flags & TwoByTwo) != 0 ? 8 : (flags & XyScale) != 0 ? 4 : (flags & Scale) != 0 ? 2 : 0);
+            at += 4 + ((flags & wordArguments) != 0 ? 4 : 2)
+                + ((flags & twoByTwo) != 0 ? 8 : (flags & xyScale) != 0 ? 4 : (flags & scale) != 0 ? 2 : 0);
             if (at > glyph.Length) return "its parts run past its end";
-        } while ((flags & MoreParts) != 0);
+        } while ((flags & moreParts) != 0);
         return null;
     }
 

@@ -80,10 +80,10 @@ public static class TextFitter
     /// <summary>Whether lines at <paramref name="fontSize"/> stay inside a rectangle of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public static bool Fits(IReadOnlyList<TextLine> lines, float fontSize, float lineSpacing, float width, float height)
     {
-        const float Slack = 0.01f;
-        if (BlockHeight(lines.Count, fontSize, lineSpacing) > height + Slack) return false;
+        const float slack = 0.01f;
+        if (BlockHeight(lines.Count, fontSize, lineSpacing) > height + slack) return false;
         foreach (var line in lines)
-            if (line.Width > width + Slack) return false;
+            if (line.Width > width + slack) return false;
         return true;
     }
 

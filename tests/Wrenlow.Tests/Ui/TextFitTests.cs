@@ -312,7 +312,7 @@ sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f
         var toCardSpace = text.Node.WorldMatrix * toCard;
         var (cardMin, cardMax) = card.LocalRect;
         var inner = (Min: cardMin + new Vector2(CardRim.X, CardRim.Y), Max: cardMax - new Vector2(CardRim.Z, CardRim.W));
-        const float Slack = 0.5f;
+        const float slack = 0.5f;
         for (var i = 0; i < _lines.Count; i++)
         {
             if (_lines[i].Width <= 0) continue;
@@ -320,10 +320,10 @@ sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f
             var lineTop = max.Y - top - i * size * text.LineSpacing;
             var a = Vector2.Transform(new Vector2(left, lineTop - size), toCardSpace);
             var b = Vector2.Transform(new Vector2(left + _lines[i].Width, lineTop), toCardSpace);
-            if (MathF.Min(a.X, b.X) < inner.Min.X - Slack) return "left";
-            if (MathF.Max(a.X, b.X) > inner.Max.X + Slack) return "right";
-            if (MathF.Min(a.Y, b.Y) < inner.Min.Y - Slack) return "down";
-            if (MathF.Max(a.Y, b.Y) > inner.Max.Y + Slack) return "up";
+            if (MathF.Min(a.X, b.X) < inner.Min.X - slack) return "left";
+            if (MathF.Max(a.X, b.X) > inner.Max.X + slack) return "right";
+            if (MathF.Min(a.Y, b.Y) < inner.Min.Y - slack) return "down";
+            if (MathF.Max(a.Y, b.Y) > inner.Max.Y + slack) return "up";
         }
         return null;
     }
