@@ -8,6 +8,7 @@ using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
 
 namespace Wrenlow.Platform.Scene;
 
@@ -86,6 +87,12 @@ public sealed class Engine
 
     /// <summary>The outside services (videos, statistics, share sheet, ...) by interface.</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>The scene's main camera (tagged "MainCamera", else the first one).</summary>
+    public Camera? MainCamera => Camera.MainOf(this);
+
+    /// <summary>The main camera last found, kept so the lookup walks the tree only when it has gone.</summary>
+    internal Camera? MainCameraSeen;
 
     /// <summary>Work to do after every frame (the store's commit); the host sets it.</summary>
     public Action? AfterFrame { get; set; }

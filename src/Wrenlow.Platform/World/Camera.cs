@@ -11,8 +11,6 @@ namespace Wrenlow.Platform.World;
 /// </summary>
 public sealed class Camera : Component
 {
-    static Camera? _main;
-
     public bool Orthographic { get; set; } = true;
 
     /// <summary>World units across the canvas width (a garden page is 9.6).</summary>
@@ -27,15 +25,14 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.55f, 0.75f, 0.9f);
 
-    /// <summary>The scene's camera tagged "MainCamera", or the first one found.</summary>
-    public static Camera? Main
+    /// <summary>The running engine's main camera; see <see cref="MainOf"/>.</summary>
+    public static Camera? Main => Engine.HasCurrent ? MainOf(Engine.Current) : null;
+
+    /// <summary>The camera of <paramref name="engine"/>'s scene tagged "MainCamera", or the first one found.</summary>
+    public static Camera? MainOf(Engine engine)
     {
-        get
-        {
-            if (!Engine.HasCurrent) return null;
-            if (_main is { Destroyed: false } m && m.Node.ActiveInHierarchy && m.Node.Engine == Engine.Current) return m;
-            return _main = FindMain(Engine.Current);
-        }
+        if (engine.MainCameraSeen is { Destroyed: false } m && m.Node.ActiveInHierarchy) return m;
+        return engine.MainCameraSeen = FindMain(engine);
     }
 
     // Apart from the getter, so the lookup's closure is only made when the camera has to be found again.

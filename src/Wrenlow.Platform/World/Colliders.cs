@@ -85,11 +85,14 @@ public readonly record struct RaycastHit(BoxCollider Collider, float Distance)
 public static class Physics
 {
     /// <summary>The topmost 2D collider at a world point: the highest sorting order of its sprite, then the last in tree order.</summary>
-    public static Collider2D? Raycast2D(Vector2 worldPoint)
+    public static Collider2D? Raycast2D(Vector2 worldPoint) => Raycast2D(Engine.Current, worldPoint);
+
+    /// <summary>The topmost 2D collider of <paramref name="engine"/>'s world at a point.</summary>
+    public static Collider2D? Raycast2D(Engine engine, Vector2 worldPoint)
     {
         Collider2D? best = null;
         var bestOrder = int.MinValue;
-        Engine.Current.Walk(n =>
+        engine.Walk(n =>
         {
             foreach (var c in n.Components)
             {
@@ -103,9 +106,12 @@ public static class Physics
 
     /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>, optionally only those with a tag.</summary>
     /// <remarks>The AR hunt casts once a frame, so the walk carries its search in a struct rather than a closure: nothing is allocated.</remarks>
-    public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null)
+    public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null) =>
+        Raycast(Engine.Current, ray, maxDistance, tag);
+
+    /// <summary>The nearest 3D collider of <paramref name="engine"/>'s world along the ray.</summary>
+    public static RaycastHit? Raycast(Engine engine, Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null)
     {
-        var engine = Engine.Current;
         var search = new RaySearch(ray, maxDistance, tag);
         foreach (var root in engine.SceneRootList) search.Visit(root);
         foreach (var root in engine.LongLivedList) search.Visit(root);
