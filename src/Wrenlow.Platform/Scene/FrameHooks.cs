@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -8,13 +9,14 @@ internal readonly record struct FrameHooks(bool Update, bool LateUpdate)
 {
     const DynamicallyAccessedMemberTypes Hooked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
-    static readonly Dictionary<Type, FrameHooks> Known = new();
+    // Shared by every engine of the process (tests run several at once).
+    static readonly ConcurrentDictionary<Type, FrameHooks> Known = new();
 
     public static FrameHooks Of([DynamicallyAccessedMembers(Hooked)] Type type)
     {
         if (Known.TryGetValue(type, out var hooks)) return hooks;
         hooks = new FrameHooks(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
-        Known[type] = hooks;
+        Known.TryAdd(type, hooks);
         return hooks;
     }
 
