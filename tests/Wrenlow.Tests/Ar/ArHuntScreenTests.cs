@@ -111,8 +111,8 @@ public sealed class ArHuntScreenTests
         Assert.True(world.Store.GetBool("isfirstar"));
         Assert.True(Game.Backgrounds[20].IsOwned);
         Assert.Equal(ArHuntScreen.ArReward.Background, world.Hunt.RewardKind);
-        Assert.Equal("nest/smalbg/21", world.Hunt.Images[1]!.Sprite!.Path);
-        Assert.Equal(Game.Backgrounds[20].Name, world.Hunt.Texts[1]!.Content);
+        Assert.Equal("nest/smalbg/21", world.Hunt.Reward.Sprite!.Path);
+        Assert.Equal(Game.Backgrounds[20].Name, world.Hunt.Amount.Content);
         Assert.Contains(SaveKeys.Bg(20).First(), world.Store.Written);
         Assert.Single(world.Statistics.Events, e => e == ServiceConfig.Current.Events.ArReward);
         Assert.True(world.Hunt.DialogPanel!.ActiveSelf);
@@ -138,14 +138,14 @@ public sealed class ArHuntScreenTests
         Assert.Equal(kind, world.Hunt.RewardKind);
         Assert.Equal(gold, Game.Gold - gold0);
         Assert.Equal(gems, Game.Gems - cash0);
-        var amount = world.Hunt.Texts[1]!;
+        var amount = world.Hunt.Amount;
         if (gold > 0) Assert.Equal("+500", amount.Content);
         if (gems > 0) Assert.Equal("+3", amount.Content);
         if (kind == ArHuntScreen.ArReward.Bird)
         {
             Assert.InRange(world.Hunt.RewardRoll, 60, 89);
             Assert.True(Game.Birds[world.Hunt.RewardRoll].IsOpen);
-            Assert.Equal("unit/" + (world.Hunt.RewardRoll + 1), world.Hunt.Images[1]!.Sprite!.Path);
+            Assert.Equal("unit/" + (world.Hunt.RewardRoll + 1), world.Hunt.Reward.Sprite!.Path);
             Assert.Equal(Game.Birds[world.Hunt.RewardRoll].Name, amount.Content);
         }
         if (kind == ArHuntScreen.ArReward.Background)
@@ -183,7 +183,7 @@ public sealed class ArHuntScreenTests
         {
             world.Hunt.DrawReward();
             Assert.Equal((ArHuntScreen.ArReward.Background, 29), (world.Hunt.RewardKind, world.Hunt.RewardRoll));
-            Assert.Equal("nest/smalbg/30", world.Hunt.Images[1]!.Sprite!.Path);
+            Assert.Equal("nest/smalbg/30", world.Hunt.Reward.Sprite!.Path);
         }
         using (var world = Drawing(995, game => { for (var i = 20; i < 30; i++) game.Backgrounds[i].IsOwned = true; }))
         {
@@ -191,7 +191,7 @@ public sealed class ArHuntScreenTests
             world.Hunt.DrawReward();
             Assert.Equal(ArHuntScreen.ArReward.Gold, world.Hunt.RewardKind);
             Assert.Equal(gold + 500, Game.Gold);
-            Assert.Equal("+500", world.Hunt.Texts[1]!.Content);
+            Assert.Equal("+500", world.Hunt.Amount.Content);
         }
     }
 
@@ -202,16 +202,16 @@ public sealed class ArHuntScreenTests
         world.Host.Frames(2);
         world.Tap("getbtn1");
         Assert.True(world.Shown("egg"));
-        Assert.False(world.Hunt.Sprites[0]!.Node.ActiveSelf);
+        Assert.False(world.Hunt.BirdPicture.Node.ActiveSelf);
         Assert.False(world.Shown("aim"));
         world.Host.Click("getbtn2");
-        var flash = world.Hunt.Images[3]!;
+        var flash = world.Hunt.Flash;
 
         var last = 0f;
-        while (world.Hunt.HuntStep != 3)
+        while (world.Hunt.Step != ArHuntScreen.HuntStep.RewardShown)
         {
             world.Host.Frames();
-            if (world.Hunt.HuntStep == 2)
+            if (world.Hunt.Step == ArHuntScreen.HuntStep.Opening)
             {
                 Assert.True(flash.Color.A >= last);
                 Assert.Equal(world.Hunt.Tick, flash.Color.A, 4);
