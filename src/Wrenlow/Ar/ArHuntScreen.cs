@@ -43,6 +43,9 @@ public sealed class ArHuntScreen : Screen, IArExit
     const int FirstReward = 20;
     const int RareBirdsFrom = 60, RareBirdsTo = 90, RareBackgroundsFrom = 20, RareBackgroundsTo = 30;
 
+    /// <summary>How far ahead the search looks.</summary>
+    const float MaxDistance = 100;
+
     /// <summary>The guide of the AR hunt.</summary>
     const int ArGuide = 2;
 
@@ -95,12 +98,6 @@ public sealed class ArHuntScreen : Screen, IArExit
     /// <summary>The run's message dialog, which asks before the hunt is left.</summary>
     public required MessageDialog Messages { get; init; }
 
-    /// <summary>How far ahead the search looks.</summary>
-    public float MaxDistance = 100;
-
-    /// <summary>What the search saw last.</summary>
-    public RaycastHit? Hit { get; private set; }
-
     public HuntStep Step { get; private set; }
 
     /// <summary>Seconds the egg has been opening.</summary>
@@ -138,8 +135,7 @@ public sealed class ArHuntScreen : Screen, IArExit
     /// <summary>The tap button shows while the view rests on the bird; looking at nothing hides it, looking at anything else leaves it be.</summary>
     void Search()
     {
-        Hit = Physics.Raycast(Facing.Ahead(ArCamera), MaxDistance);
-        if (Hit is { } seen)
+        if (Physics.Raycast(Facing.Ahead(ArCamera), MaxDistance) is { } seen)
         {
             if (seen.Tag == "bird") Show(TapButton.Node, true);
         }

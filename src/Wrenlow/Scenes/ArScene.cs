@@ -47,10 +47,10 @@ public sealed class ArScene : ISceneBuilder
 
         var (camera, gyro) = BuildCamera(scene);
         var (spot, birdPicture) = BuildBird(scene, kit, camera);
-        gyro.OnGyroIsNotSupported += spot.StandStraightAhead;
+        gyro.GyroscopeMissing += spot.StandStraightAhead;
         var touch = scene.Add(new Node("artest"));
         var sparkle = scene.Add(new Node("createeff")).AddComponent(Burst(kit, "fx/star", count: 14, lifetime: 0.8f, speed: (1.5f, 3.5f), scale: (0.5f, 0.15f), Look.Gold));
-        touch.AddComponent(new ArBirdTouch { ArCamera = camera, CreateEffect = sparkle });
+        touch.AddComponent(new ArBirdTouch { ArCamera = camera, Sparkle = sparkle });
         var manager = scene.Add(new Node("armgr"));
 
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
@@ -88,9 +88,9 @@ public sealed class ArScene : ISceneBuilder
     static Node CameraPicture()
     {
         var picture = new Node("camerapicture") { Size = Canvas.SizeVector };
-        picture.AddComponent(new Image { Color = Color.White, RaycastTarget = false });
-        picture.AddComponent(new AspectRatioFitter { AspectRatio = Canvas.Width / Canvas.Height });
-        picture.AddComponent(new CameraAsBackground());
+        var image = picture.AddComponent(new Image { Color = Color.White, RaycastTarget = false });
+        var fitter = picture.AddComponent(new AspectRatioFitter { AspectRatio = Canvas.Width / Canvas.Height });
+        picture.AddComponent(new CameraAsBackground { CameraImage = image, AspectKeeper = fitter });
         return picture;
     }
 
@@ -146,7 +146,7 @@ public sealed class ArScene : ISceneBuilder
         var noGyro = canvas.Add(kit.Picture("nogyro", "ui/panel/notice", 0, 470, 600, 110, Color.White.WithAlpha(0.9f)));
         noGyro.Add(kit.Label("nogyrotext", noGyroscope, 0, 2, 560, 90, 28, Look.White, outline: 2f));
         noGyro.SetActive(false);
-        gyro.OnGyroIsNotSupported += () => noGyro.SetActive(true);
+        gyro.GyroscopeMissing += () => noGyro.SetActive(true);
         return new Search(aim.Get<Image>(), tap.Get<Button>(), caption.Get<Text>());
     }
 
