@@ -68,7 +68,7 @@ public sealed class IntroScreen : Screen
     void CreateLastingObjects()
     {
         Engine.Services.Set(Copy(MessageTemplate).Get<MessageDialog>());
-        SoundPlayer.Install(Engine);
+        Engine.AddRoot(SoundPlayer.CreatePlayer(Engine));
         Engine.Services.Set(Copy(GuideTemplate).Get<GuideDialog>());
     }
 

@@ -6,7 +6,7 @@ namespace Wrenlow;
 /// <summary>
 /// The long-lived sound player "SoundMgr": one child per sound, named after it, each with its own
 /// source, so every sound has one voice and a replay starts it again from the beginning.
-/// A run has at most one, which its session's services hold once <see cref="Install"/> has made it.
+/// A run has at most one, which its services hold from the moment <see cref="CreatePlayer"/> makes it.
 /// </summary>
 public sealed class SoundPlayer : Component
 {
@@ -45,17 +45,10 @@ public sealed class SoundPlayer : Component
 
     protected override void Start() => Engine.KeepAlive(Node);
 
-    /// <summary>Makes the run's sound player in <paramref name="engine"/> and hands it to the run's services, where screens take it from.</summary>
-    public static SoundPlayer Install(Engine engine)
-    {
-        var player = engine.AddRoot(CreatePlayer(engine)).Get<SoundPlayer>();
-        engine.Services.Set(player);
-        return player;
-    }
-
     /// <summary>
-    /// Builds the player object: a child per sound with the clip "sound/NAME" (silent where the
-    /// clip is missing); the two music tracks loop and sit a little lower in the mix, and the refusal lower still.
+    /// Builds the run's player object, for the caller to put in the tree, and hands the player to the run's services,
+    /// where screens take it from: a child per sound with the clip "sound/NAME" (silent where the clip is missing);
+    /// the two music tracks loop and sit a little lower in the mix, and the refusal lower still.
     /// </summary>
     public static Node CreatePlayer(Engine engine)
     {
@@ -72,7 +65,7 @@ public sealed class SoundPlayer : Component
                 Volume = sound == Sound.refuse ? 0.5f : music ? 0.6f : 1f,
             });
         }
-        node.AddComponent(new SoundPlayer(sources));
+        engine.Services.Set(node.AddComponent(new SoundPlayer(sources)));
         return node;
     }
 }

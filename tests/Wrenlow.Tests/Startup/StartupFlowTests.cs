@@ -29,6 +29,9 @@ public sealed class StartupFlowTests : IDisposable
 
     static string ProgressLine(HeadlessHost host) => host.Engine.Find("progress")!.GetComponent<Text>()!.Content;
 
+    static T LongLived<T>(HeadlessHost host, string name) where T : class =>
+        host.Engine.LongLivedRoots.Single(r => r.Name == name).GetComponent<T>()!;
+
     static IEnumerable<string> Keys(params IEnumerable<string>[] groups) => groups.SelectMany(g => g);
 
     [Fact]
@@ -192,6 +195,12 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Equal(game.Words[6], host.Engine.Find("settingbtn")!.FindChild("caption")!.GetComponent<Text>()!.Content);
         foreach (var name in new[] { "SoundMgr", "Canvas6", "Canvas7", "videomgr" })
             Assert.Equal(1, host.Engine.LongLivedRoots.Count(r => r.Name == name));
+        // The run's services still hand out the ones the first pass made.
+        var services = host.Engine.Services;
+        Assert.Same(LongLived<MessageDialog>(host, "Canvas7"), services.Get<MessageDialog>());
+        Assert.Same(LongLived<GuideDialog>(host, "Canvas6"), services.Get<GuideDialog>());
+        Assert.Same(LongLived<SoundPlayer>(host, "SoundMgr"), services.Get<SoundPlayer>());
+        Assert.Same(LongLived<VideoManager>(host, "videomgr"), services.Get<VideoManager>());
         Assert.Equal(game.Words[1], host.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!.Texts[3]!.Content);
     }
 

@@ -34,7 +34,7 @@ public abstract class WholeGardenWorld : IDisposable
         // The long-lived objects, handed to the run's services as the intro hands them.
         Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build()).Get<MessageDialog>());
         Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build()).Get<GuideDialog>());
-        SoundPlayer.Install(Host.Engine);
+        Host.Engine.AddRoot(SoundPlayer.CreatePlayer(Host.Engine));
         Host.Frames();
         Game.Mode = state;
         before?.Invoke(Game);
