@@ -20,7 +20,7 @@ public sealed class ArBirdTouch : Component
     protected override void Update()
     {
         if (!Engine.Input.PointerDown) return;
-        if (Physics.Raycast(Facing.Ahead(ArCamera), MaxDistance) is not { Tag: "bird" } seen) return;
+        if (Physics.Raycast(Engine, Facing.Ahead(ArCamera), MaxDistance) is not { Tag: "bird" } seen) return;
         var bird = seen.Node;
         Sparkle.Node.WorldPosition = bird.WorldPosition + new Vector3(0, 0.3f, 0);
         Sparkle.Node.LocalRotation = bird.LocalRotation;

@@ -135,7 +135,7 @@ public sealed class ArHuntScreen : Screen, IArExit
     /// <summary>The tap button shows while the view rests on the bird; looking at nothing hides it, looking at anything else leaves it be.</summary>
     void Search()
     {
-        if (Physics.Raycast(Facing.Ahead(ArCamera), MaxDistance) is { } seen)
+        if (Physics.Raycast(Engine, Facing.Ahead(ArCamera), MaxDistance) is { } seen)
         {
             if (seen.Tag == "bird") Show(TapButton.Node, true);
         }
