@@ -5,7 +5,7 @@ namespace Wrenlow;
 
 /// <summary>
 /// The loading screen. It first writes any missing settings key; a brand-new player's save is then
-/// built in five steps, one after another behind a progress bar, while a returning player's is read
+/// built in five steps, one after another behind its progress line, while a returning player's is read
 /// back in one go; either way the garden opens next. The garden is built as soon as the save is in, and
 /// opened once the host says what it draws is ready (its pictures decoded, its letters made), so the
 /// switch costs no frame more than a glance: the player waits on the loading screen, which is drawn
@@ -34,7 +34,7 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
     public required Text Progress { get; init; }
 
     /// <summary>Set when the save must be read back; the next frame step does it.</summary>
-    bool _isFirstLoadDone = true;
+    bool _restoreOnNextFrame = true;
 
     /// <summary>The garden is built and waits to be opened; seconds waited so far.</summary>
     bool _gardenBuilt;
@@ -70,7 +70,7 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         Welcome.Node.SetActive(true);
         Welcome.Content = Message(WelcomeMessage);
         game.FirstSaveDefault(this);
-        _isFirstLoadDone = false;
+        _restoreOnNextFrame = false;
     }
 
     protected override void Update()
@@ -90,8 +90,8 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
             4 => 13,
             _ => LastStepMessage,
         });
-        if (!_isFirstLoadDone) return;
-        _isFirstLoadDone = false;
+        if (!_restoreOnNextFrame) return;
+        _restoreOnNextFrame = false;
         LoadAndScene();
     }
 
