@@ -144,7 +144,7 @@ public sealed class CatalogueLoader(GameState game, ResourceLoader resources)
     }
 
     /// <summary>Every text just loaded, for the host to make the letters of dialogs filled only when they open ready before.</summary>
-    public IEnumerable<string> Texts()
+    public IEnumerable<string> LoadedTexts()
     {
         var stories = game.StoryPages.SelectMany(page => new[] { page.Name, page.Content });
         return

@@ -50,7 +50,7 @@ public sealed class IntroScreen : Screen
 
         var catalogues = new CatalogueLoader(game, Engine.Resources);
         catalogues.LoadAll();
-        Engine.Services.GetOrAdd(() => new LanguageTexts()).Offer(catalogues.Texts());
+        Engine.Services.GetOrAdd(() => new LanguageTexts()).Offer(catalogues.LoadedTexts());
 
         if (game.IsFirstStart) CreateLastingObjects();
         else
