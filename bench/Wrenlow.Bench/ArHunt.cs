@@ -65,7 +65,7 @@ sealed class ArHunt(Engine engine)
     public static int CheckShowing(Engine engine)
     {
         var hunt = engine.FindComponent<ArHuntScreen>("armgr") ?? throw new InvalidOperationException($"the AR hunt is not open (the scene is \"{engine.SceneName}\")");
-        if (hunt.Sprites.FirstOrDefault() is not { Sprite: not null, Node.ActiveInHierarchy: true } bird)
+        if (hunt.BirdPicture is not { Sprite: not null, Node.ActiveInHierarchy: true } bird)
             throw new InvalidOperationException("the hunt's bird is not showing");
         var spot = bird.Node.Parent!;
         if (!spot.Children.Any(c => c.ActiveInHierarchy && c.GetComponent<ParticleBurst>() is { QuadCount: > 0 }))
@@ -88,7 +88,7 @@ sealed class ArHunt(Engine engine)
     {
         CheckShowing(engine);
         var hunt = engine.FindComponent<ArHuntScreen>("armgr")!;
-        var bird = hunt.Sprites[0]!;
+        var bird = hunt.BirdPicture;
         var quads = frame.Calls.OfType<QuadCall>().ToList();
         if (!quads.Any(q => q.Of == bird && !q.Flat)) throw new InvalidOperationException("the AR frame did not draw the hunt's bird in the view");
         if (!quads.Any(q => q.Of is ParticleBurst && q.Of.Node.Parent == bird.Node.Parent && !q.Flat))

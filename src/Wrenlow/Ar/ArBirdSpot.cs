@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.World;
 
 namespace Wrenlow;
 
@@ -17,7 +18,7 @@ public sealed class ArBirdSpot : Component
     const float NearestYaw = 25f, FarthestYaw = 120f, HighestPitch = 8f;
 
     /// <summary>The camera the bird is found with.</summary>
-    public Node? ArCamera;
+    public required Node ArCamera { get; init; }
 
     protected override void Start()
     {
@@ -28,9 +29,5 @@ public sealed class ArBirdSpot : Component
     }
 
     /// <summary>The listener of a missing gyroscope: the bird stands where the camera already looks.</summary>
-    public void StandStraightAhead()
-    {
-        if (ArCamera == null) return;
-        Node.WorldPosition = ArCamera.WorldPosition + Wrenlow.Platform.World.Facing.Forward(ArCamera) * Distance;
-    }
+    public void StandStraightAhead() => Node.WorldPosition = ArCamera.WorldPosition + Facing.Forward(ArCamera) * Distance;
 }

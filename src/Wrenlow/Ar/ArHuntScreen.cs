@@ -21,66 +21,125 @@ public sealed class ArHuntScreen : Screen, IArExit
         Background = 3,
     }
 
+    /// <summary>Where the hunt stands.</summary>
+    public enum HuntStep
+    {
+        /// <summary>Looking round for the bird.</summary>
+        Searching,
+
+        /// <summary>The bird was tapped into its egg, which waits to be opened.</summary>
+        EggShown,
+
+        /// <summary>The egg breaks open in a flash.</summary>
+        Opening,
+
+        /// <summary>The reward is on screen.</summary>
+        RewardShown,
+    }
+
     const float FlashTime = 1f;
     const float CalmFadeTime = 0.3f, CalmFadeOpacity = 0.4f;
-    const int GoldReward = 500, CashReward = 3;
+    const int GoldReward = 500, GemsReward = 3;
     const int FirstReward = 20;
-    const int RareBirdsFrom = 60, RareBirdsTo = 90, RareBgsFrom = 20, RareBgsTo = 30;
-
-    /// <summary>Effect 0 plays around the egg; effect 1 with the reward.</summary>
-    public Node?[] Effects = [];
-
-    /// <summary>The 3D camera the player turns.</summary>
-    public Node? ArCamera;
+    const int RareBirdsFrom = 60, RareBirdsTo = 90, RareBackgroundsFrom = 20, RareBackgroundsTo = 30;
 
     /// <summary>How far ahead the search looks.</summary>
-    public float MaxDistance = 100;
+    const float MaxDistance = 100;
 
-    /// <summary>What the search saw last.</summary>
-    public RaycastHit? Hit;
+    /// <summary>The guide of the AR hunt.</summary>
+    const int ArGuide = 2;
 
-    /// <summary>Where the hunt stands: 0 looking for the bird, 1 its egg on screen, 2 the egg breaking open, 3 the reward on screen.</summary>
-    public int HuntStep;
+    /// <summary>The word on the tap button.</summary>
+    const int TapWord = 3;
 
-    public float Tick;
-    public ArReward RewardKind;
-    public int RewardRoll;
+    /// <summary>The 3D camera the player turns.</summary>
+    public required Node ArCamera { get; init; }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    /// <summary>The bird's picture, which goes when it turns into its egg.</summary>
+    public required SpriteRenderer BirdPicture { get; init; }
+
+    /// <summary>The reticle in the middle of the search.</summary>
+    public required Image Aim { get; init; }
+
+    /// <summary>"getbtn1": shows while the view rests on the bird, and turns it into its egg.</summary>
+    public required Button TapButton { get; init; }
+
+    public required Text TapCaption { get; init; }
+
+    /// <summary>The egg, with the sparkles about it.</summary>
+    public required Image Egg { get; init; }
+
+    public required Node EggSparkles { get; init; }
+
+    /// <summary>"getbtn2": opens the egg.</summary>
+    public required Button OpenButton { get; init; }
+
+    /// <summary>"closebtn": asks to leave the hunt.</summary>
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The white that grows as the egg opens.</summary>
+    public required Image Flash { get; init; }
+
+    /// <summary>The result dialog's reward picture, its amount or name, and its confetti.</summary>
+    public required Image Reward { get; init; }
+
+    public required Text Amount { get; init; }
+
+    public required Node Confetti { get; init; }
+
+    /// <summary>"closebtn2": back to the birdhouse from the result.</summary>
+    public required Button OkButton { get; init; }
+
+    /// <summary>The pictures the reward shows for gems and for gold.</summary>
+    public required Image GemsPicture { get; init; }
+
+    public required Image GoldPicture { get; init; }
+
+    /// <summary>The run's message dialog, which asks before the hunt is left.</summary>
+    public required MessageDialog Messages { get; init; }
+
+    public HuntStep Step { get; private set; }
+
+    /// <summary>Seconds the egg has been opening.</summary>
+    public float Tick { get; private set; }
+
+    public ArReward RewardKind { get; private set; }
+
+    /// <summary>The bird or background drawn for the reward.</summary>
+    public int RewardRoll { get; set; }
+
+    GameState Game => Session.State;
 
     protected override void Start()
     {
         base.Start();
-        if (!Game.IsFirstArHunt) GuideDialog.ShowGuide(2);
+        OnClick(TapButton, TurnIntoEgg);
+        OnClick(OpenButton, () => Step = HuntStep.Opening);
+        OnClick(OkButton, BackToBirdhouse);
+        OnClick(CloseButton, AskToLeave);
+        if (!Game.IsFirstArHunt) GuideDialog.ShowGuide(ArGuide);
         StopSound(SoundPlayer.Sound.bgm2);
     }
 
-    protected override void SetLanguage() => SetText(0, Word(3));
+    protected override IEnumerable<Text?> LanguageTexts => [TapCaption, Amount];
+
+    protected override void SetLanguage() => TapCaption.Content = Word(TapWord);
 
     protected override void Update()
     {
         if (Engine.Input.GetKeyDown(Key.Escape) && !CloseTopmostDialog(Engine)) AskToLeave();
-        switch (HuntStep)
-        {
-            case 0:
-                Search();
-                break;
-            case 2:
-                Open();
-                break;
-        }
+        if (Step == HuntStep.Searching) Search();
+        else if (Step == HuntStep.Opening) Open();
     }
 
     /// <summary>The tap button shows while the view rests on the bird; looking at nothing hides it, looking at anything else leaves it be.</summary>
     void Search()
     {
-        if (ArCamera == null) return;
-        Hit = Physics.Raycast(Facing.Ahead(ArCamera), MaxDistance);
-        if (Hit is { } seen)
+        if (Physics.Raycast(Engine, Facing.Ahead(ArCamera), MaxDistance) is { } seen)
         {
-            if (seen.Tag == "bird") ShowButton(1, true);
+            if (seen.Tag == "bird") Show(TapButton.Node, true);
         }
-        else ShowButton(1, false);
+        else Show(TapButton.Node, false);
     }
 
     /// <summary>
@@ -93,13 +152,13 @@ public sealed class ArHuntScreen : Screen, IArExit
         var length = Engine.ReducedMotion ? CalmFadeTime : FlashTime;
         SetFlash(Tick / length * (Engine.ReducedMotion ? CalmFadeOpacity : 1f));
         if (Tick <= length) return;
-        HuntStep = 3;
+        Step = HuntStep.RewardShown;
         Tick = 0;
-        ShowImage(0, false);
-        ShowButton(2, false);
-        ShowEffect(0, false);
-        ShowImage(1, true);
-        ShowEffect(1, true);
+        Egg.Node.SetActive(false);
+        Show(OpenButton.Node, false);
+        ShowEffect(EggSparkles, false);
+        Reward.Node.SetActive(true);
+        ShowEffect(Confetti, true);
         SetFlash(0);
         OpenDialog();
         if (Game.IsFirstArHunt) DrawReward();
@@ -110,39 +169,26 @@ public sealed class ArHuntScreen : Screen, IArExit
             ShowReward(ArReward.Background);
             Game.SaveBackgroundData(FirstReward);
             Game.IsFirstArHunt = true;
-            Engine.Store.SetBool("isfirstar", true);
+            Session.Store.SetBool("isfirstar", true);
         }
         PlaySound(SoundPlayer.Sound.newbird);
         GameStatistics.Send(e => e.ArReward);
     }
 
-    protected override void OnButton(string btnname, string tagname)
+    /// <summary>The bird found turns into its egg, which waits to be opened.</summary>
+    void TurnIntoEgg()
     {
-        switch (btnname)
-        {
-            case "getbtn1":
-                HuntStep = 1;
-                ShowImage(2, false);
-                if (Sprites.Length > 0) Sprites[0]?.Node.SetActive(false);
-                ShowButton(1, false);
-                ShowImage(0, true);
-                ShowButton(2, true);
-                ShowEffect(0, true);
-                break;
-            case "getbtn2":
-                HuntStep = 2;
-                break;
-            case "closebtn2":
-                BackToBirdhouse();
-                break;
-            case "closebtn":
-                AskToLeave();
-                break;
-        }
+        Step = HuntStep.EggShown;
+        Aim.Node.SetActive(false);
+        BirdPicture.Node.SetActive(false);
+        Show(TapButton.Node, false);
+        Egg.Node.SetActive(true);
+        Show(OpenButton.Node, true);
+        ShowEffect(EggSparkles, true);
     }
 
     void AskToLeave() =>
-        Engine.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageDialog.MessageKind.LeaveArHunt,
+        Messages.ShowMessage(MessageDialog.MessageKind.LeaveArHunt,
             MessageDialog.MessageButtons.Two, MessageDialog.MessageCost.None, 0, 0);
 
     /// <summary>The back key over the result leaves at once, as its button does.</summary>
@@ -155,7 +201,7 @@ public sealed class ArHuntScreen : Screen, IArExit
         if (r < 600) GiveGold();
         else if (r < 950)
         {
-            Game.Gems += CashReward;
+            Game.Gems += GemsReward;
             Game.SaveDefault();
             ShowReward(ArReward.Gems);
         }
@@ -185,13 +231,13 @@ public sealed class ArHuntScreen : Screen, IArExit
     void GiveRareBackground()
     {
         var missing = false;
-        for (var i = RareBgsFrom; i < RareBgsTo; i++) missing |= !Game.Backgrounds[i].IsOwned;
+        for (var i = RareBackgroundsFrom; i < RareBackgroundsTo; i++) missing |= !Game.Backgrounds[i].IsOwned;
         if (!missing)
         {
             GiveGold();
             return;
         }
-        do RewardRoll = Engine.Random.Range(RareBgsFrom, RareBgsTo);
+        do RewardRoll = Engine.Random.Range(RareBackgroundsFrom, RareBackgroundsTo);
         while (Game.Backgrounds[RewardRoll].IsOwned);
         Game.Backgrounds[RewardRoll].IsOwned = true;
         Game.SaveBackgroundData(RewardRoll);
@@ -202,16 +248,16 @@ public sealed class ArHuntScreen : Screen, IArExit
     public void ShowReward(ArReward type)
     {
         RewardKind = type;
-        if (Images.Length < 6 || Images[1] is not { } reward) return;
+        var reward = Reward;
         switch (type)
         {
             case ArReward.Gold:
-                reward.Sprite = Images[5]?.Sprite;
+                reward.Sprite = GoldPicture.Sprite;
                 ShowAmount(PlayerNumber.Gain(GoldReward));
                 break;
             case ArReward.Gems:
-                reward.Sprite = Images[4]?.Sprite;
-                ShowAmount(PlayerNumber.Gain(CashReward));
+                reward.Sprite = GemsPicture.Sprite;
+                ShowAmount(PlayerNumber.Gain(GemsReward));
                 break;
             case ArReward.Bird:
                 reward.Sprite = Engine.Resources.LoadSprite("unit/" + (RewardRoll + 1).ToString(CultureInfo.InvariantCulture));
@@ -227,9 +273,8 @@ public sealed class ArHuntScreen : Screen, IArExit
 
     void ShowAmount(string amount)
     {
-        if (Texts.Length < 2 || Texts[1] == null) return;
-        Texts[1]!.Node.SetActive(true);
-        Texts[1]!.Content = amount;
+        Amount.Node.SetActive(true);
+        Amount.Content = amount;
     }
 
     /// <summary>Back to the birdhouse, whose AR button counts down its hour.</summary>
@@ -241,32 +286,19 @@ public sealed class ArHuntScreen : Screen, IArExit
 
     // ---- helpers ----
 
-    void SetFlash(float opacity)
+    void SetFlash(float opacity) => Flash.Color = Flash.Color.WithAlpha(opacity);
+
+    /// <summary>Shows or hides a button, leaving one already so untouched (a button shown again restarts its look).</summary>
+    static void Show(Node button, bool shown)
     {
-        if (Images.Length > 3 && Images[3] is { } flash) flash.Color = flash.Color.WithAlpha(opacity);
+        if (button.ActiveSelf != shown) button.SetActive(shown);
     }
 
-    void ShowButton(int slot, bool shown)
+    static void ShowEffect(Node effect, bool shown)
     {
-        if (slot < Buttons.Length && Buttons[slot] is { } button && button.Node.ActiveSelf != shown) button.Node.SetActive(shown);
-    }
-
-    void ShowImage(int slot, bool shown)
-    {
-        if (slot < Images.Length) Images[slot]?.Node.SetActive(shown);
-    }
-
-    void ShowEffect(int slot, bool shown)
-    {
-        if (slot >= Effects.Length || Effects[slot] is not { } effect) return;
         effect.SetActive(shown);
-        if (shown) effect.GetComponent<Wrenlow.Platform.World.ParticleBurst>()?.Play();
+        if (shown) effect.GetComponent<ParticleBurst>()?.Play();
     }
 
-    void SetText(int slot, string content)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Content = content;
-    }
-
-    static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
+    string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
@@ -11,27 +12,27 @@ namespace Wrenlow;
 /// </summary>
 public sealed class CameraAsBackground : Component
 {
-    public Image? CameraImage;
-    public ICameraTexture? CameraTexture;
-    public AspectRatioFitter? AspectKeeper;
-
     /// <summary>A picture narrower than this has no real frame yet, so its orientation is not to be trusted.</summary>
-    public float MinimumWidthForOrientation = 100;
+    const float MinimumWidthForOrientation = 100;
 
-    public float EulerAnglesOfPI = 180;
-    public TextureWindow UvRectForVideoVerticallyMirrored = new(1, 0, -1, 1);
-    public TextureWindow UvRectForVideoNotVerticallyMirrored = TextureWindow.Whole;
-    public float CurrentCwNeeded;
-    public float CurrentAspectRatio;
-    public System.Numerics.Vector3 CurrentLocalEulerAngles;
+    /// <summary>A picture that comes upside down is turned this much more.</summary>
+    const float HalfTurn = 180;
 
     /// <summary>The camera runs at this many frames a second.</summary>
     const int FramesPerSecond = 30;
 
+    static readonly TextureWindow MirroredBack = new(1, 0, -1, 1);
+
+    /// <summary>The image the camera's picture shows in.</summary>
+    public required Image CameraImage { get; init; }
+
+    /// <summary>Keeps the image at the picture's proportions.</summary>
+    public required AspectRatioFitter AspectKeeper { get; init; }
+
+    public ICameraTexture? CameraTexture { get; private set; }
+
     protected override void Start()
     {
-        CameraImage = Node.GetComponent<Image>();
-        AspectKeeper = Node.GetComponent<AspectRatioFitter>();
         Engine.Services.Get<IPermissions>()?.Request(Permission.Camera);
         var source = Engine.Services.Get<ICameraSource>();
         if (source == null || source.Devices.Count == 0)
@@ -41,7 +42,7 @@ public sealed class CameraAsBackground : Component
         }
         CameraTexture = source.Open(source.Devices[0], (int)Canvas.Width, (int)Canvas.Height, FramesPerSecond);
         Play();
-        if (CameraImage != null) CameraImage.ExternalPicture = CameraTexture;
+        CameraImage.ExternalPicture = CameraTexture;
     }
 
     protected override void Update() => UpdateOrientation();
@@ -49,8 +50,6 @@ public sealed class CameraAsBackground : Component
     public void Play() => CameraTexture?.Play();
 
     public void Stop() => CameraTexture?.Stop();
-
-    public ICameraTexture? GetCameraTexture() => CameraTexture;
 
     /// <summary>Asks the camera for a picture <paramref name="factor"/> times the size asked for before.</summary>
     public void ChangeResolutionAndPlay(float factor)
@@ -63,16 +62,13 @@ public sealed class CameraAsBackground : Component
     }
 
     /// <summary>Turns the picture upright, mirrors it back when it comes upside down, and keeps its proportions.</summary>
-    public void UpdateOrientation()
+    void UpdateOrientation()
     {
-        if (CameraTexture == null || CameraTexture.Width < MinimumWidthForOrientation || CameraImage == null) return;
-        CurrentCwNeeded = -CameraTexture.VideoRotationAngle;
-        if (CameraTexture.VideoVerticallyMirrored) CurrentCwNeeded += EulerAnglesOfPI;
-        CurrentLocalEulerAngles = new System.Numerics.Vector3(0, 0, CurrentCwNeeded);
-        CameraImage.Node.LocalEuler = CurrentLocalEulerAngles;
-        CurrentAspectRatio = CameraTexture.Width / (float)CameraTexture.Height;
-        if (AspectKeeper != null) AspectKeeper.AspectRatio = CurrentAspectRatio;
-        var window = CameraTexture.VideoVerticallyMirrored ? UvRectForVideoVerticallyMirrored : UvRectForVideoNotVerticallyMirrored;
+        if (CameraTexture == null || CameraTexture.Width < MinimumWidthForOrientation) return;
+        var clockwiseTurn = -CameraTexture.VideoRotationAngle + (CameraTexture.VideoVerticallyMirrored ? HalfTurn : 0);
+        CameraImage.Node.LocalEuler = new Vector3(0, 0, clockwiseTurn);
+        AspectKeeper.AspectRatio = CameraTexture.Width / (float)CameraTexture.Height;
+        var window = CameraTexture.VideoVerticallyMirrored ? MirroredBack : TextureWindow.Whole;
         if (CameraImage.UvRect != window) CameraImage.UvRect = window;
     }
 

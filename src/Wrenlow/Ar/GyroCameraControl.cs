@@ -7,33 +7,30 @@ namespace Wrenlow;
 /// <summary>Turns the AR camera as the device turns; a device without a gyroscope says so once and keeps the camera still.</summary>
 public sealed class GyroCameraControl : Component
 {
-    public IGyroscope? Gyro;
-    public bool GyroSupported;
-
-    /// <summary>Half a turn about z, which puts the device's screen the right way up.</summary>
-    public Quaternion RotationFix = PhoneFrame.ScreenFix;
-
     /// <summary>The camera to turn; its parent takes the fixed turn from the device's frame to the world's.</summary>
-    public Node? GyroCamera;
+    public required Node GyroCamera { get; init; }
 
-    public event Action? OnGyroIsNotSupported;
+    /// <summary>Raised at the start on a device without a gyroscope.</summary>
+    public event Action? GyroscopeMissing;
+
+    IGyroscope? _gyroscope;
 
     protected override void Start()
     {
-        Gyro = Engine.Services.Get<IGyroscope>();
-        GyroSupported = Gyro is { IsSupported: true };
-        if (GyroCamera?.Parent is { } parent) parent.WorldRotation = PhoneFrame.CameraParent;
-        if (!GyroSupported)
+        if (GyroCamera.Parent is { } parent) parent.WorldRotation = PhoneFrame.CameraParent;
+        if (Engine.Services.Get<IGyroscope>() is not { IsSupported: true } gyroscope)
         {
-            OnGyroIsNotSupported?.Invoke();
+            GyroscopeMissing?.Invoke();
             Enabled = false;
             return;
         }
-        Gyro!.Enabled = true;
+        _gyroscope = gyroscope;
+        gyroscope.Enabled = true;
     }
 
+    // Half a turn about z puts the device's screen the right way up.
     protected override void Update()
     {
-        if (GyroCamera != null && Gyro != null) GyroCamera.LocalRotation = Gyro.Attitude * RotationFix;
+        if (_gyroscope != null) GyroCamera.LocalRotation = _gyroscope.Attitude * PhoneFrame.ScreenFix;
     }
 }

@@ -9,41 +9,25 @@ namespace Wrenlow;
 public sealed class TextureDrift : Component, IAmbientMotion
 {
     /// <summary>How far the picture slides each second, as a fraction of its own width (x) and height (y).</summary>
-    public Vector2 UVaniRate;
-
-    /// <summary>Which picture of the surface moves; a sprite has one.</summary>
-    public int MaterialIndex;
-
-    /// <summary>Which texture of the surface moves; a sprite has one.</summary>
-    public string TextureName = "_MainTex";
+    public Vector2 DriftPerSecond;
 
     /// <summary>The current offset, kept within (−1, 1).</summary>
-    public Vector2 TexCoord;
-
-    /// <summary>The texture's tiling, read when the scroller starts.</summary>
-    public Vector2 TexUVScale;
-
-    public float DefaultXSpeed;
+    public Vector2 Offset { get; private set; }
 
     SpriteRenderer? _surface;
 
-    public AmbientParts AmbientParts => Enabled && UVaniRate != Vector2.Zero ? AmbientParts.TextureOffset : AmbientParts.None;
+    public AmbientParts AmbientParts => Enabled && DriftPerSecond != Vector2.Zero ? AmbientParts.TextureOffset : AmbientParts.None;
 
-    public void AddSettings(ref HashCode hash) => hash.Add(UVaniRate);
+    public void AddSettings(ref HashCode hash) => hash.Add(DriftPerSecond);
 
-    protected override void Start()
-    {
-        _surface = Node.GetComponent<SpriteRenderer>();
-        TexUVScale = _surface?.UvTiling ?? Vector2.One;
-        DefaultXSpeed = UVaniRate.X;
-    }
+    protected override void Start() => _surface = Node.GetComponent<SpriteRenderer>();
 
     protected override void LateUpdate()
     {
         // With reduced motion the layer stands where it is.
         if (Engine.ReducedMotion) return;
-        TexCoord += UVaniRate * Engine.Clock.DeltaTime;
-        TexCoord = new Vector2(TexCoord.X % 1f, TexCoord.Y % 1f);
-        if (_surface is { Enabled: true }) _surface.UvOffset = TexCoord;
+        Offset += DriftPerSecond * Engine.Clock.DeltaTime;
+        Offset = new Vector2(Offset.X % 1f, Offset.Y % 1f);
+        if (_surface is { Enabled: true }) _surface.UvOffset = Offset;
     }
 }

@@ -111,7 +111,7 @@ public partial class GardenScreen : IGardenCloseButtons
         SetSprite(scene, "nest/bg/" + n + "/1");
         SetSprite(drift, "nest/bg/" + n + "/2");
         if (drift < Sprites.Length && Sprites[drift]?.Node.GetComponent<TextureDrift>() is { } scroller && num < Game.Backgrounds.Count)
-            scroller.UVaniRate = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
+            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
     }
 
     void SetSprite(int slot, string path)

@@ -161,7 +161,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         SetSprite(0, folder + "/1");
         SetSprite(1, folder + "/2");
         if (Sprites.Length > 1 && Sprites[1]?.Node.GetComponent<TextureDrift>() is { } scroller && num >= 0 && num < Game.Backgrounds.Count)
-            scroller.UVaniRate = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
+            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
     }
 
     void SetSprite(int slot, string path)

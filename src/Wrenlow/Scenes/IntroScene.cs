@@ -12,27 +12,35 @@ public sealed class IntroScene : ISceneBuilder
 
     public void Build(SceneRoot scene)
     {
-        var engine = Engine.Current;
+        var kit = GameSession.Of(scene).Kit;
         scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) })
             .AddComponent(new Camera { Background = Look.Cream });
         var logo = scene.Add(new Node("logo") { LocalScale = new Vector3(1.3f, 1.3f, 1) })
-            .AddComponent(new SpriteRenderer { Sprite = engine.Resources.LoadSprite("image/logo"), Color = Color.White.WithAlpha(0) });
+            .AddComponent(new SpriteRenderer { Sprite = kit.Sprite("image/logo"), Color = Color.White.WithAlpha(0) });
 
-        // The long-lived objects are copied from these templates once per app run.
+        // The long-lived dialogs are copied from these templates once per app run.
         var templates = scene.Add(new Node("templates"));
         templates.SetActive(false);
-        var messageCanvas = templates.Add(MessageDialogLayout.Build());
-        var soundPlayer = templates.Add(SoundPlayer.CreatePlayer(engine));
-        var tutorialCanvas = templates.Add(GuideDialogLayout.Build());
+        var messageTemplate = templates.Add(MessageDialogLayout.Build());
+        var guideTemplate = templates.Add(GuideDialogLayout.Build());
 
-        scene.Add(new Node("intromgr")).AddComponent(new IntroScreen
+        var intro = scene.Add(new Node("intromgr"));
+        intro.AddComponent(new IntroScreen
         {
-            Intro = logo,
-            MessageCanvas = messageCanvas,
-            SoundTotal = soundPlayer,
-            TutorialCanvas = tutorialCanvas,
+            Logo = logo,
+            MessageTemplate = messageTemplate,
+            GuideTemplate = guideTemplate,
+            Videos = VideoManager(scene),
         });
-        // The video manager keeps itself alive; a second intro pass finds the first one and leaves.
-        if (engine.Find("videomgr") == null) scene.Add(VideoManagerLayout.Create());
+    }
+
+    /// <summary>The video manager keeps itself alive: the first intro pass makes it, a later one finds it in the run's services.</summary>
+    static VideoManager VideoManager(SceneRoot scene)
+    {
+        var services = scene.Engine.Services;
+        if (services.Get<VideoManager>() is { } made) return made;
+        var videos = scene.Add(VideoManagerLayout.Create()).Get<VideoManager>();
+        services.Set(videos);
+        return videos;
     }
 }

@@ -42,7 +42,7 @@ public static class SceneryLayout
             SortingOrder = -90,
         });
         var scroller = driftNode.AddComponent(new TextureDrift());
-        if (bg < game.Backgrounds.Count) scroller.UVaniRate = new Vector2(game.Backgrounds[bg].XScroll, game.Backgrounds[bg].YScroll);
+        if (bg < game.Backgrounds.Count) scroller.DriftPerSecond = new Vector2(game.Backgrounds[bg].XScroll, game.Backgrounds[bg].YScroll);
         return (scene, drift);
     }
 

@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
 namespace Wrenlow;
@@ -7,51 +8,55 @@ namespace Wrenlow;
 /// The first screen: fixes the language, reloads every catalogue and text in it, makes the app
 /// run's long-lived objects once, and fades the logo in and out before the loading screen.
 /// </summary>
-public partial class IntroScreen : Screen
+public sealed class IntroScreen : Screen
 {
-    /// <summary>Template of the sound player "SoundMgr".</summary>
-    public Node? SoundTotal;
+    /// <summary>Where the logo's fade stands: each step lasts its time, then the next begins.</summary>
+    enum LogoStep
+    {
+        Waiting,
+        FadingIn,
+        Showing,
+        FadingOut,
+        Leaving,
+        Gone,
+    }
 
-    /// <summary>Template of the message dialog's canvas "Canvas7".</summary>
-    public Node? MessageCanvas;
+    const float StepTime = 0.5f, ShowTime = 1f;
 
-    /// <summary>Template of the tutorial dialog's canvas "Canvas6".</summary>
-    public Node? TutorialCanvas;
+    /// <summary>Template of the message dialog's canvas "Canvas7", copied once per app run.</summary>
+    public required Node MessageTemplate { get; init; }
+
+    /// <summary>Template of the guide dialog's canvas "Canvas6", copied once per app run.</summary>
+    public required Node GuideTemplate { get; init; }
 
     /// <summary>The logo that fades.</summary>
-    public SpriteRenderer? Intro;
+    public required SpriteRenderer Logo { get; init; }
+
+    /// <summary>The run's video manager, whose chains start loading while the logo shows.</summary>
+    public required VideoManager Videos { get; init; }
 
     float _tick;
-    int _state;
+    LogoStep _step;
 
     // The intro runs its own start, not the screen base's: it has no widgets to bind.
     protected override void Start()
     {
-        var game = Singleton<GameState>.Instance;
+        var game = Session.State;
         // A first start (or a language the save should not hold) opens in the machine's language and keeps it;
         // a run told its language speaks that one, leaving the save's as it is.
         var start = Engine.Services.Get<StartLanguage>() ?? new StartLanguage();
         var saved = (GameState.Language)game.Load((int)start.FirstStart, "ltype");
         game.CurrentLanguage = start.ForRun ?? saved;
 
-        SetFirstLanguage();
-        LoadNames();
-        LoadBirdData();
-        LoadHouseData();
-        LoadBackgroundData();
-        LoadSeedData();
-        LoadGuideLines();
-        LoadArGuideLines();
-        LoadRoomGuideLines();
-        LoadStoryData();
-        LoadWords();
-        OfferTexts();
+        var catalogues = new CatalogueLoader(game, Engine.Resources);
+        catalogues.LoadAll();
+        Engine.Services.GetOrAdd(() => new LanguageTexts()).Offer(catalogues.LoadedTexts());
 
-        if (game.IsFirstStart) CreateLastingCanvases();
+        if (game.IsFirstStart) CreateLastingObjects();
         else
         {
-            Engine.FindComponent<MessageDialog>("Canvas7")?.ApplyLanguageFont();
-            Engine.FindComponent<GuideDialog>("Canvas6")?.ApplyLanguageFont();
+            Engine.Services.Get<MessageDialog>()?.ApplyLanguageFont();
+            Engine.Services.Get<GuideDialog>()?.ApplyLanguageFont();
         }
 
         for (var k = 0; k < 10; k++) game.Seeds.Add(0);
@@ -59,72 +64,73 @@ public partial class IntroScreen : Screen
         GameStatistics.Start();
     }
 
-    /// <summary>Copies the three long-lived objects from their templates, under the templates' names.</summary>
-    public void CreateLastingCanvases()
+    /// <summary>Makes the app run's message dialog, guide dialog and sound player, and hands them to the run's services.</summary>
+    void CreateLastingObjects()
     {
-        foreach (var template in new[] { MessageCanvas, SoundTotal, TutorialCanvas })
-        {
-            if (template == null) continue;
-            var copy = Engine.Instantiate(template);
-            copy.Name = template.Name;
-            copy.SetActive(true);
-        }
+        Engine.Services.Set(Copy(MessageTemplate).Get<MessageDialog>());
+        Engine.AddRoot(SoundPlayer.CreatePlayer(Engine));
+        Engine.Services.Set(Copy(GuideTemplate).Get<GuideDialog>());
+    }
+
+    Node Copy(Node template)
+    {
+        var copy = Engine.Instantiate(template);
+        copy.Name = template.Name;
+        copy.SetActive(true);
+        return copy;
     }
 
     protected override void Update()
     {
         var dt = Engine.Clock.DeltaTime;
-        switch (_state)
+        switch (_step)
         {
-            case 0:
+            case LogoStep.Waiting:
                 _tick += dt;
-                if (_tick >= 0.5f) { _tick = 0; _state = 1; }
+                if (_tick >= StepTime) Next(LogoStep.FadingIn);
                 break;
-            case 1:
+            case LogoStep.FadingIn:
                 _tick += dt;
-                SetLogoAlpha(2 * _tick);
-                if (_tick >= 0.5f)
+                SetLogoAlpha(_tick / StepTime);
+                if (_tick >= StepTime)
                 {
                     PreloadVideos();
-                    _tick = 0;
-                    _state = 2;
+                    Next(LogoStep.Showing);
                 }
                 break;
-            case 2:
+            case LogoStep.Showing:
                 _tick += dt;
-                if (_tick >= 1.0f) { _tick = 0.5f; _state = 3; }
+                if (_tick >= ShowTime) Next(LogoStep.FadingOut, StepTime);
                 break;
-            case 3:
+            case LogoStep.FadingOut:
                 _tick -= dt;
-                SetLogoAlpha(2 * _tick);
-                if (_tick <= 0) { _tick = 0; _state = 4; }
+                SetLogoAlpha(_tick / StepTime);
+                if (_tick <= 0) Next(LogoStep.Leaving);
                 break;
-            case 4:
+            case LogoStep.Leaving:
                 _tick += dt;
-                if (_tick >= 0.5f)
+                if (_tick >= StepTime)
                 {
-                    _tick = 0;
-                    _state = 5;
+                    Next(LogoStep.Gone);
                     Engine.LoadScene("load");
                 }
                 break;
         }
     }
 
-    void SetLogoAlpha(float alpha)
+    void Next(LogoStep step, float tick = 0)
     {
-        if (Intro != null) Intro.Color = Intro.Color.WithAlpha(alpha);
+        _step = step;
+        _tick = tick;
     }
+
+    void SetLogoAlpha(float alpha) => Logo.Color = Logo.Color.WithAlpha(alpha);
 
     /// <summary>The first video of each chain starts loading while the logo shows.</summary>
     void PreloadVideos()
     {
-        if (Engine.FindComponent<VideoManager>("videomgr") is not { } videos) return;
-        videos.LoadVideo(VideoObject.VideoSlot.egg_1);
-        videos.LoadVideo(VideoObject.VideoSlot.gold_1);
-        videos.LoadVideo(VideoObject.VideoSlot.seed_1);
+        Videos.LoadVideo(VideoObject.VideoSlot.egg_1);
+        Videos.LoadVideo(VideoObject.VideoSlot.gold_1);
+        Videos.LoadVideo(VideoObject.VideoSlot.seed_1);
     }
-
-    /// <summary>Opens the loading screen at once.</summary>
-    public void LoadAndScene() => Engine.LoadScene("load");
 }

@@ -1,10 +1,11 @@
-using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
 
 namespace Wrenlow;
 
 /// <summary>
 /// The loading screen. It first writes any missing settings key; a brand-new player's save is then
-/// built in five steps, one after another behind a progress bar, while a returning player's is read
+/// built in five steps, one after another behind its progress line, while a returning player's is read
 /// back in one go; either way the garden opens next. The garden is built as soon as the save is in, and
 /// opened once the host says what it draws is ready (its pictures decoded, its letters made), so the
 /// switch costs no frame more than a glance: the player waits on the loading screen, which is drawn
@@ -16,8 +17,24 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
     /// the garden opens and makes what is missing as it draws.</summary>
     public const float LongestWaitForGarden = 1.5f;
 
+    /// <summary>The lines of the messages the loading screen shows: a brand-new player's welcome, each step of
+    /// the first save, and the returning player's one.</summary>
+    const int WelcomeMessage = 15, RestoringMessage = 16, LastStepMessage = 14;
+
+    /// <summary>How many kinds of bird the one in the middle may be.</summary>
+    const int BirdKinds = 90;
+
+    /// <summary>The bird in the middle, a different one each start.</summary>
+    public required SpriteRenderer Bird { get; init; }
+
+    /// <summary>The brand-new player's welcome over the bird.</summary>
+    public required Text Welcome { get; init; }
+
+    /// <summary>The line under the bird that says what is being done.</summary>
+    public required Text Progress { get; init; }
+
     /// <summary>Set when the save must be read back; the next frame step does it.</summary>
-    bool _isFirstLoadDone = true;
+    bool _restoreOnNextFrame = true;
 
     /// <summary>The garden is built and waits to be opened; seconds waited so far.</summary>
     bool _gardenBuilt;
@@ -26,10 +43,9 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
     protected override void Start()
     {
         base.Start();
-        var game = Singleton<GameState>.Instance;
-        var store = Engine.Store;
-        if (Sprites.Length > 0 && Sprites[0] != null)
-            Sprites[0]!.Sprite = Engine.Resources.LoadSprite("unit/" + Engine.Looks.Range(1, 91));
+        var game = Session.State;
+        var store = Session.Store;
+        Bird.Sprite = Engine.Resources.LoadSprite("unit/" + Engine.Looks.Range(1, BirdKinds + 1));
 
         if (!store.HasKey("adegg1nowtime")) game.SaveBoostClocks();
         if (!store.HasKey("nowgoldtime")) store.SetLong("nowgoldtime", game.AwayStamp);
@@ -48,13 +64,13 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         game.AwayStamp = game.Load(game.AwayStamp, "nowgoldtime");
         game.SettledAwayStamp = game.AwayStamp;
 
-        Show(1, true);
+        Progress.Node.SetActive(true);
         if (store.HasKey("totalgold")) return;
 
-        Show(0, true);
-        SetText(0, Message(15));
+        Welcome.Node.SetActive(true);
+        Welcome.Content = Message(WelcomeMessage);
         game.FirstSaveDefault(this);
-        _isFirstLoadDone = false;
+        _restoreOnNextFrame = false;
     }
 
     protected override void Update()
@@ -65,25 +81,25 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
             OpenGardenWhenReady();
             return;
         }
-        var message = Singleton<GameState>.Instance.FirstRunSteps switch
+        // Each of the first save's steps has its line; the last one's shows before the first step and after the last.
+        Progress.Content = Message(Session.State.FirstRunSteps switch
         {
             1 => 10,
             2 => 11,
             3 => 12,
             4 => 13,
-            _ => 14,
-        };
-        SetText(1, Message(message));
-        if (!_isFirstLoadDone) return;
-        _isFirstLoadDone = false;
+            _ => LastStepMessage,
+        });
+        if (!_restoreOnNextFrame) return;
+        _restoreOnNextFrame = false;
         LoadAndScene();
     }
 
     /// <summary>Reads the returning player's progress, builds the garden scene, and switches to it once it is ready to draw.</summary>
     public void LoadAndScene()
     {
-        SetText(1, Message(16));
-        Singleton<GameState>.Instance.LoadData();
+        Progress.Content = Message(RestoringMessage);
+        Session.State.LoadData();
         Engine.PrepareScene("main");
         _gardenBuilt = true;
         OpenGardenWhenReady();
@@ -96,19 +112,11 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         Engine.LoadScene("main");
     }
 
-    static string Message(int index)
+    protected override IEnumerable<Text?> LanguageTexts => [Welcome, Progress];
+
+    string Message(int index)
     {
-        var messages = Singleton<GameState>.Instance.Messages;
+        var messages = Session.State.Messages;
         return index < messages.Count ? messages[index] : "";
-    }
-
-    void SetText(int slot, string content)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Content = content;
-    }
-
-    void Show(int slot, bool shown)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Node.SetActive(shown);
     }
 }

@@ -24,13 +24,15 @@ public sealed class RefusalNote : Component
     /// <summary>Puts <paramref name="words"/> over <paramref name="near"/>, on the canvas it is drawn on.</summary>
     public static Node? Show(Node? near, string words)
     {
-        if (near == null || words.Length == 0 || CanvasRoot(near) is not { } root) return null;
-        root.FindChild(NoteName)?.Destroy();
+        if (near?.Engine is not { } engine || words.Length == 0 || CanvasRoot(near) is not { } root) return null;
+        foreach (var child in root.Children)
+            if (child.GetComponent<RefusalNote>() != null) child.Destroy();
         var at = UiGeometry.Center(near) - UiGeometry.Center(root) + new Vector2(0, StartAbove);
         // Kept inside the canvas, so a note over an edge button is read whole.
         var x = Math.Clamp(at.X, -Canvas.Width / 2 + Width / 2, Canvas.Width / 2 - Width / 2);
-        var note = root.Add(Ui.Picture(NoteName, "ui/panel/notice", x, at.Y, Width, Height));
-        note.Add(Ui.Label("refusaltext", words, 0, 2, Width - TextRoom, Height - 16, FontSize, Look.White, outline: 2.5f));
+        var kit = GameSession.Of(engine).Kit;
+        var note = root.Add(kit.Picture(NoteName, "ui/panel/notice", x, at.Y, Width, Height));
+        note.Add(kit.Label("refusaltext", words, 0, 2, Width - TextRoom, Height - 16, FontSize, Look.White, outline: 2.5f));
         note.AddComponent(new RefusalNote { _start = note.LocalPosition });
         return note;
     }

@@ -6,6 +6,7 @@ namespace Wrenlow;
 /// <summary>
 /// The long-lived sound player "SoundMgr": one child per sound, named after it, each with its own
 /// source, so every sound has one voice and a replay starts it again from the beginning.
+/// A run has at most one, which its services hold from the moment <see cref="CreatePlayer"/> makes it.
 /// </summary>
 public sealed class SoundPlayer : Component
 {
@@ -24,41 +25,47 @@ public sealed class SoundPlayer : Component
         refuse = 10,
     }
 
-    /// <summary>Plays the sound of <paramref name="type"/> from its start.</summary>
-    public static void PlaySound(Node sfxtransform, Sound type) => SourceOf(sfxtransform, type)?.Play();
+    /// <summary>The source of each sound, in the order of <see cref="Sound"/>; a copy of the player gets its own children's.</summary>
+    readonly AudioSource[] _sources;
 
-    public static void StopSound(Node sfxtransform, Sound type) => SourceOf(sfxtransform, type)?.Stop();
+    SoundPlayer(AudioSource[] sources) => _sources = sources;
 
-    /// <summary>The child names by sound, made once: a sound plays many times a minute.</summary>
-    static readonly string[] ChildNames = Enum.GetValues<Sound>().Select(t => t.ToString()).ToArray();
+    /// <summary>Plays <paramref name="sound"/> from its start.</summary>
+    public void Play(Sound sound) => SourceOf(sound).Play();
 
-    static AudioSource? SourceOf(Node player, Sound type)
-    {
-        var name = type is >= 0 and <= Sound.refuse ? ChildNames[(int)type] : nameof(Sound.touch);
-        return player.FindChild(name)?.GetComponent<AudioSource>();
-    }
+    public void Stop(Sound sound) => SourceOf(sound).Stop();
+
+    /// <summary>Plays the sound of <paramref name="type"/> on the player object <paramref name="player"/>.</summary>
+    public static void PlaySound(Node player, Sound type) => player.GetComponent<SoundPlayer>()?.Play(type);
+
+    public static void StopSound(Node player, Sound type) => player.GetComponent<SoundPlayer>()?.Stop(type);
+
+    /// <summary>A value outside the enum sounds as a touch, the commonest sound.</summary>
+    AudioSource SourceOf(Sound sound) => _sources[Enum.IsDefined(sound) ? (int)sound : (int)Sound.touch];
 
     protected override void Start() => Engine.KeepAlive(Node);
 
     /// <summary>
-    /// Builds the player object: a child per sound with the clip "sound/NAME" (silent where the
-    /// clip is missing); the two music tracks loop and sit a little lower in the mix, and the refusal lower still.
+    /// Builds the run's player object, for the caller to put in the tree, and hands the player to the run's services,
+    /// where screens take it from: a child per sound with the clip "sound/NAME" (silent where the clip is missing);
+    /// the two music tracks loop and sit a little lower in the mix, and the refusal lower still.
     /// </summary>
     public static Node CreatePlayer(Engine engine)
     {
-        var player = new Node("SoundMgr");
-        player.AddComponent(new SoundPlayer());
-        foreach (var type in Enum.GetValues<Sound>())
+        var node = new Node("SoundMgr");
+        var sounds = Enum.GetValues<Sound>();
+        var sources = new AudioSource[sounds.Length];
+        foreach (var sound in sounds)
         {
-            var music = type is Sound.bgm1 or Sound.bgm2;
-            var child = player.Add(new Node(type.ToString()));
-            child.AddComponent(new AudioSource
+            var music = sound is Sound.bgm1 or Sound.bgm2;
+            sources[(int)sound] = node.Add(new Node(sound.ToString())).AddComponent(new AudioSource
             {
-                Clip = engine.Resources.LoadAudio("sound/" + type),
+                Clip = engine.Resources.LoadAudio("sound/" + sound),
                 Loop = music,
-                Volume = type == Sound.refuse ? 0.5f : music ? 0.6f : 1f,
+                Volume = sound == Sound.refuse ? 0.5f : music ? 0.6f : 1f,
             });
         }
-        return player;
+        engine.Services.Set(node.AddComponent(new SoundPlayer(sources)));
+        return node;
     }
 }

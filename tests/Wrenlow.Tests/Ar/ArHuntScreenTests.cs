@@ -9,8 +9,6 @@ namespace Wrenlow.Tests.Ar;
 /// <summary>The AR hunt: finding the bird, the egg and its flash, the reward table, and the way back.</summary>
 public sealed class ArHuntScreenTests
 {
-    static GameState Game => ArWorld.Game;
-
     /// <summary>A seed whose first draws from 0–999 and then from 60–89 are <paramref name="first"/> and anything.</summary>
     static (int Seed, int Second) SeedDrawing(int first, int from = 0, int to = 1000)
     {
@@ -107,12 +105,12 @@ public sealed class ArHuntScreenTests
 
         world.FindAndOpen();
 
-        Assert.True(Game.IsFirstArHunt);
+        Assert.True(world.State.IsFirstArHunt);
         Assert.True(world.Store.GetBool("isfirstar"));
-        Assert.True(Game.Backgrounds[20].IsOwned);
+        Assert.True(world.State.Backgrounds[20].IsOwned);
         Assert.Equal(ArHuntScreen.ArReward.Background, world.Hunt.RewardKind);
-        Assert.Equal("nest/smalbg/21", world.Hunt.Images[1]!.Sprite!.Path);
-        Assert.Equal(Game.Backgrounds[20].Name, world.Hunt.Texts[1]!.Content);
+        Assert.Equal("nest/smalbg/21", world.Hunt.Reward.Sprite!.Path);
+        Assert.Equal(world.State.Backgrounds[20].Name, world.Hunt.Amount.Content);
         Assert.Contains(SaveKeys.Bg(20).First(), world.Store.Written);
         Assert.Single(world.Statistics.Events, e => e == ServiceConfig.Current.Events.ArReward);
         Assert.True(world.Hunt.DialogPanel!.ActiveSelf);
@@ -131,29 +129,29 @@ public sealed class ArHuntScreenTests
     public void The_reward_table(int r, ArHuntScreen.ArReward kind, int gold, int gems)
     {
         using var world = Drawing(r);
-        var (gold0, cash0) = (Game.Gold, Game.Gems);
+        var (gold0, cash0) = (world.State.Gold, world.State.Gems);
 
         world.Hunt.DrawReward();
 
         Assert.Equal(kind, world.Hunt.RewardKind);
-        Assert.Equal(gold, Game.Gold - gold0);
-        Assert.Equal(gems, Game.Gems - cash0);
-        var amount = world.Hunt.Texts[1]!;
+        Assert.Equal(gold, world.State.Gold - gold0);
+        Assert.Equal(gems, world.State.Gems - cash0);
+        var amount = world.Hunt.Amount;
         if (gold > 0) Assert.Equal("+500", amount.Content);
         if (gems > 0) Assert.Equal("+3", amount.Content);
         if (kind == ArHuntScreen.ArReward.Bird)
         {
             Assert.InRange(world.Hunt.RewardRoll, 60, 89);
-            Assert.True(Game.Birds[world.Hunt.RewardRoll].IsOpen);
-            Assert.Equal("unit/" + (world.Hunt.RewardRoll + 1), world.Hunt.Images[1]!.Sprite!.Path);
-            Assert.Equal(Game.Birds[world.Hunt.RewardRoll].Name, amount.Content);
+            Assert.True(world.State.Birds[world.Hunt.RewardRoll].IsOpen);
+            Assert.Equal("unit/" + (world.Hunt.RewardRoll + 1), world.Hunt.Reward.Sprite!.Path);
+            Assert.Equal(world.State.Birds[world.Hunt.RewardRoll].Name, amount.Content);
         }
         if (kind == ArHuntScreen.ArReward.Background)
         {
             Assert.InRange(world.Hunt.RewardRoll, 20, 29);
-            Assert.True(Game.Backgrounds[world.Hunt.RewardRoll].IsOwned);
+            Assert.True(world.State.Backgrounds[world.Hunt.RewardRoll].IsOwned);
             // The background is named under its picture, as the shop names it.
-            Assert.Equal(Game.Backgrounds[world.Hunt.RewardRoll].Name, amount.Content);
+            Assert.Equal(world.State.Backgrounds[world.Hunt.RewardRoll].Name, amount.Content);
         }
         Assert.True(amount.Node.ActiveSelf);
         Assert.NotEqual("", amount.Content);
@@ -165,13 +163,13 @@ public sealed class ArHuntScreenTests
         var (seed, bird) = SeedDrawing(960);
         using var world = new ArWorld(game => (game.Birds[bird].IsOpen, game.Birds[bird].Level, game.Birds[bird].Experience) = (true, 0, 1));
         world.Engine.Random.Reseed(seed);
-        var cash = Game.Gems;
+        var cash = world.State.Gems;
 
         world.Hunt.DrawReward();
 
         Assert.Equal(bird, world.Hunt.RewardRoll);
-        Assert.Equal((1, 0), (Game.Birds[bird].Level, Game.Birds[bird].Experience));
-        Assert.Equal(cash + 1, Game.Gems);
+        Assert.Equal((1, 0), (world.State.Birds[bird].Level, world.State.Birds[bird].Experience));
+        Assert.Equal(cash + 1, world.State.Gems);
         Assert.Equal(ArHuntScreen.ArReward.Bird, world.Hunt.RewardKind);
         Assert.Equal(SaveKeys.Bird(bird).First(), world.Store.Written.First(k => k.StartsWith("unit")));
     }
@@ -183,15 +181,15 @@ public sealed class ArHuntScreenTests
         {
             world.Hunt.DrawReward();
             Assert.Equal((ArHuntScreen.ArReward.Background, 29), (world.Hunt.RewardKind, world.Hunt.RewardRoll));
-            Assert.Equal("nest/smalbg/30", world.Hunt.Images[1]!.Sprite!.Path);
+            Assert.Equal("nest/smalbg/30", world.Hunt.Reward.Sprite!.Path);
         }
         using (var world = Drawing(995, game => { for (var i = 20; i < 30; i++) game.Backgrounds[i].IsOwned = true; }))
         {
-            var gold = Game.Gold;
+            var gold = world.State.Gold;
             world.Hunt.DrawReward();
             Assert.Equal(ArHuntScreen.ArReward.Gold, world.Hunt.RewardKind);
-            Assert.Equal(gold + 500, Game.Gold);
-            Assert.Equal("+500", world.Hunt.Texts[1]!.Content);
+            Assert.Equal(gold + 500, world.State.Gold);
+            Assert.Equal("+500", world.Hunt.Amount.Content);
         }
     }
 
@@ -202,16 +200,16 @@ public sealed class ArHuntScreenTests
         world.Host.Frames(2);
         world.Tap("getbtn1");
         Assert.True(world.Shown("egg"));
-        Assert.False(world.Hunt.Sprites[0]!.Node.ActiveSelf);
+        Assert.False(world.Hunt.BirdPicture.Node.ActiveSelf);
         Assert.False(world.Shown("aim"));
         world.Host.Click("getbtn2");
-        var flash = world.Hunt.Images[3]!;
+        var flash = world.Hunt.Flash;
 
         var last = 0f;
-        while (world.Hunt.HuntStep != 3)
+        while (world.Hunt.Step != ArHuntScreen.HuntStep.RewardShown)
         {
             world.Host.Frames();
-            if (world.Hunt.HuntStep == 2)
+            if (world.Hunt.Step == ArHuntScreen.HuntStep.Opening)
             {
                 Assert.True(flash.Color.A >= last);
                 Assert.Equal(world.Hunt.Tick, flash.Color.A, 4);
@@ -237,7 +235,7 @@ public sealed class ArHuntScreenTests
             game.ArGuideLineCount = 1;
         }))
         {
-            Assert.Equal(2, Game.GuideKind);
+            Assert.Equal(2, world.State.GuideKind);
             Assert.True(world.Engine.FindComponent<GuideDialog>("Canvas6")!.DialogPanel!.ActiveSelf);
         }
         using (var world = new ArWorld())
@@ -255,7 +253,7 @@ public sealed class ArHuntScreenTests
         world.Host.Frames(2);
 
         Assert.Equal("house", world.Engine.SceneName);
-        Assert.Equal(GameState.GameMode.Birdhouse, Game.Mode);
+        Assert.Equal(GameState.GameMode.Birdhouse, world.State.Mode);
     }
 
     [Fact]
@@ -287,7 +285,7 @@ public sealed class ArHuntScreenTests
 
         Assert.Equal("house", world.Engine.SceneName);
         var room = world.Engine.FindComponent<BirdhouseScreen>("housemgr")!;
-        Assert.Equal(1, Game.ArRestState);
+        Assert.Equal(1, world.State.ArRestState);
         Assert.StartsWith("59:", room.Texts[3]!.Content);
         Assert.False(room.Buttons[7]!.Node.ActiveSelf);
     }

@@ -79,6 +79,9 @@ public sealed class ArWorld : WholeGardenWorld
 
     public ArHuntScreen Hunt => Engine.FindComponent<ArHuntScreen>("armgr")!;
 
+    /// <summary>The state of this hunt's game run.</summary>
+    public GameState State => Host.Game();
+
     public Node Bird => Engine.FindIncludingInactive("arbird")!;
 
     public bool Shown(string name) => Engine.FindIncludingInactive(name) is { ActiveInHierarchy: true };

@@ -20,9 +20,9 @@ public sealed class CameraAsBackgroundTests
         world.Host.Frames(2);
 
         var background = world.Engine.FindComponent<CameraAsBackground>("camerapicture")!;
-        Assert.Equal(turn, background.CameraImage!.Node.LocalEuler.Z);
+        Assert.Equal(turn, background.CameraImage.Node.LocalEuler.Z);
         Assert.Equal(new TextureWindow(windowX, 0, windowWidth, 1), background.CameraImage.UvRect);
-        Assert.Equal(1280f / 720f, background.AspectKeeper!.AspectRatio);
+        Assert.Equal(1280f / 720f, background.AspectKeeper.AspectRatio);
         Assert.Same(camera, background.CameraImage.ExternalPicture);
         Assert.True(camera.IsPlaying);
         Assert.Equal((720, 1280, 30), (camera.RequestedWidth, camera.RequestedHeight, camera.RequestedFps));
@@ -36,7 +36,7 @@ public sealed class CameraAsBackgroundTests
         world.Host.Frames(2);
 
         var background = world.Engine.FindComponent<CameraAsBackground>("camerapicture")!;
-        Assert.Equal(0f, background.CameraImage!.Node.LocalEuler.Z);
+        Assert.Equal(0f, background.CameraImage.Node.LocalEuler.Z);
         Assert.Equal(TextureWindow.Whole, background.CameraImage.UvRect);
     }
 

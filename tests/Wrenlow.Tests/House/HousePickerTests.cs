@@ -48,7 +48,7 @@ public sealed class HousePickerTests
         Assert.Equal(SaveKeys.Bg(0).Concat(SaveKeys.Main).Concat(SaveKeys.Bg(3)).Concat(SaveKeys.Main), world.Store.TakeWritten());
         Assert.Equal("nest/bg/4/1", world.Room.Sprites[0]!.Sprite!.Path);
         Assert.Equal("nest/bg/4/2", world.Room.Sprites[1]!.Sprite!.Path);
-        Assert.Equal(new Vector2(game.Backgrounds[3].XScroll, game.Backgrounds[3].YScroll), world.Room.Sprites[1]!.Node.GetComponent<TextureDrift>()!.UVaniRate);
+        Assert.Equal(new Vector2(game.Backgrounds[3].XScroll, game.Backgrounds[3].YScroll), world.Room.Sprites[1]!.Node.GetComponent<TextureDrift>()!.DriftPerSecond);
         var grid = world.Picker<RoomBackgroundPicker>("housebgmgr").ScrollContent!;
         Assert.True(grid.FindChild("3/find/check")!.ActiveSelf);
         Assert.False(grid.FindChild("0/find/check")!.ActiveSelf);

@@ -10,7 +10,6 @@ public sealed class CatalogueLoaderTests : IDisposable
 
     public CatalogueLoaderTests()
     {
-        Singleton<GameState>.Clear();
         foreach (var language in new[] { "en", "ko" })
         {
             var tag = language.ToUpperInvariant();
@@ -43,7 +42,8 @@ public sealed class CatalogueLoaderTests : IDisposable
         Directory.Delete(_assets, recursive: true);
     }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    /// <summary>One game state for the whole test, so a second pass finds what the first one left.</summary>
+    GameState Game { get; } = new();
 
     static string Lines(int count, Func<int, string> line) => string.Join("\n", Enumerable.Range(1, count).Select(line));
 
@@ -54,35 +54,19 @@ public sealed class CatalogueLoaderTests : IDisposable
         File.WriteAllText(file, text);
     }
 
-    IntroScreen Intro(GameState.Language language = GameState.Language.English)
+    /// <summary>A loader reading the test's files into the test's game state, in <paramref name="language"/>.</summary>
+    CatalogueLoader Loader(GameState.Language language = GameState.Language.English)
     {
         _host?.Dispose();
         _host = new HeadlessHost([], assetRoot: _assets);
         Game.CurrentLanguage = language;
-        var node = _host.Engine.AddRoot(new Node("intromgr"));
-        return node.AddComponent(new IntroScreen());
-    }
-
-    /// <summary>The loaders in the order the intro runs them.</summary>
-    static void LoadAll(IntroScreen intro)
-    {
-        intro.SetFirstLanguage();
-        intro.LoadNames();
-        intro.LoadBirdData();
-        intro.LoadHouseData();
-        intro.LoadBackgroundData();
-        intro.LoadSeedData();
-        intro.LoadGuideLines();
-        intro.LoadArGuideLines();
-        intro.LoadRoomGuideLines();
-        intro.LoadStoryData();
-        intro.LoadWords();
+        return new CatalogueLoader(Game, _host.Engine.Resources);
     }
 
     [Fact]
     public void Birds_take_their_file_numbers_and_names_and_only_the_first_is_collected()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
 
         Assert.Equal(90, Game.Birds.Count);
         var first = Game.Birds[0];
@@ -96,7 +80,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void Only_the_first_house_and_background_are_owned_and_set_and_scroll_speeds_are_hundredths()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
 
         Assert.Equal((20, 30, 10), (Game.Houses.Count, Game.Backgrounds.Count, Game.SeedKinds.Count));
         Assert.Equal((true, 0, 0), (Game.Houses[0].IsOwned, Game.Houses[0].PlacedPage, Game.Houses[0].RoomPlacement));
@@ -113,7 +97,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void Line_lists_keep_carriage_returns_and_the_empty_entry_after_a_final_line_feed()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
 
         Assert.Equal(91, Game.BirdNames.Count);
         Assert.All(Game.BirdNames.Take(90), n => Assert.EndsWith("\r", n));
@@ -125,7 +109,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void Tutorials_always_hold_ten_pages_and_their_own_count()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
 
         Assert.Equal(4, Game.GuideLineCount);
         Assert.Equal(["a", "b", "c", "d", "", "", "", "", "", ""], Game.GuideLines);
@@ -138,14 +122,14 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void A_second_pass_in_another_language_replaces_everything_and_locks_the_stories()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
         Game.Birds[5].IsOpen = true;
         Game.StoryPages[0].IsOpen = true;
 
-        var intro = Intro(GameState.Language.Korean);
-        LoadAll(intro);
+        var loader = Loader(GameState.Language.Korean);
+        loader.LoadAll();
 
-        Assert.Equal("data/ko/", intro.Language);
+        Assert.Equal("data/ko/", loader.Language);
         Assert.Equal((90, 7, 3), (Game.Birds.Count, Game.StoryPages.Count, Game.Messages.Count));
         Assert.Equal("KO bird 6\r", Game.Birds[5].Name);
         Assert.False(Game.Birds[5].IsOpen);
@@ -161,11 +145,11 @@ public sealed class CatalogueLoaderTests : IDisposable
     [InlineData((GameState.Language)9, "data/en/")]
     public void Each_language_reads_its_own_folder(GameState.Language language, string folder)
     {
-        var intro = Intro(language);
+        var loader = Loader(language);
 
-        intro.SetFirstLanguage();
+        loader.SetFirstLanguage();
 
-        Assert.Equal(folder, intro.Language);
+        Assert.Equal(folder, loader.Language);
     }
 
     public static TheoryData<string, string, string> BrokenFiles => new()
@@ -186,7 +170,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     {
         Write(file, text);
 
-        var fault = Assert.Throws<ResourceFault>(() => LoadAll(Intro()));
+        var fault = Assert.Throws<ResourceFault>(Loader().LoadAll);
 
         Assert.StartsWith(message, fault.Message);
         Assert.DoesNotContain("\n", fault.Message);
@@ -195,13 +179,13 @@ public sealed class CatalogueLoaderTests : IDisposable
     [Fact]
     public void A_missing_file_is_named_and_leaves_the_lists_of_the_last_pass_whole()
     {
-        LoadAll(Intro());
+        Loader().LoadAll();
         File.Delete(Path.Combine(_assets, "data/en/name/seed.txt"));
 
-        var intro = Intro();
-        intro.SetFirstLanguage();
+        var loader = Loader();
+        loader.SetFirstLanguage();
 
-        var fault = Assert.Throws<ResourceFault>(intro.LoadNames);
+        var fault = Assert.Throws<ResourceFault>(loader.LoadNames);
 
         Assert.Equal("data/en/name/seed: missing", fault.Message);
         Assert.Equal("data/en/name/seed", fault.ResourcePath);

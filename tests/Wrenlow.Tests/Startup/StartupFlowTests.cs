@@ -3,6 +3,7 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Startup;
 
@@ -28,6 +29,9 @@ public sealed class StartupFlowTests : IDisposable
 
     static string ProgressLine(HeadlessHost host) => host.Engine.Find("progress")!.GetComponent<Text>()!.Content;
 
+    static T LongLived<T>(HeadlessHost host, string name) where T : class =>
+        host.Engine.LongLivedRoots.Single(r => r.Name == name).GetComponent<T>()!;
+
     static IEnumerable<string> Keys(params IEnumerable<string>[] groups) => groups.SelectMany(g => g);
 
     [Fact]
@@ -35,7 +39,7 @@ public sealed class StartupFlowTests : IDisposable
     {
         var store = new RecordingStore();
         var host = Launch(store, language: new StartLanguage { FirstStart = GameState.Language.Vietnamese });
-        var game = Singleton<GameState>.Instance;
+        var game = host.Game();
 
         host.Seconds(2.9);
         Assert.Equal("intro", host.Engine.SceneName);
@@ -76,8 +80,8 @@ public sealed class StartupFlowTests : IDisposable
         var first = Launch(store);
         first.Seconds(4);
         Assert.Equal("main", first.Engine.SceneName);
-        Singleton<GameState>.Instance.Gold = 1234;
-        Singleton<GameState>.Instance.SaveDefault();
+        first.Game().Gold = 1234;
+        first.Game().SaveDefault();
 
         var second = Launch(store);
         while (second.Engine.SceneName == "intro") second.Frames(1);
@@ -85,7 +89,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.False(second.Engine.FindIncludingInactive("welcome")!.ActiveSelf);
         second.Frames(2);
         Assert.Equal("main", second.Engine.SceneName);
-        Assert.Equal(1234, Singleton<GameState>.Instance.Gold);
+        Assert.Equal(1234, second.Game().Gold);
     }
 
     [Theory]
@@ -94,8 +98,9 @@ public sealed class StartupFlowTests : IDisposable
     public void The_loading_screen_builds_the_garden_and_opens_it_once_the_host_has_it_ready(int? readyAfterFrames, int framesOnTheLoadingScreen)
     {
         var store = new MemoryKeyValueStore();
-        Launch(store).Seconds(4);
-        Singleton<GameState>.Instance.SaveDefault();
+        var first = Launch(store);
+        first.Seconds(4);
+        first.Game().SaveDefault();
 
         var second = Launch(store);
         var frames = 0;
@@ -107,7 +112,7 @@ public sealed class StartupFlowTests : IDisposable
             if (second.Engine.SceneName != "load") break;
             // Waiting, it goes on saying it loads.
             Assert.NotNull(second.Engine.PreparedSceneRoots);
-            Assert.Equal(Singleton<GameState>.Instance.Messages[16], ProgressLine(second));
+            Assert.Equal(second.Game().Messages[16], ProgressLine(second));
         }
         Assert.Equal("main", second.Engine.SceneName);
         Assert.InRange(frames, framesOnTheLoadingScreen - 1, framesOnTheLoadingScreen + 1);
@@ -139,7 +144,7 @@ public sealed class StartupFlowTests : IDisposable
         host.Seconds(4);
 
         Assert.Equal("main", host.Engine.SceneName);
-        Assert.Equal(spoken, Singleton<GameState>.Instance.CurrentLanguage);
+        Assert.Equal(spoken, host.Game().CurrentLanguage);
         Assert.Equal(savedAfter, store.GetInt("ltype"));
     }
 
@@ -152,7 +157,7 @@ public sealed class StartupFlowTests : IDisposable
         var host = Launch(store);
         host.Seconds(3.4);
         Assert.Equal("main", host.Engine.SceneName);
-        var game = Singleton<GameState>.Instance;
+        var game = host.Game();
         Assert.Equal(42, game.Gold);
         Assert.True(game.Birds[0].IsOpen);
         Assert.True(store.HasKey("unitopen89"));
@@ -166,7 +171,7 @@ public sealed class StartupFlowTests : IDisposable
         // Started in Japanese for this run: the player's choice in the options outlasts it.
         var host = Launch(store, language: new StartLanguage { ForRun = GameState.Language.Japanese });
         host.Seconds(4);
-        var japanese = Singleton<GameState>.Instance.Words[6];
+        var japanese = host.Game().Words[6];
         host.Click("startbtn");
         host.Seconds(1);
         // A new game shows the garden guide after the title: page through it to its end.
@@ -183,13 +188,19 @@ public sealed class StartupFlowTests : IDisposable
         host.Seconds(4.5);
 
         Assert.Equal("main", host.Engine.SceneName);
-        var game = Singleton<GameState>.Instance;
+        var game = host.Game();
         Assert.Equal(GameState.Language.English, game.CurrentLanguage);
         Assert.Equal(0, store.GetInt("ltype"));
         Assert.NotEqual(japanese, game.Words[6]);
         Assert.Equal(game.Words[6], host.Engine.Find("settingbtn")!.FindChild("caption")!.GetComponent<Text>()!.Content);
         foreach (var name in new[] { "SoundMgr", "Canvas6", "Canvas7", "videomgr" })
             Assert.Equal(1, host.Engine.LongLivedRoots.Count(r => r.Name == name));
+        // The run's services still hand out the ones the first pass made.
+        var services = host.Engine.Services;
+        Assert.Same(LongLived<MessageDialog>(host, "Canvas7"), services.Get<MessageDialog>());
+        Assert.Same(LongLived<GuideDialog>(host, "Canvas6"), services.Get<GuideDialog>());
+        Assert.Same(LongLived<SoundPlayer>(host, "SoundMgr"), services.Get<SoundPlayer>());
+        Assert.Same(LongLived<VideoManager>(host, "videomgr"), services.Get<VideoManager>());
         Assert.Equal(game.Words[1], host.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!.Texts[3]!.Content);
     }
 

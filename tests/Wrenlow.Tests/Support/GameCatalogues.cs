@@ -8,26 +8,14 @@ namespace Wrenlow.Tests.Support;
 /// </summary>
 public static class GameCatalogues
 {
-    /// <summary>A scene with an idle intro controller, whose loaders the test then calls.</summary>
-    public static readonly ISceneBuilder Boot = new SceneOf("boot", scene =>
-        scene.Add(new Node("intromgr")).AddComponent(new IntroScreen { Enabled = false }));
+    /// <summary>An empty scene to start the host in before the catalogues are loaded.</summary>
+    public static readonly ISceneBuilder Boot = new SceneOf("boot", _ => { });
 
     public static void Load(Engine engine, GameState.Language language = GameState.Language.English)
     {
-        var intro = engine.FindComponent<IntroScreen>("intromgr")!;
-        var game = Singleton<GameState>.Instance;
+        var game = GameSession.Of(engine).State;
         game.CurrentLanguage = language;
-        intro.SetFirstLanguage();
-        intro.LoadNames();
-        intro.LoadBirdData();
-        intro.LoadHouseData();
-        intro.LoadBackgroundData();
-        intro.LoadSeedData();
-        intro.LoadStoryData();
-        intro.LoadWords();
-        intro.LoadGuideLines();
-        intro.LoadArGuideLines();
-        intro.LoadRoomGuideLines();
+        new CatalogueLoader(game, engine.Resources).LoadAll();
         for (var k = 0; k < 10; k++) game.Seeds.Add(0);
     }
 }

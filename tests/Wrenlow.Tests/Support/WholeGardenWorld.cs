@@ -31,9 +31,10 @@ public abstract class WholeGardenWorld : IDisposable
         if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine, language);
-        Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(GuideDialogLayout.Build());
-        Host.Engine.Instantiate(SoundPlayer.CreatePlayer(Host.Engine));
+        // The long-lived objects, handed to the run's services as the intro hands them.
+        Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build()).Get<MessageDialog>());
+        Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build()).Get<GuideDialog>());
+        Host.Engine.AddRoot(SoundPlayer.CreatePlayer(Host.Engine));
         Host.Frames();
         Game.Mode = state;
         before?.Invoke(Game);

@@ -282,7 +282,7 @@ public sealed class BackKeyWalkTests
             world.Back();
 
             Assert.False(notice.DialogPanel!.ActiveSelf);
-            Assert.Equal(GameState.GameMode.Title, WholeGardenWorld.Game.Mode);
+            Assert.Equal(GameState.GameMode.Title, world.Host.Game().Mode);
             AskedToQuitAtRest(world, faults);
         }
         finally
@@ -354,10 +354,11 @@ public sealed class BackKeyWalkTests
     /// <summary>On the locked second garden, with nothing open, the back key goes back to the first one instead of asking to quit.</summary>
     static void LeaveTheLockedGarden(SceneWorld world, string how, List<string> faults)
     {
-        if (world.Scene != "main" || WholeGardenWorld.Game.CurrentPage != 1 || WholeGardenWorld.Game.IsSecondPageOpen) return;
+        var game = world.Host.Game();
+        if (world.Scene != "main" || game.CurrentPage != 1 || game.IsSecondPageOpen) return;
         world.Back();
-        if (WholeGardenWorld.Game.CurrentPage != 0 || OpenThings(world.Engine).Count > 0)
-            faults.Add($"main, after {how}: the back key on the locked second garden left [{string.Join(", ", OpenThings(world.Engine))}] on page {WholeGardenWorld.Game.CurrentPage}");
+        if (game.CurrentPage != 0 || OpenThings(world.Engine).Count > 0)
+            faults.Add($"main, after {how}: the back key on the locked second garden left [{string.Join(", ", OpenThings(world.Engine))}] on page {game.CurrentPage}");
         world.Host.Seconds(1);
     }
 }

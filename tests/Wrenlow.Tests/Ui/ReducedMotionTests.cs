@@ -25,7 +25,7 @@ public sealed class ReducedMotionTests : IDisposable
         Node? refused = null;
         _host = new HeadlessHost([new SceneOf("s", s =>
         {
-            drift = s.Add(new Node("drift")).AddComponent(new TextureDrift { UVaniRate = new Vector2(0.05f, 0.02f) });
+            drift = s.Add(new Node("drift")).AddComponent(new TextureDrift { DriftPerSecond = new Vector2(0.05f, 0.02f) });
             var canvas = s.Add(Canvas.CreateRoot("Canvas"));
             var view = canvas.Add(new Node("view") { Size = new Vector2(400, 300) });
             view.AddComponent(new Image());
@@ -43,7 +43,7 @@ public sealed class ReducedMotionTests : IDisposable
     /// <summary>Drifts, flicks the list and shakes a node, and tells what moved on its own afterwards.</summary>
     (bool Drifted, bool Glided, bool Shook) Play()
     {
-        var drift = _drift.TexCoord;
+        var drift = _drift.Offset;
         _host.Press(new Vector2(360, 540));
         _host.Drag(new Vector2(360, 740), steps: 2);
         _host.Release(new Vector2(360, 740));
@@ -53,7 +53,7 @@ public sealed class ReducedMotionTests : IDisposable
         _host.Frames(1);
         var shook = _refused.LocalPosition != rest;
         _host.Frames(20);
-        return (_drift.TexCoord != drift, _list.Content.LocalPosition != letGo, shook);
+        return (_drift.Offset != drift, _list.Content.LocalPosition != letGo, shook);
     }
 
     [Theory]

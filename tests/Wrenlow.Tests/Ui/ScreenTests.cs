@@ -58,7 +58,7 @@ public sealed class ScreenTests : IDisposable
         Singleton<GameState>.Clear();
         _host = new HeadlessHost([new SceneOf("s", s =>
         {
-            if (withSound) s.Add(SoundPlayer.CreatePlayer(Engine.Current));
+            if (withSound) s.Add(SoundPlayer.CreatePlayer(s.Engine));
             var canvas = s.Add(Canvas.CreateRoot("Canvas"));
             var ui = canvas.AddComponent(new TestScreen());
             var a = Widget<Button>(canvas, "okbtn", new Vector2(-200, 0), "part");
@@ -210,12 +210,12 @@ public sealed class ScreenTests : IDisposable
     [InlineData(GameState.Language.Vietnamese, "font/FrancoisOne-Regular")]
     public void Every_text_gets_the_font_of_the_language_before_the_texts_are_set(GameState.Language language, string font)
     {
-        var (_, ui) = Screen();
-        Singleton<GameState>.Instance.CurrentLanguage = language;
+        var (host, ui) = Screen();
+        host.Game().CurrentLanguage = language;
         ui.ApplyLanguageFont();
         Assert.Equal($"fonts {font},", ui.Log.Last());
 
-        Singleton<GameState>.Instance.CurrentLanguage = (GameState.Language)7;
+        host.Game().CurrentLanguage = (GameState.Language)7;
         ui.ApplyLanguageFont();
         Assert.Equal($"fonts {font},", ui.Log.Last());
     }
@@ -224,7 +224,7 @@ public sealed class ScreenTests : IDisposable
     public void Sounds_and_music_honour_their_switches_and_stopping_works_whatever_they_are()
     {
         var (host, ui) = Screen();
-        var state = Singleton<GameState>.Instance;
+        var state = host.Game();
         state.IsSoundOn = false;
         ui.Sfx(SoundPlayer.Sound.coin);
         state.IsMusicOn = false;

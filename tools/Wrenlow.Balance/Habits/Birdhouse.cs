@@ -77,7 +77,7 @@ public sealed class Birdhouse(AppRun run)
         GoTo("arbtn", "ar");
         run.ClearDialogs();
         var hunt = run.Engine.FindComponent<ArHuntScreen>("armgr")!;
-        if (!run.ClickUntil("getbtn1", () => hunt.HuntStep == 1) || !run.ClickUntil("getbtn2", () => hunt.HuntStep >= 2))
+        if (!run.ClickUntil("getbtn1", () => hunt.Step == ArHuntScreen.HuntStep.EggShown) || !run.ClickUntil("getbtn2", () => hunt.Step >= ArHuntScreen.HuntStep.Opening))
             throw new InvalidOperationException("the AR hunt does not give its egg");
         run.Play(EggOpens);
         GoTo("closebtn2", "house");

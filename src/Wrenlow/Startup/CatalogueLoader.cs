@@ -1,13 +1,14 @@
 using Wrenlow.Platform.Resources;
-using Wrenlow.Platform.Ui;
 using static Wrenlow.GameState;
 
 namespace Wrenlow;
 
-// Every pass through the intro rebuilds, from the resource files, what the game state holds that is
-// not the player's: catalogues, names, tutorials, story pages and interface texts. Each loader reads
-// all of its files before it touches the state, so a bad file stops the start with the old lists whole.
-public partial class IntroScreen : Screen
+/// <summary>
+/// Rebuilds, from the resource files, what the game state holds that is not the player's: catalogues,
+/// names, tutorials, story pages and interface texts; every pass through the intro runs it. Each loader
+/// reads all of its files before it touches the state, so a bad file stops the start with the old lists whole.
+/// </summary>
+public sealed class CatalogueLoader(GameState game, ResourceLoader resources)
 {
     /// <summary>Pages every tutorial list holds; the tutorial's count says how many of them it shows.</summary>
     const int TutorialPages = 10;
@@ -15,12 +16,8 @@ public partial class IntroScreen : Screen
     /// <summary>Folder of the current language's files, e.g. "data/en/".</summary>
     public string Language = "";
 
-    static GameState Game => Singleton<GameState>.Instance;
-
-    ResourceLoader Resources => Engine.Resources;
-
     /// <summary>The language's folder; Korean lives under "ko", and a language we do not know reads English.</summary>
-    public void SetFirstLanguage() => Language = Game.CurrentLanguage switch
+    public void SetFirstLanguage() => Language = game.CurrentLanguage switch
     {
         GameState.Language.Korean => "data/ko/",
         GameState.Language.Japanese => "data/jp/",
@@ -28,28 +25,43 @@ public partial class IntroScreen : Screen
         _ => "data/en/",
     };
 
+    /// <summary>Everything, in the language of the game state, in the order the intro loads it: the names come before
+    /// the catalogues that take them.</summary>
+    public void LoadAll()
+    {
+        SetFirstLanguage();
+        LoadNames();
+        LoadBirdData();
+        LoadHouseData();
+        LoadBackgroundData();
+        LoadSeedData();
+        LoadGuideLines();
+        LoadArGuideLines();
+        LoadRoomGuideLines();
+        LoadStoryData();
+        LoadWords();
+    }
+
     /// <summary>The name and description lists; each must name every item of its catalogue.</summary>
     public void LoadNames()
     {
-        var g = Game;
         var birds = NameList("name/bird", BirdTotal);
         var houses = NameList("name/house", HouseTotal);
-        var bgs = NameList("name/bg", BackgroundTotal);
+        var backgrounds = NameList("name/bg", BackgroundTotal);
         var seeds = NameList("name/seed", SeedTotal);
         var contents = NameList("name/birdcontent", BirdTotal);
-        Replace(g.BirdNames, birds);
-        Replace(g.HouseNames, houses);
-        Replace(g.BackgroundNames, bgs);
-        Replace(g.SeedNames, seeds);
-        Replace(g.BirdContents, contents);
+        Replace(game.BirdNames, birds);
+        Replace(game.HouseNames, houses);
+        Replace(game.BackgroundNames, backgrounds);
+        Replace(game.SeedNames, seeds);
+        Replace(game.BirdContents, contents);
     }
 
     public void LoadBirdData()
     {
-        var g = Game;
-        Replace(g.Birds, Items("data/common/bird/", BirdTotal, (file, i) =>
+        Replace(game.Birds, Items("data/common/bird/", BirdTotal, (file, i) =>
         {
-            var bird = new BirdData { Level = 0, Name = g.BirdNames[i], Content = g.BirdContents[i] };
+            var bird = new BirdData { Level = 0, Name = game.BirdNames[i], Content = game.BirdContents[i] };
             bird.BasePrice = file.Int("defaultperbuy");
             bird.Price = bird.BasePrice;
             bird.LikesNeeded = file.Int("needlike");
@@ -64,12 +76,11 @@ public partial class IntroScreen : Screen
 
     public void LoadHouseData()
     {
-        var g = Game;
-        Replace(g.Houses, Items("data/common/house/", HouseTotal, (file, i) =>
+        Replace(game.Houses, Items("data/common/house/", HouseTotal, (file, i) =>
         {
             var house = new HouseData
             {
-                Name = g.HouseNames[i],
+                Name = game.HouseNames[i],
                 Price = file.Int("buycost"),
                 LikesGained = file.Int("like"),
                 PricedInGems = file.Int("coin"),
@@ -85,12 +96,11 @@ public partial class IntroScreen : Screen
 
     public void LoadBackgroundData()
     {
-        var g = Game;
-        Replace(g.Backgrounds, Items("data/common/bg/", BackgroundTotal, (file, i) =>
+        Replace(game.Backgrounds, Items("data/common/bg/", BackgroundTotal, (file, i) =>
         {
-            var bg = new BackgroundData
+            var background = new BackgroundData
             {
-                Name = g.BackgroundNames[i],
+                Name = game.BackgroundNames[i],
                 Price = file.Int("buycost"),
                 PricedInGems = file.Int("coin"),
                 IsSpecial = file.Int("isspecial"),
@@ -100,55 +110,52 @@ public partial class IntroScreen : Screen
                 IsOwned = false,
                 PlacedPage = -1,
             };
-            if (i == 0) (bg.IsOwned, bg.PlacedPage, bg.RoomPlacement) = (true, 0, 0);
-            return bg;
+            if (i == 0) (background.IsOwned, background.PlacedPage, background.RoomPlacement) = (true, 0, 0);
+            return background;
         }));
     }
 
     public void LoadSeedData()
     {
-        var g = Game;
-        Replace(g.SeedKinds, Items("data/common/seed/", SeedTotal, (file, i) => new SeedData
+        Replace(game.SeedKinds, Items("data/common/seed/", SeedTotal, (file, i) => new SeedData
         {
-            Name = g.SeedNames[i],
+            Name = game.SeedNames[i],
             Price = file.Int("buycost"),
             LikesGained = file.Int("like"),
         }));
     }
 
-    public void LoadGuideLines() => Game.GuideLineCount = LoadGuide("tutorial", Game.GuideLines);
+    public void LoadGuideLines() => game.GuideLineCount = LoadGuide("tutorial", game.GuideLines);
 
-    public void LoadArGuideLines() => Game.ArGuideLineCount = LoadGuide("artutorial", Game.ArGuideLines);
+    public void LoadArGuideLines() => game.ArGuideLineCount = LoadGuide("artutorial", game.ArGuideLines);
 
-    public void LoadRoomGuideLines() => Game.RoomGuideLineCount = LoadGuide("makingroomtutorial", Game.RoomGuideLines);
+    public void LoadRoomGuideLines() => game.RoomGuideLineCount = LoadGuide("makingroomtutorial", game.RoomGuideLines);
 
     /// <summary>The story pages, all locked: the save unlocks them again after the loading screen.</summary>
-    public void LoadStoryData() => Replace(Game.StoryPages, Items(Language + "book/", StoryTotal, (file, _) =>
+    public void LoadStoryData() => Replace(game.StoryPages, Items(Language + "book/", StoryTotal, (file, _) =>
         new StoryPage { Name = file.String("name"), Content = file.String("content") }));
 
     public void LoadWords()
     {
-        var g = Game;
-        var messages = ResourceReader.Lines(Resources, Language + "ui/message");
-        var words = ResourceReader.Lines(Resources, Language + "ui/common");
-        Replace(g.Messages, messages);
-        Replace(g.Words, words);
+        var messages = ResourceReader.Lines(resources, Language + "ui/message");
+        var words = ResourceReader.Lines(resources, Language + "ui/common");
+        Replace(game.Messages, messages);
+        Replace(game.Words, words);
     }
 
-    /// <summary>Tells the host every text just loaded, so the letters of dialogs filled only when they open are ready before.</summary>
-    void OfferTexts()
+    /// <summary>Every text just loaded, for the host to make the letters of dialogs filled only when they open ready before.</summary>
+    public IEnumerable<string> LoadedTexts()
     {
-        var g = Game;
-        var stories = g.StoryPages.SelectMany(page => new[] { page.Name, page.Content });
-        Engine.Services.GetOrAdd(() => new LanguageTexts()).Offer(
-            [.. g.Words, .. g.Messages, .. g.BirdNames, .. g.BirdContents, .. g.HouseNames, .. g.BackgroundNames,
-             .. g.SeedNames, .. stories, .. g.GuideLines, .. g.ArGuideLines, .. g.RoomGuideLines]);
+        var stories = game.StoryPages.SelectMany(page => new[] { page.Name, page.Content });
+        return
+            [.. game.Words, .. game.Messages, .. game.BirdNames, .. game.BirdContents, .. game.HouseNames, .. game.BackgroundNames,
+             .. game.SeedNames, .. stories, .. game.GuideLines, .. game.ArGuideLines, .. game.RoomGuideLines];
     }
 
     /// <summary>Fills the ten pages of a tutorial (a page the file lacks is empty) and gives back how many it shows.</summary>
     int LoadGuide(string name, List<string> pages)
     {
-        var file = ResourceReader.Object(Resources, Language + name);
+        var file = ResourceReader.Object(resources, Language + name);
         var count = file.Int("count");
         var texts = new List<string>(TutorialPages);
         for (var k = 1; k <= TutorialPages; k++) texts.Add(file.StringOr(k.ToString(System.Globalization.CultureInfo.InvariantCulture), "")!);
@@ -159,7 +166,7 @@ public partial class IntroScreen : Screen
     List<string> NameList(string name, int needed)
     {
         var path = Language + name;
-        var lines = ResourceReader.Lines(Resources, path);
+        var lines = ResourceReader.Lines(resources, path);
         return lines.Count >= needed ? lines : throw new ResourceFault(path, $"{lines.Count} entries, needs {needed}");
     }
 
@@ -167,7 +174,7 @@ public partial class IntroScreen : Screen
     List<T> Items<T>(string folder, int count, Func<ResourceObject, int, T> read)
     {
         var items = new List<T>(count);
-        for (var i = 0; i < count; i++) items.Add(read(ResourceReader.Object(Resources, folder + (i + 1)), i));
+        for (var i = 0; i < count; i++) items.Add(read(ResourceReader.Object(resources, folder + (i + 1)), i));
         return items;
     }
 
