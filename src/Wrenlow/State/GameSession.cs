@@ -30,4 +30,18 @@ public sealed class GameSession
 
     /// <summary>Where the state is saved.</summary>
     public IKeyValueStore Store => Engine.Store;
+
+    // What the intro makes once a run and keeps across scenes; null before the intro has run (some tests build a scene alone).
+
+    /// <summary>The run's sounds and music.</summary>
+    public SoundPlayer? Sounds => Engine.Services.Get<SoundPlayer>();
+
+    /// <summary>The run's message dialog, shown over whichever scene is on.</summary>
+    public MessageDialog? Messages => Engine.Services.Get<MessageDialog>();
+
+    /// <summary>The run's guide book.</summary>
+    public GuideDialog? Guide => Engine.Services.Get<GuideDialog>();
+
+    /// <summary>The run's rewarded videos.</summary>
+    public VideoManager? Videos => Engine.Services.Get<VideoManager>();
 }

@@ -136,7 +136,7 @@ public class Screen : Component
             _isTouchLocked = true;
             StartRoutine(RunAfterPress(action, delay));
         }
-        if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
+        PlaySound(SoundPlayer.Sound.touch);
     }
 
     /// <summary>The action of a click runs on a later frame, so a second tap meanwhile finds the lock closed.</summary>
@@ -156,7 +156,7 @@ public class Screen : Component
     void ShowToggled(Toggle toggle)
     {
         toggle.Node.FindChild(CheckmarkPath)?.SetActive(toggle.IsOn);
-        if (Engine.Find("SoundMgr") != null) PlaySound(SoundPlayer.Sound.touch);
+        PlaySound(SoundPlayer.Sound.touch);
     }
 
     // ---- hooks ----
@@ -369,8 +369,7 @@ public class Screen : Component
 
     protected void PlaySound(SoundPlayer.Sound type)
     {
-        if (Session.State.IsSoundOn && Engine.Find("SoundMgr") is { } player)
-            SoundPlayer.PlaySound(player, type);
+        if (Session.State.IsSoundOn) Session.Sounds?.Play(type);
     }
 
     /// <summary>The gentle "no" to a tap that cannot be done: <paramref name="shaken"/> shakes its head with a soft sound,
@@ -394,13 +393,13 @@ public class Screen : Component
 
     protected void PlayMusic(SoundPlayer.Sound type)
     {
-        if (Engine.Find("SoundMgr") is not { } player) return;
-        if (Session.State.IsMusicOn) SoundPlayer.PlaySound(player, type);
-        else SoundPlayer.StopSound(player, type);
+        if (Session.Sounds is not { } player) return;
+        if (Session.State.IsMusicOn) player.Play(type);
+        else player.Stop(type);
     }
 
     protected void StopSound(SoundPlayer.Sound type)
     {
-        if (Engine.Find("SoundMgr") is { } player) SoundPlayer.StopSound(player, type);
+        Session.Sounds?.Stop(type);
     }
 }

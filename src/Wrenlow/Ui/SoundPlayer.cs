@@ -35,10 +35,6 @@ public sealed class SoundPlayer : Component
 
     public void Stop(Sound sound) => SourceOf(sound).Stop();
 
-    /// <summary>Plays the sound of <paramref name="type"/> on the player object <paramref name="player"/>.</summary>
-    public static void PlaySound(Node player, Sound type) => player.GetComponent<SoundPlayer>()?.Play(type);
-
-    public static void StopSound(Node player, Sound type) => player.GetComponent<SoundPlayer>()?.Stop(type);
 
     /// <summary>A value outside the enum sounds as a touch, the commonest sound.</summary>
     AudioSource SourceOf(Sound sound) => _sources[Enum.IsDefined(sound) ? (int)sound : (int)Sound.touch];
