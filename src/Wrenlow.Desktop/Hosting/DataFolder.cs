@@ -62,7 +62,7 @@ public static class DataFolder
         if (OwnerOnlyFiles.Tighten(path)) tightened.Add(".");
         foreach (var name in PrivateFiles)
             if (TightenIfThere(Path.Combine(path, name))) tightened.Add(name);
-        foreach (var name in (string[])[DesktopShareSheet.FolderName, GameEntry.DefaultPicturesFolderName])
+        foreach (var name in (string[])[GameEntry.ShareFolderName, GameEntry.DefaultPicturesFolderName])
         {
             var folder = Path.Combine(path, name);
             if (TightenIfThere(folder)) tightened.Add(name);

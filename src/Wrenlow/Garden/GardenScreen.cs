@@ -244,7 +244,7 @@ public partial class GardenScreen : Screen
         // The share sheet the game draws itself speaks the player's language too.
         if (Engine.Services.Get<Wrenlow.Platform.Services.IShareSheet>() is { } sheet)
             sheet.Texts = new Wrenlow.Platform.Services.ShareSheetTexts(Word(26), Word(27), Word(28),
-                FontPath(Game.CurrentLanguage) ?? Wrenlow.Platform.Services.ShareSheetTexts.English.FontPath);
+                FontPath(Game.CurrentLanguage) ?? SystemSheets.EnglishShareTexts.FontPath);
     }
 
     /// <summary>Leaving the app from the garden keeps what was earned since the last periodic save, and starts the time away.</summary>

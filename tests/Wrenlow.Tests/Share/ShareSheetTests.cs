@@ -31,7 +31,7 @@ public sealed class ShareSheetTests : IDisposable
     ShareSheetTests(IScreenCapture capture)
     {
         _host = new HeadlessHost([new SceneOf("screen", BuildScreen), new SceneOf("other", _ => { })]);
-        _sheet = new DesktopShareSheet(_host.Engine, _folder.DataFolder, capture);
+        _sheet = SystemSheets.ShareSheet(_host.Engine, _folder.DataFolder, capture);
         _host.Start("screen");
         _host.Frames();
     }

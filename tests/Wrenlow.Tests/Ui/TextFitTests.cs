@@ -158,7 +158,7 @@ public sealed class TextFitTests
                 var capture = new PlainScreenCapture();
                 engine.Services.Set<IScreenCapture>(capture);
                 engine.Services.Set(new PictureFolder(Path.Combine(folder, "pictures")));
-                engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, folder, capture));
+                engine.Services.Set<IShareSheet>(SystemSheets.ShareSheet(engine, folder, capture));
             }, language), IDisposable
     {
         /// <summary>The world goes, and the folder of its pictures and shares with it.</summary>

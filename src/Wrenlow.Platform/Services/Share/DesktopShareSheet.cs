@@ -11,8 +11,9 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 
 /// <summary>
 /// The share sheet of a computer, which has no apps to hand a picture to: the picture and its text
-/// are kept in the "share" folder of the data folder, where the player can pick them up, and a
-/// sheet over the window shows the picture, the text and where they were kept until it is closed.
+/// are kept in a folder the game names (its data folder's "share"), where the player can pick them
+/// up, and a sheet over the window, drawn with the game's look, shows the picture, the text and where
+/// they were kept until it is closed.
 /// <para>
 /// For a share named "garden.png" the folder holds "garden.png" (the screen as it was drawn) and
 /// "garden.txt" (UTF-8): the message on its own line, or, with a subject, "Subject: …", a blank
@@ -22,20 +23,22 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 /// </summary>
 public sealed class DesktopShareSheet : IShareSheet
 {
-    public const string FolderName = "share";
-
     readonly Engine _engine;
     readonly IScreenCapture _capture;
+    readonly OverlaySkin _skin;
     ShareSheetOverlay? _sheet;
 
-    public DesktopShareSheet(Engine engine, string dataFolder, IScreenCapture capture)
+    /// <summary>A sheet that keeps its files in <paramref name="folder"/> and speaks <paramref name="texts"/> until told other words.</summary>
+    public DesktopShareSheet(Engine engine, string folder, IScreenCapture capture, OverlaySkin skin, ShareSheetTexts texts)
     {
         _engine = engine;
         _capture = capture;
-        Folder = Path.Combine(dataFolder, FolderName);
+        _skin = skin;
+        Folder = folder;
+        Texts = texts;
     }
 
-    public ShareSheetTexts Texts { get; set; } = ShareSheetTexts.English;
+    public ShareSheetTexts Texts { get; set; }
 
     /// <summary>Where the shared pictures and texts are kept.</summary>
     public string Folder { get; }
@@ -99,13 +102,15 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         LastShared = new SharedPicture(picture, text, message, subject);
         _sheet?.CloseNow();
-        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, Texts);
+        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, _skin, Texts);
     }
 
     static string TextOf(string message, string subject) =>
         subject.Length == 0 ? message + "\n" : $"Subject: {subject}\n\n{message}\n";
 
-    /// <summary>The written picture as a sprite of its own (not an asset: it lives in the data folder).</summary>
-    static Sprite? LoadPicture(string path) =>
-        PngHeader.Read(path) is { } size ? new Sprite(FolderName + "/" + Path.GetFileNameWithoutExtension(path), path, size.Width, size.Height) : null;
+    /// <summary>The written picture as a sprite of its own (not an asset: it lives in the share folder), named "FOLDER/NAME".</summary>
+    Sprite? LoadPicture(string path) =>
+        PngHeader.Read(path) is { } size
+            ? new Sprite(Path.GetFileName(Folder) + "/" + Path.GetFileNameWithoutExtension(path), path, size.Width, size.Height)
+            : null;
 }

@@ -25,7 +25,4 @@ public interface IShareSheet
 }
 
 /// <summary>The sheet's title, the caption above where the files went, its close button, and the font they are written in.</summary>
-public sealed record ShareSheetTexts(string Title, string SavedIn, string Close, string FontPath)
-{
-    public static readonly ShareSheetTexts English = new("Share", "Saved in", "Close", "font/COOKIERUN BOLD");
-}
+public sealed record ShareSheetTexts(string Title, string SavedIn, string Close, string FontPath);

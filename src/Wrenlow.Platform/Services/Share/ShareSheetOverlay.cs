@@ -24,10 +24,6 @@ internal sealed class ShareSheetOverlay
     const float FadeTime = 0.2f;
     const float SheetY = -205;
 
-    static readonly Color Ink = Color.FromHex("#4A3426");
-    static readonly Color Leaf = Color.FromHex("#5DA34A");
-    static readonly Color Shade = new(0.12f, 0.08f, 0.05f, 0.6f);
-
     readonly Node _root;
     bool _closing;
 
@@ -36,11 +32,11 @@ internal sealed class ShareSheetOverlay
     public bool IsOpen => !_root.IsDestroyed && !_closing;
 
     /// <summary>Puts the sheet over the window for <paramref name="shared"/>.</summary>
-    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, ShareSheetTexts texts)
+    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, OverlaySkin skin, ShareSheetTexts texts)
     {
         var root = Canvas.CreateRoot(OverlayName, OverlaySortOrder, takesKeys: true);
         var overlay = new ShareSheetOverlay(root);
-        new Builder(engine.Resources, root, texts).Compose(shared, picture, folder, overlay.Close);
+        new Builder(engine.Resources, root, skin, texts).Compose(shared, picture, folder, overlay.Close);
         engine.KeepAlive(root);
         return overlay;
     }
@@ -63,18 +59,17 @@ internal sealed class ShareSheetOverlay
     }
 
     /// <summary>The sheet's pieces, in canvas units from their parent's centre.</summary>
-    sealed class Builder(ResourceLoader resources, Node root, ShareSheetTexts texts) : OverlayParts(resources, texts.FontPath, Ink)
+    sealed class Builder(ResourceLoader resources, Node root, OverlaySkin skin, ShareSheetTexts texts) : OverlayParts(resources, texts.FontPath, skin.Ink)
     {
-
         public void Compose(SharedPicture shared, Sprite? picture, string folder, Action close)
         {
             var shade = root.Add(Box("shade", 0, 0, Canvas.Width, Canvas.Height));
-            shade.AddComponent(new Image { Color = Shade, RaycastTarget = true });
+            shade.AddComponent(new Image { Color = skin.Shade, RaycastTarget = true });
             var fadeIn = root.AddComponent(new AlphaTween { From = Vector3.Zero, To = new Vector3(1, 0, 0), Duration = SlideTime, Ease = Ease.OutQuad });
             root.Alpha = 0;
             fadeIn.Restart();
 
-            var sheet = root.Add(Picture("sheet", "ui/panel/popup", 0, SheetY, 680, 820));
+            var sheet = root.Add(Picture("sheet", skin.Panel, 0, SheetY, 680, 820));
             sheet.GetComponent<Image>()!.RaycastTarget = true;
             var slide = sheet.AddComponent(new PositionTween
             {
@@ -83,10 +78,10 @@ internal sealed class ShareSheetOverlay
             sheet.LocalPosition = slide.From;
             slide.Restart();
 
-            sheet.Add(Picture("shareicon", "ui/icon/share", -262, 340, 72, 72));
-            sheet.Add(Label("sharetitle", texts.Title, -70, 340, 300, 64, 42, Ink, TextAlign.MiddleLeft));
+            sheet.Add(Picture("shareicon", skin.ShareIcon, -262, 340, 72, 72));
+            sheet.Add(Label("sharetitle", texts.Title, -70, 340, 300, 64, 42, skin.Ink, TextAlign.MiddleLeft));
 
-            var frame = sheet.Add(Picture("pictureframe", "ui/panel/frame", -165, 50, 260, 440));
+            var frame = sheet.Add(Picture("pictureframe", skin.PictureFrame, -165, 50, 260, 440));
             if (picture != null)
             {
                 var shot = frame.Add(Box("sharepicture", 0, 0, 228, 408));
@@ -94,14 +89,14 @@ internal sealed class ShareSheetOverlay
             }
 
             if (shared.Subject.Length > 0)
-                sheet.Add(Label("sharesubject", shared.Subject, 150, 250, 300, 60, 32, Ink, TextAlign.MiddleLeft));
-            sheet.Add(Label("sharemessage", shared.Message, 150, 120, 300, shared.Subject.Length > 0 ? 180 : 260, 30, Ink, TextAlign.UpperLeft));
-            sheet.Add(Label("sharewherecaption", texts.SavedIn, 150, -30, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
-            sheet.Add(Label("sharewhere", folder, 150, -95, 300, 90, 22, Ink, TextAlign.UpperLeft));
+                sheet.Add(Label("sharesubject", shared.Subject, 150, 250, 300, 60, 32, skin.Ink, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharemessage", shared.Message, 150, 120, 300, shared.Subject.Length > 0 ? 180 : 260, 30, skin.Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharewherecaption", texts.SavedIn, 150, -30, 300, 44, 28, skin.Accent, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharewhere", folder, 150, -95, 300, 90, 22, skin.Ink, TextAlign.UpperLeft));
             var files = Path.GetFileName(shared.PicturePath) + "\n" + Path.GetFileName(shared.TextPath);
-            sheet.Add(Label("sharefiles", files, 150, -180, 300, 64, 22, Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharefiles", files, 150, -180, 300, 64, 22, skin.Ink, TextAlign.UpperLeft));
 
-            var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
+            var button = sheet.Add(Picture(CloseButtonName, skin.Button, 0, -318, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
             var closeButton = button.AddComponent(new Button());
             closeButton.Clicked += close;
