@@ -47,6 +47,29 @@ public sealed class CommandLineTests
         }, options);
     }
 
+    /// <summary>A value may follow its option after "=" or ":"; given twice, the last counts; "@…" is a file name, never a file of more options.</summary>
+    [Theory]
+    [InlineData("--data-dir=/tmp/d", "/tmp/d")]
+    [InlineData("--data-dir:/tmp/d", "/tmp/d")]
+    [InlineData("--data-dir /tmp/a --data-dir /tmp/d", "/tmp/d")]
+    [InlineData("--data-dir @/tmp/d", "@/tmp/d")]
+    public void A_value_is_read_in_each_form_the_library_knows(string line, string dataDir) =>
+        Assert.Equal(dataDir, Parse(line).Options!.DataDir);
+
+    [Theory]
+    [InlineData("--quit-after soon --quit-after 1", "--quit-after needs a number of seconds, not \"soon\"")]
+    [InlineData("--fly --help", "unknown option \"--fly\" (see --help)")]
+    [InlineData("[diagram] --help", "unknown option \"[diagram]\" (see --help)")]
+    [InlineData("--data-dir /tmp a", "unknown option \"a\" (see --help)")]
+    [InlineData("--export-save a.db --export-save b.db", "--export-save and --import-save go one at a time")]
+    public void A_mistake_before_help_is_the_answer_and_every_value_given_is_checked(string line, string message)
+    {
+        var result = Parse(line);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("wrenlow: " + message, result.Message);
+    }
+
     [Theory]
     [InlineData("en", GameState.Language.English)]
     [InlineData("ko", GameState.Language.Korean)]
