@@ -1,7 +1,6 @@
 using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
-using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
@@ -21,9 +20,9 @@ public static class SystemSheets
         Shade: new Color(0.12f, 0.08f, 0.05f, 0.6f));
 
     /// <summary>The share sheet's words before the garden has set the player's (the same as words 26, 27 and 28 in English).</summary>
-    public static readonly ShareSheetTexts EnglishShareTexts = new("Share", "Saved in", "Close", FontFallbacks.DefaultFontPath);
+    public static readonly ShareSheetTexts EnglishShareTexts = new("Share", "Saved in", "Close", GameFonts.Default);
 
-    public static readonly AlertTexts AlertTexts = new("OK", FontFallbacks.DefaultFontPath);
+    public static readonly AlertTexts AlertTexts = new("OK", GameFonts.Default);
 
     /// <summary>The sheet that keeps what is shared in the data folder's "share".</summary>
     public static DesktopShareSheet ShareSheet(Engine engine, string dataFolder, IScreenCapture capture) =>

@@ -200,7 +200,7 @@ sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f
     /// <summary>Room kept between the letters and a card's rim.</summary>
     const float Breath = 6;
 
-    readonly FontFileMeasures _measures = new(engine.Resources);
+    readonly FontFileMeasures _measures = new(engine.Resources, GameFonts.Default, GameFonts.Fallbacks);
     readonly bool _larger = TextFitter.IsLarger(engine.LargerText, canvasScale);
     readonly List<TextLine> _lines = new();
     readonly HashSet<string> _seen = new(StringComparer.Ordinal);
