@@ -15,6 +15,10 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 /// up, and a sheet over the window, drawn with the game's look, shows the picture, the text and where
 /// they were kept until it is closed.
 /// <para>
+/// The sheet's two smaller buttons hand the folder to the system's file manager (<see cref="IFileManager"/>)
+/// and the message to its clipboard (<see cref="IClipboard"/>), whichever of them the engine has.
+/// </para>
+/// <para>
 /// For a share named "garden.png" the folder holds "garden.png" (the screen as it was drawn) and
 /// "garden.txt" (UTF-8): the message on its own line, or, with a subject, "Subject: …", a blank
 /// line, then the message. Sharing again under the same name keeps the earlier files: the new ones
@@ -102,8 +106,18 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         LastShared = new SharedPicture(picture, text, message, subject);
         _sheet?.CloseNow();
-        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, _skin, Texts);
+        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, _skin, Texts, OpenFolder, () => CopyText(message));
     }
+
+    /// <summary>The share folder in the system's file manager; without one, the log says where the files are.</summary>
+    void OpenFolder()
+    {
+        if (_engine.Services.Get<IFileManager>() is { } files) files.Show(Folder);
+        else Log.Info($"no file manager to open the share folder; the shared files are in {Folder}");
+    }
+
+    /// <summary>The share message onto the clipboard, to be pasted where the player shares it.</summary>
+    void CopyText(string message) => _engine.Services.Get<IClipboard>()?.SetText(message);
 
     static string TextOf(string message, string subject) =>
         subject.Length == 0 ? message + "\n" : $"Subject: {subject}\n\n{message}\n";
