@@ -33,11 +33,13 @@ sealed class DesktopGame : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
         PicturesFolder = Path.Combine(DataFolder, "pictures");
         Singleton<GameState>.Clear();
-        _cameras = DesktopSensors.Install(Engine, new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder });
+        var options = new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder };
+        _cameras = DesktopSensors.Install(Engine, options);
         Engine.RegisterScenes(GameEntry.Scenes);
         Engine.Services.Set<IScreenCapture>(Capture);
         Engine.PreparedSceneDrawable = () => Renderer.PreparedSceneReady(Engine);
-        GameEntry.InstallServices(Engine, DataFolder, picturesFolder: PicturesFolder);
+        DesktopServices.Install(Engine, options);
+        GameEntry.InstallServices(Engine, DataFolder);
         // The figures are taken in Japanese, the language with the most letters to get ready, whatever machine runs them.
         Engine.Services.Set(new StartLanguage { FirstStart = GameState.Language.Japanese });
         if (Engine.Services.Get<PictureFolder>()?.Path != PicturesFolder)

@@ -20,4 +20,8 @@ if (parsed.Options!.SaveTransfer is { } transfer)
 // The self-test scenes are the host's own diagnostics; they never collide with a scene of the game.
 var scenes = GameEntry.Scenes.Append(new SelfTestScene()).Append(new ArSelfTestScene()).ToList();
 var options = parsed.Options!;
-return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) => GameEntry.InstallServices(engine, folder, options.VideoFill, options.PicturesDir)).Run();
+return new DesktopHost(options, scenes, GameEntry.FirstScene, (engine, folder) =>
+{
+    DesktopServices.Install(engine, options);
+    GameEntry.InstallServices(engine, folder, options.VideoFill);
+}).Run();

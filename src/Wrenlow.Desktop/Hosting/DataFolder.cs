@@ -22,7 +22,8 @@ public static class DataFolder
     public const string WindowsFolderName = "Wrenlow";
 
     /// <summary>
-    /// On Unix $XDG_DATA_HOME/wrenlow when that is set to an absolute path, else ~/.local/share/wrenlow.
+    /// On Unix the user's data folder as .NET finds it (its local application data: $XDG_DATA_HOME when that
+    /// is set to an absolute path, else ~/.local/share) with wrenlow inside.
     /// On Windows the user's roaming application data (%APPDATA%, usually C:\Users\NAME\AppData\Roaming)
     /// with Wrenlow inside, where Windows keeps a program's own files for its user and carries them to
     /// another machine of a roaming profile: the save, the log, the backups and the window's place.
@@ -35,8 +36,9 @@ public static class DataFolder
                           ?? system.Join(system.Home, "AppData", "Roaming");
             return system.Join(appData, WindowsFolderName);
         }
-        if (system.RootedVariable("XDG_DATA_HOME") is { } xdg) return system.Join(xdg, UnixFolderName);
-        return system.Join(system.Home, ".local", "share", UnixFolderName);
+        // .NET names no folder only for a user without a home.
+        var data = system.Known(Environment.SpecialFolder.LocalApplicationData) ?? system.Join(system.Home, ".local", "share");
+        return system.Join(data, UnixFolderName);
     }
 
     /// <summary>Creates the folder (and its parents) unless it exists; on Unix only its owner may enter it.</summary>
@@ -62,7 +64,7 @@ public static class DataFolder
         if (OwnerOnlyFiles.Tighten(path)) tightened.Add(".");
         foreach (var name in PrivateFiles)
             if (TightenIfThere(Path.Combine(path, name))) tightened.Add(name);
-        foreach (var name in (string[])[DesktopShareSheet.FolderName, GameEntry.DefaultPicturesFolderName])
+        foreach (var name in (string[])[GameEntry.ShareFolderName, GameEntry.DefaultPicturesFolderName])
         {
             var folder = Path.Combine(path, name);
             if (TightenIfThere(folder)) tightened.Add(name);

@@ -18,6 +18,12 @@ public static class PicturesFolder
     /// XDG_PICTURES_DIR from <c>$XDG_CONFIG_HOME/user-dirs.dirs</c> (else <c>~/.config/user-dirs.dirs</c>)
     /// when it names an absolute folder, else <c>~/Pictures</c>; with "Wrenlow" inside either.
     /// </summary>
+    /// <remarks>
+    /// On Unix this is read here rather than taken from .NET's pictures folder, which answers otherwise than
+    /// <c>xdg-user-dir</c> for files people write by hand: .NET takes the first XDG_PICTURES_DIR line where the
+    /// shell that sources the file keeps the last, refuses a value without quotes and "$HOME" alone (both
+    /// fall back to ~/Pictures), and lets an XDG_PICTURES_DIR variable of the environment win over the file.
+    /// </remarks>
     public static string Default(Func<string, string?> environment) => Default(HostSystem.Current.WithEnvironment(environment));
 
     /// <summary>On Windows the user's Pictures folder (else Pictures in the profile folder), with "Wrenlow" inside; on Unix as above.</summary>

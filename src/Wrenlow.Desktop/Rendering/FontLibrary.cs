@@ -15,9 +15,9 @@ namespace Wrenlow.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    public const string DefaultFontPath = FontFallbacks.DefaultFontPath;
+    public const string DefaultFontPath = GameFonts.Default;
 
-    public static readonly IReadOnlyList<string> FallbackFontPaths = FontFallbacks.Paths;
+    public static readonly IReadOnlyList<string> FallbackFontPaths = GameFonts.Fallbacks;
 
     readonly ResourceLoader _resources;
     readonly Dictionary<string, LoadedFont?> _fonts = new(StringComparer.Ordinal);
@@ -64,7 +64,7 @@ public sealed class FontLibrary : IDisposable
         _lacking.Clear();
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsWhiteSpace(rune) || FontFallbacks.IsInvisible(rune.Value) || !font.Checked.Add(rune.Value)) continue;
+            if (Rune.IsWhiteSpace(rune) || InvisibleCharacters.Contains(rune.Value) || !font.Checked.Add(rune.Value)) continue;
             _lacking.Add(rune.Value);
         }
         if (_lacking.Count == 0) return;

@@ -1,4 +1,5 @@
-using System.Buffers.Binary;
+using Wrenlow.Platform.Ui;
+using static Wrenlow.Platform.Ui.FontTables;
 
 namespace Wrenlow.Desktop.Text;
 
@@ -7,94 +8,32 @@ namespace Wrenlow.Desktop.Text;
 /// offset and count in the file, so a damaged or cut-off font would have it read far outside the file
 /// and take the whole game down; here the same numbers are checked against the file first. Checked are
 /// the table directory and the tables glyphs are drawn from: the header, the glyph count, the
-/// horizontal metrics, the character map, and for TrueType outlines every glyph's location and outline.
+/// horizontal metrics and the character map as <see cref="FontTables"/> reads them, and for TrueType
+/// outlines every glyph's location and outline.
 /// </summary>
 internal static class FontFileCheck
 {
-    const uint TrueTypeVersion = 0x00010000, AppleTrueType = 0x74727565 /* "true" */, OpenTypeCff = 0x4F54544F /* "OTTO" */;
-    const uint HeadMagic = 0x5F0F3CF5;
-
     /// <summary>Null when the file can go to the rasteriser, else what is wrong with it, in a few words.</summary>
-    public static string? Problem(ReadOnlySpan<byte> font)
+    public static string? Problem(byte[] font)
     {
-        if (font.Length < 12) return "too short to be a font";
-        if (U32(font, 0) is not (TrueTypeVersion or AppleTrueType or OpenTypeCff)) return "not a TrueType or OpenType font";
-        int tableCount = U16(font, 4);
-        if (12L + 16L * tableCount > font.Length) return "its table directory runs past the end of the file";
-
-        var tables = new Dictionary<string, (int Offset, int Length)>(StringComparer.Ordinal);
-        for (var i = 0; i < tableCount; i++)
+        if (FontTables.TryRead(font, out var tables) is { } problem) return problem;
+        if (tables!.Has("glyf"))
         {
-            var record = 12 + 16 * i;
-            var tag = System.Text.Encoding.ASCII.GetString(font.Slice(record, 4));
-            long offset = U32(font, record + 8), length = U32(font, record + 12);
-            if (offset + length > font.Length) return $"its table \"{tag}\" runs past the end of the file";
-            tables[tag] = ((int)offset, (int)length);
+            if (!tables.Has("loca")) return "it has glyph outlines but no \"loca\" table";
+            return OutlinesProblem(tables.Table("loca"), tables.Table("glyf"), tables.LongLocations, tables.GlyphCount);
         }
-        foreach (var needed in (string[])["cmap", "head", "hhea", "hmtx", "maxp"])
-            if (!tables.ContainsKey(needed)) return $"it has no \"{needed}\" table";
-
-        var head = Table(font, tables["head"]);
-        if (head.Length < 54 || U32(head, 12) != HeadMagic) return "its \"head\" table is damaged";
-        int locaFormat = (short)U16(head, 50);
-        if (locaFormat is not (0 or 1)) return "its \"head\" table is damaged";
-
-        var maxp = Table(font, tables["maxp"]);
-        if (maxp.Length < 6 || U16(maxp, 4) == 0) return "its \"maxp\" table counts no glyphs";
-        int glyphCount = U16(maxp, 4);
-
-        var hhea = Table(font, tables["hhea"]);
-        if (hhea.Length < 36) return "its \"hhea\" table is damaged";
-        int metricCount = U16(hhea, 34);
-        if (metricCount == 0 || metricCount > glyphCount) return "its \"hhea\" table is damaged";
-        if (Table(font, tables["hmtx"]).Length < 4L * metricCount + 2L * (glyphCount - metricCount)) return "its \"hmtx\" table is cut short";
-
-        if (CharacterMapProblem(Table(font, tables["cmap"])) is { } cmap) return cmap;
-
-        if (tables.TryGetValue("glyf", out var glyf))
-        {
-            if (!tables.TryGetValue("loca", out var loca)) return "it has glyph outlines but no \"loca\" table";
-            return OutlinesProblem(Table(font, loca), Table(font, glyf), locaFormat, glyphCount);
-        }
-        return tables.ContainsKey("CFF ") ? null : "it has no glyph outlines (neither \"glyf\" nor \"CFF \")";
-    }
-
-    static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, (int Offset, int Length) table) => font.Slice(table.Offset, table.Length);
-
-    /// <summary>Every subtable the character map lists lies inside it, with its lookup arrays.</summary>
-    static string? CharacterMapProblem(ReadOnlySpan<byte> cmap)
-    {
-        const string damaged = "its \"cmap\" table is damaged";
-        if (cmap.Length < 4) return damaged;
-        int count = U16(cmap, 2);
-        if (4L + 8L * count > cmap.Length) return damaged;
-        for (var i = 0; i < count; i++)
-        {
-            long offset = U32(cmap, 4 + 8 * i + 4);
-            if (offset + 4 > cmap.Length) return damaged;
-            var at = (int)offset;
-            long length = U16(cmap, at) switch
-            {
-                0 or 2 or 4 or 6 => U16(cmap, at + 2),
-                _ when offset + 8 <= cmap.Length => U32(cmap, at + 4),
-                _ => long.MaxValue,
-            };
-            if (length < 4 || offset + length > cmap.Length) return damaged;
-            // Format 4 keeps four arrays of segments after its 14-byte header, read without further checks.
-            if (U16(cmap, at) == 4 && (length < 16 || 16L + 4L * U16(cmap, at + 6) > length)) return damaged;
-        }
-        return null;
+        return tables.Has("CFF ") ? null : "it has no glyph outlines (neither \"glyf\" nor \"CFF \")";
     }
 
     /// <summary>The glyph locations run forward inside the outlines table, and each outline is whole.</summary>
-    static string? OutlinesProblem(ReadOnlySpan<byte> loca, ReadOnlySpan<byte> glyf, int locaFormat, int glyphCount)
+    static string? OutlinesProblem(ReadOnlySpan<byte> loca, ReadOnlySpan<byte> glyf, bool longLocations, int glyphCount)
     {
-        var entry = locaFormat == 0 ? 2 : 4;
+        var entry = longLocations ? 4 : 2;
         if (loca.Length < (glyphCount + 1L) * entry) return "its \"loca\" table is cut short";
-        var start = Location(loca, locaFormat, 0);
+        var start = Location(loca, longLocations, 0);
         for (var glyph = 0; glyph < glyphCount; glyph++)
         {
-            var end = Location(loca, locaFormat, glyph + 1);
+            var end = Location(loca, longLocations, glyph + 1);
             if (end < start || end > glyf.Length) return $"the location of glyph {glyph} lies outside its \"glyf\" table";
             if (end > start && GlyphProblem(glyf.Slice((int)start, (int)(end - start)), glyph, glyphCount) is { } problem)
                 return $"glyph {glyph} is damaged ({problem})";
@@ -103,8 +42,8 @@ internal static class FontFileCheck
         return null;
     }
 
-    static long Location(ReadOnlySpan<byte> loca, int locaFormat, int glyph) =>
-        locaFormat == 0 ? U16(loca, 2 * glyph) * 2L : U32(loca, 4 * glyph);
+    static long Location(ReadOnlySpan<byte> loca, bool longLocations, int glyph) =>
+        longLocations ? U32(loca, 4 * glyph) : U16(loca, 2 * glyph) * 2L;
 
     static string? GlyphProblem(ReadOnlySpan<byte> glyph, int index, int glyphCount)
     {
@@ -160,8 +99,4 @@ internal static class FontFileCheck
         } while ((flags & moreParts) != 0);
         return null;
     }
-
-    static ushort U16(ReadOnlySpan<byte> bytes, int at) => BinaryPrimitives.ReadUInt16BigEndian(bytes.Slice(at, 2));
-
-    static uint U32(ReadOnlySpan<byte> bytes, int at) => BinaryPrimitives.ReadUInt32BigEndian(bytes.Slice(at, 4));
 }

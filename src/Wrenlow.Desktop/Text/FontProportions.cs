@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Text;
 
@@ -10,29 +10,14 @@ namespace Wrenlow.Desktop.Text;
 /// </summary>
 internal readonly record struct FontProportions(float EmPerSize, float BaselinePerSize)
 {
-    /// <exception cref="InvalidDataException">The font has no "head" or "hhea" table.</exception>
+    /// <exception cref="InvalidDataException">The file is not a font, or a damaged one.</exception>
     public static FontProportions Of(byte[] font)
     {
-        int head = Table(font, "head"), hhea = Table(font, "hhea");
-        var unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(head + 18));
-        var ascent = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 4));
-        var height = ascent - BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 6));
-        if (unitsPerEm == 0 || height <= 0) throw new InvalidDataException("the font's heights are damaged");
-        return new FontProportions((float)unitsPerEm / height, (float)ascent / height);
+        var tables = FontTables.Read(font);
+        if (tables.UnitsPerEm == 0 || tables.Height <= 0) throw new InvalidDataException("the font's heights are damaged");
+        return new FontProportions((float)tables.UnitsPerEm / tables.Height, (float)tables.Ascent / tables.Height);
     }
 
     /// <summary>The size to draw this font at so its em matches <paramref name="text"/>'s at <paramref name="size"/>.</summary>
     public float SizeBeside(FontProportions text, float size) => size * text.EmPerSize / EmPerSize;
-
-    static int Table(byte[] font, string tag)
-    {
-        var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
-        for (var i = 0; i < count; i++)
-        {
-            var record = 12 + 16 * i;
-            if (font.AsSpan(record, 4).SequenceEqual(System.Text.Encoding.ASCII.GetBytes(tag)))
-                return (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
-        }
-        throw new InvalidDataException($"the font has no \"{tag}\" table");
-    }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Text;
 
@@ -18,12 +19,12 @@ internal static class GlyphAddressedFont
     /// <summary>The character of glyph <paramref name="glyph"/> in the copy.</summary>
     public static int KeyOf(uint glyph) => FirstKey + (int)glyph;
 
-    /// <exception cref="InvalidDataException">The file has no character map or glyph count to work from.</exception>
+    /// <exception cref="InvalidDataException">The file is not a font, or a damaged one.</exception>
     public static byte[] From(byte[] font)
     {
-        var cmapRecord = TableRecord(font, "cmap");
-        var glyphs = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(TableOffset(font, TableRecord(font, "maxp")) + 4));
-        if (glyphs == 0) throw new InvalidDataException("the font has no glyphs");
+        var tables = FontTables.Read(font);
+        var cmapRecord = tables.RecordOf("cmap");
+        var glyphs = tables.GlyphCount;
 
         // cmap: version, one encoding record (Windows, full Unicode), then one format 12 subtable of one group.
         Span<byte> cmap = stackalloc byte[4 + 8 + 16 + 12];
@@ -48,17 +49,4 @@ internal static class GlyphAddressedFont
         BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(cmapRecord + 12), (uint)cmap.Length);
         return copy;
     }
-
-    static int TableRecord(byte[] font, string tag)
-    {
-        var count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
-        for (var i = 0; i < count; i++)
-        {
-            var record = 12 + 16 * i;
-            if (font.AsSpan(record, 4).SequenceEqual(System.Text.Encoding.ASCII.GetBytes(tag))) return record;
-        }
-        throw new InvalidDataException($"the font has no \"{tag}\" table");
-    }
-
-    static int TableOffset(byte[] font, int record) => (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
 }

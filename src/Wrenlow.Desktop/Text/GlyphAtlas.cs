@@ -277,7 +277,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _infos = null;
     }
 
-    private static bool NeedsNoGlyph(int codepoint) => Platform.Ui.FontFallbacks.IsInvisible(codepoint);
+    private static bool NeedsNoGlyph(int codepoint) => Platform.Ui.InvisibleCharacters.Contains(codepoint);
 
     // Raylib moves the pen by the glyph's width when a font gives it no advance; so do we, to lay out alike.
     private static int Advance(GlyphBitmap bitmap) => bitmap.AdvanceX != 0 ? bitmap.AdvanceX : bitmap.Width;

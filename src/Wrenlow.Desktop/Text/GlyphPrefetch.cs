@@ -41,7 +41,7 @@ internal sealed class GlyphPrefetch(Action<Action> runOnWorker, GlyphPrefetch.Ra
         foreach (var rune in text.EnumerateRunes())
         {
             var codepoint = rune.Value;
-            if (Platform.Ui.FontFallbacks.IsInvisible(codepoint) || shelf.Holds(pixelSize, codepoint) || _underway.Contains((shelf, pixelSize, codepoint))) continue;
+            if (Platform.Ui.InvisibleCharacters.Contains(codepoint) || shelf.Holds(pixelSize, codepoint) || _underway.Contains((shelf, pixelSize, codepoint))) continue;
             if (codepoints == null && !_wanted.TryGetValue((shelf, pixelSize), out codepoints))
                 _wanted.Add((shelf, pixelSize), codepoints = new HashSet<int>());
             codepoints.Add(codepoint);

@@ -5,3 +5,6 @@ public interface IAlert
 {
     void Show(string title, string message);
 }
+
+/// <summary>The word of an alert's one button, and the font an alert is written in.</summary>
+public sealed record AlertTexts(string Ok, string FontPath);

@@ -5,10 +5,10 @@ namespace Wrenlow.Platform.Ui;
 
 /// <summary>
 /// Measures texts from the font files themselves, each character by the font that draws it (the text's
-/// own or the first of <see cref="FontFallbacks.Paths"/> that has it), as the window draws them. Needs no
+/// own or the first of the game's fallback fonts that has it), as the window draws them. Needs no
 /// window, so a headless run can check that the game's texts fit their boxes.
 /// </summary>
-public sealed class FontFileMeasures(ResourceLoader resources)
+public sealed class FontFileMeasures(ResourceLoader resources, string defaultFont, IReadOnlyList<string> fallbackFonts)
 {
     readonly Dictionary<string, FontMetrics> _metrics = new(StringComparer.Ordinal);
     readonly Dictionary<string, ITextMeasure> _measures = new(StringComparer.Ordinal);
@@ -16,10 +16,10 @@ public sealed class FontFileMeasures(ResourceLoader resources)
     /// <summary>The measure of texts set in <paramref name="font"/> (the default font for none).</summary>
     public ITextMeasure For(FontAsset? font)
     {
-        font ??= resources.LoadFont(FontFallbacks.DefaultFontPath) ?? throw new InvalidOperationException("the default font is missing");
+        font ??= resources.LoadFont(defaultFont) ?? throw new InvalidOperationException("the default font is missing");
         if (_measures.TryGetValue(font.FilePath, out var measure)) return measure;
         var fallbacks = new List<FontMetrics>();
-        foreach (var path in FontFallbacks.Paths)
+        foreach (var path in fallbackFonts)
             if (resources.LoadFont(path) is { } fallback) fallbacks.Add(Metrics(fallback));
         measure = new Measure(Metrics(font), fallbacks);
         _measures.Add(font.FilePath, measure);
@@ -42,7 +42,7 @@ public sealed class FontFileMeasures(ResourceLoader resources)
         {
             var width = 0f;
             foreach (var rune in text.EnumerateRunes())
-                if (!FontFallbacks.IsInvisible(rune.Value)) width += DrawerOf(rune).Advance(rune.Value, fontSize);
+                if (!InvisibleCharacters.Contains(rune.Value)) width += DrawerOf(rune).Advance(rune.Value, fontSize);
             return width;
         }
 

@@ -1,10 +1,10 @@
-using System.Buffers.Binary;
+using static Wrenlow.Platform.Ui.FontTables;
 
 namespace Wrenlow.Platform.Ui;
 
 /// <summary>
 /// The widths of a TrueType font's characters, read straight from its tables (cmap, hmtx, hhea, head,
-/// loca), so texts can be measured where no window rasterises glyphs: the headless host, the tests.
+/// loca, through <see cref="FontTables"/>), so texts can be measured where no window rasterises glyphs: the headless host, the tests.
 /// Sizes are as the window's rasteriser takes them: a size is the font's whole height from its highest
 /// ascender to its lowest descender. Widths are exact; the window rounds each glyph's advance down to
 /// whole pixels, so a text that fits by these measures fits on screen too.
@@ -23,22 +23,16 @@ public sealed class FontMetrics
         _height = height;
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a TrueType font with outlines.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a TrueType font with outlines, or a damaged one.</exception>
     public static FontMetrics Read(byte[] file)
     {
-        var tables = Tables(file);
-        var head = Table(file, tables, "head");
-        var hhea = Table(file, tables, "hhea");
-        var maxp = Table(file, tables, "maxp");
-        var glyphs = U16(file, maxp + 4);
-        var height = (float)(S16(file, hhea + 4) - S16(file, hhea + 6));
-        var longMetrics = U16(file, hhea + 34);
-        var hmtx = Table(file, tables, "hmtx");
-        var advances = new ushort[glyphs];
-        for (var g = 0; g < glyphs; g++)
-            advances[g] = U16(file, hmtx + 4 * Math.Min(g, longMetrics - 1));
-        var metrics = new FontMetrics(advances, Outlined(file, tables, head, glyphs), height);
-        metrics.ReadCharacterMap(file, Table(file, tables, "cmap"));
+        var tables = FontTables.Read(file);
+        var hmtx = tables.Table("hmtx");
+        var advances = new ushort[tables.GlyphCount];
+        for (var g = 0; g < advances.Length; g++)
+            advances[g] = U16(hmtx, 4 * Math.Min(g, tables.MetricCount - 1));
+        var metrics = new FontMetrics(advances, Outlined(tables), tables.Height);
+        metrics.ReadCharacterMap(tables.Table("cmap"));
         return metrics;
     }
 
@@ -49,57 +43,42 @@ public sealed class FontMetrics
     /// <summary>Whether the font draws <paramref name="codepoint"/>: it maps it to a glyph with an outline.</summary>
     public bool Draws(int codepoint) => _glyphOf.TryGetValue(codepoint, out var glyph) && _outlined[glyph];
 
-    static Dictionary<string, int> Tables(byte[] file)
-    {
-        if (file.Length < 12 || U32(file, 0) is not (0x00010000 or 0x74727565))
-            throw new InvalidDataException("not a TrueType font");
-        var tables = new Dictionary<string, int>(StringComparer.Ordinal);
-        var count = U16(file, 4);
-        for (var i = 0; i < count; i++)
-        {
-            var entry = 12 + 16 * i;
-            tables[System.Text.Encoding.ASCII.GetString(file, entry, 4)] = (int)U32(file, entry + 8);
-        }
-        return tables;
-    }
-
-    static int Table(byte[] file, Dictionary<string, int> tables, string tag) =>
-        tables.TryGetValue(tag, out var offset) ? offset : throw new InvalidDataException($"the font has no \"{tag}\" table");
-
     /// <summary>A glyph has an outline when its stretch of the glyf table is not empty.</summary>
-    static bool[] Outlined(byte[] file, Dictionary<string, int> tables, int head, int glyphs)
+    /// <exception cref="InvalidDataException">The font has no "loca" table, or one cut short.</exception>
+    static bool[] Outlined(FontTables tables)
     {
-        var loca = Table(file, tables, "loca");
-        var longOffsets = S16(file, head + 50) == 1;
-        uint Offset(int g) => longOffsets ? U32(file, loca + 4 * g) : 2u * U16(file, loca + 2 * g);
+        var loca = tables.Table("loca");
+        var glyphs = tables.GlyphCount;
+        if (loca.Length < (glyphs + 1L) * (tables.LongLocations ? 4 : 2)) throw new InvalidDataException("its \"loca\" table is cut short");
         var outlined = new bool[glyphs];
-        for (var g = 0; g < glyphs; g++) outlined[g] = Offset(g + 1) > Offset(g);
+        for (var g = 0; g < glyphs; g++)
+            outlined[g] = tables.LongLocations ? U32(loca, 4 * (g + 1)) > U32(loca, 4 * g) : U16(loca, 2 * (g + 1)) > U16(loca, 2 * g);
         return outlined;
     }
 
     /// <summary>Reads the Unicode subtable: segments (format 4) for the basic plane, groups (format 12) beyond it.</summary>
-    void ReadCharacterMap(byte[] file, int cmap)
+    void ReadCharacterMap(ReadOnlySpan<byte> cmap)
     {
         int format4 = -1, format12 = -1;
-        var count = U16(file, cmap + 2);
+        var count = U16(cmap, 2);
         for (var i = 0; i < count; i++)
         {
-            var record = cmap + 4 + 8 * i;
-            var platform = U16(file, record);
-            var subtable = cmap + (int)U32(file, record + 4);
+            var record = 4 + 8 * i;
+            var platform = U16(cmap, record);
+            var subtable = (int)U32(cmap, record + 4);
             if (platform is not (0 or 3)) continue;
-            switch (U16(file, subtable))
+            switch (U16(cmap, subtable))
             {
                 case 4: format4 = subtable; break;
                 case 12: format12 = subtable; break;
             }
         }
-        if (format12 >= 0) ReadGroups(file, format12);
-        else if (format4 >= 0) ReadSegments(file, format4);
+        if (format12 >= 0) ReadGroups(cmap, format12);
+        else if (format4 >= 0) ReadSegments(cmap, format4);
         else throw new InvalidDataException("the font has no Unicode character map");
     }
 
-    void ReadSegments(byte[] file, int table)
+    void ReadSegments(ReadOnlySpan<byte> file, int table)
     {
         var segments = U16(file, table + 6) / 2;
         var ends = table + 14;
@@ -126,7 +105,7 @@ public sealed class FontMetrics
         }
     }
 
-    void ReadGroups(byte[] file, int table)
+    void ReadGroups(ReadOnlySpan<byte> file, int table)
     {
         var groups = U32(file, table + 12);
         for (var i = 0; i < groups; i++)
@@ -141,10 +120,4 @@ public sealed class FontMetrics
     {
         if (glyph > 0 && glyph < _advances.Length) _glyphOf[codepoint] = (ushort)glyph;
     }
-
-    static ushort U16(byte[] file, int at) => BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at));
-
-    static short S16(byte[] file, int at) => BinaryPrimitives.ReadInt16BigEndian(file.AsSpan(at));
-
-    static uint U32(byte[] file, int at) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at));
 }

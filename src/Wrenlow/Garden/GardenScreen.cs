@@ -243,8 +243,7 @@ public partial class GardenScreen : Screen
         SetText(17, Word(6));
         // The share sheet the game draws itself speaks the player's language too.
         if (Engine.Services.Get<Wrenlow.Platform.Services.IShareSheet>() is { } sheet)
-            sheet.Texts = new Wrenlow.Platform.Services.ShareSheetTexts(Word(26), Word(27), Word(28),
-                FontPath(Game.CurrentLanguage) ?? Wrenlow.Platform.Services.ShareSheetTexts.English.FontPath);
+            sheet.Texts = SystemSheets.ShareTexts(Word, FontPath(Game.CurrentLanguage));
     }
 
     /// <summary>Leaving the app from the garden keeps what was earned since the last periodic save, and starts the time away.</summary>

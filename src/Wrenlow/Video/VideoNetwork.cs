@@ -22,6 +22,6 @@ public static class VideoNetwork
     {
         var placements = ServiceConfig.Current.Videos;
         foreach (var tier in FirstTiers) settings.FirstTierSpotIds.Add(placements[tier.ToString()].SpotId);
-        return new BuiltInVideoNetwork(engine, settings);
+        return new BuiltInVideoNetwork(engine, new PromoVideo(engine.Resources), settings);
     }
 }

@@ -6,11 +6,13 @@ public sealed class CommandLineTests
 {
     static readonly Dictionary<string, string> Home = new() { ["HOME"] = "/home/ada" };
 
-    static CommandLineResult Parse(string line, IReadOnlyDictionary<string, string>? environment = null)
-    {
-        var env = environment ?? Home;
-        return CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => env.GetValueOrDefault(name));
-    }
+    /// <summary>Ada's Linux machine: her environment, and her data folder where .NET names it for that environment.</summary>
+    static HostSystem AdasMachine(IReadOnlyDictionary<string, string> environment) =>
+        new(IsWindows: false, name => environment.GetValueOrDefault(name),
+            folder => folder == Environment.SpecialFolder.LocalApplicationData ? "/home/ada/.local/share" : "");
+
+    static CommandLineResult Parse(string line, IReadOnlyDictionary<string, string>? environment = null) =>
+        CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), AdasMachine(environment ?? Home));
 
     [Fact]
     public void No_options_run_the_game_with_the_users_data_folder_and_nothing_else()
@@ -47,6 +49,29 @@ public sealed class CommandLineTests
         }, options);
     }
 
+    /// <summary>A value may follow its option after "=" or ":"; given twice, the last counts; "@…" is a file name, never a file of more options.</summary>
+    [Theory]
+    [InlineData("--data-dir=/tmp/d", "/tmp/d")]
+    [InlineData("--data-dir:/tmp/d", "/tmp/d")]
+    [InlineData("--data-dir /tmp/a --data-dir /tmp/d", "/tmp/d")]
+    [InlineData("--data-dir @/tmp/d", "@/tmp/d")]
+    public void A_value_is_read_in_each_form_the_library_knows(string line, string dataDir) =>
+        Assert.Equal(dataDir, Parse(line).Options!.DataDir);
+
+    [Theory]
+    [InlineData("--quit-after soon --quit-after 1", "--quit-after needs a number of seconds, not \"soon\"")]
+    [InlineData("--fly --help", "unknown option \"--fly\" (see --help)")]
+    [InlineData("[diagram] --help", "unknown option \"[diagram]\" (see --help)")]
+    [InlineData("--data-dir /tmp a", "unknown option \"a\" (see --help)")]
+    [InlineData("--export-save a.db --export-save b.db", "--export-save and --import-save go one at a time")]
+    public void A_mistake_before_help_is_the_answer_and_every_value_given_is_checked(string line, string message)
+    {
+        var result = Parse(line);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("wrenlow: " + message, result.Message);
+    }
+
     [Theory]
     [InlineData("en", GameState.Language.English)]
     [InlineData("ko", GameState.Language.Korean)]
@@ -66,15 +91,31 @@ public sealed class CommandLineTests
         Assert.Null(options.Language);
     }
 
+    /// <summary>The real program on a real environment: the folder it would export the save from names its data folder.</summary>
     [Theory]
-    [InlineData("/data/xdg", "/data/xdg/wrenlow")]
-    [InlineData("", "/home/ada/.local/share/wrenlow")]
-    [InlineData("relative/xdg", "/home/ada/.local/share/wrenlow")]
+    [InlineData("xdg", "xdg/wrenlow")]
+    [InlineData("", "home/.local/share/wrenlow")]
+    [InlineData("relative/xdg", "home/.local/share/wrenlow")]
     public void The_data_folder_follows_xdg_data_home_when_it_is_an_absolute_path(string xdg, string expected)
     {
-        var env = new Dictionary<string, string>(Home) { ["XDG_DATA_HOME"] = xdg };
+        var folder = Directory.CreateTempSubdirectory("wrenlow-xdg-").FullName;
+        try
+        {
+            var environment = new Dictionary<string, string>
+            {
+                ["HOME"] = Path.Combine(folder, "home"),
+                ["XDG_DATA_HOME"] = xdg.StartsWith("relative", StringComparison.Ordinal) || xdg.Length == 0 ? xdg : Path.Combine(folder, xdg),
+            };
 
-        Assert.Equal(expected, Parse("", env).Options!.DataDir);
+            var run = DesktopProcess.RunHeadless(environment, "--export-save", Path.Combine(folder, "out.db"));
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Equal($"wrenlow: there is no readable save in {Path.Combine(folder, expected)} to export", run.StandardError.Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -129,7 +129,11 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs the executable with no display at all, as on a server: what it does before it opens a window.</summary>
-    public static Outcome RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args], new Dictionary<string, string>(), withoutDisplay: true);
+    public static Outcome RunHeadless(params string[] args) => RunHeadless(new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the executable with no display and these environment variables set over the test's own.</summary>
+    public static Outcome RunHeadless(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run("dotnet", [Executable, .. args], environment, withoutDisplay: true);
 
     static Outcome Run(string program, string[] args, IReadOnlyDictionary<string, string> environment, bool withoutDisplay = false)
     {

@@ -43,7 +43,7 @@ public sealed class FullDiskTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(data, DataFolder.LogFileName), noSpace.File("wrenlow.log"));
         File.CreateSymbolicLink(Path.Combine(data, JsonLinesStatistics.FileName), noInodes.File(JsonLinesStatistics.FileName));
         Directory.CreateDirectory(noSpace.File("share"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        Directory.CreateSymbolicLink(Path.Combine(data, DesktopShareSheet.FolderName), noSpace.File("share"));
+        Directory.CreateSymbolicLink(Path.Combine(data, GameEntry.ShareFolderName), noSpace.File("share"));
         var pictures = noSpace.File("pictures");
         Directory.CreateDirectory(pictures);
         noSpace.FillSpace();

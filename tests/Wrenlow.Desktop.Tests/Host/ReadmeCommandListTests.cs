@@ -52,6 +52,25 @@ public sealed partial class ReadmeCommandListTests
         Assert.Contains("--play", help);
     }
 
+    /// <summary>
+    /// Each option of the README's block and of --help with the name of its value ("--data-dir" → "PATH"; "" for none),
+    /// from the line that opens its entry (a later line of words may start with another option's name).
+    /// </summary>
+    static Dictionary<string, string> ValueNames(string text) =>
+        OptionLine().Matches(text).DistinctBy(m => m.Groups["option"].Value).ToDictionary(m => m.Groups["option"].Value, m => m.Groups["value"].Value);
+
+    [Fact]
+    public void The_readme_names_each_options_value_as_help_does()
+    {
+        var help = ValueNames(CommandLine.Usage);
+        var readme = ValueNames(ReadmeCommandLineBlock());
+
+        foreach (var (option, value) in help)
+            Assert.True(readme.GetValueOrDefault(option) == value, $"--help writes {option} {value}, the README {option} {readme.GetValueOrDefault(option)}");
+        Assert.Equal("PATH", help["--data-dir"]);
+        Assert.Equal("", help["--help"]);
+    }
+
     [Fact]
     public void Every_listed_command_reads_with_arguments_of_its_form()
     {
@@ -80,6 +99,6 @@ public sealed partial class ReadmeCommandListTests
     [GeneratedRegex(@"^- (?<forms>`[^`]+`(, `[^`]+`)*)")]
     private static partial Regex LeadingCommands();
 
-    [GeneratedRegex(@"^\s+(?<option>--[a-z-]+)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^\s+(?<option>--[a-z-]+)(?: (?<value>\S+))?", RegexOptions.Multiline)]
     private static partial Regex OptionLine();
 }

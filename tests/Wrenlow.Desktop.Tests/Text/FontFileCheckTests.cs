@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Wrenlow.Desktop.Text;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Desktop.Tests.Text;
 
@@ -42,6 +43,22 @@ public class FontFileCheckTests
 
         Assert.Contains(said, FontFileCheck.Problem(damaged));
         var refused = Assert.Throws<InvalidDataException>(() => new FontFace(damaged));
+        Assert.Contains(said, refused.Message);
+    }
+
+    /// <summary>The measures of texts read the font through the same tables, so they refuse the same damage with the same words.</summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("cut inside the directory")]
+    [InlineData("cut by one byte")]
+    [InlineData("no character map")]
+    [InlineData("a character map pointing outside itself")]
+    [InlineData("more metrics than glyphs")]
+    public void The_text_measures_refuse_a_damaged_table_as_the_check_does(string damage)
+    {
+        var (make, said) = Damages[damage];
+
+        var refused = Assert.Throws<InvalidDataException>(() => FontMetrics.Read(make(Shipped("COOKIERUN BOLD.ttf"))));
         Assert.Contains(said, refused.Message);
     }
 

@@ -131,30 +131,21 @@ public sealed class SoundArtTests
         return sorted[(int)(fraction * (sorted.Length - 1))];
     }
 
-    /// <summary>A music file as Raylib decodes it for streaming, in 16-bit samples.</summary>
+    /// <summary>A music file decoded from its Vorbis stream, in 16-bit samples as the game streams them.</summary>
     sealed record DecodedMusic(int Channels, int SampleRate, short[] Samples)
     {
         public double Seconds => (double)Samples.Length / Channels / SampleRate;
 
-        public static unsafe DecodedMusic Read(string path)
+        public static DecodedMusic Read(string path)
         {
             Assert.True(File.Exists(path), $"missing {path}");
-            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-            var wave = Raylib_cs.Raylib.LoadWave(path);
-            Assert.True(wave.SampleCount > 0, $"Raylib cannot decode {path}");
-            try
-            {
-                var count = (int)(wave.SampleCount * wave.Channels);
-                var decoded = Raylib_cs.Raylib.LoadWaveSamples(wave);
-                var samples = new short[count];
-                for (var i = 0; i < count; i++) samples[i] = (short)Math.Clamp(MathF.Round(decoded[i] * short.MaxValue), short.MinValue, short.MaxValue);
-                Raylib_cs.Raylib.UnloadWaveSamples(decoded);
-                return new DecodedMusic((int)wave.Channels, (int)wave.SampleRate, samples);
-            }
-            finally
-            {
-                Raylib_cs.Raylib.UnloadWave(wave);
-            }
+            using var reader = new NVorbis.VorbisReader(path);
+            var decoded = new List<short>();
+            var buffer = new float[reader.Channels * 4096];
+            for (int read; (read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0;)
+                for (var i = 0; i < read; i++) decoded.Add((short)Math.Clamp(MathF.Round(buffer[i] * short.MaxValue), short.MinValue, short.MaxValue));
+            Assert.True(decoded.Count > 0, $"{path} decodes to no samples");
+            return new DecodedMusic(reader.Channels, reader.SampleRate, decoded.ToArray());
         }
     }
 

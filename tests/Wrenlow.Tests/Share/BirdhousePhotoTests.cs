@@ -152,9 +152,9 @@ public sealed class BirdhousePhotoTests : IDisposable
     public void The_save_and_tell_routine_keeps_the_picture_with_the_share_sheet_and_says_where_in_an_alert()
     {
         using var world = World();
-        var alert = new AlertOverlay(world.Engine);
+        var alert = SystemSheets.Alert(world.Engine);
         world.Engine.Services.Set<IAlert>(alert);
-        world.Engine.Services.Set<IShareSheet>(new DesktopShareSheet(world.Engine, _folder.DataFolder, new PlainScreenCapture()));
+        world.Engine.Services.Set<IShareSheet>(SystemSheets.ShareSheet(world.Engine, _folder.DataFolder, new PlainScreenCapture()));
         world.Host.WallClock.Now = new DateTime(2026, 7, 3, 14, 5, 9, DateTimeKind.Local);
         world.Host.WallClockFollowsFrames = false;
         var dialog = world.Engine.FindComponent<ShareDialog>("sharepopupmgr")!;
@@ -189,7 +189,7 @@ public sealed class BirdhousePhotoTests : IDisposable
 
     sealed class RecordingSheet(List<(string File, string Message)> shared) : IShareSheet
     {
-        public ShareSheetTexts Texts { get; set; } = ShareSheetTexts.English;
+        public ShareSheetTexts Texts { get; set; } = SystemSheets.EnglishShareTexts;
 
         public void ShareScreenshot(string fileName, string message, string subject) => shared.Add((fileName, message));
 

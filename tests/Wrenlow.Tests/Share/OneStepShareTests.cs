@@ -31,7 +31,7 @@ public sealed class OneStepShareTests : IDisposable
         Singleton<GameState>.Clear();
         _host = new HeadlessHost(GameEntry.Scenes);
         _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
-        _sheet = new DesktopShareSheet(_host.Engine, _folder.DataFolder, new LoggedCapture(_log, () => _host.Engine.Clock.FrameCount));
+        _sheet = SystemSheets.ShareSheet(_host.Engine, _folder.DataFolder, new LoggedCapture(_log, () => _host.Engine.Clock.FrameCount));
         _host.Engine.Services.Set<IShareSheet>(_sheet);
         _host.Engine.Services.Set(new StartLanguage { FirstStart = GameState.Language.Japanese });
         _host.Start(GameEntry.FirstScene);

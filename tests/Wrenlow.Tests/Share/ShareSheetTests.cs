@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
@@ -21,6 +22,18 @@ public sealed class ShareSheetTests : IDisposable
         public void CapturePhoto(string path, Action<string?> done) => done("refused");
     }
 
+    /// <summary>A file manager and a clipboard that keep what they were handed.</summary>
+    sealed class RecordingDesktop : IFileManager, IClipboard
+    {
+        public List<string> Shown { get; } = new();
+
+        public string? Clipboard { get; private set; }
+
+        public void Show(string folder) => Shown.Add(folder);
+
+        public void SetText(string text) => Clipboard = text;
+    }
+
     readonly ShareFolder _folder = new();
     readonly HeadlessHost _host;
     readonly DesktopShareSheet _sheet;
@@ -31,7 +44,7 @@ public sealed class ShareSheetTests : IDisposable
     ShareSheetTests(IScreenCapture capture)
     {
         _host = new HeadlessHost([new SceneOf("screen", BuildScreen), new SceneOf("other", _ => { })]);
-        _sheet = new DesktopShareSheet(_host.Engine, _folder.DataFolder, capture);
+        _sheet = SystemSheets.ShareSheet(_host.Engine, _folder.DataFolder, capture);
         _host.Start("screen");
         _host.Frames();
     }
@@ -86,6 +99,62 @@ public sealed class ShareSheetTests : IDisposable
         Assert.InRange(picture.Size.Y, 1, Canvas.Height / 2);
         var order = Overlay.GetComponent<Canvas>()!.SortOrder;
         Assert.True(order > BuiltInVideoNetwork.OverlaySortOrder && order > MessageDialogLayout.SortOrder, "the sheet draws above a video and every dialog");
+    }
+
+    [Fact]
+    public void Open_folder_hands_the_share_folder_to_the_file_manager_and_copy_text_puts_the_message_on_the_clipboard()
+    {
+        var desktop = new RecordingDesktop();
+        _host.Engine.Services.Set<IFileManager>(desktop);
+        _host.Engine.Services.Set<IClipboard>(desktop);
+        _sheet.ShareScreenshot("garden.png", Message, "My garden");
+        _host.Seconds(0.5);
+
+        Assert.Equal(("Open folder", "Copy text"), (Shown("shareopentext"), Shown("sharecopytext")));
+        _host.Click("shareopenbtn");
+        _host.Click("sharecopybtn");
+
+        Assert.Equal([_sheet.Folder], desktop.Shown);
+        Assert.Equal(Message, desktop.Clipboard);
+        Assert.True(_sheet.IsOpen, "the sheet stays open for the other button and for closing");
+    }
+
+    [Fact]
+    public void The_copy_button_says_copied_for_a_moment_then_its_own_words_again()
+    {
+        _host.Engine.Services.Set<IClipboard>(new RecordingDesktop());
+        _sheet.ShareScreenshot("garden.png", Message, "");
+        _host.Seconds(0.5);
+
+        _host.Click("sharecopybtn");
+        _host.Seconds(1);
+        Assert.Equal("Copied", Shown("sharecopytext"));
+        _host.Click("sharecopybtn");
+        _host.Seconds(1);
+        Assert.Equal("Copied", Shown("sharecopytext"));
+        _host.Seconds(0.6);
+        Assert.Equal("Copy text", Shown("sharecopytext"));
+    }
+
+    [Fact]
+    public void Without_a_file_manager_open_folder_says_in_one_log_line_where_the_files_are()
+    {
+        var lines = new List<string>();
+        void Keep(string line) => lines.Add(line);
+        _sheet.ShareScreenshot("garden.png", Message, "");
+        _host.Seconds(0.5);
+
+        Log.Written += Keep;
+        try
+        {
+            _host.Click("shareopenbtn");
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        Assert.Equal([$"no file manager to open the share folder; the shared files are in {_sheet.Folder}"], lines);
     }
 
     [Fact]

@@ -158,7 +158,7 @@ public sealed class TextFitTests
                 var capture = new PlainScreenCapture();
                 engine.Services.Set<IScreenCapture>(capture);
                 engine.Services.Set(new PictureFolder(Path.Combine(folder, "pictures")));
-                engine.Services.Set<IShareSheet>(new DesktopShareSheet(engine, folder, capture));
+                engine.Services.Set<IShareSheet>(SystemSheets.ShareSheet(engine, folder, capture));
             }, language), IDisposable
     {
         /// <summary>The world goes, and the folder of its pictures and shares with it.</summary>
@@ -200,7 +200,7 @@ sealed class TextFitCheck(Engine engine, string language, float canvasScale = 1f
     /// <summary>Room kept between the letters and a card's rim.</summary>
     const float Breath = 6;
 
-    readonly FontFileMeasures _measures = new(engine.Resources);
+    readonly FontFileMeasures _measures = new(engine.Resources, GameFonts.Default, GameFonts.Fallbacks);
     readonly bool _larger = TextFitter.IsLarger(engine.LargerText, canvasScale);
     readonly List<TextLine> _lines = new();
     readonly HashSet<string> _seen = new(StringComparer.Ordinal);

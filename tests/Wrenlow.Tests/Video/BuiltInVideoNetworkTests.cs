@@ -34,7 +34,7 @@ public sealed class BuiltInVideoNetworkTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    BuiltInVideoNetwork Network(BuiltInVideoSettings? settings = null) => new(_host.Engine, settings ?? new BuiltInVideoSettings { Seed = 3 });
+    BuiltInVideoNetwork Network(BuiltInVideoSettings? settings = null) => new(_host.Engine, new PromoVideo(_host.Engine.Resources), settings ?? new BuiltInVideoSettings { Seed = 3 });
 
     IRewardedVideoAd Placement(BuiltInVideoNetwork network)
     {

@@ -10,17 +10,14 @@ namespace Wrenlow.Platform.Services;
 /// The computer's alert, drawn in the window as a system one would be: a small card over a dimmed
 /// screen with its title, its message and an OK button. It takes every touch and key until OK is
 /// pressed, draws above the game's screens and outlives a scene change. A second alert waits for none:
-/// it replaces the first.
+/// it replaces the first. The game lends it its look (<paramref name="skin"/>) and its words.
 /// </summary>
-public sealed class AlertOverlay(Engine engine, string fontPath = "font/COOKIERUN BOLD") : IAlert
+public sealed class AlertOverlay(Engine engine, OverlaySkin skin, AlertTexts texts) : IAlert
 {
     public const string OverlayName = "systemalert";
     public const string OkButtonName = "alertokbtn";
 
     const float FadeTime = 0.2f;
-
-    static readonly Color Ink = Color.FromHex("#4A3426");
-    static readonly Color Shade = new(0.12f, 0.08f, 0.05f, 0.6f);
 
     Node? _root;
 
@@ -34,7 +31,7 @@ public sealed class AlertOverlay(Engine engine, string fontPath = "font/COOKIERU
     {
         _root?.Destroy();
         var root = Canvas.CreateRoot(OverlayName, ShareSheetOverlay.OverlaySortOrder + 10, takesKeys: true);
-        new Card(engine.Resources, fontPath).Compose(root, title, message, () => Close(root));
+        new Card(engine.Resources, skin, texts).Compose(root, title, message, () => Close(root));
         engine.KeepAlive(root);
         _root = root;
         Showing = (title, message);
@@ -50,22 +47,22 @@ public sealed class AlertOverlay(Engine engine, string fontPath = "font/COOKIERU
         fade.Restart();
     }
 
-    sealed class Card(ResourceLoader resources, string fontPath) : OverlayParts(resources, fontPath, Ink)
+    sealed class Card(ResourceLoader resources, OverlaySkin skin, AlertTexts texts) : OverlayParts(resources, texts.FontPath, skin.Ink)
     {
         public void Compose(Node root, string title, string message, Action ok)
         {
             var shade = root.Add(Box("alertshade", 0, 0, Canvas.Width, Canvas.Height));
-            shade.AddComponent(new Image { Color = Shade, RaycastTarget = true });
-            var card = root.Add(Picture("alertcard", "ui/panel/popup", 0, 0, 600, 420));
+            shade.AddComponent(new Image { Color = skin.Shade, RaycastTarget = true });
+            var card = root.Add(Picture("alertcard", skin.Panel, 0, 0, 600, 420));
             card.GetComponent<Image>()!.RaycastTarget = true;
-            card.Add(Label("alerttitle", title, 0, 140, 520, 60, 40, Ink, TextAlign.MiddleCenter));
-            card.Add(Label("alertmessage", message, 0, 20, 520, 160, 26, Ink, TextAlign.MiddleCenter));
-            var button = card.Add(Picture(OkButtonName, "ui/button/wide_green", 0, -135, 300, 96));
+            card.Add(Label("alerttitle", title, 0, 140, 520, 60, 40, skin.Ink, TextAlign.MiddleCenter));
+            card.Add(Label("alertmessage", message, 0, 20, 520, 160, 26, skin.Ink, TextAlign.MiddleCenter));
+            var button = card.Add(Picture(OkButtonName, skin.Button, 0, -135, 300, 96));
             button.GetComponent<Image>()!.RaycastTarget = true;
             var okButton = button.AddComponent(new Button());
             okButton.Clicked += ok;
             root.GetComponent<Canvas>()!.BackButton = okButton;
-            button.Add(Label("alertoktext", "OK", 0, 4, 260, 70, 36, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
+            button.Add(Label("alertoktext", texts.Ok, 0, 4, 260, 70, 36, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
         }
     }
 }

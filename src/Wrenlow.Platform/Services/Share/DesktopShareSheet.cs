@@ -11,8 +11,13 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 
 /// <summary>
 /// The share sheet of a computer, which has no apps to hand a picture to: the picture and its text
-/// are kept in the "share" folder of the data folder, where the player can pick them up, and a
-/// sheet over the window shows the picture, the text and where they were kept until it is closed.
+/// are kept in a folder the game names (its data folder's "share"), where the player can pick them
+/// up, and a sheet over the window, drawn with the game's look, shows the picture, the text and where
+/// they were kept until it is closed.
+/// <para>
+/// The sheet's two smaller buttons hand the folder to the system's file manager (<see cref="IFileManager"/>)
+/// and the message to its clipboard (<see cref="IClipboard"/>), whichever of them the engine has.
+/// </para>
 /// <para>
 /// For a share named "garden.png" the folder holds "garden.png" (the screen as it was drawn) and
 /// "garden.txt" (UTF-8): the message on its own line, or, with a subject, "Subject: …", a blank
@@ -22,20 +27,22 @@ public sealed record SharedPicture(string PicturePath, string TextPath, string M
 /// </summary>
 public sealed class DesktopShareSheet : IShareSheet
 {
-    public const string FolderName = "share";
-
     readonly Engine _engine;
     readonly IScreenCapture _capture;
+    readonly OverlaySkin _skin;
     ShareSheetOverlay? _sheet;
 
-    public DesktopShareSheet(Engine engine, string dataFolder, IScreenCapture capture)
+    /// <summary>A sheet that keeps its files in <paramref name="folder"/> and speaks <paramref name="texts"/> until told other words.</summary>
+    public DesktopShareSheet(Engine engine, string folder, IScreenCapture capture, OverlaySkin skin, ShareSheetTexts texts)
     {
         _engine = engine;
         _capture = capture;
-        Folder = Path.Combine(dataFolder, FolderName);
+        _skin = skin;
+        Folder = folder;
+        Texts = texts;
     }
 
-    public ShareSheetTexts Texts { get; set; } = ShareSheetTexts.English;
+    public ShareSheetTexts Texts { get; set; }
 
     /// <summary>Where the shared pictures and texts are kept.</summary>
     public string Folder { get; }
@@ -99,13 +106,25 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         LastShared = new SharedPicture(picture, text, message, subject);
         _sheet?.CloseNow();
-        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, Texts);
+        _sheet = ShareSheetOverlay.Show(_engine, LastShared, LoadPicture(picture), Folder, _skin, Texts, OpenFolder, () => CopyText(message));
     }
+
+    /// <summary>The share folder in the system's file manager; without one, the log says where the files are.</summary>
+    void OpenFolder()
+    {
+        if (_engine.Services.Get<IFileManager>() is { } files) files.Show(Folder);
+        else Log.Info($"no file manager to open the share folder; the shared files are in {Folder}");
+    }
+
+    /// <summary>The share message onto the clipboard, to be pasted where the player shares it.</summary>
+    void CopyText(string message) => _engine.Services.Get<IClipboard>()?.SetText(message);
 
     static string TextOf(string message, string subject) =>
         subject.Length == 0 ? message + "\n" : $"Subject: {subject}\n\n{message}\n";
 
-    /// <summary>The written picture as a sprite of its own (not an asset: it lives in the data folder).</summary>
-    static Sprite? LoadPicture(string path) =>
-        PngHeader.Read(path) is { } size ? new Sprite(FolderName + "/" + Path.GetFileNameWithoutExtension(path), path, size.Width, size.Height) : null;
+    /// <summary>The written picture as a sprite of its own (not an asset: it lives in the share folder), named "FOLDER/NAME".</summary>
+    Sprite? LoadPicture(string path) =>
+        PngHeader.Read(path) is { } size
+            ? new Sprite(Path.GetFileName(Folder) + "/" + Path.GetFileNameWithoutExtension(path), path, size.Width, size.Height)
+            : null;
 }

@@ -24,8 +24,8 @@ public interface IShareSheet
     ShareSheetTexts Texts { get; set; }
 }
 
-/// <summary>The sheet's title, the caption above where the files went, its close button, and the font they are written in.</summary>
-public sealed record ShareSheetTexts(string Title, string SavedIn, string Close, string FontPath)
-{
-    public static readonly ShareSheetTexts English = new("Share", "Saved in", "Close", "font/COOKIERUN BOLD");
-}
+/// <summary>
+/// The sheet's title, the caption above where the files went, its buttons (close, open the folder, copy the
+/// text) with what the copy button says once it has copied, and the font they are written in.
+/// </summary>
+public sealed record ShareSheetTexts(string Title, string SavedIn, string Close, string OpenFolder, string CopyText, string Copied, string FontPath);

@@ -8,25 +8,27 @@ namespace Wrenlow.Platform.Services;
 
 /// <summary>
 /// The desktop's share sheet over the window: the screen dims, and a paper sheet slides up with a
-/// small copy of the picture, the text that goes with it and the folder where both were kept. It
-/// takes every touch and the keys until its close button (or the back key) is pressed; then it fades away. It draws above every
-/// screen of the game and outlives a scene change, as a system sheet would.
+/// small copy of the picture, the text that goes with it and the folder where both were kept, with a
+/// button that opens that folder and one that copies the text. It takes every touch and the keys until
+/// its close button (or the back key) is pressed; then it fades away. It draws above every screen of
+/// the game and outlives a scene change, as a system sheet would.
 /// </summary>
 internal sealed class ShareSheetOverlay
 {
     public const string OverlayName = "sharesheet";
     public const string CloseButtonName = "shareclosebtn";
+    public const string OpenFolderButtonName = "shareopenbtn";
+    public const string CopyTextButtonName = "sharecopybtn";
 
     /// <summary>Canvas order of the sheet: above the game's screens and above a video.</summary>
     public const int OverlaySortOrder = BuiltInVideoNetwork.OverlaySortOrder + 10;
 
     const float SlideTime = 0.35f;
     const float FadeTime = 0.2f;
-    const float SheetY = -205;
+    const float SheetY = -165;
 
-    static readonly Color Ink = Color.FromHex("#4A3426");
-    static readonly Color Leaf = Color.FromHex("#5DA34A");
-    static readonly Color Shade = new(0.12f, 0.08f, 0.05f, 0.6f);
+    /// <summary>How long the copy button says the text was copied.</summary>
+    const float CopiedTime = 1.5f;
 
     readonly Node _root;
     bool _closing;
@@ -35,12 +37,13 @@ internal sealed class ShareSheetOverlay
 
     public bool IsOpen => !_root.IsDestroyed && !_closing;
 
-    /// <summary>Puts the sheet over the window for <paramref name="shared"/>.</summary>
-    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, ShareSheetTexts texts)
+    /// <summary>Puts the sheet over the window for <paramref name="shared"/>; its two buttons call <paramref name="openFolder"/> and <paramref name="copyText"/>.</summary>
+    public static ShareSheetOverlay Show(Engine engine, SharedPicture shared, Sprite? picture, string folder, OverlaySkin skin, ShareSheetTexts texts,
+        Action openFolder, Action copyText)
     {
         var root = Canvas.CreateRoot(OverlayName, OverlaySortOrder, takesKeys: true);
         var overlay = new ShareSheetOverlay(root);
-        new Builder(engine.Resources, root, texts).Compose(shared, picture, folder, overlay.Close);
+        new Builder(engine.Resources, root, skin, texts).Compose(shared, picture, folder, overlay.Close, openFolder, copyText);
         engine.KeepAlive(root);
         return overlay;
     }
@@ -63,30 +66,29 @@ internal sealed class ShareSheetOverlay
     }
 
     /// <summary>The sheet's pieces, in canvas units from their parent's centre.</summary>
-    sealed class Builder(ResourceLoader resources, Node root, ShareSheetTexts texts) : OverlayParts(resources, texts.FontPath, Ink)
+    sealed class Builder(ResourceLoader resources, Node root, OverlaySkin skin, ShareSheetTexts texts) : OverlayParts(resources, texts.FontPath, skin.Ink)
     {
-
-        public void Compose(SharedPicture shared, Sprite? picture, string folder, Action close)
+        public void Compose(SharedPicture shared, Sprite? picture, string folder, Action close, Action openFolder, Action copyText)
         {
             var shade = root.Add(Box("shade", 0, 0, Canvas.Width, Canvas.Height));
-            shade.AddComponent(new Image { Color = Shade, RaycastTarget = true });
+            shade.AddComponent(new Image { Color = skin.Shade, RaycastTarget = true });
             var fadeIn = root.AddComponent(new AlphaTween { From = Vector3.Zero, To = new Vector3(1, 0, 0), Duration = SlideTime, Ease = Ease.OutQuad });
             root.Alpha = 0;
             fadeIn.Restart();
 
-            var sheet = root.Add(Picture("sheet", "ui/panel/popup", 0, SheetY, 680, 820));
+            var sheet = root.Add(Picture("sheet", skin.Panel, 0, SheetY, 680, 900));
             sheet.GetComponent<Image>()!.RaycastTarget = true;
             var slide = sheet.AddComponent(new PositionTween
             {
-                From = new Vector3(0, SheetY - 900, 0), To = new Vector3(0, SheetY, 0), Duration = SlideTime, Ease = Ease.OutCubic,
+                From = new Vector3(0, SheetY - 1000, 0), To = new Vector3(0, SheetY, 0), Duration = SlideTime, Ease = Ease.OutCubic,
             });
             sheet.LocalPosition = slide.From;
             slide.Restart();
 
-            sheet.Add(Picture("shareicon", "ui/icon/share", -262, 340, 72, 72));
-            sheet.Add(Label("sharetitle", texts.Title, -70, 340, 300, 64, 42, Ink, TextAlign.MiddleLeft));
+            sheet.Add(Picture("shareicon", skin.ShareIcon, -262, 380, 72, 72));
+            sheet.Add(Label("sharetitle", texts.Title, -70, 380, 300, 64, 42, skin.Ink, TextAlign.MiddleLeft));
 
-            var frame = sheet.Add(Picture("pictureframe", "ui/panel/frame", -165, 50, 260, 440));
+            var frame = sheet.Add(Picture("pictureframe", skin.PictureFrame, -165, 90, 260, 440));
             if (picture != null)
             {
                 var shot = frame.Add(Box("sharepicture", 0, 0, 228, 408));
@@ -94,19 +96,61 @@ internal sealed class ShareSheetOverlay
             }
 
             if (shared.Subject.Length > 0)
-                sheet.Add(Label("sharesubject", shared.Subject, 150, 250, 300, 60, 32, Ink, TextAlign.MiddleLeft));
-            sheet.Add(Label("sharemessage", shared.Message, 150, 120, 300, shared.Subject.Length > 0 ? 180 : 260, 30, Ink, TextAlign.UpperLeft));
-            sheet.Add(Label("sharewherecaption", texts.SavedIn, 150, -30, 300, 44, 28, Leaf, TextAlign.MiddleLeft));
-            sheet.Add(Label("sharewhere", folder, 150, -95, 300, 90, 22, Ink, TextAlign.UpperLeft));
+                sheet.Add(Label("sharesubject", shared.Subject, 150, 290, 300, 60, 32, skin.Ink, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharemessage", shared.Message, 150, 160, 300, shared.Subject.Length > 0 ? 180 : 260, 30, skin.Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharewherecaption", texts.SavedIn, 150, 10, 300, 44, 28, skin.Accent, TextAlign.MiddleLeft));
+            sheet.Add(Label("sharewhere", folder, 150, -55, 300, 90, 22, skin.Ink, TextAlign.UpperLeft));
             var files = Path.GetFileName(shared.PicturePath) + "\n" + Path.GetFileName(shared.TextPath);
-            sheet.Add(Label("sharefiles", files, 150, -180, 300, 64, 22, Ink, TextAlign.UpperLeft));
+            sheet.Add(Label("sharefiles", files, 150, -140, 300, 64, 22, skin.Ink, TextAlign.UpperLeft));
 
-            var button = sheet.Add(Picture(CloseButtonName, "ui/button/wide_green", 0, -318, 400, 108));
+            SideButton(sheet, OpenFolderButtonName, "shareopentext", texts.OpenFolder, -155).Clicked += openFolder;
+            var copy = SideButton(sheet, CopyTextButtonName, "sharecopytext", texts.CopyText, 155);
+            var copyCaption = copy.Node.FindChild("sharecopytext")!.AddComponent(new CaptionFlash());
+            copy.Clicked += () =>
+            {
+                copyText();
+                copyCaption.Show(texts.Copied, CopiedTime);
+            };
+
+            var button = sheet.Add(Picture(CloseButtonName, skin.Button, 0, -365, 400, 108));
             button.GetComponent<Image>()!.RaycastTarget = true;
             var closeButton = button.AddComponent(new Button());
             closeButton.Clicked += close;
             root.GetComponent<Canvas>()!.BackButton = closeButton;
             button.Add(Label("shareclosetext", texts.Close, 0, 4, 360, 80, 38, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
+        }
+
+        /// <summary>One of the two smaller buttons in a row above the close button.</summary>
+        Button SideButton(Node sheet, string name, string captionName, string caption, float x)
+        {
+            var node = sheet.Add(Picture(name, skin.SideButton, x, -245, 300, 84));
+            node.GetComponent<Image>()!.RaycastTarget = true;
+            node.Add(Label(captionName, caption, 0, 3, 264, 64, 30, Color.White, TextAlign.MiddleCenter, outlineWidth: 2.5f));
+            return node.AddComponent(new Button());
+        }
+    }
+
+    /// <summary>A caption that says something else for a moment ("Copied"), then its own words again.</summary>
+    sealed class CaptionFlash : Component
+    {
+        Text? _text;
+        string _own = "";
+        float _left;
+
+        public void Show(string words, float seconds)
+        {
+            _text ??= Node.GetComponent<Text>();
+            if (_text == null) return;
+            if (_left <= 0) _own = _text.Content;
+            _text.Content = words;
+            _left = seconds;
+        }
+
+        protected override void Update()
+        {
+            if (_left <= 0) return;
+            _left -= Engine.Clock.DeltaTime;
+            if (_left <= 0 && _text != null) _text.Content = _own;
         }
     }
 }

@@ -1,13 +1,14 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Timing;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow.Platform.Services;
 
 /// <summary>
 /// The network that comes with the game: placements load after a short wait of frame time and
-/// play a promo clip of the game's own art in the window (<see cref="PromoClip"/>). The clip has
-/// no skip: its close button appears only once it has played to the end, and closing then
-/// raises rewarded, then closed. Fill follows <see cref="BuiltInVideoSettings"/>.
+/// play the clip the game gives it (<see cref="IVideoClip"/>) on an overlay over the whole window.
+/// The clip has no skip: it offers its way out only once it has played to the end, and closing
+/// then raises rewarded, then closed. Fill follows <see cref="BuiltInVideoSettings"/>.
 ///
 /// The network's clock is a long-lived object "videonetwork" that it adds to the world with its
 /// first placement; all events go out from that object's frame step.
@@ -21,6 +22,7 @@ public sealed class BuiltInVideoNetwork : IRewardedVideoNetwork
     public const int OverlaySortOrder = 100;
 
     readonly Engine _engine;
+    readonly IVideoClip _clip;
     readonly GameRandom _random;
     readonly List<BuiltInVideoAd> _ads = new();
     List<AdEvent> _queued = new();
@@ -28,9 +30,10 @@ public sealed class BuiltInVideoNetwork : IRewardedVideoNetwork
     Node? _pump;
     Node? _overlay;
 
-    public BuiltInVideoNetwork(Engine engine, BuiltInVideoSettings? settings = null)
+    public BuiltInVideoNetwork(Engine engine, IVideoClip clip, BuiltInVideoSettings? settings = null)
     {
         _engine = engine;
+        _clip = clip;
         Settings = settings ?? new BuiltInVideoSettings();
         _random = new GameRandom(Settings.Seed);
     }
@@ -81,7 +84,8 @@ public sealed class BuiltInVideoNetwork : IRewardedVideoNetwork
     internal void PutOnScreen(BuiltInVideoAd ad, VideoPromise? promise)
     {
         OnScreen = ad;
-        _overlay = PromoClip.Build(_engine.Resources, _random, promise, () => TakeOffScreen(ad, watched: true));
+        _overlay = Canvas.CreateRoot(OverlayName, OverlaySortOrder, takesKeys: true);
+        _clip.Compose(_overlay, _random, promise, () => TakeOffScreen(ad, watched: true));
         _engine.KeepAlive(_overlay);
         Raise(ad, AdEventKind.Opened);
     }

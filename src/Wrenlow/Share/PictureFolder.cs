@@ -1,4 +1,4 @@
-namespace Wrenlow.Platform.Services;
+namespace Wrenlow;
 
 /// <summary>
 /// Where the player's photos go: the host works it out (the user's pictures folder, or one the

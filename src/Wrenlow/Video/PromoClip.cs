@@ -1,15 +1,17 @@
 using System.Numerics;
+using Wrenlow.Platform;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
-using static Wrenlow.Platform.Services.PromoKit;
+using static Wrenlow.PromoKit;
 
-namespace Wrenlow.Platform.Services;
+namespace Wrenlow;
 
 /// <summary>
-/// The built-in network's video: a fifteen-second promo of the game drawn with its own art on a
+/// One showing of the built-in network's video: a fifteen-second promo of the game drawn with its own art on a
 /// canvas over the whole window. Garden birds hop in, an egg drops between them, wobbles and
 /// hatches a rare bird in a burst of sparkles, the reward the video is watched for pops out and flies
 /// to a counter (coins for gold, minutes for a boost), hearts float up, and the logo lands in a shower
@@ -51,25 +53,20 @@ internal sealed class PromoClip
     readonly Node _root;
     readonly Node _stage;
 
-    readonly VideoPromise? _promise;
+    readonly Platform.Services.VideoPromise? _promise;
 
-    PromoClip(ResourceLoader resources, GameRandom random, VideoPromise? promise)
+    /// <summary>The clip on <paramref name="overlay"/>, ending on <paramref name="promise"/> (with none, no reward flies).</summary>
+    public PromoClip(Node overlay, ResourceLoader resources, GameRandom random, Platform.Services.VideoPromise? promise)
     {
         _promise = promise;
         _kit = new PromoKit(resources);
         _random = random;
-        _root = Canvas.CreateRoot(BuiltInVideoNetwork.OverlayName, BuiltInVideoNetwork.OverlaySortOrder, takesKeys: true);
+        _root = overlay;
         _stage = _root.Add(Group("stage"));
     }
 
-    /// <summary>
-    /// The overlay with the whole clip on it, ready to be put in the world, ending on <paramref name="promise"/>
-    /// (with none, no reward flies); <paramref name="close"/> runs when the player closes it.
-    /// </summary>
-    public static Node Build(ResourceLoader resources, GameRandom random, VideoPromise? promise, Action close) =>
-        new PromoClip(resources, random, promise).Compose(close);
-
-    Node Compose(Action close)
+    /// <summary>Puts the whole clip on the overlay; <paramref name="close"/> runs when the player closes it.</summary>
+    public void Compose(Action close)
     {
         Tween<AlphaTween>(_root, Opacity(0), Opacity(1), 0.3f, Ease.OutQuad);
         Garden(_random.Range(1, 21));
@@ -90,7 +87,6 @@ internal sealed class PromoClip
         CloseButton(chip, close);
         var cues = _cues.OrderBy(c => c.At).ToList();
         _root.AddComponent(new PromoPlayer(cues, countdown, Length));
-        return _root;
     }
 
     void On(float at, Node node)
@@ -260,7 +256,7 @@ internal sealed class PromoClip
     }
 
     /// <summary>The reward's pieces pop out of the new bird one after another and fly into the counter, which adds them up.</summary>
-    void Reward(VideoPromise promise)
+    void Reward(Platform.Services.VideoPromise promise)
     {
         var counter = _root.Add(_kit.Picture("counter", "ui/panel/notice", 0, 470, 300, 100));
         var pulse = Tween<ScaleTween>(counter, Size(1.2f), Size(1), 0.25f, Ease.OutBack);

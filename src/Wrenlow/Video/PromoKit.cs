@@ -1,10 +1,11 @@
+using Wrenlow.Platform;
 using System.Numerics;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow.Platform.Services;
+namespace Wrenlow;
 
 /// <summary>
 /// The pieces the promo clip is made of: pictures from the game's art, and the tweens and key

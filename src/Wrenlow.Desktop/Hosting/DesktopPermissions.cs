@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Diagnostics;
+using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 
-namespace Wrenlow.Platform.Services;
+namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// A computer asks nobody for leave: writing pictures is allowed exactly when the pictures folder
