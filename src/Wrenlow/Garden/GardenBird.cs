@@ -52,6 +52,10 @@ public sealed class GardenBird : Component
     public Node? Seed;
 
     public int Index;
+
+    /// <summary>The garden the bird stands in, which pays out its gold.</summary>
+    public GardenScreen? Garden { get; set; }
+
     float _tick;
     bool _isJump;
     // Seconds into the half of the hop under way (rising, then falling), and the top it rises to.
@@ -66,7 +70,7 @@ public sealed class GardenBird : Component
     float _mirrorTime = 5f;
     bool _bound;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => GameSession.Of(Engine).State;
 
     BirdData Data => Game.Birds[Index];
 
@@ -95,7 +99,7 @@ public sealed class GardenBird : Component
             // The overshoot counts towards the next payment (as in every timer of the garden), so a game
             // resting at a low frame rate earns what one at 60 does.
             _tick -= IncomePeriod;
-            Engine.FindComponent<GardenScreen>("mainmgr")?.EarnIncome(Index);
+            Garden?.EarnIncome(Index);
         }
         _mirrorTick += dt;
         if (_mirrorTick >= _mirrorTime)

@@ -37,7 +37,7 @@ public sealed class GardenBirdsTests
         Game.Gold = 10;
         garden.Click("0");
         Assert.Equal((6d, 1), (Game.Gold, Game.Seeds[0]));
-        Assert.Equal("1", garden.Text(4));
+        Assert.Equal("1", garden.Stock(0));
 
         garden.TapBird(0);
         Assert.Equal(-1, Game.Birds[0].HungrySeed);
@@ -137,7 +137,7 @@ public sealed class GardenBirdsTests
 
         Assert.Equal(bought ? spare : price + spare, Game.Gold);
         Assert.Equal(bought ? 1 : 0, Game.Seeds[kind]);
-        Assert.Equal(Game.Seeds[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), garden.Text(4 + kind));
+        Assert.Equal(Game.Seeds[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), garden.Stock(kind));
         var reported = garden.Statistics.Events.Contains(ServiceConfig.Current.Events.SeedKind4Bought);
         Assert.Equal(bought && kind == 4, reported);
     }
@@ -202,12 +202,12 @@ public sealed class GardenBirdsTests
         using var garden = new GardenWorld(g => g.Seeds[3] = 5);
         for (var k = 0; k < 10; k++)
         {
-            Assert.Equal(Game.SeedKinds[k].Name, garden.Main.Buttons[5 + k]!.Node.FindChild("name")!.GetComponent<Text>()!.Content);
+            Assert.Equal(Game.SeedKinds[k].Name, garden.Main.SeedCards[k].Name.Content);
             Assert.Equal(Game.SeedKinds[k].Price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
-                garden.Main.Buttons[15 + k]!.Node.FindChild("costtxt")!.GetComponent<Text>()!.Content);
+                garden.Main.SeedCards[k].Price.Content);
             Assert.Equal(Game.SeedKinds[k].Price, garden.Main.SeedsCost[k]);
         }
-        Assert.Equal("Sunflower Seed", garden.Main.Buttons[5]!.Node.FindChild("name")!.GetComponent<Text>()!.Content);
-        Assert.Equal("5", garden.Text(7));
+        Assert.Equal("Sunflower Seed", garden.Main.SeedCards[0].Name.Content);
+        Assert.Equal("5", garden.Stock(3));
     }
 }

@@ -122,11 +122,11 @@ public sealed class GardenCommandsTests : IDisposable
         var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
         garden.OnReset();
 
-        Assert.Equal(bought, garden.Buttons[36]!.Node.ActiveSelf);
-        Assert.Equal(!bought, garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.Equal(bought, garden.NextPageButton!.Node.ActiveSelf);
+        Assert.Equal(!bought, garden.LockedNextPageButton!.Node.ActiveSelf);
         garden.NextPage();
-        Assert.False(garden.Buttons[36]!.Node.ActiveSelf);
-        Assert.False(garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.False(garden.NextPageButton!.Node.ActiveSelf);
+        Assert.False(garden.LockedNextPageButton!.Node.ActiveSelf);
         Assert.True(garden.BackArrow!.Node.ActiveSelf);
     }
 
@@ -162,11 +162,11 @@ public sealed class GardenCommandsTests : IDisposable
     {
         StartGarden();
         var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
-        garden.SwitchVideoEggBoost1(true);
+        garden.SwitchEggBoost(0, true);
         _host.Frames(1);
         Assert.Null(_host.Engine.Find("eggupgradebtn1"));
         Assert.True(_host.Engine.Find("eggbadge") != null);
-        garden.SwitchVideoEggBoost1(false);
+        garden.SwitchEggBoost(0, false);
         _host.Frames(1);
         Assert.NotNull(_host.Engine.Find("eggupgradebtn1"));
     }

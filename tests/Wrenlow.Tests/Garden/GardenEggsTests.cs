@@ -9,7 +9,7 @@ public sealed class GardenEggsTests
 {
     static GameState Game => GardenWorld.Game;
 
-    static SpriteRenderer Nest(GardenWorld garden, int page) => garden.Main.Sprites[page == 0 ? 0 : 6]!;
+    static SpriteRenderer Nest(GardenWorld garden, int page) => garden.Main.Pages[page].Nest!.Egg;
 
     static bool Wobbling(SpriteRenderer nest) =>
         nest.Node.GetComponent<RotationTween>()!.Enabled && nest.Node.GetComponent<ScaleTween>()!.Enabled;
@@ -50,7 +50,7 @@ public sealed class GardenEggsTests
         var front = nest.FindChild("nestfront" + (page + 1))!.GetComponent<SpriteRenderer>()!;
         Assert.True(nest.GetComponent<SpriteRenderer>()!.SortingOrder < Nest(garden, page).SortingOrder && Nest(garden, page).SortingOrder < front.SortingOrder);
         Assert.InRange(Nest(garden, page).WorldSize.X, 0.5f, nest.GetComponent<SpriteRenderer>()!.WorldSize.X * 0.75f);
-        Assert.Equal(video, garden.ButtonShown(page == 0 ? 25 : 26));
+        Assert.Equal(video, garden.EggVideoShown(page));
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public sealed class GardenEggsTests
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, left, away));
 
-        Assert.Equal(shown, garden.Text(3));
+        Assert.Equal(shown, garden.NestCountdown(0));
         garden.Host.Seconds(1.1);
         Assert.Equal(hatches ? 0 : 1, Game.EggState1);
-        if (hatches) Assert.Equal("Tap!", garden.Text(3));
+        if (hatches) Assert.Equal("Tap!", garden.NestCountdown(0));
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class GardenEggsTests
     public void The_egg_video_is_offered_while_more_than_half_a_minute_is_left(int left, bool offered)
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, left));
-        Assert.Equal(offered, garden.ButtonShown(25));
+        Assert.Equal(offered, garden.EggVideoShown(0));
         Assert.True(Wobbling(Nest(garden, 0)));
         Assert.Equal("egg/1", Nest(garden, 0).Sprite!.Path);
     }
@@ -95,11 +95,11 @@ public sealed class GardenEggsTests
         using var garden = new GardenWorld(g => EggInNest(g, 0, 120), running: false);
         garden.Host.Seconds(30);
         Assert.Equal(1, Game.EggState1);
-        Assert.Equal("Tap!", garden.Text(3));
+        Assert.Equal("Tap!", garden.NestCountdown(0));
 
         Game.Mode = GameState.GameMode.Garden;
         garden.Host.Frames();
-        Assert.Equal("00 : 01 : 30", garden.Text(3));
+        Assert.Equal("00 : 01 : 30", garden.NestCountdown(0));
     }
 
     public static TheoryData<int, bool, int, int, NoticeDialog.NoticeKind, string, int, int, double> Hatchings => new()
@@ -135,12 +135,12 @@ public sealed class GardenEggsTests
         Assert.NotNull(garden.Bird(bird));
         Assert.Equal(!owned, garden.Effect("createeff").IsPlaying);
         Assert.Equal(owned && levelAfter > level, garden.Effect("levelupeff").IsPlaying);
-        var exppic = garden.Main.Sprites[2]!.Node;
+        var exppic = garden.Main.ExperiencePicture!.Node;
         Assert.Equal(owned, exppic.ActiveSelf);
         if (owned) Assert.Equal(1.3f, garden.Bird(bird)!.Node.LocalScale.X, 2);
 
         Assert.Equal(0, Game.EggState1);
-        Assert.Equal("Tap!", garden.Text(3));
+        Assert.Equal("Tap!", garden.NestCountdown(0));
         // The egg is gone from the nest, which stays.
         Assert.False(Nest(garden, 0).Node.ActiveSelf);
         Assert.Equal(GardenScreen.NestPicture, Nest(garden, 0).Node.Parent!.GetComponent<SpriteRenderer>()!.Sprite!.Path);
@@ -184,7 +184,7 @@ public sealed class GardenEggsTests
     {
         Singleton<GameState>.Clear();
         (Game.EggBoost1, Game.EggBoost2) = (boost1, boost2);
-        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind));
+        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind, Game));
     }
 
     [Theory]
