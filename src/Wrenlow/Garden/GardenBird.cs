@@ -116,15 +116,15 @@ public sealed class GardenBird : Component
         }
     }
 
-    /// <summary>Makes this object bird <paramref name="num"/>, standing where it was put.</summary>
-    public void BecomeBird(int num)
+    /// <summary>Makes this object bird <paramref name="bird"/>, standing where it was put.</summary>
+    public void BecomeBird(int bird)
     {
         BindParts();
-        Index = num;
+        Index = bird;
         var order = SortingBase - (int)(Node.WorldPosition.Y * 10f);
         if (SpriteRenderer != null)
         {
-            SpriteRenderer.Sprite = Engine.Resources.LoadSprite("unit/" + (num + 1).ToString(CultureInfo.InvariantCulture));
+            SpriteRenderer.Sprite = Engine.Resources.LoadSprite("unit/" + (bird + 1).ToString(CultureInfo.InvariantCulture));
             SpriteRenderer.SortingOrder = order;
         }
         _savePos = Node.WorldPosition;

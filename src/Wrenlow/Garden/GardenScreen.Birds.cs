@@ -92,14 +92,14 @@ public partial class GardenScreen
         _incomeTexts[bird] = PlayerNumber.Gain(Game.Birds[bird].Price);
     }
 
-    /// <summary>Bird <paramref name="num"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
-    public void EarnIncome(int num)
+    /// <summary>Bird <paramref name="bird"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
+    public void EarnIncome(int bird)
     {
-        var earned = Game.Birds[num].Price;
-        var label = num >= 0 && num < _incomeLabels.Length ? _incomeLabels[num] : null;
+        var earned = Game.Birds[bird].Price;
+        var label = bird >= 0 && bird < _incomeLabels.Length ? _incomeLabels[bird] : null;
         if (label?.GetComponent<Text>() is { } text)
         {
-            text.Content = _incomeTexts[num];
+            text.Content = _incomeTexts[bird];
             text.Font = LanguageFont;
         }
         Game.Gold += earned;
@@ -152,23 +152,23 @@ public partial class GardenScreen
     }
 
     /// <summary>
-    /// One seed of kind <paramref name="num"/> for its price in gold; without the gold the price shakes its
+    /// One seed of kind <paramref name="kind"/> for its price in gold; without the gold the price shakes its
     /// head with a soft sound and nothing else happens. True when the seed was bought.
     /// </summary>
-    bool BuySeed(int num)
+    bool BuySeed(int kind)
     {
-        if (num < 0 || num >= SeedsCost.Count) return false;
-        var price = SeedsCost[num];
+        if (kind < 0 || kind >= SeedsCost.Count) return false;
+        var price = SeedsCost[kind];
         if (Game.Gold < price)
         {
-            SayNo(num < SeedCards.Count ? SeedCards[num].PriceButton.Node : null, ShortOf(MessageDialog.MessageCost.Gold));
+            SayNo(kind < SeedCards.Count ? SeedCards[kind].PriceButton.Node : null, ShortOf(MessageDialog.MessageCost.Gold));
             return false;
         }
         Game.Gold -= price;
-        Game.Seeds[num] += 1;
+        Game.Seeds[kind] += 1;
         OnReset();
-        if (num < SeedCards.Count) SeedCards[num].Stock.Node.GetComponent<ScaleTween>()?.Restart();
-        if (num == 4) GameStatistics.Send(t => t.SeedKind4Bought);
+        if (kind < SeedCards.Count) SeedCards[kind].Stock.Node.GetComponent<ScaleTween>()?.Restart();
+        if (kind == 4) GameStatistics.Send(t => t.SeedKind4Bought);
         return true;
     }
 
@@ -191,22 +191,22 @@ public partial class GardenScreen
             return;
         }
         if (HungryTick < HungryWait) return;
-        var num = Game.RandomBirdToHunger();
-        if (num != -1)
+        var hungry = Game.RandomBirdToHunger();
+        if (hungry != -1)
         {
-            FindBird(num)?.BecomeHungry();
+            FindBird(hungry)?.BecomeHungry();
             PlaySound(SoundPlayer.Sound.hungrybird);
         }
         HungryTick -= HungryWait;
         IsHungry = true;
     }
 
-    /// <summary>The object of bird <paramref name="num"/> among the garden's birds, if it has one.</summary>
-    GardenBird? FindBird(int num)
+    /// <summary>The object of bird <paramref name="index"/> among the garden's birds, if it has one.</summary>
+    GardenBird? FindBird(int index)
     {
         var children = Node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].GetComponent<GardenBird>() is { } bird && bird.GetIndex() == num) return bird;
+            if (children[i].GetComponent<GardenBird>() is { } bird && bird.GetIndex() == index) return bird;
         return null;
     }
 
@@ -222,10 +222,10 @@ public partial class GardenScreen
         return true;
     }
 
-    /// <summary>The feeder's bite for bird <paramref name="num"/>: the same as a player's feeding, with its sparkle, sound, likes and one seed taken from the shelf.</summary>
-    void FeedBirdByIndex(int num)
+    /// <summary>The feeder's bite for bird <paramref name="index"/>: the same as a player's feeding, with its sparkle, sound, likes and one seed taken from the shelf.</summary>
+    void FeedBirdByIndex(int index)
     {
-        if (FindBird(num) is { } bird) FeedBird(bird);
+        if (FindBird(index) is { } bird) FeedBird(bird);
     }
 
     /// <summary>

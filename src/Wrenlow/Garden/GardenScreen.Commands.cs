@@ -137,30 +137,30 @@ public partial class GardenScreen : IGardenCloseButtons
         parts.Animation.SetActive(running);
     }
 
-    /// <summary>Shows background <paramref name="num"/> on a page: the scene and its drifting layer.</summary>
-    public void ChangeBackground(int page, int num)
+    /// <summary>Shows background <paramref name="background"/> on a page: the scene and its drifting layer.</summary>
+    public void ChangeBackground(int page, int background)
     {
         if (page is < 0 or > 1 || _pages[page].Scenery is not { } scenery) return;
-        var n = num + 1;
+        var n = background + 1;
         SetSprite(scenery.Background, "nest/bg/" + n + "/1");
         SetSprite(scenery.Drift, "nest/bg/" + n + "/2");
-        if (scenery.Drift.Node.GetComponent<TextureDrift>() is { } scroller && num < Game.Backgrounds.Count)
-            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
+        if (scenery.Drift.Node.GetComponent<TextureDrift>() is { } scroller && background < Game.Backgrounds.Count)
+            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[background].XScroll, Game.Backgrounds[background].YScroll);
     }
 
     void SetSprite(SpriteRenderer renderer, string path) => renderer.Sprite = Engine.Resources.LoadSprite(path);
 
-    /// <summary>Shows house <paramref name="num"/> on a page: still at first, then gently alive.</summary>
-    public void ChangeHouse(int page, int num)
+    /// <summary>Shows house <paramref name="house"/> on a page: still at first, then gently alive.</summary>
+    public void ChangeHouse(int page, int house)
     {
         if (page is < 0 or > 1 || _pages[page].Scenery is not { } scenery) return;
-        var house = scenery.House;
-        house.DataPath = "nest/spine/" + (num + 1) + "/background_SkeletonData";
-        house.InitialSkin = "default";
-        house.AnimationName = "none";
-        house.Loop = false;
-        house.Initialize();
-        StartRoutine(StartHouseIdle(house));
+        var animation = scenery.House;
+        animation.DataPath = "nest/spine/" + (house + 1) + "/background_SkeletonData";
+        animation.InitialSkin = "default";
+        animation.AnimationName = "none";
+        animation.Loop = false;
+        animation.Initialize();
+        StartRoutine(StartHouseIdle(animation));
     }
 
     IEnumerator StartHouseIdle(Wrenlow.Platform.Animation.SkeletonAnimation house)

@@ -62,9 +62,9 @@ public static class GardenBirdsLayout
             nestControls.Add(controls);
         }
         main.ExperiencePicture = world.Add(ExpPicture(kit)).Get<SpriteRenderer>();
-        var buycanvas = canvas.Add(new Node("buycanvas") { Size = Canvas.SizeVector });
-        main.BuyCanvas = buycanvas;
-        var labelTemplates = buycanvas.Add(new Node("templates"));
+        var buyCanvas = canvas.Add(new Node("buycanvas") { Size = Canvas.SizeVector });
+        main.BuyCanvas = buyCanvas;
+        var labelTemplates = buyCanvas.Add(new Node("templates"));
         labelTemplates.SetActive(false);
         main.BuyTextTemplate = labelTemplates.Add(IncomeLabel(kit));
         var (shelf, cards) = SeedShelf(kit, game);

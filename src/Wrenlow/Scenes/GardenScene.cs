@@ -50,8 +50,8 @@ public sealed class GardenScene : ISceneBuilder
         var options = canvas.Add(OptionsDialogLayout.Build()).Get<OptionsDialog>();
         var menu = canvas.Add(GardenMenuDialogLayout.Build()).Get<GardenMenuDialog>();
         var lists = canvas.Add(ListsDialogLayout.Build()).Get<ListsDialog>();
-        canvas.FindChild("popup2mgr/popup2/bg/birdpanel")!.Add(BirdCollectionLayout.BirdList());
-        canvas.FindChild("popup2mgr/popup2/bg/housepanel")!.Add(HouseListLayout.BuildPlain());
+        lists.Lists[(int)ListsDialog.ListKind.Birds]!.Add(BirdCollectionLayout.BirdList());
+        lists.Lists[(int)ListsDialog.ListKind.Houses]!.Add(HouseListLayout.BuildPlain());
         GardenButtonsLayout.BuildListCloseButtons(kit, menu, lists, main);
         var boostOffer = canvas.Add(BoostOfferDialogLayout.Build()).Get<BoostOfferDialog>();
         var backgroundShop = canvas.Add(BackgroundShopDialogLayout.Build()).Get<BackgroundShopDialog>();
