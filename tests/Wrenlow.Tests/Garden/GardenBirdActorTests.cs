@@ -9,8 +9,6 @@ namespace Wrenlow.Tests.Garden;
 /// <summary>The bird's own side: its seed, drawing order, hop, and the places and pins of the garden's layout.</summary>
 public sealed class GardenBirdActorTests
 {
-    static GameState Game => GardenWorld.Game;
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
@@ -82,11 +80,11 @@ public sealed class GardenBirdActorTests
     {
         using var garden = new GardenWorld(g => g.Birds[0].HungrySeed = 0);
         Assert.False(garden.Bird(0)!.Eat());
-        Assert.Equal((0, 0d), (Game.Seeds[0], Game.Likes));
+        Assert.Equal((0, 0d), (garden.Game.Seeds[0], garden.Game.Likes));
 
-        Game.Seeds[0] = 1;
+        garden.Game.Seeds[0] = 1;
         Assert.True(garden.Bird(0)!.Eat());
-        Assert.Equal(0, Game.Seeds[0]);
+        Assert.Equal(0, garden.Game.Seeds[0]);
         Assert.False(garden.Bird(0)!.Eat());
     }
 

@@ -6,6 +6,7 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 
@@ -25,7 +26,7 @@ public sealed class GardenCommandsTests : IDisposable
 
     public void Dispose() => _host.Engine.Quit();
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => _host.Game();
 
     GuideDialog Guide => _host.Engine.Find("Canvas6")!.GetComponent<GuideDialog>()!;
 

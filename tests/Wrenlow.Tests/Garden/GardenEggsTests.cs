@@ -7,8 +7,6 @@ namespace Wrenlow.Tests.Garden;
 /// <summary>Laying eggs in the two nests, their countdowns across time away, and what hatches.</summary>
 public sealed class GardenEggsTests
 {
-    static GameState Game => GardenWorld.Game;
-
     static SpriteRenderer Nest(GardenWorld garden, int page) => garden.Main.Pages[page].Nest!.Egg;
 
     static bool Wobbling(SpriteRenderer nest) =>
@@ -38,9 +36,9 @@ public sealed class GardenEggsTests
 
         garden.Click(page == 0 ? "eggbtn1" : "eggbtn2");
 
-        Assert.Equal(1, page == 0 ? Game.EggState1 : Game.EggState2);
-        Assert.Equal(bird, page == 0 ? Game.EggBird1 : Game.EggBird2);
-        Assert.InRange(page == 0 ? Game.EggSeconds1 : Game.EggSeconds2, seconds - 1, seconds);
+        Assert.Equal(1, page == 0 ? garden.Game.EggState1 : garden.Game.EggState2);
+        Assert.Equal(bird, page == 0 ? garden.Game.EggBird1 : garden.Game.EggBird2);
+        Assert.InRange(page == 0 ? garden.Game.EggSeconds1 : garden.Game.EggSeconds2, seconds - 1, seconds);
         Assert.Equal("egg/" + GardenScreen.EggKind(bird), Nest(garden, page).Sprite!.Path);
         Assert.True(Wobbling(Nest(garden, page)));
         // The egg lies in the nest, between its picture and its front rim drawn over the egg's lower part.
@@ -60,7 +58,7 @@ public sealed class GardenEggsTests
         garden.Click("eggbtn1");
         garden.Host.Seconds(1.5);
         garden.Click("eggbtn1");
-        Assert.InRange(Game.EggSeconds1, 7, 9);
+        Assert.InRange(garden.Game.EggSeconds1, 7, 9);
     }
 
     [Theory]
@@ -74,7 +72,7 @@ public sealed class GardenEggsTests
 
         Assert.Equal(shown, garden.NestCountdown(0));
         garden.Host.Seconds(1.1);
-        Assert.Equal(hatches ? 0 : 1, Game.EggState1);
+        Assert.Equal(hatches ? 0 : 1, garden.Game.EggState1);
         if (hatches) Assert.Equal("Tap!", garden.NestCountdown(0));
     }
 
@@ -94,10 +92,10 @@ public sealed class GardenEggsTests
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, 120), running: false);
         garden.Host.Seconds(30);
-        Assert.Equal(1, Game.EggState1);
+        Assert.Equal(1, garden.Game.EggState1);
         Assert.Equal("Tap!", garden.NestCountdown(0));
 
-        Game.Mode = GameState.GameMode.Garden;
+        garden.Game.Mode = GameState.GameMode.Garden;
         garden.Host.Frames();
         Assert.Equal("00 : 01 : 30", garden.NestCountdown(0));
     }
@@ -127,9 +125,9 @@ public sealed class GardenEggsTests
 
         garden.Host.Seconds(3.05);
 
-        Assert.True(Game.Birds[bird].IsOpen);
-        Assert.Equal((levelAfter, expAfter), (Game.Birds[bird].Level, Game.Birds[bird].Experience));
-        Assert.Equal(cash, Game.Gems);
+        Assert.True(garden.Game.Birds[bird].IsOpen);
+        Assert.Equal((levelAfter, expAfter), (garden.Game.Birds[bird].Level, garden.Game.Birds[bird].Experience));
+        Assert.Equal(cash, garden.Game.Gems);
         Assert.Equal(notice, garden.NoticeShown);
         Assert.Contains(sound, garden.Sounds);
         Assert.NotNull(garden.Bird(bird));
@@ -139,7 +137,7 @@ public sealed class GardenEggsTests
         Assert.Equal(owned, exppic.ActiveSelf);
         if (owned) Assert.Equal(1.3f, garden.Bird(bird)!.Node.LocalScale.X, 2);
 
-        Assert.Equal(0, Game.EggState1);
+        Assert.Equal(0, garden.Game.EggState1);
         Assert.Equal("Tap!", garden.NestCountdown(0));
         // The egg is gone from the nest, which stays.
         Assert.False(Nest(garden, 0).Node.ActiveSelf);
@@ -167,7 +165,7 @@ public sealed class GardenEggsTests
         var bird = garden.Bird(30)!;
         Assert.InRange(bird.Node.WorldPosition.X, 9.6f + 0.2f - 0.01f, 9.6f + 0.2f + 0.01f);
         Assert.Single(garden.Main.Node.Children, c => c.Name == "0");
-        Assert.Equal(0, Game.EggState2);
+        Assert.Equal(0, garden.Game.EggState2);
     }
 
     [Theory]
@@ -182,9 +180,8 @@ public sealed class GardenEggsTests
     [InlineData(13, true, true, 10)]
     public void Hatch_times_by_egg_kind_and_boost(int kind, bool boost1, bool boost2, int seconds)
     {
-        Singleton<GameState>.Clear();
-        (Game.EggBoost1, Game.EggBoost2) = (boost1, boost2);
-        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind, Game));
+        var game = new GameState { EggBoost1 = boost1, EggBoost2 = boost2 };
+        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind, game));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class GardenWorld : IDisposable
 
     public GardenScreen Main { get; private set; } = null!;
 
-    public static GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => Host.Game();
 
     /// <summary>Opens the garden again (as a return from the birdhouse would) and runs its first frame.</summary>
     public void Open()
