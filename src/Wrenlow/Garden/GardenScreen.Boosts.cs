@@ -13,10 +13,6 @@ public partial class GardenScreen
     /// <summary>Seconds the last countdown refresh took off.</summary>
     public long AwaySeconds;
 
-    /// <summary>The last countdown split into minutes and seconds.</summary>
-    public int Minute;
-    public int Second;
-
     /// <summary>A video's reward: the egg boost of <paramref name="page"/> runs for ten fresh minutes (or stops).</summary>
     public void SwitchEggBoost(int page, bool isOn)
     {
@@ -89,8 +85,6 @@ public partial class GardenScreen
         boost.Tick -= 1f;
         CatchUpCountdown(ref boost.Stamp(g), ref boost.SecondsLeft(g));
         var left = boost.SecondsLeft(g);
-        Second = left % 60;
-        Minute = left / 60;
         if (boost.Parts is { } parts) parts.Countdown.Content = CountdownLabels.MinutesSeconds(left);
         if (left == 0) SwitchBoost(boost, false);
     }

@@ -131,8 +131,6 @@ public partial class GardenScreen
         page.EggTick -= 1f;
         CatchUpCountdown(ref saved.Stamp, ref saved.SecondsLeft);
         var left = saved.SecondsLeft;
-        Second = left % 60;
-        Minute = left / 60;
         if (page.Nest is { } nest) nest.Countdown.Content = CountdownLabels.HoursMinutesSeconds(left);
         if (left == 0) CreateEgg(page.Number);
     }
