@@ -240,7 +240,7 @@ public partial class GardenScreen
         var p = Engine.CanvasToWorld(input.PointerPosition);
         PlayAt(UiEffect, new Vector3(p, 0));
         if (Engine.Ui.PointerOverUi) return;
-        var hit = Physics.Raycast2D(p);
+        var hit = Physics.Raycast2D(Engine, p);
         if (hit == null) return;
         if (hit.Node.GetComponent<GardenBird>() is { } bird)
         {

@@ -198,7 +198,7 @@ public partial class GardenScreen : IGardenCloseButtons
     /// <summary>The camera glides to the page in view.</summary>
     public void CameraMove()
     {
-        var move = Camera.Main?.Node.GetComponent<PositionTween>();
+        var move = Camera.MainOf(Engine)?.Node.GetComponent<PositionTween>();
         if (move == null) return;
         move.Enabled = true;
         if (Game.CurrentPage == 1) { move.From = PageZeroCamera; move.To = PageOneCamera; }
