@@ -171,4 +171,31 @@ public sealed class GardenCommandsTests : IDisposable
         _host.Frames(1);
         Assert.NotNull(_host.Engine.Find("eggupgradebtn1"));
     }
+
+    [Theory]
+    // the offer button, the page it stands on, the boost it offers
+    [InlineData("eggupgradebtn1", 0, BoostOfferDialog.BoostKind.EggBoost1)]
+    [InlineData("autobtn1", 0, BoostOfferDialog.BoostKind.Feeder1)]
+    [InlineData("eggupgradebtn2", 1, BoostOfferDialog.BoostKind.EggBoost2)]
+    [InlineData("autobtn2", 1, BoostOfferDialog.BoostKind.Feeder2)]
+    public void Each_page_offers_its_own_boosts(string button, int page, BoostOfferDialog.BoostKind offered)
+    {
+        StartGarden();
+        Game.IsSecondPageOpen = true;
+        _host.Engine.FindComponent<PageVeil>("pagepopupmgr")!.OnReset();
+        _host.Engine.FindComponent<GardenScreen>("mainmgr")!.OnReset();
+        _host.Frames(1);
+        if (page == 1)
+        {
+            _host.Click("nextbtn");
+            _host.Seconds(1);
+        }
+
+        _host.Click(button);
+        _host.Seconds(0.5);
+
+        var offer = _host.Engine.FindComponent<BoostOfferDialog>("paidpopupmgr")!;
+        Assert.True(offer.DialogPanel!.ActiveSelf);
+        Assert.Equal(offered, offer.Offered);
+    }
 }
