@@ -23,9 +23,6 @@ public sealed class GardenWorld : IDisposable
         Singleton<GameState>.Clear();
         Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store, step: step);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
-        // The main camera is remembered across engines; one left over from an earlier test's scene must not
-        // stand in for this garden's.
-        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine);
         Game.Mode = running ? GameState.GameMode.Garden : GameState.GameMode.Title;
@@ -109,7 +106,7 @@ public sealed class GardenWorld : IDisposable
     public void ViewSecondPage()
     {
         Game.CurrentPage = 1;
-        Camera.Main!.Node.LocalPosition = new Vector3(9.6f, 0, -10);
+        Camera.MainOf(Host.Engine)!.Node.LocalPosition = new Vector3(9.6f, 0, -10);
         Host.Frames();
     }
 
