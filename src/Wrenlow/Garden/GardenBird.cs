@@ -70,7 +70,9 @@ public sealed class GardenBird : Component
     float _mirrorTime = 5f;
     bool _bound;
 
-    GameState Game => GameSession.Of(Engine).State;
+    GameSession? _session;
+
+    GameState Game => (_session ??= GameSession.Of(Engine)).State;
 
     BirdData Data => Game.Birds[Index];
 

@@ -86,7 +86,10 @@ public partial class GardenScreen : Screen
     float _tick;
     internal Vector3[] BirdPos = [];
 
-    GameState Game => Session.State;
+    GameSession? _session;
+
+    /// <summary>The run's state. The frame step reads it many times a frame, so the session is asked for once.</summary>
+    GameState Game => (_session ??= Session).State;
 
     // ---- start ----
 
