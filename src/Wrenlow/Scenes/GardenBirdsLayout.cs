@@ -86,15 +86,15 @@ public static class GardenBirdsLayout
     static Node BirdTemplate(LayoutKit kit)
     {
         var bird = new Node("birdopre");
-        bird.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("unit/1"), DrawSize = new Vector2(BirdSize, BirdSize) });
-        bird.AddComponent(new ScaleTween { Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
-        bird.AddComponent(new PositionTween { Duration = 0.3f, Enabled = false });
+        var picture = bird.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("unit/1"), DrawSize = new Vector2(BirdSize, BirdSize) });
+        var breath = bird.AddComponent(new ScaleTween { Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
+        var hop = bird.AddComponent(new PositionTween { Duration = 0.3f, Enabled = false });
         bird.AddComponent(new CircleCollider2D { Radius = 0.55f, Offset = new Vector2(0, -0.05f) });
-        bird.AddComponent(new GardenBird());
         var bubble = bird.Add(new Node("bubble") { LocalPosition = new Vector3(0.55f, 0.72f, 0) });
         bubble.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("ui/panel/bubble"), DrawSize = new Vector2(0.8f, 0.8f) });
         var seed = bubble.Add(new Node("seed") { LocalPosition = new Vector3(0.05f, 0.06f, 0) });
         seed.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("seed/small/1"), DrawSize = new Vector2(0.46f, 0.46f) });
+        bird.AddComponent(new GardenBird { SpriteRenderer = picture, SwellScaleTween = breath, TouchScaleTween = hop, Box = bubble, Seed = seed });
         return bird;
     }
 
