@@ -67,8 +67,9 @@ public partial class GardenScreen : Screen
     public Button? SettingsButton;
     public Text? SettingsCaption;
 
-    /// <summary>The title's lettering, in the player's language, and the start button that covers the title.</summary>
-    public Image? TitlePicture;
+    /// <summary>The title's backdrop, which fades away when the game starts; the lettering in the player's language
+    /// and the start button that covers the title lie on it.</summary>
+    public Image? TitleBackdrop, TitlePicture;
     public Button? StartButton;
 
     /// <summary>The seed shelf's cards, by seed kind.</summary>
@@ -327,11 +328,9 @@ public partial class GardenScreen : Screen
     /// <summary>The title's controls vanish, its backdrop fades, and the garden comes alive.</summary>
     void EndTitle()
     {
-        var first = DialogPanel?.Children.FirstOrDefault();
-        if (first == null) return;
-        foreach (var child in first.Children) child.SetActive(false);
-        var backdrop = first.GetComponent<Image>();
-        if (backdrop != null) StartRoutine(HideTitle(backdrop, TitleFadeTime));
+        if (TitleBackdrop is not { } backdrop) return;
+        foreach (var child in backdrop.Node.Children) child.SetActive(false);
+        StartRoutine(HideTitle(backdrop, TitleFadeTime));
         StartRoutine(ShowFirstGuide());
     }
 

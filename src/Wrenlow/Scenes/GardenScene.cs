@@ -113,13 +113,14 @@ public sealed class GardenScene : ISceneBuilder
     }
 
     /// <summary>
-    /// The title over the garden: its backdrop (the panel's first child, which fades away) holds
-    /// the lettering and the start button; a tap anywhere starts the game.
+    /// The title over the garden: its backdrop, which fades away, holds the lettering and the start
+    /// button; a tap anywhere starts the game.
     /// </summary>
     static void BuildTitle(LayoutKit kit, GameState game, Node canvas, GardenScreen main)
     {
         var panel = canvas.Add(new Node("titlepanel") { Size = Canvas.SizeVector });
         var backdrop = panel.Add(kit.Fill("titlebg", Look.Cream.WithAlpha(0.55f), 0, 0, Canvas.Width, Canvas.Height, blocksTouches: true));
+        main.TitleBackdrop = backdrop.Get<Image>();
         var title = backdrop.Add(kit.Picture("title", "image/en/title", 0, 300));
         title.AddComponent(new PositionTween { From = new Vector3(0, 300, 0), To = new Vector3(0, 318, 0), Duration = 1.6f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
         main.TitlePicture = title.Get<Image>();
