@@ -105,7 +105,7 @@ public sealed class PageVeil : Screen
         }
         else
         {
-            Engine.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
+            Session.Messages?.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
                 MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
         }
     }

@@ -89,8 +89,10 @@ public partial class GardenScreen : Screen
 
     GameSession? _session;
 
-    /// <summary>The run's state. The frame step reads it many times a frame, so the session is asked for once.</summary>
-    GameState Game => (_session ??= Session).State;
+    /// <summary>The run the garden belongs to. The frame step reads its state many times a frame, so the session is asked for once.</summary>
+    GameSession Run => _session ??= Session;
+
+    GameState Game => Run.State;
 
     // ---- start ----
 
@@ -211,7 +213,7 @@ public partial class GardenScreen : Screen
     /// </summary>
     void TellOfSaveTrouble()
     {
-        if (Engine.FindComponent<MessageDialog>("Canvas7") is not { } dialog) return;
+        if (Run.Messages is not { } dialog) return;
         var notKept = !Engine.Store.CanKeepProgress;
         if (Engine.Services.Get<SaveBackup>() is { } restored)
         {
@@ -354,7 +356,8 @@ public partial class GardenScreen : Screen
         if (Game.IsGardenGuideDone) yield break;
         Game.IsGardenGuideDone = true;
         Game.SaveGuideProgress();
-        GuideDialog.ShowGuide(0);
+        Game.GuideKind = 0;
+        Run.Guide?.OpenDialog();
     }
 
     // ---- helpers ----
