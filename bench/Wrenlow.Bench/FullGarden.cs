@@ -46,10 +46,10 @@ public static class FullGarden
         frame();
         frame();
         var garden = engine.FindComponent<GardenScreen>("mainmgr") ?? throw new InvalidOperationException($"the garden is not open (the scene is \"{engine.SceneName}\")");
-        garden.SwitchVideoEggBoost1(true);
-        garden.SwitchVideoEggBoost2(true);
-        garden.SwitchVideoFeeder1(true);
-        garden.SwitchVideoFeeder2(true);
+        garden.SwitchEggBoost(0, true);
+        garden.SwitchEggBoost(1, true);
+        garden.SwitchFeeder(0, true);
+        garden.SwitchFeeder(1, true);
         return CheckFull(engine);
     }
 

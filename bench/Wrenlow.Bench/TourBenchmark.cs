@@ -147,12 +147,12 @@ public static class TourBenchmark
         {
             // The full garden runs every boost: the first page's stop for their offers to show, and start again.
             var garden = game.Engine.FindComponent<GardenScreen>("mainmgr")!;
-            garden.SwitchVideoEggBoost1(false);
-            garden.SwitchVideoFeeder1(false);
+            garden.SwitchEggBoost(0, false);
+            garden.SwitchFeeder(0, false);
             game.Frames(SettleFrames);
             Dialogs("garden", BoostOffers);
-            garden.SwitchVideoEggBoost1(true);
-            garden.SwitchVideoFeeder1(true);
+            garden.SwitchEggBoost(0, true);
+            garden.SwitchFeeder(0, true);
         }
 
         Step("the birdhouse", frame => FullRoom.Open(game.Engine, frame));

@@ -36,6 +36,6 @@ public sealed class GardenMenuDialog : Screen
         switcher?.OpenDialog();
         switcher?.ShowList(list);
         CloseDialog(0);
-        Engine.FindComponent<IGardenCloseButtons>("mainmgr")?.ShowCloseButton(2);
+        Engine.FindComponent<IGardenCloseButtons>("mainmgr")?.ShowCloseButton(GardenCloseButton.Lists);
     }
 }

@@ -175,11 +175,11 @@ public sealed class NoticeDialog : Screen, INoticeBoard
             case NoticeKind.Gold:
                 picture.Node.SetActive(false);
                 Images[2]!.Node.SetActive(true);
-                Texts[0]!.Content = AwayReceipt.GoldLine(game.AwayGold);
+                Texts[0]!.Content = AwayReceipt.GoldLine(game.AwayGold, game);
                 break;
             case NoticeKind.WelcomeBack:
                 picture.Node.SetActive(false);
-                Texts[1]!.Content = Receipt?.Text() ?? "";
+                Texts[1]!.Content = Receipt?.Text(game) ?? "";
                 break;
         }
     }

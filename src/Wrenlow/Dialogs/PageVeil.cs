@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
 namespace Wrenlow;
@@ -20,8 +21,16 @@ public sealed class PageVeil : Screen
     /// <summary>The first bird of the second garden: its likes are the least the new garden starts with.</summary>
     const int FirstBirdOfSecondPage = 30;
 
-    /// <summary>Entry 0: the first garden is not complete yet; entry 1: the second garden can be bought.</summary>
-    public Node?[] StatePage = new Node?[2];
+    /// <summary>What the card shows while the first garden is not complete yet: the words and the price.</summary>
+    public Node? LockedState;
+
+    /// <summary>What the card shows once the second garden can be bought: the offer and its open button.</summary>
+    public Node? OfferState;
+
+    public Text? Title, LockedText, LockedPrice, OfferText, OpenCaption, OpenPrice;
+
+    /// <summary>Opens the second garden for its price in gems.</summary>
+    public Button? OpenButton;
 
     /// <summary>Confetti over the garden as it opens.</summary>
     public ParticleBurst? OpenEffect;
@@ -30,25 +39,31 @@ public sealed class PageVeil : Screen
     public Node? PageShade;
 
     /// <summary>The locked page's nest and boost buttons, which wait out of sight until it opens.</summary>
-    static readonly string[] PageTwoControls = ["nestui2", "boosts2"];
+    public IReadOnlyList<Node> PageControls { get; set; } = [];
 
-    static GameState Game => Singleton<GameState>.Instance;
+    /// <summary>The second garden has just been bought: the garden shows its counters and arrows again.</summary>
+    public event Action? PageOpened;
+
+    GameState Game => Session.State;
 
     protected override void Start()
     {
         base.Start();
+        if (OpenButton != null) OnClick(OpenButton, OpenSecondPage);
         OnReset();
     }
+
+    protected override IEnumerable<Text?> LanguageTexts => [Title, LockedText, OfferText, LockedPrice, OpenCaption, OpenPrice];
 
     protected override void SetLanguage()
     {
         var price = PlayerNumber.Of(Game.SecondPagePrice);
-        Texts[0]!.Content = BirdCollectionDialog.Word(TitleWord);
-        Texts[1]!.Content = BirdCollectionDialog.Message(LockedMessage);
-        Texts[2]!.Content = BirdCollectionDialog.Message(OfferMessage);
-        Texts[3]!.Content = price;
-        Texts[4]!.Content = BirdCollectionDialog.Word(OpenWord);
-        Texts[5]!.Content = price;
+        SetText(Title, Word(TitleWord));
+        SetText(LockedText, Message(LockedMessage));
+        SetText(OfferText, Message(OfferMessage));
+        SetText(LockedPrice, price);
+        SetText(OpenCaption, Word(OpenWord));
+        SetText(OpenPrice, price);
     }
 
     public override void OnReset()
@@ -60,22 +75,20 @@ public sealed class PageVeil : Screen
             return;
         }
         var complete = Game.IsFirstPageComplete();
-        StatePage[0]?.SetActive(!complete);
-        StatePage[1]?.SetActive(complete);
-        PriceLook.Show(Buttons.Length > 0 ? Buttons[0]?.Node : null, Texts.Length > 5 ? Texts[5] : null, Game.Gems >= Game.SecondPagePrice);
+        LockedState?.SetActive(!complete);
+        OfferState?.SetActive(complete);
+        PriceLook.Show(OpenButton?.Node, OpenPrice, Game.Gems >= Game.SecondPagePrice);
     }
 
     /// <summary>The page's own controls show, and its shade goes, once it is open.</summary>
     void ShowPage(bool open)
     {
         PageShade?.SetActive(!open);
-        foreach (var name in PageTwoControls)
-            Engine.FindIncludingInactive(name)?.SetActive(open);
+        foreach (var control in PageControls) control.SetActive(open);
     }
 
-    protected override void OnButton(string btnname, string tagname)
+    void OpenSecondPage()
     {
-        if (btnname != "okbtn") return;
         if (Game.Gems >= Game.SecondPagePrice)
         {
             Game.Gems -= Game.SecondPagePrice;
@@ -85,15 +98,24 @@ public sealed class PageVeil : Screen
             var likesNeeded = Game.Birds[FirstBirdOfSecondPage].LikesNeeded;
             if (Game.Likes < likesNeeded) Game.Likes = likesNeeded;
             Game.PassLikeMilestone();
-            Engine.FindComponent<Screen>("mainmgr")?.OnReset();
+            PageOpened?.Invoke();
             GameStatistics.Send(t => t.SecondPageBought);
             PlaySound(SoundPlayer.Sound.coin);
             OpenEffect?.Play();
         }
         else
         {
-            Engine.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
+            Session.Messages?.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
                 MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
         }
     }
+
+    static void SetText(Text? text, string content)
+    {
+        if (text != null) text.Content = content;
+    }
+
+    string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
+
+    string Message(int index) => index < Game.Messages.Count ? Game.Messages[index] : "";
 }

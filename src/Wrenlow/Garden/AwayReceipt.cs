@@ -15,24 +15,22 @@ public sealed record AwayReceipt(long AwaySeconds, double Gold, int EggsReady, i
     const int WelcomeMessage = 25, RuleMessage = 26, EggsMessage = 27, BoostsMessage = 28;
     const int GoldWord = 4, DaysWord = 42, HoursWord = 43, MinutesWord = 44;
 
-    static GameState Game => Singleton<GameState>.Instance;
-
     /// <summary>The receipt for an absence of <paramref name="seconds"/>, or null when it is too short or the clock went back.</summary>
-    public static AwayReceipt? After(long seconds, double gold, int eggsready, int boostsEnded) =>
-        seconds >= ShortestAway ? new AwayReceipt(seconds, gold, eggsready, boostsEnded) : null;
+    public static AwayReceipt? After(long seconds, double gold, int eggsReady, int boostsEnded) =>
+        seconds >= ShortestAway ? new AwayReceipt(seconds, gold, eggsReady, boostsEnded) : null;
 
     /// <summary>The card's text, one fact a line, in the player's language.</summary>
-    public string Text()
+    public string Text(GameState game)
     {
         var lines = new List<string>
         {
-            Message(WelcomeMessage),
-            Duration(AwaySeconds),
-            GoldLine(Gold),
-            Message(RuleMessage),
+            Message(game, WelcomeMessage),
+            Duration(AwaySeconds, game),
+            GoldLine(Gold, game),
+            Message(game, RuleMessage),
         };
-        if (EggsReady > 0) lines.Add(Message(EggsMessage) + ": " + EggsReady.ToString(CultureInfo.InvariantCulture));
-        if (BoostsEnded > 0) lines.Add(Message(BoostsMessage) + ": " + BoostsEnded.ToString(CultureInfo.InvariantCulture));
+        if (EggsReady > 0) lines.Add(Message(game, EggsMessage) + ": " + EggsReady.ToString(CultureInfo.InvariantCulture));
+        if (BoostsEnded > 0) lines.Add(Message(game, BoostsMessage) + ": " + BoostsEnded.ToString(CultureInfo.InvariantCulture));
         return string.Join("\n", lines);
     }
 
@@ -40,23 +38,25 @@ public sealed record AwayReceipt(long AwaySeconds, double Gold, int EggsReady, i
     /// The gold paid for the time away, named: "+1,500 Gold". The short notice and the receipt both say it
     /// so, and from the one amount the garden credited, so they never disagree on the same absence.
     /// </summary>
-    public static string GoldLine(double gold) => PlayerNumber.Gain(gold) + " " + BirdCollectionDialog.Word(GoldWord);
+    public static string GoldLine(double gold, GameState game) => PlayerNumber.Gain(gold) + " " + Word(game, GoldWord);
 
     /// <summary>Days, hours and minutes, leaving out the empty ones ("2 d 5 min"), in the units of the player's language.</summary>
-    public static string Duration(long seconds)
+    public static string Duration(long seconds, GameState game)
     {
         var span = TimeSpan.FromSeconds(seconds);
         var parts = new List<string>();
-        AddPart(parts, (long)span.TotalDays, DaysWord);
-        AddPart(parts, span.Hours, HoursWord);
-        if (span.Minutes > 0 || parts.Count == 0) parts.Add(span.Minutes.ToString(CultureInfo.InvariantCulture) + BirdCollectionDialog.Word(MinutesWord));
+        AddPart(parts, (long)span.TotalDays, Word(game, DaysWord));
+        AddPart(parts, span.Hours, Word(game, HoursWord));
+        if (span.Minutes > 0 || parts.Count == 0) parts.Add(span.Minutes.ToString(CultureInfo.InvariantCulture) + Word(game, MinutesWord));
         return string.Join(" ", parts);
     }
 
-    static void AddPart(List<string> parts, long amount, int unitword)
+    static void AddPart(List<string> parts, long amount, string unit)
     {
-        if (amount > 0) parts.Add(amount.ToString(CultureInfo.InvariantCulture) + BirdCollectionDialog.Word(unitword));
+        if (amount > 0) parts.Add(amount.ToString(CultureInfo.InvariantCulture) + unit);
     }
 
-    static string Message(int index) => index < Game.Messages.Count ? Game.Messages[index] : "";
+    static string Word(GameState game, int index) => index < game.Words.Count ? game.Words[index] : "";
+
+    static string Message(GameState game, int index) => index < game.Messages.Count ? game.Messages[index] : "";
 }

@@ -26,7 +26,7 @@ public sealed class BirdGrid : Component
     {
         TotalCount = GameState.PageBirdTotal;
         if (BirdTemplate == null) return;
-        var birds = Singleton<GameState>.Instance.Birds;
+        var birds = GameSession.Of(Engine).State.Birds;
         for (var i = 0; i < TotalCount && i < birds.Count; i++)
         {
             if (!birds[i].IsOpen) continue;

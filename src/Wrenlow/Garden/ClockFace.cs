@@ -12,14 +12,14 @@ public static class ClockFace
     const int MorningWord = 40, AfternoonWord = 41;
 
     /// <summary>The time as the clock shows it, written into one new string: the clock changes every second for as long as the garden is open.</summary>
-    public static string Of(DateTime now, GameState.Language ltype, IReadOnlyList<string> words)
+    public static string Of(DateTime now, GameState.Language language, IReadOnlyList<string> words)
     {
         var mark = Word(words, now.Hour < 12 ? MorningWord : AfternoonWord).AsSpan();
         Span<char> time = stackalloc char[8];
-        now.TryFormat(time, out var length, ltype == GameState.Language.Vietnamese ? "HH:mm:ss" : "h:mm:ss", CultureInfo.InvariantCulture);
+        now.TryFormat(time, out var length, language == GameState.Language.Vietnamese ? "HH:mm:ss" : "h:mm:ss", CultureInfo.InvariantCulture);
         var twelve = time[..length];
         Span<char> face = stackalloc char[twelve.Length + mark.Length + 1];
-        var written = ltype switch
+        var written = language switch
         {
             GameState.Language.Korean => Join(face, mark, " ", twelve),
             GameState.Language.Japanese => Join(face, mark, "", twelve),

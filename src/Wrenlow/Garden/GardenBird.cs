@@ -43,6 +43,9 @@ public sealed class GardenBird : Component
     static readonly (Vector3 From, Vector3 To) NormalBreath = (Vector3.One, new Vector3(1f, 0.95f, 1f));
     static readonly (Vector3 From, Vector3 To) BigBreath = (new Vector3(1.3f, 1.3f, 1.3f), new Vector3(1.3f, 1.22f, 1.3f));
 
+    // The layout gives the template bird its parts; each copy gets its own copy's.
+
+    /// <summary>The bird's picture, its breathing and its hop.</summary>
     public SpriteRenderer? SpriteRenderer;
     public ScaleTween? SwellScaleTween;
     public PositionTween? TouchScaleTween;
@@ -52,6 +55,10 @@ public sealed class GardenBird : Component
     public Node? Seed;
 
     public int Index;
+
+    /// <summary>The garden the bird stands in, which pays out its gold.</summary>
+    public GardenScreen? Garden { get; set; }
+
     float _tick;
     bool _isJump;
     // Seconds into the half of the hop under way (rising, then falling), and the top it rises to.
@@ -64,25 +71,22 @@ public sealed class GardenBird : Component
     float _randomJumpY;
     float _mirrorTick;
     float _mirrorTime = 5f;
-    bool _bound;
+    bool _mirrorTimePicked;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameSession? _session;
+
+    GameState Game => (_session ??= GameSession.Of(Engine)).State;
 
     BirdData Data => Game.Birds[Index];
 
-    protected override void Start() => BindParts();
+    protected override void Start() => PickFirstMirrorTime();
 
-    /// <summary>Finds its picture, tweens, bubble and seed icon on its own object. The garden sets a bird up
-    /// right after copying it, before its first frame, so this runs from there as well as from the start.</summary>
-    void BindParts()
+    /// <summary>The first wait before the bird turns round is drawn once. The garden sets a bird up right after
+    /// copying it, before its first frame, so this runs from there as well as from the start.</summary>
+    void PickFirstMirrorTime()
     {
-        if (_bound) return;
-        _bound = true;
-        SpriteRenderer = Node.GetComponent<SpriteRenderer>();
-        SwellScaleTween = Node.GetComponent<ScaleTween>();
-        TouchScaleTween = Node.GetComponent<PositionTween>();
-        Box = Node.Children.Count > 0 ? Node.Children[0] : null;
-        Seed = Box != null && Box.Children.Count > 0 ? Box.Children[0] : null;
+        if (_mirrorTimePicked) return;
+        _mirrorTimePicked = true;
         _mirrorTime = Engine.Looks.Range(MinMirrorTime, MaxMirrorTime);
     }
 
@@ -95,7 +99,7 @@ public sealed class GardenBird : Component
             // The overshoot counts towards the next payment (as in every timer of the garden), so a game
             // resting at a low frame rate earns what one at 60 does.
             _tick -= IncomePeriod;
-            Engine.FindComponent<GardenScreen>("mainmgr")?.EarnIncome(Index);
+            Garden?.EarnIncome(Index);
         }
         _mirrorTick += dt;
         if (_mirrorTick >= _mirrorTime)
@@ -112,15 +116,15 @@ public sealed class GardenBird : Component
         }
     }
 
-    /// <summary>Makes this object bird <paramref name="num"/>, standing where it was put.</summary>
-    public void BecomeBird(int num)
+    /// <summary>Makes this object bird <paramref name="bird"/>, standing where it was put.</summary>
+    public void BecomeBird(int bird)
     {
-        BindParts();
-        Index = num;
+        PickFirstMirrorTime();
+        Index = bird;
         var order = SortingBase - (int)(Node.WorldPosition.Y * 10f);
         if (SpriteRenderer != null)
         {
-            SpriteRenderer.Sprite = Engine.Resources.LoadSprite("unit/" + (num + 1).ToString(CultureInfo.InvariantCulture));
+            SpriteRenderer.Sprite = Engine.Resources.LoadSprite("unit/" + (bird + 1).ToString(CultureInfo.InvariantCulture));
             SpriteRenderer.SortingOrder = order;
         }
         _savePos = Node.WorldPosition;

@@ -24,8 +24,6 @@ public partial class GardenScreen
     /// <summary>An income label sits this many canvas units above its bird.</summary>
     const float IncomeLift = 90f;
 
-    /// <summary>How long an income label shows.</summary>
-
     /// <summary>The hunger cycle: a bird gets hungry after the wait, then the garden rests.</summary>
     const float HungryWait = 3f;
     const float HungryRest = 7f;
@@ -34,11 +32,8 @@ public partial class GardenScreen
     static readonly Vector3 Overhead = new(0, 1f, 0);
 
     const int SeedKinds = 10;
-    const int SeedStockSlot = 4;
-    const int SeedNameSlot = 5;
-    const int SeedCostSlot = 15;
 
-    partial void ReadBirdPositions()
+    void ReadBirdPositions()
     {
         BirdPos = new Vector3[PageBirdCount];
         if (BirdPosObject == null) return;
@@ -47,26 +42,31 @@ public partial class GardenScreen
     }
 
     /// <summary>Gives every collected bird of a page that has no object yet its object and its income label.</summary>
-    partial void CreateBird(int startnum, bool isnew)
+    void CreateBirds(int page, bool isNew)
     {
         if (BirdTemplate == null) return;
         var birds = Game.Birds;
+        var first = page * PageBirdCount;
         for (var slot = 0; slot < PageBirdCount && slot < BirdPos.Length; slot++)
         {
-            var i = startnum + slot;
+            var i = first + slot;
             if (i >= birds.Count) break;
             var bird = birds[i];
             if (!bird.IsOpen || bird.IsDrawn) continue;
             var jitter = Engine.Looks.Range(-SlotJitter, SlotJitter);
-            var position = new Vector3(BirdPos[slot].X + (startnum == PageBirdCount ? PageWidth : 0), BirdPos[slot].Y + jitter, 0);
+            var position = new Vector3(BirdPos[slot].X + page * PageWidth, BirdPos[slot].Y + jitter, 0);
             var actor = Engine.Instantiate(BirdTemplate, Node);
             actor.Name = i.ToString(CultureInfo.InvariantCulture);
             actor.WorldPosition = position;
             actor.LocalEuler = Vector3.Zero;
             actor.SetActive(true);
-            actor.GetComponent<GardenBird>()?.BecomeBird(i);
+            if (actor.GetComponent<GardenBird>() is { } gardenBird)
+            {
+                gardenBird.Garden = this;
+                gardenBird.BecomeBird(i);
+            }
             bird.IsDrawn = true;
-            if (isnew) PlayAt(CreateEffect, position);
+            if (isNew) PlayAt(CreateEffect, position);
             CreateIncomeLabel(i, position);
         }
     }
@@ -92,14 +92,14 @@ public partial class GardenScreen
         _incomeTexts[bird] = PlayerNumber.Gain(Game.Birds[bird].Price);
     }
 
-    /// <summary>Bird <paramref name="num"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
-    public void EarnIncome(int num)
+    /// <summary>Bird <paramref name="bird"/> earns its gold: a "+N" pops up over it, floats off and fades.</summary>
+    public void EarnIncome(int bird)
     {
-        var earned = Game.Birds[num].Price;
-        var label = num >= 0 && num < _incomeLabels.Length ? _incomeLabels[num] : null;
+        var earned = Game.Birds[bird].Price;
+        var label = bird >= 0 && bird < _incomeLabels.Length ? _incomeLabels[bird] : null;
         if (label?.GetComponent<Text>() is { } text)
         {
-            text.Content = _incomeTexts[num];
+            text.Content = _incomeTexts[bird];
             text.Font = LanguageFont;
         }
         Game.Gold += earned;
@@ -126,11 +126,11 @@ public partial class GardenScreen
     {
         if (!_goldEarned) return;
         _goldEarned = false;
-        OnReset(0);
+        Refresh(GardenCounter.Gold);
     }
 
     /// <summary>Puts the seed names, prices and stock on the shelf.</summary>
-    partial void ShowSeedShelf()
+    void ShowSeedShelf()
     {
         SeedsCost = new List<int>();
         for (var k = 0; k < SeedKinds && k < Game.SeedKinds.Count; k++)
@@ -138,50 +138,49 @@ public partial class GardenScreen
             var seed = Game.SeedKinds[k];
             SeedsCost.Add(seed.Price);
             ShowSeedStock(k);
-            SetChildText(SeedNameSlot + k, "name", seed.Name);
-            SetChildText(SeedCostSlot + k, "costtxt", PlayerNumber.Of(seed.Price));
+            if (k >= SeedCards.Count) continue;
+            SetLabel(SeedCards[k].Name, seed.Name);
+            SetLabel(SeedCards[k].Price, PlayerNumber.Of(seed.Price));
         }
         ShowSeedPrices();
     }
 
-    void SetChildText(int button, string child, string content)
+    void SetLabel(Text text, string content)
     {
-        if (button >= Buttons.Length || Buttons[button]?.Node.FindChild(child)?.GetComponent<Text>() is not { } text) return;
         text.Content = content;
         text.Font = LanguageFont;
     }
 
     /// <summary>
-    /// One seed of kind <paramref name="num"/> for its price in gold; without the gold the price shakes its
+    /// One seed of kind <paramref name="kind"/> for its price in gold; without the gold the price shakes its
     /// head with a soft sound and nothing else happens. True when the seed was bought.
     /// </summary>
-    bool BuySeed(int num)
+    bool BuySeed(int kind)
     {
-        if (num < 0 || num >= SeedsCost.Count) return false;
-        var price = SeedsCost[num];
+        if (kind < 0 || kind >= SeedsCost.Count) return false;
+        var price = SeedsCost[kind];
         if (Game.Gold < price)
         {
-            SayNo(Slot(Buttons, SeedCostSlot + num)?.Node, ShortOf(MessageDialog.MessageCost.Gold));
+            SayNo(kind < SeedCards.Count ? SeedCards[kind].PriceButton.Node : null, ShortOf(MessageDialog.MessageCost.Gold));
             return false;
         }
         Game.Gold -= price;
-        Game.Seeds[num] += 1;
+        Game.Seeds[kind] += 1;
         OnReset();
-        if (SeedStockSlot + num < Texts.Length) Texts[SeedStockSlot + num]?.Node.GetComponent<ScaleTween>()?.Restart();
-        if (num == 4) GameStatistics.Send(t => t.SeedKind4Bought);
+        if (kind < SeedCards.Count) SeedCards[kind].Stock.Node.GetComponent<ScaleTween>()?.Restart();
+        if (kind == 4) GameStatistics.Send(t => t.SeedKind4Bought);
         return true;
     }
 
     /// <summary>Each seed's price button is drawn dimmer while the gold does not reach it.</summary>
     void ShowSeedPrices()
     {
-        for (var k = 0; k < SeedsCost.Count; k++)
-            if (Slot(Buttons, SeedCostSlot + k) is { } price)
-                PriceLook.Show(price.Node, price.Node.FindChild("costtxt")?.GetComponent<Text>(), Game.Gold >= SeedsCost[k]);
+        for (var k = 0; k < SeedsCost.Count && k < SeedCards.Count; k++)
+            PriceLook.Show(SeedCards[k].PriceButton.Node, SeedCards[k].Price, Game.Gold >= SeedsCost[k]);
     }
 
     /// <summary>Every ten seconds of play one more collected bird gets hungry: three seconds of waiting, seven of rest.</summary>
-    partial void MakeBirdsHungry()
+    void MakeBirdsHungry()
     {
         HungryTick += Engine.Clock.DeltaTime;
         if (IsHungry)
@@ -192,40 +191,41 @@ public partial class GardenScreen
             return;
         }
         if (HungryTick < HungryWait) return;
-        var num = Game.RandomBirdToHunger();
-        if (num != -1)
+        var hungry = Game.RandomBirdToHunger();
+        if (hungry != -1)
         {
-            FindBird(num)?.BecomeHungry();
+            FindBird(hungry)?.BecomeHungry();
             PlaySound(SoundPlayer.Sound.hungrybird);
         }
         HungryTick -= HungryWait;
         IsHungry = true;
     }
 
-    /// <summary>The object of bird <paramref name="num"/> among the garden's birds, if it has one.</summary>
-    GardenBird? FindBird(int num)
+    /// <summary>The object of bird <paramref name="index"/> among the garden's birds, if it has one.</summary>
+    GardenBird? FindBird(int index)
     {
         var children = Node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].GetComponent<GardenBird>() is { } bird && bird.GetIndex() == num) return bird;
+            if (children[i].GetComponent<GardenBird>() is { } bird && bird.GetIndex() == index) return bird;
         return null;
     }
 
     /// <summary>Feeds a hungry bird from the stock: it swells, hearts rise, the likes grow. False when it cannot eat.</summary>
-    public bool FeedBird(GardenBird bsc)
+    public bool FeedBird(GardenBird bird)
     {
-        if (!bsc.Eat()) return false;
-        bsc.Swell();
-        PlayAt(HeartEffect, bsc.Node.WorldPosition + Overhead);
-        OnReset(2);
-        OnReset(3);
+        if (!bird.Eat()) return false;
+        bird.Swell();
+        PlayAt(HeartEffect, bird.Node.WorldPosition + Overhead);
+        Refresh(GardenCounter.Likes);
+        Refresh(GardenCounter.SeedStock);
         PlaySound(SoundPlayer.Sound.hungryok);
         return true;
     }
 
-    partial void FeedBirdByIndex(int num)
+    /// <summary>The feeder's bite for bird <paramref name="index"/>: the same as a player's feeding, with its sparkle, sound, likes and one seed taken from the shelf.</summary>
+    void FeedBirdByIndex(int index)
     {
-        if (FindBird(num) is { } bird) FeedBird(bird);
+        if (FindBird(index) is { } bird) FeedBird(bird);
     }
 
     /// <summary>
@@ -233,14 +233,14 @@ public partial class GardenScreen
     /// scenery that answers touches it plays the scenery's sparkle ring. A press that the interface
     /// took (the shelf, a nest, a counter) does not reach the garden behind it.
     /// </summary>
-    partial void InputUpdate()
+    void InputUpdate()
     {
         var input = Engine.Input;
         if (!input.PointerDown) return;
         var p = Engine.CanvasToWorld(input.PointerPosition);
         PlayAt(UiEffect, new Vector3(p, 0));
         if (Engine.Ui.PointerOverUi) return;
-        var hit = Physics.Raycast2D(p);
+        var hit = Physics.Raycast2D(Engine, p);
         if (hit == null) return;
         if (hit.Node.GetComponent<GardenBird>() is { } bird)
         {

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
 namespace Wrenlow;
 
-/// <summary>The garden's buttons and toggle, its boost visuals, pages, backgrounds, houses and milestones.</summary>
+/// <summary>The garden's buttons and fold switch, its boost visuals, pages, backgrounds, houses and milestones.</summary>
 public partial class GardenScreen : IGardenCloseButtons
 {
     /// <summary>A new house settles for a moment before its idle animation starts.</summary>
@@ -14,128 +16,158 @@ public partial class GardenScreen : IGardenCloseButtons
     static readonly Vector3 PageZeroCamera = new(0, 0, -10);
     static readonly Vector3 PageOneCamera = new(9.6f, 0, -10);
 
-    protected override void OnButton(string btnname, string tagname)
+    /// <summary>The way to the birdhouse, heading the button bar.</summary>
+    public Button? BirdhouseButton;
+
+    /// <summary>The button bar's way into the bird collection, the story book, the house and background catalogues, and a video for gold.</summary>
+    public Button? CollectionButton, StoryBookButton, HouseShopButton, BackgroundShopButton, GoldVideoButton;
+
+    public Button? ShareButton;
+
+    /// <summary>The small menu's button, and the close buttons of the menu and of the lists it leads to (one shows at a time).</summary>
+    public Button? MenuButton, MenuCloseButton, ListsCloseButton;
+
+    /// <summary>The right arrow to the second page, the locked one shown in its place until that page is bought, and the left arrow back.</summary>
+    public Button? NextPageButton, LockedNextPageButton, BackArrow;
+
+    /// <summary>Folds the button bar up and down.</summary>
+    public Toggle? FoldSwitch;
+
+    /// <summary>Folds and unfolds the button bar's background.</summary>
+    public ScaleTween? ButtonBackgroundScale;
+
+    /// <summary>Gives every button and the fold switch its action.</summary>
+    void BindControls()
     {
-        switch (btnname)
+        foreach (var page in _pages)
         {
-            case "eggbtn1":
-                if (Game.EggState1 == 0) { LayRandomEgg(0); Game.SaveNestClocks(); }
-                break;
-            case "eggbtn2":
-                if (Game.EggState2 == 0) { LayRandomEgg(1); Game.SaveNestClocks(); }
-                break;
-            case "adbtn":
-            case "adbtn2":
-                VideoManager.ShowFor(VideoPromise.EggHourOff, VideoObject.VideoSlot.egg_1);
-                break;
-            case "adgoldbtn": VideoManager.ShowFor(VideoPromise.Gold, VideoObject.VideoSlot.gold_1); break;
-            case "eggupgradebtn1": OfferBoost(BoostOfferDialog.BoostKind.EggBoost1); break;
-            case "eggupgradebtn2": OfferBoost(BoostOfferDialog.BoostKind.EggBoost2); break;
-            case "autobtn1": OfferBoost(BoostOfferDialog.BoostKind.Feeder1); break;
-            case "autobtn2": OfferBoost(BoostOfferDialog.BoostKind.Feeder2); break;
-            case "sharebtn": OneStepSharing(); break;
-            case "bookbtn": OpenDialog("bookpopupmgr"); break;
-            case "birdbtn": OpenDialog("totalbirdpopup2"); break;
-            case "housebtn": OpenDialog("totalhousepopup2"); break;
-            case "bgbtn": OpenDialog("totalbgpopup"); break;
-            case "settingbtn": OpenDialog("optionpopupmgr"); break;
-            case "nextbtn": NextPage(); break;
-            case "beforebtn2": BeforePage(); break;
-            case "beforebtn":
-                Game.Mode = GameState.GameMode.Birdhouse;
-                Game.ForgetGardenBirds();
-                Game.AwayStamp = GameTime.Now();
-                Engine.LoadScene("house");
-                break;
-            case "startbtn": EndTitle(); break;
-            case "menubtn":
-                OpenDialog("popup1mgr");
-                ShowCloseButton(0);
-                break;
-            case "menuclosebtn": CloseDialog("popup1mgr"); break;
-            case "subclosebtn": CloseDialog("popup2mgr"); break;
-            default:
-                if (int.TryParse(btnname, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var k)
-                    && k < Game.Seeds.Count && k < Game.SeedKinds.Count)
-                {
-                    if (BuySeed(k)) Game.SaveSeedData(k);
-                }
-                break;
+            if (page.Nest is { } nest)
+            {
+                OnClick(nest.LayEggButton, page, LayEggInEmptyNest);
+                OnClick(nest.VideoButton, ShowEggVideo);
+            }
+            foreach (var boost in page.Boosts)
+                if (boost.Parts is { } parts) OnClick(parts.Offer, boost, OfferBoost);
         }
+        foreach (var card in SeedCards)
+        {
+            OnClick(card.Card, card.Kind, BuyOneSeed);
+            OnClick(card.PriceButton, card.Kind, BuyOneSeed);
+        }
+        Bind(GoldVideoButton, () => VideoManager.ShowFor(VideoPromise.Gold, VideoObject.VideoSlot.gold_1));
+        Bind(ShareButton, OneStepSharing);
+        Bind(StoryBookButton, () => Dialogs.StoryBook?.OpenDialog());
+        Bind(CollectionButton, () => Dialogs.Collection?.OpenDialog());
+        Bind(HouseShopButton, () => Dialogs.HouseShop?.OpenDialog());
+        Bind(BackgroundShopButton, () => Dialogs.BackgroundShop?.OpenDialog());
+        Bind(SettingsButton, () => Dialogs.Options?.OpenDialog());
+        Bind(NextPageButton, NextPage);
+        Bind(LockedNextPageButton, NextPage);
+        Bind(BackArrow, BeforePage);
+        Bind(BirdhouseButton, GoToBirdhouse);
+        Bind(StartButton, EndTitle);
+        Bind(MenuButton, OpenMenu);
+        Bind(MenuCloseButton, () => Dialogs.Menu?.CloseDialog(0));
+        Bind(ListsCloseButton, () => Dialogs.Lists?.CloseDialog(0));
+        if (FoldSwitch != null) OnToggle(FoldSwitch, FoldButtonBar);
     }
 
-    void OfferBoost(BoostOfferDialog.BoostKind type)
+    void Bind(Button? button, Action action)
     {
-        if (Engine.FindComponent<BoostOfferDialog>("paidpopupmgr") is not { } offer) return;
-        offer.ChooseBoost(type);
+        if (button != null) OnClick(button, action);
+    }
+
+    void LayEggInEmptyNest(GardenPage page)
+    {
+        if (page.SavedNest(Game).State != NestState.Empty) return;
+        LayRandomEgg(page);
+        Game.SaveNestClocks();
+    }
+
+    static void ShowEggVideo() => VideoManager.ShowFor(VideoPromise.EggHourOff, VideoObject.VideoSlot.egg_1);
+
+    void BuyOneSeed(int kind)
+    {
+        if (kind >= Game.Seeds.Count || kind >= Game.SeedKinds.Count) return;
+        if (BuySeed(kind)) Game.SaveSeedData(kind);
+    }
+
+    void GoToBirdhouse()
+    {
+        Game.Mode = GameState.GameMode.Birdhouse;
+        Game.ForgetGardenBirds();
+        Game.AwayStamp = GameTime.Now();
+        Engine.LoadScene("house");
+    }
+
+    void OpenMenu()
+    {
+        Dialogs.Menu?.OpenDialog();
+        ShowCloseButton(GardenCloseButton.Menu);
+    }
+
+    void OfferBoost(PageBoost boost)
+    {
+        if (Dialogs.BoostOffer is not { } offer) return;
+        offer.ChooseBoost(boost.Offered);
         offer.OpenDialog();
     }
 
-    /// <summary>Opens the dialog on the object of that name through its screen controller.</summary>
-    void OpenDialog(string objectName) => Engine.FindComponent<Screen>(objectName)?.OpenDialog();
-
-    void CloseDialog(string objectName) => Engine.FindComponent<Screen>(objectName)?.CloseDialog(0);
-
     /// <summary>The button bar's background folds and unfolds vertically.</summary>
-    protected override void OnToggle(string togglename, string tagname, bool ison)
+    void FoldButtonBar(bool isOn)
     {
-        if (togglename != "btnToggle" || ButtonBackgroundScale == null) return;
-        ButtonBackgroundScale.From = ison ? new Vector3(1, 0, 1) : Vector3.One;
-        ButtonBackgroundScale.To = ison ? Vector3.One : new Vector3(1, 0, 1);
+        if (ButtonBackgroundScale == null) return;
+        ButtonBackgroundScale.From = isOn ? new Vector3(1, 0, 1) : Vector3.One;
+        ButtonBackgroundScale.To = isOn ? Vector3.One : new Vector3(1, 0, 1);
         ButtonBackgroundScale.Restart();
     }
 
     /// <summary>A boost that is running needs no offer: its button goes away and the boost's own animation takes the spot.</summary>
-    partial void ShowBoostOffers()
+    void ShowBoostOffers()
     {
-        ShowBoost(Game.EggBoost1, sprite: 7, button: 37, EggBoostButtonEffects[0], EggSpines[0]);
-        ShowBoost(Game.EggBoost2, sprite: 8, button: 38, EggBoostButtonEffects[1], EggSpines[1]);
-        ShowBoost(Game.Feeder1, sprite: -1, button: 28, glow: null, AutoSpines[0]);
-        ShowBoost(Game.Feeder2, sprite: -1, button: 29, glow: null, AutoSpines[1]);
+        foreach (var boost in _boosts) ShowBoost(boost);
     }
 
-    void ShowBoost(bool running, int sprite, int button, Wrenlow.Platform.Scene.Node? glow, Wrenlow.Platform.Scene.Node? animation)
+    void ShowBoost(PageBoost boost)
     {
-        if (sprite >= 0 && sprite < Sprites.Length) Sprites[sprite]?.Node.SetActive(!running);
-        SetButtonShown(button, !running);
-        glow?.SetActive(!running);
-        animation?.SetActive(running);
+        if (boost.Parts is not { } parts) return;
+        var running = boost.IsInEffect(Game);
+        foreach (var node in parts.ShownOnOffer) node.SetActive(!running);
+        parts.Offer.Node.SetActive(!running);
+        parts.Animation.SetActive(running);
     }
 
-    /// <summary>Shows background <paramref name="num"/> on a page: the scene and its drifting layer.</summary>
-    public void ChangeBackground(int page, int num)
+    /// <summary>Shows background <paramref name="background"/> on a page: the scene and its drifting layer.</summary>
+    public void ChangeBackground(int page, int background)
     {
-        var (scene, drift) = page switch { 0 => (1, 3), 1 => (4, 5), _ => (-1, -1) };
-        if (scene < 0) return;
-        var n = num + 1;
-        SetSprite(scene, "nest/bg/" + n + "/1");
-        SetSprite(drift, "nest/bg/" + n + "/2");
-        if (drift < Sprites.Length && Sprites[drift]?.Node.GetComponent<TextureDrift>() is { } scroller && num < Game.Backgrounds.Count)
-            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
+        if (page is < 0 or > 1 || _pages[page].Scenery is not { } scenery) return;
+        var n = background + 1;
+        SetSprite(scenery.Background, "nest/bg/" + n + "/1");
+        SetSprite(scenery.Drift, "nest/bg/" + n + "/2");
+        if (scenery.Drift.Node.GetComponent<TextureDrift>() is { } scroller && background < Game.Backgrounds.Count)
+            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[background].XScroll, Game.Backgrounds[background].YScroll);
     }
 
-    void SetSprite(int slot, string path)
+    void SetSprite(SpriteRenderer renderer, string path) => renderer.Sprite = Engine.Resources.LoadSprite(path);
+
+    /// <summary>Shows house <paramref name="house"/> on a page: still at first, then gently alive.</summary>
+    public void ChangeHouse(int page, int house)
     {
-        if (slot < Sprites.Length && Sprites[slot] != null) Sprites[slot]!.Sprite = Engine.Resources.LoadSprite(path);
+        if (page is < 0 or > 1 || _pages[page].Scenery is not { } scenery) return;
+        var animation = scenery.House;
+        animation.DataPath = "nest/spine/" + (house + 1) + "/background_SkeletonData";
+        animation.InitialSkin = "default";
+        animation.AnimationName = "none";
+        animation.Loop = false;
+        animation.Initialize();
+        StartRoutine(StartHouseIdle(animation));
     }
 
-    /// <summary>Shows house <paramref name="num"/> on a page: still at first, then gently alive.</summary>
-    public void ChangeHouse(int page, int num)
-    {
-        if (page is < 0 or > 1 || NestSpines[page] is not { } spine) return;
-        spine.DataPath = "nest/spine/" + (num + 1) + "/background_SkeletonData";
-        spine.InitialSkin = "default";
-        spine.AnimationName = "none";
-        spine.Loop = false;
-        spine.Initialize();
-        StartRoutine(StartHouseIdle(spine));
-    }
-
-    IEnumerator StartHouseIdle(Wrenlow.Platform.Animation.SkeletonAnimation spine)
+    IEnumerator StartHouseIdle(Wrenlow.Platform.Animation.SkeletonAnimation house)
     {
         yield return new Wrenlow.Platform.Routines.WaitForSeconds(HouseSettleTime);
-        spine.Initialize();
-        spine.SetAnimation("idle", true);
+        house.Initialize();
+        house.SetAnimation("idle", true);
     }
 
     public void NextPage()
@@ -158,15 +190,15 @@ public partial class GardenScreen : IGardenCloseButtons
     void ShowPageArrows()
     {
         var onFirst = Game.CurrentPage == 0;
-        SetButtonShown(NextPageSlot, onFirst && Game.IsSecondPageOpen);
-        SetButtonShown(LockedNextPageSlot, onFirst && !Game.IsSecondPageOpen);
+        NextPageButton?.Node.SetActive(onFirst && Game.IsSecondPageOpen);
+        LockedNextPageButton?.Node.SetActive(onFirst && !Game.IsSecondPageOpen);
         BackArrow?.Node.SetActive(!onFirst);
     }
 
     /// <summary>The camera glides to the page in view.</summary>
     public void CameraMove()
     {
-        var move = Camera.Main?.Node.GetComponent<PositionTween>();
+        var move = Camera.MainOf(Engine)?.Node.GetComponent<PositionTween>();
         if (move == null) return;
         move.Enabled = true;
         if (Game.CurrentPage == 1) { move.From = PageZeroCamera; move.To = PageOneCamera; }
@@ -175,7 +207,7 @@ public partial class GardenScreen : IGardenCloseButtons
     }
 
     /// <summary>Every tenth bird of the two garden pages opens a story page of the book.</summary>
-    partial void OpenStoryPages()
+    void OpenStoryPages()
     {
         var owned = 0;
         for (var i = 0; i < 60 && i < Game.Birds.Count; i++)
@@ -187,15 +219,15 @@ public partial class GardenScreen : IGardenCloseButtons
         Game.StoryPages[m].IsOpen = true;
         if (m == 5) Game.StoryPages[6].IsOpen = true;
         Game.SaveStory();
-        if (Engine.FindComponent<StoryBookDialog>("bookpopupmgr") is not { } book) return;
+        if (Dialogs.StoryBook is not { } book) return;
         book.TurnTo(m);
         book.OpenDialog();
     }
 
-    /// <summary>One of the three close buttons shows at a time.</summary>
-    public void ShowCloseButton(int num)
+    /// <summary>One of the close buttons shows at a time: the menu's, or the lists'.</summary>
+    public void ShowCloseButton(GardenCloseButton button)
     {
-        for (var slot = 2; slot <= 4; slot++) SetButtonShown(slot, false);
-        SetButtonShown(num + 2, true);
+        MenuCloseButton?.Node.SetActive(button == GardenCloseButton.Menu);
+        ListsCloseButton?.Node.SetActive(button == GardenCloseButton.Lists);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
@@ -8,9 +9,8 @@ using Wrenlow.Platform.World;
 
 namespace Wrenlow;
 
-// The two nests: laying an egg, its countdown in wall-clock time, and what hatches from it. The
-// first page's nest keeps its egg in the game state's fields ending in 1, the second page's in those
-// ending in 2; the little accessors below pick them by page so one piece of code serves both nests.
+// The two nests: laying an egg, its countdown in wall-clock time, and what hatches from it. Each page keeps
+// its nest's egg in the game state (see SavedNest), so one piece of code serves both nests.
 public partial class GardenScreen
 {
     /// <summary>Seconds each egg kind (1 to 12) takes to hatch; any other kind takes the first kind's time.</summary>
@@ -44,140 +44,106 @@ public partial class GardenScreen
     /// <summary>The nest picture's front rim and body start this far down the picture (0 its top, 1 its bottom).</summary>
     const float NestFrontFrom = 0.5f;
 
-    /// <summary>Sprite slot of the experience picture.</summary>
-    const int ExpPicSlot = 2;
-
     /// <summary>The experience picture and the level-up sparkle appear this far above the bird.</summary>
     static readonly Vector3 OverBird = new(0, 1.2f, 0);
 
     Routine? _hidingExperiencePicture;
 
-    /// <summary>The collection milestones a new bird may pass (every tenth bird opens a story page); the garden's
-    /// commands give it its body.</summary>
-    partial void OpenStoryPages();
-
-    static ref int EggState(int page) => ref page == 1 ? ref Game.EggState2 : ref Game.EggState1;
-
-    static ref int EggBird(int page) => ref page == 1 ? ref Game.EggBird2 : ref Game.EggBird1;
-
-    static ref int EggLeft(int page) => ref page == 1 ? ref Game.EggSeconds2 : ref Game.EggSeconds1;
-
-    static ref long EggStamp(int page) => ref page == 1 ? ref Game.EggStamp2 : ref Game.EggStamp1;
-
-    ref float EggTick(int page) => ref page == 1 ? ref Egg2Tick : ref Egg1Tick;
-
-    static int EggLabelSlot(int page) => page == 1 ? 15 : 3;
-
-    static int NestSpriteSlot(int page) => page == 1 ? 6 : 0;
-
-    static int EggVideoSlot(int page) => page == 1 ? 26 : 25;
-
     /// <summary>The egg kind of a bird of the two garden pages: five birds to a kind, from 1.</summary>
     public static int EggKind(int bird) => bird is >= 0 and < 2 * PageBirdCount ? bird / BirdsPerKind + 1 : 1;
 
     /// <summary>Seconds an egg of <paramref name="kind"/> takes; a fifth of that under the boost of the kind's page.</summary>
-    public static int HatchSeconds(int kind)
+    public static int HatchSeconds(int kind, GameState game)
     {
         if (kind is < 1 or > 2 * PageKinds) return HatchSecondsByKind[0];
-        var boosted = kind <= PageKinds ? Game.EggBoost1 : Game.EggBoost2;
+        var boosted = kind <= PageKinds ? game.EggBoost1 : game.EggBoost2;
         var seconds = HatchSecondsByKind[kind - 1];
         return boosted ? seconds / EggBoostDivisor : seconds;
     }
 
     /// <summary>Lays an egg in the nest of <paramref name="page"/>, with a bird drawn from those of the page that the player's likes already unlock.</summary>
-    partial void LayRandomEgg(int page)
+    void LayRandomEgg(GardenPage page)
     {
-        var start = page == 1 ? PageBirdCount : 0;
+        var start = page.Number * PageBirdCount;
         var count = 0;
         for (var i = start; i < start + PageBirdCount; i++)
             if (Game.Birds[i].LikesNeeded <= Game.Likes) count++;
         var bird = count == 0 ? start : EggChance.Of(Engine).Range(start, start + count);
-        var kind = ShowEgg(false, page, bird);
-        EggLeft(page) = HatchSeconds(kind);
-        EggStamp(page) = GameTime.Now();
-        EggTick(page) = 1f;
-        EggState(page) = 1;
-        EggBird(page) = bird;
+        var kind = ShowEgg(page, bird);
+        var saved = page.SavedNest(Game);
+        saved.SecondsLeft = HatchSeconds(kind, Game);
+        saved.Stamp = GameTime.Now();
+        page.EggTick = 1f;
+        saved.State = NestState.Incubating;
+        saved.Bird = bird;
         OfferEggVideo(page);
         Game.SaveNestClocks();
     }
 
-    /// <summary>Shows the egg of a bird in the page's nest, wobbling, and gives back its kind. At the garden start
-    /// (<paramref name="isfirst"/>) the bird is the one stored for the nest.</summary>
-    public int ShowEgg(bool isfirst, int pagenum, int randegg)
+    /// <summary>Shows the egg of <paramref name="bird"/> in the page's nest, wobbling, and gives back its kind.</summary>
+    int ShowEgg(GardenPage page, int bird)
     {
-        var nest = pagenum is 0 or 1;
-        if (isfirst)
+        var kind = EggKind(bird);
+        if (page.Nest is { } nest)
         {
-            if (!nest) return 1;
-            randegg = EggBird(pagenum);
+            nest.Egg.Node.SetActive(true);
+            SetNestPicture(nest.Egg, "egg/" + kind.ToString(CultureInfo.InvariantCulture), EggPictureScale);
+            SetWobble(nest.Egg, true);
         }
-        var kind = EggKind(randegg);
-        if (nest && Slot(Sprites, NestSpriteSlot(pagenum)) is { } egg)
-        {
-            egg.Node.SetActive(true);
-            SetNestPicture(egg, "egg/" + kind.ToString(CultureInfo.InvariantCulture), EggPictureScale);
-            SetWobble(egg, true);
-        }
-        if (isfirst) OfferEggVideo(pagenum);
         return kind;
     }
 
     /// <summary>Offers the egg video while the egg has more than half a minute left; the hatching hides it.</summary>
-    public void OfferEggVideo(int pagenum)
+    void OfferEggVideo(GardenPage page)
     {
-        if (pagenum is not (0 or 1) || EggLeft(pagenum) <= VideoOfferSeconds) return;
-        if (Slot(Buttons, EggVideoSlot(pagenum)) is not { } video) return;
-        video.Node.SetActive(true);
-        video.Node.GetComponent<WorldPin>()?.Place();
+        if (page.SavedNest(Game).SecondsLeft <= VideoOfferSeconds || page.Nest is not { } nest) return;
+        nest.VideoButton.Node.SetActive(true);
+        nest.VideoButton.Node.GetComponent<WorldPin>()?.Place();
     }
 
-    partial void ResumeEgg1() => ResumeEgg(0);
-
     /// <summary>The eggs whose countdown ran out while the garden was closed (before the garden resumes them).</summary>
-    int EggsDue() => Enumerable.Range(0, 2).Count(page => EggState(page) == 1 && EggLeft(page) <= GameTime.SecondsSince(EggStamp(page)));
-
-    partial void ResumeEgg2() => ResumeEgg(1);
+    int EggsDue() => _pages.Count(page =>
+    {
+        var saved = page.SavedNest(Game);
+        return saved.State == NestState.Incubating && saved.SecondsLeft <= GameTime.SecondsSince(saved.Stamp);
+    });
 
     /// <summary>An egg laid before the garden opened takes off the time away; one that is due keeps a last
     /// second, so it hatches through its countdown once the garden runs.</summary>
-    void ResumeEgg(int page)
+    void ResumeEgg(GardenPage page)
     {
-        if (EggState(page) != 1) return;
-        CatchUpCountdown(ref EggStamp(page), ref EggLeft(page));
-        if (EggLeft(page) <= 0) EggLeft(page) = 1;
+        var saved = page.SavedNest(Game);
+        if (saved.State != NestState.Incubating) return;
+        CatchUpCountdown(ref saved.Stamp, ref saved.SecondsLeft);
+        if (saved.SecondsLeft <= 0) saved.SecondsLeft = 1;
         Game.SaveNestClocks();
-        ShowEgg(true, page, 0);
+        ShowEgg(page, saved.Bird);
+        OfferEggVideo(page);
     }
-
-    partial void CountDownEgg1() => CountDownEgg(0);
-
-    partial void CountDownEgg2() => CountDownEgg(1);
 
     /// <summary>Each whole second, brings the nest's countdown up to the wall clock and writes what is left as h:mm:ss.</summary>
-    void CountDownEgg(int page)
+    void CountDownEgg(GardenPage page)
     {
-        if (EggState(page) != 1) return;
-        ref var tick = ref EggTick(page);
-        tick += Engine.Clock.DeltaTime;
-        if (tick < 1f) return;
-        tick -= 1f;
-        CatchUpCountdown(ref EggStamp(page), ref EggLeft(page));
-        var left = EggLeft(page);
-        Second = left % 60;
-        Minute = left / 60;
-        SetText(EggLabelSlot(page), CountdownLabels.HoursMinutesSeconds(left));
-        if (left == 0) CreateEgg(page);
+        var saved = page.SavedNest(Game);
+        if (saved.State != NestState.Incubating) return;
+        page.EggTick += Engine.Clock.DeltaTime;
+        if (page.EggTick < 1f) return;
+        page.EggTick -= 1f;
+        CatchUpCountdown(ref saved.Stamp, ref saved.SecondsLeft);
+        var left = saved.SecondsLeft;
+        if (page.Nest is { } nest) nest.Countdown.Content = CountdownLabels.HoursMinutesSeconds(left);
+        if (left == 0) CreateEgg(page.Number);
     }
 
-    /// <summary>The egg of <paramref name="page"/> hatches: a bird new to the collection, or experience for one already owned.</summary>
-    public void CreateEgg(int page)
+    /// <summary>The egg of page <paramref name="pageNumber"/> hatches: a bird new to the collection, or experience for one already owned.</summary>
+    public void CreateEgg(int pageNumber)
     {
-        var i = EggBird(page);
+        var page = _pages[pageNumber];
+        var i = page.SavedNest(Game).Bird;
         if (Game.Birds[i].IsOpen) GiveExperience(i);
         else WelcomeNewBird(i);
-        CreateBird(0, true);
-        CreateBird(PageBirdCount, true);
+        CreateBirds(0, true);
+        CreateBirds(1, true);
         EmptyNest(page);
         Game.SaveDefault();
         Game.SaveNestClocks();
@@ -187,9 +153,9 @@ public partial class GardenScreen
     /// <summary>An owned bird swells under a burst of sparkles and the experience picture; every few eggs it levels up for 1 cash.</summary>
     void GiveExperience(int i)
     {
-        var actor = Node.FindChild(i.ToString(CultureInfo.InvariantCulture));
-        var position = actor?.WorldPosition ?? Vector3.Zero;
-        actor?.GetComponent<GardenBird>()?.Swell();
+        var actor = FindBird(i);
+        var position = actor?.Node.WorldPosition ?? Vector3.Zero;
+        actor?.Swell();
         PlayAt(ExpEffect, position);
         ShowExpPicture(position + OverBird);
         if (Game.Birds[i].AddExp())
@@ -197,7 +163,7 @@ public partial class GardenScreen
             PlayAt(LevelUpEffect, position + OverBird);
             Notice(NoticeDialog.NoticeKind.LevelUp, i);
             PlaySound(SoundPlayer.Sound.levelup);
-            OnReset(1);
+            Refresh(GardenCounter.Gems);
         }
         else
         {
@@ -211,17 +177,16 @@ public partial class GardenScreen
     {
         Game.Birds[i].IsOpen = true;
         Notice(NoticeDialog.NoticeKind.NewBird, i);
-        Engine.FindComponent<Screen>("pagepopupmgr")?.OnReset();
+        Dialogs.PageVeil?.OnReset();
         PlaySound(SoundPlayer.Sound.newbird);
         OpenStoryPages();
     }
 
-    void Notice(NoticeDialog.NoticeKind type, int bird) =>
-        Engine.FindComponent<NoticeDialog>("alampopupmgr")?.ShowNotice(type, bird);
+    void Notice(NoticeDialog.NoticeKind type, int bird) => Dialogs.Notice?.ShowNotice(type, bird);
 
     void ShowExpPicture(Vector3 position)
     {
-        if (Slot(Sprites, ExpPicSlot) is not { } picture) return;
+        if (ExperiencePicture is not { } picture) return;
         picture.Node.WorldPosition = position;
         picture.Node.SetActive(true);
         picture.Node.GetComponent<ScaleTween>()?.Restart();
@@ -233,47 +198,46 @@ public partial class GardenScreen
     public IEnumerator HideExperiencePictureLater()
     {
         yield return new WaitForSeconds(ExpPicTime);
-        Slot(Sprites, ExpPicSlot)?.Node.SetActive(false);
+        ExperiencePicture?.Node.SetActive(false);
     }
 
     /// <summary>The nest is empty again: the egg gone (still and upright for the next), the tap hint, no video offer.</summary>
-    void EmptyNest(int page)
+    void EmptyNest(GardenPage page)
     {
-        EggState(page) = 0;
-        SetText(EggLabelSlot(page), Word(3));
-        if (Slot(Sprites, NestSpriteSlot(page)) is { } egg)
-        {
-            SetWobble(egg, false);
-            egg.Node.LocalEuler = Vector3.Zero;
-            egg.Node.LocalScale = Vector3.One;
-            egg.Node.SetActive(false);
-        }
-        SetButtonShown(EggVideoSlot(page), false);
+        page.SavedNest(Game).State = NestState.Empty;
+        if (page.Nest is not { } nest) return;
+        nest.Countdown.Content = Word(TapWord);
+        SetWobble(nest.Egg, false);
+        nest.Egg.Node.LocalEuler = Vector3.Zero;
+        nest.Egg.Node.LocalScale = Vector3.One;
+        nest.Egg.Node.SetActive(false);
+        nest.VideoButton.Node.SetActive(false);
     }
 
     /// <summary>The rock swings evenly either side of upright, so it sets off from the middle of its swing.</summary>
-    static void SetWobble(SpriteRenderer nest, bool on)
+    static void SetWobble(SpriteRenderer egg, bool on)
     {
-        if (nest.Node.GetComponent<RotationTween>() is { } rock)
+        if (egg.Node.GetComponent<RotationTween>() is { } rock)
         {
             if (on && !rock.Enabled) rock.Seek(rock.Duration / 2);
             rock.Enabled = on;
         }
-        if (nest.Node.GetComponent<ScaleTween>() is { } squash) squash.Enabled = on;
+        if (egg.Node.GetComponent<ScaleTween>() is { } squash) squash.Enabled = on;
     }
 
     /// <summary>Puts a nest or egg picture into a nest, at the garden's size for that picture.</summary>
-    public static void SetNestPicture(SpriteRenderer renderer, string path, float scale = NestPictureScale)
+    public static void SetNestPicture(SpriteRenderer renderer, Sprite? picture, float scale = NestPictureScale)
     {
-        var picture = Engine.Current.Resources.LoadSprite(path);
         renderer.Sprite = picture;
         renderer.DrawSize = picture == null ? null : picture.WorldSize * scale;
     }
 
+    void SetNestPicture(SpriteRenderer renderer, string path, float scale) => SetNestPicture(renderer, Engine.Resources.LoadSprite(path), scale);
+
     /// <summary>The nest's front rim and body: the lower part of the nest picture, where it lies in the whole, drawn over the egg.</summary>
-    public static void SetNestFront(SpriteRenderer front)
+    public static void SetNestFront(SpriteRenderer front, Sprite? nestPicture)
     {
-        SetNestPicture(front, NestPicture);
+        SetNestPicture(front, nestPicture);
         if (front.DrawSize is not { } whole) return;
         var share = 1 - NestFrontFrom;
         front.UvTiling = new Vector2(1, share);

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
@@ -24,15 +22,26 @@ public partial class GardenScreen : Screen
     /// <summary>The title fades out over this long; the first tutorial waits as long.</summary>
     const float TitleFadeTime = 0.7f;
 
+    public GardenScreen()
+    {
+        _pages = [.. GardenPage.Both()];
+        // The boosts count down in this order: both egg boosts, then both feeders.
+        _boosts = [_pages[0].EggBoost, _pages[1].EggBoost, _pages[0].Feeder, _pages[1].Feeder];
+    }
+
     // ---- scene references ----
+
+    readonly GardenPage[] _pages;
+    readonly PageBoost[] _boosts;
+
+    /// <summary>The two pages, by page number.</summary>
+    public IReadOnlyList<GardenPage> Pages => _pages;
+
+    /// <summary>The dialogs the garden opens.</summary>
+    public GardenDialogs Dialogs { get; set; } = new();
 
     /// <summary>Its 30 children mark the bird slots of a page by their local positions.</summary>
     public Node? BirdPosObject;
-
-    public Node[] Pages = [];
-
-    /// <summary>The left arrow, back to the first page.</summary>
-    public Button? BackArrow;
 
     /// <summary>Bottom bar, pinned in place every running frame.</summary>
     public Node? BottomCanvas;
@@ -48,14 +57,26 @@ public partial class GardenScreen : Screen
 
     public ParticleBurst? CreateEffect, UiEffect, HeartEffect, ExpEffect, LevelUpEffect, TouchEffect;
 
-    /// <summary>Folds and unfolds the button bar's background.</summary>
-    public ScaleTween? ButtonBackgroundScale;
+    /// <summary>The gold, gems and likes along the top.</summary>
+    public CounterLabel? GoldCounter, GemsCounter, LikesCounter;
 
-    /// <summary>The animated house of each page.</summary>
-    public SkeletonAnimation?[] NestSpines = new SkeletonAnimation?[2];
+    /// <summary>The time of day under the counters.</summary>
+    public Text? ClockLabel;
 
-    /// <summary>One of each per page: the animation of a running egg boost, the glow that draws the eye to its offer button, and the animation of a running feeder.</summary>
-    public Node?[] EggSpines = new Node?[2], EggBoostButtonEffects = new Node?[2], AutoSpines = new Node?[2];
+    /// <summary>The options button, and the word under it.</summary>
+    public Button? SettingsButton;
+    public Text? SettingsCaption;
+
+    /// <summary>The title's backdrop, which fades away when the game starts; the lettering in the player's language
+    /// and the start button that covers the title lie on it.</summary>
+    public Image? TitleBackdrop, TitlePicture;
+    public Button? StartButton;
+
+    /// <summary>The seed shelf's cards, by seed kind.</summary>
+    public IReadOnlyList<SeedCard> SeedCards { get; set; } = [];
+
+    /// <summary>The picture that pops up over a bird that got experience.</summary>
+    public SpriteRenderer? ExperiencePicture;
 
     // ---- timers and scratch ----
 
@@ -64,22 +85,14 @@ public partial class GardenScreen : Screen
     internal bool IsHungry;
     public List<int> SeedsCost = new();
     float _tick;
-    internal float Egg1Tick = 1, Egg2Tick = 1;
     internal Vector3[] BirdPos = [];
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameSession? _session;
 
-    // Eggs (mainmgr.Eggs.cs) and birds (mainmgr.Birds.cs) give these their bodies.
-    partial void ReadBirdPositions();
-    partial void CreateBird(int startnum, bool isnew);
-    partial void ShowSeedShelf();
-    partial void InputUpdate();
-    partial void MakeBirdsHungry();
-    partial void LayRandomEgg(int page);
-    partial void ResumeEgg1();
-    partial void ResumeEgg2();
-    partial void CountDownEgg1();
-    partial void CountDownEgg2();
+    /// <summary>The run the garden belongs to. The frame step reads its state many times a frame, so the session is asked for once.</summary>
+    GameSession Run => _session ??= Session;
+
+    GameState Game => Run.State;
 
     // ---- start ----
 
@@ -90,17 +103,14 @@ public partial class GardenScreen : Screen
         Game.IsFirstStart = false;
         ReadBirdPositions();
         base.Start();
+        BindControls();
         OnReset();
         ShowLanguageTitle();
-        CreateBird(0, false);
-        CreateBird(30, false);
+        CreateBirds(0, false);
+        CreateBirds(1, false);
         ShowSeedShelf();
-        ResumeEgg1();
-        ResumeEgg2();
-        ResumeVideoEggBoost1();
-        ResumeVideoEggBoost2();
-        ResumeVideoFeeder1();
-        ResumeVideoFeeder2();
+        foreach (var page in _pages) ResumeEgg(page);
+        foreach (var boost in _boosts) ResumeBoost(boost);
         StopSound(SoundPlayer.Sound.bgm2);
         PlayMusic(SoundPlayer.Sound.bgm1);
         ShowBoostOffers();
@@ -127,12 +137,8 @@ public partial class GardenScreen : Screen
         if (Game.Mode == GameState.GameMode.Garden)
         {
             InputUpdate();
-            CountDownEgg1();
-            CountDownEgg2();
-            CountDownVideoEggBoost1();
-            CountDownVideoEggBoost2();
-            CountDownVideoFeeder1();
-            CountDownVideoFeeder2();
+            foreach (var page in _pages) CountDownEgg(page);
+            foreach (var boost in _boosts) CountDownBoost(boost);
             MakeBirdsHungry();
             RunFeeders();
             if (BuyCanvas != null) BuyCanvas.LocalPosition = Vector3.Zero;
@@ -168,7 +174,7 @@ public partial class GardenScreen : Screen
         var second = now.Ticks / TimeSpan.TicksPerSecond;
         if (second == _clockSecond) return;
         _clockSecond = second;
-        SetText(14, ClockFace.Of(now, Game.CurrentLanguage, Game.Words));
+        if (ClockLabel != null) ClockLabel.Content = ClockFace.Of(now, Game.CurrentLanguage, Game.Words);
     }
 
     /// <summary>Pays the gold earned while the player was gone: one third of what the birds earn, counted only for every full 10 seconds, and never for more than one hour.</summary>
@@ -196,7 +202,7 @@ public partial class GardenScreen : Screen
     /// <summary>The gold alone after a short absence; after a long one, the receipt of everything that happened.</summary>
     void ShowTimeAway(AwayReceipt? receipt)
     {
-        if (Engine.FindComponent<NoticeDialog>("alampopupmgr") is not { } notice) return;
+        if (Dialogs.Notice is not { } notice) return;
         if (receipt == null) notice.ShowNotice(NoticeDialog.NoticeKind.Gold, 0);
         else notice.ShowReceipt(receipt);
     }
@@ -207,7 +213,7 @@ public partial class GardenScreen : Screen
     /// </summary>
     void TellOfSaveTrouble()
     {
-        if (Engine.FindComponent<MessageDialog>("Canvas7") is not { } dialog) return;
+        if (Run.Messages is not { } dialog) return;
         var notKept = !Engine.Store.CanKeepProgress;
         if (Engine.Services.Get<SaveBackup>() is { } restored)
         {
@@ -223,8 +229,7 @@ public partial class GardenScreen : Screen
     /// <summary>The title picture of the language, at its own size.</summary>
     public void ShowLanguageTitle()
     {
-        if (Images.Length == 0 || Images[0] == null) return;
-        var title = Images[0]!;
+        if (TitlePicture is not { } title) return;
         title.Sprite = Engine.Resources.LoadSprite(Game.CurrentLanguage switch
         {
             GameState.Language.Korean => "image/ko/title",
@@ -235,16 +240,27 @@ public partial class GardenScreen : Screen
         title.SetNativeSize();
     }
 
+    /// <summary>The texts written in the language's font: the counters, the clock, the nests' and the boosts' countdowns, the seeds' stock.</summary>
+    protected override IEnumerable<Text?> LanguageTexts =>
+    [
+        GoldCounter?.Text, GemsCounter?.Text, LikesCounter?.Text, ClockLabel, SettingsCaption,
+        .. _pages.Select(page => page.Nest?.Countdown),
+        .. _boosts.Select(boost => boost.Parts?.Countdown),
+        .. SeedCards.Select(card => card.Stock),
+    ];
+
     protected override void SetLanguage()
     {
-        SetText(16, Word(2));
-        SetText(3, Word(3));
-        SetText(15, Word(3));
-        SetText(17, Word(6));
+        // An empty nest asks to be tapped.
+        foreach (var page in _pages)
+            if (page.Nest is { } nest) nest.Countdown.Content = Word(TapWord);
+        if (SettingsCaption != null) SettingsCaption.Content = Word(SettingsWord);
         // The share sheet the game draws itself speaks the player's language too.
         if (Engine.Services.Get<Wrenlow.Platform.Services.IShareSheet>() is { } sheet)
             sheet.Texts = SystemSheets.ShareTexts(Word, FontPath(Game.CurrentLanguage));
     }
+
+    const int TapWord = 3, SettingsWord = 6;
 
     /// <summary>Leaving the app from the garden keeps what was earned since the last periodic save, and starts the time away.</summary>
     protected override void OnApplicationQuit()
@@ -267,28 +283,34 @@ public partial class GardenScreen : Screen
 
     // ---- counters ----
 
+    /// <summary>Shows every counter, the seed shelf and the page arrows again.</summary>
     public override void OnReset()
     {
-        for (var state = 0; state < 4; state++) OnReset(state);
+        Refresh(GardenCounter.Gold);
+        Refresh(GardenCounter.Gems);
+        Refresh(GardenCounter.Likes);
+        Refresh(GardenCounter.SeedStock);
         ShowPageArrows();
     }
 
-    /// <summary>The right arrow to the second page, and the locked one shown in its place until that page is bought.</summary>
-    const int NextPageSlot = 36, LockedNextPageSlot = 31;
-
-    public override void OnReset(int state)
+    /// <summary>Shows the counters after <paramref name="changed"/> changed: a number along the top pulses, a seed's stock is written again.</summary>
+    public void Refresh(GardenCounter changed)
     {
-        if (state is >= 0 and <= 2) Pulse(state);
-        if (state == 3)
-            for (var k = 0; k < 10 && k < Game.Seeds.Count; k++)
-                ShowSeedStock(k);
-        ShowCount(0, Game.Gold);
-        ShowCount(1, Game.Gems);
-        ShowCount(2, Game.Likes);
+        switch (changed)
+        {
+            case GardenCounter.Gold: GoldCounter?.Pulse(); break;
+            case GardenCounter.Gems: GemsCounter?.Pulse(); break;
+            case GardenCounter.Likes: LikesCounter?.Pulse(); break;
+            case GardenCounter.SeedStock:
+                for (var k = 0; k < SeedKinds && k < Game.Seeds.Count; k++) ShowSeedStock(k);
+                break;
+        }
+        GoldCounter?.Show(Game.Gold);
+        GemsCounter?.Show(Game.Gems);
+        LikesCounter?.Show(Game.Likes);
         ShowSeedPrices();
     }
 
-    readonly double[] _shownCounts = [double.NaN, double.NaN, double.NaN];
     readonly int?[] _shownStock = new int?[SeedKinds];
 
     /// <summary>A seed's stock on the shelf; written again only when it changed, as a feeding changes one of ten.</summary>
@@ -297,20 +319,7 @@ public partial class GardenScreen : Screen
         var stock = Game.Seeds[kind];
         if (_shownStock[kind] == stock) return;
         _shownStock[kind] = stock;
-        SetText(SeedStockSlot + kind, PlayerNumber.Of(stock));
-    }
-
-    /// <summary>A counter as a whole number with group separators; written again only when it changed.</summary>
-    void ShowCount(int slot, double value)
-    {
-        if (_shownCounts[slot].Equals(value)) return;
-        _shownCounts[slot] = value;
-        SetText(slot, PlayerNumber.Of(value));
-    }
-
-    void Pulse(int slot)
-    {
-        if (slot < Texts.Length) Texts[slot]?.Node.GetComponent<ScaleTween>()?.Restart();
+        if (kind < SeedCards.Count) SeedCards[kind].Stock.Content = PlayerNumber.Of(stock);
     }
 
     /// <summary>The title panel is the garden's own layer, not a dialog the back key closes.</summary>
@@ -321,22 +330,20 @@ public partial class GardenScreen : Screen
     /// <summary>The title's controls vanish, its backdrop fades, and the garden comes alive.</summary>
     void EndTitle()
     {
-        var first = DialogPanel?.Children.FirstOrDefault();
-        if (first == null) return;
-        foreach (var child in first.Children) child.SetActive(false);
-        var backdrop = first.GetComponent<Image>();
-        if (backdrop != null) StartRoutine(HideTitle(backdrop, TitleFadeTime));
+        if (TitleBackdrop is not { } backdrop) return;
+        foreach (var child in backdrop.Node.Children) child.SetActive(false);
+        StartRoutine(HideTitle(backdrop, TitleFadeTime));
         StartRoutine(ShowFirstGuide());
     }
 
-    IEnumerator HideTitle(Image titlebg, float duration)
+    IEnumerator HideTitle(Image backdrop, float duration)
     {
         var counter = 0f;
         while (counter < duration)
         {
             var dt = Engine.Clock.DeltaTime;
             counter += dt;
-            titlebg.Color = titlebg.Color.WithAlpha(titlebg.Color.A - dt);
+            backdrop.Color = backdrop.Color.WithAlpha(backdrop.Color.A - dt);
             yield return null;
         }
         CloseDialog(0);
@@ -350,20 +357,10 @@ public partial class GardenScreen : Screen
         Game.IsGardenGuideDone = true;
         Game.SaveGuideProgress();
         Game.GuideKind = 0;
-        Engine.FindComponent<GuideDialog>("Canvas6")?.OpenDialog();
+        Run.Guide?.OpenDialog();
     }
 
     // ---- helpers ----
 
-    static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
-
-    void SetText(int slot, string content)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Content = content;
-    }
-
-    void SetButtonShown(int slot, bool shown)
-    {
-        if (slot < Buttons.Length && Buttons[slot] != null) Buttons[slot]!.Node.SetActive(shown);
-    }
+    string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
 }

@@ -45,35 +45,32 @@ public static class GardenBirdsLayout
     const float CardWidth = 140f;
     const float CardGap = 8f;
 
-    public static void Build(Node world, Node canvas, Node bottomBar, GardenScreen main)
+    /// <summary>Builds the birds' part of the garden and gives back each page's nest controls on the canvas, by page.</summary>
+    public static IReadOnlyList<Node> Build(LayoutKit kit, GameState game, Node world, Node canvas, Node bottomBar, GardenScreen main)
     {
-        GrowSlots(main);
         var templates = world.Add(new Node("templates"));
         templates.SetActive(false);
         main.BirdPosObject = world.Add(BirdSlots());
-        main.BirdTemplate = templates.Add(BirdTemplate());
-        BuildEffects(world, main);
-        for (var page = 0; page < 2; page++)
+        main.BirdTemplate = templates.Add(BirdTemplate(kit));
+        BuildEffects(kit, world, main);
+        var nestControls = new List<Node>();
+        foreach (var page in main.Pages)
         {
-            world.Add(HouseTouch(page));
-            BuildNest(world, canvas, main, page);
+            world.Add(HouseTouch(page.Number));
+            var (nest, controls) = BuildNest(kit, world, canvas, page.Number);
+            page.Nest = nest;
+            nestControls.Add(controls);
         }
-        main.Sprites[2] = world.Add(ExpPicture()).Get<SpriteRenderer>();
-        var buycanvas = canvas.Add(new Node("buycanvas") { Size = Canvas.SizeVector });
-        main.BuyCanvas = buycanvas;
-        var labelTemplates = buycanvas.Add(new Node("templates"));
+        main.ExperiencePicture = world.Add(ExpPicture(kit)).Get<SpriteRenderer>();
+        var buyCanvas = canvas.Add(new Node("buycanvas") { Size = Canvas.SizeVector });
+        main.BuyCanvas = buyCanvas;
+        var labelTemplates = buyCanvas.Add(new Node("templates"));
         labelTemplates.SetActive(false);
-        main.BuyTextTemplate = labelTemplates.Add(IncomeLabel());
-        bottomBar.Add(SeedShelf(main));
-    }
-
-    /// <summary>The scene builder gives the slot arrays their usual lengths; make sure ours fit whatever it gave.</summary>
-    static void GrowSlots(GardenScreen main)
-    {
-        if (main.Texts.Length < 22) Array.Resize(ref main.Texts, 22);
-        if (main.Images.Length < 5) Array.Resize(ref main.Images, 5);
-        if (main.Sprites.Length < 9) Array.Resize(ref main.Sprites, 9);
-        if (main.Buttons.Length < 39) Array.Resize(ref main.Buttons, 39);
+        main.BuyTextTemplate = labelTemplates.Add(IncomeLabel(kit));
+        var (shelf, cards) = SeedShelf(kit, game);
+        bottomBar.Add(shelf);
+        main.SeedCards = cards;
+        return nestControls;
     }
 
     static Node BirdSlots()
@@ -86,51 +83,50 @@ public static class GardenBirdsLayout
 
     /// <summary>A bird: its picture with the breathing and hopping tweens and a touch area, and above its head
     /// the hunger bubble with the wanted seed inside.</summary>
-    static Node BirdTemplate()
+    static Node BirdTemplate(LayoutKit kit)
     {
-        var resources = Engine.Current.Resources;
         var bird = new Node("birdopre");
-        bird.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("unit/1"), DrawSize = new Vector2(BirdSize, BirdSize) });
-        bird.AddComponent(new ScaleTween { Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
-        bird.AddComponent(new PositionTween { Duration = 0.3f, Enabled = false });
+        var picture = bird.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("unit/1"), DrawSize = new Vector2(BirdSize, BirdSize) });
+        var breath = bird.AddComponent(new ScaleTween { Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine, Enabled = false });
+        var hop = bird.AddComponent(new PositionTween { Duration = 0.3f, Enabled = false });
         bird.AddComponent(new CircleCollider2D { Radius = 0.55f, Offset = new Vector2(0, -0.05f) });
-        bird.AddComponent(new GardenBird());
         var bubble = bird.Add(new Node("bubble") { LocalPosition = new Vector3(0.55f, 0.72f, 0) });
-        bubble.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("ui/panel/bubble"), DrawSize = new Vector2(0.8f, 0.8f) });
+        bubble.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("ui/panel/bubble"), DrawSize = new Vector2(0.8f, 0.8f) });
         var seed = bubble.Add(new Node("seed") { LocalPosition = new Vector3(0.05f, 0.06f, 0) });
-        seed.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite("seed/small/1"), DrawSize = new Vector2(0.46f, 0.46f) });
+        seed.AddComponent(new SpriteRenderer { Sprite = kit.Sprite("seed/small/1"), DrawSize = new Vector2(0.46f, 0.46f) });
+        bird.AddComponent(new GardenBird { SpriteRenderer = picture, SwellScaleTween = breath, TouchScaleTween = hop, Box = bubble, Seed = seed });
         return bird;
     }
 
     /// <summary>"+N" over a bird when it earns: pops up, floats off and fades within its second on screen.</summary>
-    static Node IncomeLabel()
+    static Node IncomeLabel(LayoutKit kit)
     {
-        var label = Ui.Label("buytxtopre", "+0", 0, 0, 160, 56, 38, Look.Gold, outline: 3f);
+        var label = kit.Label("buytxtopre", "+0", 0, 0, 160, 56, 38, Look.Gold, outline: 3f);
         label.AddComponent(new ScaleTween { From = Vector3.Zero, To = Vector3.One, Duration = 0.25f, Ease = Ease.OutBack, Enabled = false });
         label.AddComponent(new AlphaTween { From = Vector3.One, To = Vector3.Zero, Delay = 0.6f, Duration = 0.4f, Enabled = false });
         label.AddComponent(new WorldPin { Rise = 45f });
         return label;
     }
 
-    static void BuildEffects(Node world, GardenScreen main)
+    static void BuildEffects(LayoutKit kit, Node world, GardenScreen main)
     {
         var effects = world.Add(new Node("effects"));
-        main.CreateEffect = Effect(effects, "createeff", "fx/puff", count: 10, lifetime: 0.7f, speed: (0.8f, 2f), scale: (0.9f, 1.5f), tint: Color.White);
-        main.UiEffect = Effect(effects, "uieff", "fx/ripple", count: 1, lifetime: 0.4f, speed: (0, 0), scale: (0.2f, 0.8f), tint: Color.White.WithAlpha(0.9f));
-        main.HeartEffect = Effect(effects, "hearteff", "fx/heart", count: 7, lifetime: 1.1f, speed: (0.8f, 1.8f), scale: (0.9f, 0.5f), tint: Color.White,
-            direction: 90, spread: 70);
-        main.ExpEffect = Effect(effects, "expeff", "fx/sparkle", count: 14, lifetime: 0.8f, speed: (1f, 2.5f), scale: (0.9f, 0.2f), tint: Look.Sky);
-        main.LevelUpEffect = Effect(effects, "levelupeff", "fx/star", count: 16, lifetime: 1.2f, speed: (2f, 4f), scale: (1f, 0.4f), tint: Color.White,
-            direction: 90, spread: 150, gravity: -4f, spin: 180f);
-        main.TouchEffect = Effect(effects, "toucheff", "fx/ripple", count: 2, lifetime: 0.8f, speed: (0, 0.2f), scale: (0.5f, 2.2f), tint: Look.Gold.WithAlpha(0.8f));
-    }
+        ParticleBurst Effect(string name, string sprite, int count, float lifetime, (float Min, float Max) speed,
+            (float Start, float End) scale, Color tint, float direction = 90, float spread = 360, float gravity = 0, float spin = 0)
+        {
+            var burst = kit.Burst(sprite, count, lifetime, speed, scale, tint, direction, spread, gravity, spin);
+            burst.SortingOrder = 3000;
+            return effects.Add(new Node(name)).AddComponent(burst);
+        }
 
-    static ParticleBurst Effect(Node parent, string name, string sprite, int count, float lifetime, (float Min, float Max) speed,
-        (float Start, float End) scale, Color tint, float direction = 90, float spread = 360, float gravity = 0, float spin = 0)
-    {
-        var burst = Effects.Burst(sprite, count, lifetime, speed, scale, tint, direction, spread, gravity, spin);
-        burst.SortingOrder = 3000;
-        return parent.Add(new Node(name)).AddComponent(burst);
+        main.CreateEffect = Effect("createeff", "fx/puff", count: 10, lifetime: 0.7f, speed: (0.8f, 2f), scale: (0.9f, 1.5f), tint: Color.White);
+        main.UiEffect = Effect("uieff", "fx/ripple", count: 1, lifetime: 0.4f, speed: (0, 0), scale: (0.2f, 0.8f), tint: Color.White.WithAlpha(0.9f));
+        main.HeartEffect = Effect("hearteff", "fx/heart", count: 7, lifetime: 1.1f, speed: (0.8f, 1.8f), scale: (0.9f, 0.5f), tint: Color.White,
+            direction: 90, spread: 70);
+        main.ExpEffect = Effect("expeff", "fx/sparkle", count: 14, lifetime: 0.8f, speed: (1f, 2.5f), scale: (0.9f, 0.2f), tint: Look.Sky);
+        main.LevelUpEffect = Effect("levelupeff", "fx/star", count: 16, lifetime: 1.2f, speed: (2f, 4f), scale: (1f, 0.4f), tint: Color.White,
+            direction: 90, spread: 150, gravity: -4f, spin: 180f);
+        main.TouchEffect = Effect("toucheff", "fx/ripple", count: 2, lifetime: 0.8f, speed: (0, 0.2f), scale: (0.5f, 2.2f), tint: Look.Gold.WithAlpha(0.8f));
     }
 
     /// <summary>The house answers a touch with a ring of sparkle.</summary>
@@ -148,13 +144,13 @@ public static class GardenBirdsLayout
     /// A page's nest: the nest in the world with the egg in it that wobbles while it incubates, and over it on the
     /// canvas, riding along with the camera, the button that lays an egg, the countdown and the video offer.
     /// </summary>
-    static void BuildNest(Node world, Node canvas, GardenScreen main, int page)
+    static (NestParts Nest, Node Controls) BuildNest(LayoutKit kit, Node world, Node canvas, int page)
     {
         var spot = NestSpot + new Vector3(page * PageWidth, 0, 0);
         var number = (page + 1).ToString(CultureInfo.InvariantCulture);
         var nest = world.Add(new Node("nest" + number) { LocalPosition = spot });
         var picture = nest.AddComponent(new SpriteRenderer { SortingOrder = 70 });
-        GardenScreen.SetNestPicture(picture, GardenScreen.NestPicture);
+        GardenScreen.SetNestPicture(picture, kit.Sprite(GardenScreen.NestPicture));
         // The egg sits in the bowl, between the nest's back and its front rim, which is the nest picture's lower part drawn once more over it.
         var egg = nest.Add(new Node("egg" + number) { LocalPosition = GardenScreen.EggInNest });
         var eggPicture = egg.AddComponent(new SpriteRenderer { SortingOrder = 71 });
@@ -168,31 +164,28 @@ public static class GardenBirdsLayout
         });
         egg.SetActive(false);
         var front = nest.Add(new Node("nestfront" + number));
-        GardenScreen.SetNestFront(front.AddComponent(new SpriteRenderer { SortingOrder = 72 }));
-        main.Sprites[page == 0 ? 0 : 6] = eggPicture;
+        GardenScreen.SetNestFront(front.AddComponent(new SpriteRenderer { SortingOrder = 72 }), kit.Sprite(GardenScreen.NestPicture));
 
         var group = canvas.Add(new Node("nestui" + number) { Size = new Vector2(130, 100) });
         group.AddComponent(new WorldPin { WorldPoint = spot });
-        var layEgg = group.Add(Ui.Button("eggbtn" + number, "ui/panel/dim", 0, 0, 120, 100));
+        var layEgg = group.Add(kit.Button("eggbtn" + number, "ui/panel/dim", 0, 0, 120, 100));
         layEgg.Get<Image>().Color = Color.Clear;
-        Ui.AppendButton(main, layEgg);
 
-        var strip = group.Add(Ui.Picture("eggtimebg", "ui/panel/notice", 0, 72, 190, 48, Color.White.WithAlpha(0.9f)));
-        var countdown = strip.Add(Ui.Label("eggtime", "", 0, 2, 176, 40, 26, Look.White, outline: 2f));
-        main.Texts[page == 0 ? 3 : 15] = countdown.Get<Text>();
+        var strip = group.Add(kit.Picture("eggtimebg", "ui/panel/notice", 0, 72, 190, 48, Color.White.WithAlpha(0.9f)));
+        var countdown = strip.Add(kit.Label("eggtime", "", 0, 2, 176, 40, 26, Look.White, outline: 2f));
 
         // The video offer sits on the nest's right: on its left it would lie on the page arrow.
-        var video = group.Add(Ui.Button(page == 0 ? "adbtn" : "adbtn2", "ui/icon/video", 104, -14, 64, 64));
+        var video = group.Add(kit.Button(page == 0 ? "adbtn" : "adbtn2", "ui/icon/video", 104, -14, 64, 64));
         video.SetActive(false);
-        main.Buttons[page == 0 ? 25 : 26] = video.Get<Button>();
+        return (new NestParts(eggPicture, layEgg.Get<Button>(), countdown.Get<Text>(), video.Get<Button>()), group);
     }
 
     /// <summary>The picture that pops up over a bird when an egg gives it experience.</summary>
-    static Node ExpPicture()
+    static Node ExpPicture(LayoutKit kit)
     {
         var node = new Node("exppic");
         var picture = node.AddComponent(new SpriteRenderer { SortingOrder = 3100 });
-        picture.Sprite = Engine.Current.Resources.LoadSprite("ui/icon/star");
+        picture.Sprite = kit.Sprite("ui/icon/star");
         picture.DrawSize = new Vector2(0.8f, 0.8f);
         node.AddComponent(new ScaleTween { From = new Vector3(0.2f, 0.2f, 1), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack, Enabled = false });
         node.SetActive(false);
@@ -204,11 +197,11 @@ public static class GardenBirdsLayout
     /// and a price button with the coin. A card and its price button both carry the seed kind as their name,
     /// so a tap on either buys one.
     /// </summary>
-    static Node SeedShelf(GardenScreen main)
+    static (Node Shelf, IReadOnlyList<SeedCard> Cards) SeedShelf(LayoutKit kit, GameState game)
     {
-        var shelf = Ui.Picture("seedshelf", "ui/panel/frame", 0, 96, 712, 184, Color.White.WithAlpha(0.92f));
+        var shelf = kit.Picture("seedshelf", "ui/panel/frame", 0, 96, 712, 184, Color.White.WithAlpha(0.92f));
         shelf.Anchor = new Vector2(0.5f, 0);
-        var view = shelf.Add(Ui.Rect("seedview", 0, 0, 696, 172));
+        var view = shelf.Add(kit.Rect("seedview", 0, 0, 696, 172));
         var content = view.Add(new Node("seedlist")
         {
             Anchor = new Vector2(0, 0.5f),
@@ -216,34 +209,33 @@ public static class GardenBirdsLayout
             Size = new Vector2(SeedKinds * (CardWidth + CardGap) + CardGap, 172),
         });
         view.AddComponent(new ScrollRect { Content = content, Horizontal = true, Vertical = false });
-        var game = Singleton<GameState>.Instance;
         var names = new TextSizeGroup();
+        var cards = new List<SeedCard>();
         for (var k = 0; k < SeedKinds; k++)
         {
-            var card = content.Add(SeedCard(main, k, k < game.SeedKinds.Count ? game.SeedKinds[k] : null, names));
-            card.Anchor = new Vector2(0, 0.5f);
-            card.LocalPosition = new Vector3(CardGap + k * (CardWidth + CardGap) + CardWidth / 2, 0, 0);
+            var card = SeedCard(kit, k, k < game.SeedKinds.Count ? game.SeedKinds[k] : null, names);
+            var node = content.Add(card.Card.Node);
+            node.Anchor = new Vector2(0, 0.5f);
+            node.LocalPosition = new Vector3(CardGap + k * (CardWidth + CardGap) + CardWidth / 2, 0, 0);
+            cards.Add(card);
         }
-        return shelf;
+        return (shelf, cards);
     }
 
-    static Node SeedCard(GardenScreen main, int kind, SeedData? seed, TextSizeGroup names)
+    static SeedCard SeedCard(LayoutKit kit, int kind, SeedData? seed, TextSizeGroup names)
     {
         var name = kind.ToString(CultureInfo.InvariantCulture);
-        var card = Ui.Button(name, "ui/panel/card", 0, 0, CardWidth, 164);
-        card.Add(Ui.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 44, 56, 56));
-        var badge = card.Add(Ui.Picture("stockbg", "ui/button/round_blue", 46, 56, 44, 44));
-        var stock = badge.Add(Ui.Label("stock", "0", 0, 1, 56, 36, 24, Look.White, outline: 2f));
+        var card = kit.Button(name, "ui/panel/card", 0, 0, CardWidth, 164);
+        card.Add(kit.Picture("pic", "seed/small/" + (kind + 1).ToString(CultureInfo.InvariantCulture), 0, 44, 56, 56));
+        var badge = card.Add(kit.Picture("stockbg", "ui/button/round_blue", 46, 56, 44, 44));
+        var stock = badge.Add(kit.Label("stock", "0", 0, 1, 56, 36, 24, Look.White, outline: 2f));
         stock.AddComponent(new ScaleTween { From = new Vector3(1.4f, 1.4f, 1), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack, Enabled = false });
         // Clear of the card's rim, with room for a long name on two lines above the price, larger text too; every name of the shelf at one size.
-        var seedName = card.Add(Ui.Label("name", seed?.Name ?? "", 0, -9, CardWidth - 30, 48, 18, Look.Ink));
+        var seedName = card.Add(kit.Label("name", seed?.Name ?? "", 0, -9, CardWidth - 30, 48, 18, Look.Ink));
         seedName.Get<Text>().SizeGroup = names;
-        var price = card.Add(Ui.Button(name, "ui/button/green", 0, -56, 124, 46));
-        price.Add(Ui.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
-        price.Add(Ui.Label("costtxt", seed == null ? "" : PlayerNumber.Of(seed.Price), 14, 2, 84, 34, 24, Look.White, outline: 2f));
-        main.Texts[4 + kind] = stock.Get<Text>();
-        main.Buttons[5 + kind] = card.Get<Button>();
-        main.Buttons[15 + kind] = price.Get<Button>();
-        return card;
+        var price = card.Add(kit.Button(name, "ui/button/green", 0, -56, 124, 46));
+        price.Add(kit.Picture("coin", "ui/icon/coin", -38, 2, 30, 30));
+        var cost = price.Add(kit.Label("costtxt", seed == null ? "" : PlayerNumber.Of(seed.Price), 14, 2, 84, 34, 24, Look.White, outline: 2f));
+        return new SeedCard(kind, card.Get<Button>(), stock.Get<Text>(), seedName.Get<Text>(), price.Get<Button>(), cost.Get<Text>());
     }
 }

@@ -24,78 +24,84 @@ public sealed class GardenScene : ISceneBuilder
 
     public void Build(SceneRoot scene)
     {
-        var main = new GardenScreen
-        {
-            Texts = new Text?[22],
-            Images = new Image?[5],
-            Sprites = new SpriteRenderer?[9],
-            Buttons = new Button?[39],
-        };
+        var kit = GameSession.Of(scene).Kit;
+        var game = GameSession.Of(scene).State;
+        var main = new GardenScreen();
 
         // The camera glides from page to page.
         SceneryLayout.Camera(scene).AddComponent(new PositionTween { Duration = 0.6f, Ease = Ease.OutCubic, Enabled = false });
 
         var world = scene.Add(new Node("world"));
-        main.Pages = [BuildPage(world, main, 0), BuildPage(world, main, 1)];
+        foreach (var page in main.Pages) page.Scenery = BuildPage(kit, game, world, page.Number);
         scene.Add(new Node("mainmgr")).AddComponent(main);
 
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
-        BuildCounters(canvas, main);
+        BuildCounters(kit, canvas, main);
         var bottom = BuildBottomBar(canvas, main);
-        GardenBirdsLayout.Build(world, canvas, bottom, main);
-        GardenButtonsLayout.BuildBoosts(world, canvas, main);
+        var nests = GardenBirdsLayout.Build(kit, game, world, canvas, bottom, main);
+        var boosts = GardenButtonsLayout.BuildBoosts(kit, world, canvas, main);
         // The second page's veil covers that page's nest and boosts, not the menus.
-        canvas.Add(PageUnlockLayout.Build(world));
-        GardenButtonsLayout.BuildMenus(canvas, main);
-        BuildTitle(canvas, main);
-        canvas.Add(NoticeDialogLayout.Build());
-        canvas.Add(OptionsDialogLayout.Build());
-        canvas.Add(GardenMenuDialogLayout.Build());
-        canvas.Add(ListsDialogLayout.Build());
-        canvas.FindChild("popup2mgr/popup2/bg/birdpanel")!.Add(BirdCollectionLayout.BirdList());
-        canvas.FindChild("popup2mgr/popup2/bg/housepanel")!.Add(HouseListLayout.BuildPlain());
-        GardenButtonsLayout.BuildListCloseButtons(canvas, main);
-        canvas.Add(BoostOfferDialogLayout.Build());
-        canvas.Add(BackgroundShopDialogLayout.Build());
-        canvas.Add(HouseListLayout.Build());
-        canvas.Add(BirdCollectionLayout.Collection());
+        var veil = canvas.Add(PageUnlockLayout.Build(kit, world)).Get<PageVeil>();
+        veil.PageControls = [nests[1], boosts[1]];
+        veil.PageOpened += main.OnReset;
+        GardenButtonsLayout.BuildMenus(kit, canvas, main);
+        BuildTitle(kit, game, canvas, main);
+        var notice = canvas.Add(NoticeDialogLayout.Build()).Get<NoticeDialog>();
+        var options = canvas.Add(OptionsDialogLayout.Build()).Get<OptionsDialog>();
+        var menu = canvas.Add(GardenMenuDialogLayout.Build()).Get<GardenMenuDialog>();
+        var lists = canvas.Add(ListsDialogLayout.Build()).Get<ListsDialog>();
+        lists.Lists[(int)ListsDialog.ListKind.Birds]!.Add(BirdCollectionLayout.BirdList());
+        lists.Lists[(int)ListsDialog.ListKind.Houses]!.Add(HouseListLayout.BuildPlain());
+        GardenButtonsLayout.BuildListCloseButtons(kit, menu, lists, main);
+        var boostOffer = canvas.Add(BoostOfferDialogLayout.Build()).Get<BoostOfferDialog>();
+        var backgroundShop = canvas.Add(BackgroundShopDialogLayout.Build()).Get<BackgroundShopDialog>();
+        var houseShop = canvas.Add(HouseListLayout.Build()).Get<HouseShopDialog>();
+        var collection = canvas.Add(BirdCollectionLayout.Collection()).Get<BirdCollectionDialog>();
         canvas.Add(BirdCollectionLayout.Detail());
-        canvas.Add(StoryBookLayout.Build());
+        var storyBook = canvas.Add(StoryBookLayout.Build()).Get<StoryBookDialog>();
+        main.Dialogs = new GardenDialogs
+        {
+            Notice = notice,
+            BoostOffer = boostOffer,
+            StoryBook = storyBook,
+            Collection = collection,
+            HouseShop = houseShop,
+            BackgroundShop = backgroundShop,
+            Options = options,
+            Menu = menu,
+            Lists = lists,
+            PageVeil = veil,
+        };
     }
 
     /// <summary>A page: its background, the drifting layer over it, and its house.</summary>
-    static Node BuildPage(Node world, GardenScreen main, int page)
+    static PageScenery BuildPage(LayoutKit kit, GameState game, Node world, int page)
     {
-        var game = Singleton<GameState>.Instance;
         var root = world.Add(new Node("page" + page) { LocalPosition = new Vector3(page * PageWidth, 0, 0) });
-        var (scene, drift) = SceneryLayout.Backdrop(root, SceneryLayout.SetOn(game.Backgrounds.Select(b => b.PlacedPage), page));
-        main.Sprites[page == 0 ? 1 : 4] = scene;
-        main.Sprites[page == 0 ? 3 : 5] = drift;
-        var spine = SceneryLayout.House(root, SceneryLayout.SetOn(game.Houses.Select(h => h.PlacedPage), page), HouseSpot);
-        main.NestSpines[page] = spine;
-        return root;
+        var (background, drift) = SceneryLayout.Backdrop(kit, game, root, SceneryLayout.SetOn(game.Backgrounds.Select(b => b.PlacedPage), page));
+        var house = SceneryLayout.House(root, SceneryLayout.SetOn(game.Houses.Select(h => h.PlacedPage), page), HouseSpot);
+        return new PageScenery(background, drift, house);
     }
 
     /// <summary>Gold, gems and likes along the top, with the clock; each number pulses when it changes.</summary>
-    static void BuildCounters(Node canvas, GardenScreen main)
+    static void BuildCounters(LayoutKit kit, Node canvas, GardenScreen main)
     {
-        var bar = canvas.Add(Ui.Picture("topbar", "ui/panel/notice", 0, 590, 700, 84, Color.White.WithAlpha(0.9f)));
-        (string Icon, float X)[] counters = [("ui/icon/coin", -330), ("ui/icon/cash", -105), ("ui/icon/like", 110)];
-        for (var slot = 0; slot < counters.Length; slot++)
+        var bar = canvas.Add(kit.Picture("topbar", "ui/panel/notice", 0, 590, 700, 84, Color.White.WithAlpha(0.9f)));
+        CounterLabel Counter(int slot, string icon, float x)
         {
-            var (icon, x) = counters[slot];
-            bar.Add(Ui.Picture("icon" + slot, icon, x + 24, 2, 52, 52));
-            var label = bar.Add(Ui.Label("count" + slot, "0", x + 130, 2, 150, 56, 34, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
+            bar.Add(kit.Picture("icon" + slot, icon, x + 24, 2, 52, 52));
+            var label = bar.Add(kit.Label("count" + slot, "0", x + 130, 2, 150, 56, 34, Look.White, TextAlign.MiddleLeft, outline: 2.5f));
             label.AddComponent(new ScaleTween { From = new Vector3(1.25f, 1.25f, 1), To = Vector3.One, Duration = 0.35f, Ease = Ease.OutBack, Enabled = false });
-            main.Texts[slot] = label.Get<Text>();
+            return new CounterLabel(label.Get<Text>());
         }
-        var clock = canvas.Add(Ui.Label("clock", "", 250, 528, 200, 40, 26, Look.Ink, TextAlign.MiddleRight));
-        main.Texts[14] = clock.Get<Text>();
-        var settings = canvas.Add(Ui.Button("settingbtn", "ui/button/round_orange", 300, 460, 88, 88));
-        settings.Add(Ui.Picture("icon", "ui/icon/settings", 0, 4, 56, 56));
-        var caption = settings.Add(Ui.Label("caption", "", 0, -58, 140, 32, 22, Look.White, outline: 2f));
-        main.Texts[17] = caption.Get<Text>();
-        main.Buttons[0] = settings.Get<Button>();
+        main.GoldCounter = Counter(0, "ui/icon/coin", -330);
+        main.GemsCounter = Counter(1, "ui/icon/cash", -105);
+        main.LikesCounter = Counter(2, "ui/icon/like", 110);
+        main.ClockLabel = canvas.Add(kit.Label("clock", "", 250, 528, 200, 40, 26, Look.Ink, TextAlign.MiddleRight)).Get<Text>();
+        var settings = canvas.Add(kit.Button("settingbtn", "ui/button/round_orange", 300, 460, 88, 88));
+        settings.Add(kit.Picture("icon", "ui/icon/settings", 0, 4, 56, 56));
+        main.SettingsCaption = settings.Add(kit.Label("caption", "", 0, -58, 140, 32, 22, Look.White, outline: 2f)).Get<Text>();
+        main.SettingsButton = settings.Get<Button>();
     }
 
     /// <summary>The bar along the bottom that holds the seed shelf and the garden's buttons.</summary>
@@ -107,27 +113,26 @@ public sealed class GardenScene : ISceneBuilder
     }
 
     /// <summary>
-    /// The title over the garden: its backdrop (the panel's first child, which fades away) holds
-    /// the lettering and the start button; a tap anywhere starts the game.
+    /// The title over the garden: its backdrop, which fades away, holds the lettering and the start
+    /// button; a tap anywhere starts the game.
     /// </summary>
-    static void BuildTitle(Node canvas, GardenScreen main)
+    static void BuildTitle(LayoutKit kit, GameState game, Node canvas, GardenScreen main)
     {
         var panel = canvas.Add(new Node("titlepanel") { Size = Canvas.SizeVector });
-        var backdrop = panel.Add(Ui.Fill("titlebg", Look.Cream.WithAlpha(0.55f), 0, 0, Canvas.Width, Canvas.Height, blocksTouches: true));
-        var title = backdrop.Add(Ui.Picture("title", "image/en/title", 0, 300));
+        var backdrop = panel.Add(kit.Fill("titlebg", Look.Cream.WithAlpha(0.55f), 0, 0, Canvas.Width, Canvas.Height, blocksTouches: true));
+        main.TitleBackdrop = backdrop.Get<Image>();
+        var title = backdrop.Add(kit.Picture("title", "image/en/title", 0, 300));
         title.AddComponent(new PositionTween { From = new Vector3(0, 300, 0), To = new Vector3(0, 318, 0), Duration = 1.6f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
-        main.Images[0] = title.Get<Image>();
-        var start = backdrop.Add(Ui.Button("startbtn", "ui/panel/dim", 0, -60, Canvas.Width, 700));
+        main.TitlePicture = title.Get<Image>();
+        var start = backdrop.Add(kit.Button("startbtn", "ui/panel/dim", 0, -60, Canvas.Width, 700));
         start.Get<Image>().Color = Color.Clear;
-        var tap = start.Add(Ui.Label("tap", Word(3), 0, -170, 400, 90, 56, Look.White, outline: 3.5f));
+        var tap = start.Add(kit.Label("tap", Word(game, TapWord), 0, -170, 400, 90, 56, Look.White, outline: 3.5f));
         tap.AddComponent(new ScaleTween { From = Vector3.One, To = new Vector3(1.12f, 1.12f, 1), Duration = 0.7f, Ambient = true, Mode = TweenMode.PingPong, Ease = Ease.InOutSine });
-        main.Buttons[1] = start.Get<Button>();
+        main.StartButton = start.Get<Button>();
         main.DialogPanel = panel;
     }
 
-    static string Word(int index)
-    {
-        var words = Singleton<GameState>.Instance.Words;
-        return index < words.Count ? words[index] : "";
-    }
+    const int TapWord = 3;
+
+    static string Word(GameState game, int index) => index < game.Words.Count ? game.Words[index] : "";
 }

@@ -66,7 +66,7 @@ public sealed class HouseScene : ISceneBuilder
     {
         var game = Singleton<GameState>.Instance;
         var resources = Engine.Current.Resources;
-        (house.Sprites[0], house.Sprites[1]) = SceneryLayout.Backdrop(world, SceneryLayout.SetOn(game.Backgrounds.Select(b => b.PlacedPage), 0));
+        (house.Sprites[0], house.Sprites[1]) = SceneryLayout.Backdrop(GameSession.Of(Engine.Current).Kit, game, world, SceneryLayout.SetOn(game.Backgrounds.Select(b => b.PlacedPage), 0));
         house.NestSpine = SceneryLayout.House(world, SceneryLayout.SetOn(game.Houses.Select(h => h.PlacedPage), 0), HouseSpot, HouseScale);
 
         var mark = world.Add(new Node("selectionmark"));

@@ -22,20 +22,18 @@ public static class SceneryLayout
     }
 
     /// <summary>Background <paramref name="bg"/> filling a page, and the drifting layer over it, which repeats about twice across.</summary>
-    public static (SpriteRenderer Scene, SpriteRenderer Drift) Backdrop(Node parent, int bg)
+    public static (SpriteRenderer Scene, SpriteRenderer Drift) Backdrop(LayoutKit kit, GameState game, Node parent, int bg)
     {
-        var game = Singleton<GameState>.Instance;
-        var resources = Engine.Current.Resources;
         var scene = parent.Add(new Node("bg")).AddComponent(new SpriteRenderer
         {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/1"),
+            Sprite = kit.Sprite("nest/bg/" + (bg + 1) + "/1"),
             DrawSize = new Vector2(PageWidth, PageHeight),
             SortingOrder = -100,
         });
         var driftNode = parent.Add(new Node("drift"));
         var drift = driftNode.AddComponent(new SpriteRenderer
         {
-            Sprite = resources.LoadSprite("nest/bg/" + (bg + 1) + "/2"),
+            Sprite = kit.Sprite("nest/bg/" + (bg + 1) + "/2"),
             DrawSize = new Vector2(PageWidth, PageHeight),
             // The 512-pixel layer repeats about twice across a page and three times and a half down it.
             UvTiling = new Vector2(PageWidth / 4.8f, PageHeight / 4.8f),

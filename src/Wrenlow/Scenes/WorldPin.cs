@@ -32,7 +32,7 @@ public sealed class WorldPin : Component
     /// <summary>Puts the node over its point now (a node just shown would otherwise lag one frame).</summary>
     public void Place()
     {
-        if (Camera.Main is not { } camera) return;
+        if (Node.Engine is not { } engine || Camera.MainOf(engine) is not { } camera) return;
         var canvasPoint = camera.WorldToCanvas(new Vector2(WorldPoint.X, WorldPoint.Y)) + Offset + new Vector2(0, _risen);
         Node.WorldPosition = new Vector3(canvasPoint, 0);
     }

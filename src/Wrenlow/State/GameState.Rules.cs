@@ -68,18 +68,16 @@ public partial class GameState
                 break;
             case 1:
                 Gold += GoldVideoReward;
-                Garden?.OnReset(0);
+                Garden?.Refresh(GardenCounter.Gold);
                 Engine.Current.Find("Canvas7")?.GetComponent<IMessageBoard>()?.ShowGoldReward(GoldVideoReward);
                 SaveDefault();
                 GameStatistics.Send(t => t.GoldReward);
                 break;
             case 2:
-                if (CurrentPage == 1) Garden?.SwitchVideoEggBoost2(true);
-                else if (CurrentPage == 0) Garden?.SwitchVideoEggBoost1(true);
+                Garden?.SwitchEggBoost(CurrentPage, true);
                 break;
             case 3:
-                if (CurrentPage == 1) Garden?.SwitchVideoFeeder2(true);
-                else if (CurrentPage == 0) Garden?.SwitchVideoFeeder1(true);
+                Garden?.SwitchFeeder(CurrentPage, true);
                 break;
         }
     }

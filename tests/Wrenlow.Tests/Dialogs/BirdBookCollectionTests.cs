@@ -20,7 +20,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void The_garden_button_opens_the_grid_of_ninety_cards_in_rows_of_three()
     {
         var world = World();
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         Assert.True(world.IsOpen(world.Collection));
         Assert.True(world.Collection.BirdPanel!.ActiveSelf);
@@ -48,7 +48,7 @@ public sealed class BirdBookCollectionTests : IDisposable
             bird.Experience = exp;
             bird.Price = gold;
         });
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         var card = world.Card(5);
         Assert.True(Shown(card, "find"));
@@ -87,7 +87,7 @@ public sealed class BirdBookCollectionTests : IDisposable
             g.Birds[index].IsSpecial = special ? 1 : 0;
             g.Likes = likes;
         });
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         var card = world.Card(index);
         var expected = hint.Replace("{word8}", Word(8)).Replace("{message6}", Game.Messages[6])
@@ -111,7 +111,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void No_bird_of_the_ar_hunt_promises_to_come_from_an_egg_in_any_language(GameState.Language language)
     {
         var world = World(g => g.Likes = 0, language);
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         for (var bird = 60; bird < 90; bird++)
         {
@@ -137,7 +137,7 @@ public sealed class BirdBookCollectionTests : IDisposable
             g.Birds[62].IsOpen = true;
             g.Birds[62].IsSpecial = 1;
         });
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         Assert.True(Shown(world.Card(62), "find"));
         Assert.True(Shown(world.Card(62), "find/bg4"));
@@ -147,7 +147,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void Each_opening_scrolls_back_to_the_top_and_pops_the_found_birds_in_at_their_own_speeds()
     {
         var world = World(g => { for (var i = 0; i < 12; i++) g.Birds[i].IsOpen = true; });
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
         var grid = world.Collection.ScrollContent!;
         var view = grid.Parent!;
         var centre = UiGeometry.Center(view);
@@ -171,7 +171,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void Closing_hides_the_grid_at_once_and_the_panel_when_it_has_shrunk_away()
     {
         var world = World();
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         world.TapIn(world.Collection, "closebtn");
         Assert.False(world.Collection.BirdPanel!.ActiveSelf);
@@ -190,7 +190,7 @@ public sealed class BirdBookCollectionTests : IDisposable
             bird.Level = 1;
             bird.Experience = 2;
         });
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         world.TapCard(44);
 
@@ -213,7 +213,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void A_bird_not_found_yet_opens_nothing()
     {
         var world = World();
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
 
         world.TapCard(4);
 
@@ -225,7 +225,7 @@ public sealed class BirdBookCollectionTests : IDisposable
     public void The_detail_card_closes_back_onto_the_collection()
     {
         var world = World();
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
         world.TapCard(0);
 
         world.TapIn(world.Detail, "closebtn");

@@ -20,9 +20,9 @@ public sealed class BirdBookPageTests : IDisposable
 
     static string Message(int k) => Game.Messages[k];
 
-    Wrenlow.Platform.Scene.Node Locked => _world!.PageVeil.StatePage[0]!;
+    Wrenlow.Platform.Scene.Node Locked => _world!.PageVeil.LockedState!;
 
-    Wrenlow.Platform.Scene.Node Offer => _world!.PageVeil.StatePage[1]!;
+    Wrenlow.Platform.Scene.Node Offer => _world!.PageVeil.OfferState!;
 
     [Theory]
     [InlineData(false)]
@@ -34,7 +34,8 @@ public sealed class BirdBookPageTests : IDisposable
         Assert.True(world.IsOpen(world.PageVeil));
         Assert.Equal(!complete, Locked.ActiveSelf);
         Assert.Equal(complete, Offer.ActiveSelf);
-        var texts = world.PageVeil.Texts.Select(t => t!.Content).ToArray();
+        var veil = world.PageVeil;
+        var texts = new[] { veil.Title, veil.LockedText, veil.OfferText, veil.LockedPrice, veil.OpenCaption, veil.OpenPrice }.Select(t => t!.Content).ToArray();
         Assert.Equal([Word(17), Message(8), Message(9), "55", Word(18), "55"], texts);
     }
 
@@ -65,7 +66,7 @@ public sealed class BirdBookPageTests : IDisposable
         world.Garden.NextPage();
         world.Host.Seconds(0.7);
 
-        world.TapIn(world.PageVeil, "okbtn");
+        world.Tap(world.PageVeil.OpenButton!);
 
         Assert.True(world.IsOpen(world.Message));
         Assert.Equal(Message(4), world.Message.Texts[0]!.Content);
@@ -87,7 +88,7 @@ public sealed class BirdBookPageTests : IDisposable
         world.Garden.NextPage();
         world.Host.Seconds(0.7);
 
-        world.TapIn(world.PageVeil, "okbtn");
+        world.Tap(world.PageVeil.OpenButton!);
 
         Assert.Equal(0, Game.Gems);
         Assert.True(Game.IsSecondPageOpen);
@@ -98,8 +99,8 @@ public sealed class BirdBookPageTests : IDisposable
         Assert.True(world.PageVeil.OpenEffect!.IsPlaying);
         // Back on the first page, the garden offers the way on to the second page instead of the locked arrow.
         world.Garden.BeforePage();
-        Assert.True(world.Garden.Buttons[36]!.Node.ActiveSelf);
-        Assert.False(world.Garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.True(world.Garden.NextPageButton!.Node.ActiveSelf);
+        Assert.False(world.Garden.LockedNextPageButton!.Node.ActiveSelf);
         // The save holds the purchase; the raised likes follow with the garden's next save.
         world.Host.Frames();
         Assert.True(world.Store.GetBool("ispageopen"));
@@ -114,7 +115,7 @@ public sealed class BirdBookPageTests : IDisposable
         Game.LikeStage = 0;
         Assert.True(Game.Birds[30].LikesNeeded >= Game.Birds[5].LikesNeeded);
 
-        world.TapIn(world.PageVeil, "okbtn");
+        world.Tap(world.PageVeil.OpenButton!);
 
         Assert.Equal(1, Game.LikeStage);
         Assert.True(world.IsOpen(world.Engine.FindComponent<NoticeDialog>("alampopupmgr")!));
@@ -125,7 +126,7 @@ public sealed class BirdBookPageTests : IDisposable
     {
         var world = World(true, cash: 100, likes: 1_000_000);
 
-        world.TapIn(world.PageVeil, "okbtn");
+        world.Tap(world.PageVeil.OpenButton!);
 
         Assert.True(Game.IsSecondPageOpen);
         Assert.Equal(45, Game.Gems);

@@ -64,7 +64,7 @@ public sealed class BirdBookStoryTests : IDisposable
     public void Turning_from_an_open_page_to_a_locked_one_and_back_unfolds_each_page()
     {
         var world = World(0);
-        world.TapGarden("bookbtn");
+        world.TapGarden(world.Garden.StoryBookButton!);
         Assert.True(world.IsOpen(world.Book));
         Assert.Equal(Game.StoryPages[0].Name, Title);
 
@@ -113,7 +113,7 @@ public sealed class BirdBookStoryTests : IDisposable
     public void The_book_keeps_its_page_from_one_opening_to_the_next_and_closes_with_its_usual_shrink()
     {
         var world = World(0, 1);
-        world.TapGarden("bookbtn");
+        world.TapGarden(world.Garden.StoryBookButton!);
         world.TapIn(world.Book, "nextbtn");
         world.Host.Seconds(0.3);
 
@@ -123,7 +123,7 @@ public sealed class BirdBookStoryTests : IDisposable
         world.Settle();
         Assert.False(world.IsOpen(world.Book));
 
-        world.TapGarden("bookbtn");
+        world.TapGarden(world.Garden.StoryBookButton!);
         Assert.Equal(1, world.Book.CurrentPage);
         Assert.Equal(Game.StoryPages[1].Name, Title);
     }

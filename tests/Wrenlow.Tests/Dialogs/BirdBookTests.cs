@@ -60,8 +60,11 @@ public sealed class BirdBookWorld : WholeGardenWorld
         Host.Seconds(0.35);
     }
 
-    /// <summary>A tap on the garden's own button of this name, as the player makes it, and the wait for what it opens.</summary>
-    public void TapGarden(string button) => TapAt(Garden.Buttons.First(b => b?.Name == button)!.Node, 0.5);
+    /// <summary>A tap on one of the garden's own buttons, as the player makes it, and the wait for what it opens.</summary>
+    public void TapGarden(Button button) => TapAt(button.Node, 0.5);
+
+    /// <summary>Taps a button and waits for its action.</summary>
+    public void Tap(Button button) => TapAt(button.Node, 0.2);
 
     /// <summary>
     /// Taps the card of a species, turning the mouse wheel over the grid until the card is in view,

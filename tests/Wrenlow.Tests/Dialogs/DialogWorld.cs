@@ -26,7 +26,7 @@ public sealed class DialogWorld : IDisposable
 
         public void BackToBirdhouse() => Calls.Add($"{Name} SetHouseScene");
 
-        public void ShowCloseButton(int num) => Calls.Add($"{Name} ShowCloseBtn {num}");
+        public void ShowCloseButton(GardenCloseButton button) => Calls.Add($"{Name} ShowCloseBtn {button}");
 
         public bool BuyBackground(int num) => Pay($"BuyBg {num}");
 

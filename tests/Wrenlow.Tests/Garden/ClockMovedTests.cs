@@ -35,7 +35,7 @@ public sealed class ClockMovedTests
     public void With_the_clock_set_back_the_egg_and_the_boost_keep_their_seconds_and_count_on_from_now(string back)
     {
         using var garden = Garden(Span(back));
-        var game = GardenWorld.Game;
+        var game = garden.Game;
 
         Assert.Equal(300, game.EggSeconds1);
         Assert.Equal(600, game.VideoEggBoost1Seconds);
@@ -68,7 +68,7 @@ public sealed class ClockMovedTests
     public void With_the_clock_set_forward_the_egg_hatches_and_the_boost_ends_a_second_after_the_garden_opens()
     {
         using var garden = Garden(-TimeSpan.FromDays(1));
-        var game = GardenWorld.Game;
+        var game = garden.Game;
         Assert.Equal(1, game.EggSeconds1);
         Assert.Equal(1, game.VideoEggBoost1Seconds);
 

@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 
@@ -22,7 +23,7 @@ public sealed class CollectionMilestoneTests : IDisposable
 
     public void Dispose() => _host.Engine.Quit();
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => _host.Game();
 
     /// <summary>The player owns <paramref name="owned"/> garden birds, and the page-0 egg hatches the next one.</summary>
     void HatchTheBirdAfter(int owned)

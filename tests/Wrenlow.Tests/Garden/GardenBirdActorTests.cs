@@ -2,14 +2,13 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 
 /// <summary>The bird's own side: its seed, drawing order, hop, and the places and pins of the garden's layout.</summary>
 public sealed class GardenBirdActorTests
 {
-    static GameState Game => GardenWorld.Game;
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
@@ -81,11 +80,11 @@ public sealed class GardenBirdActorTests
     {
         using var garden = new GardenWorld(g => g.Birds[0].HungrySeed = 0);
         Assert.False(garden.Bird(0)!.Eat());
-        Assert.Equal((0, 0d), (Game.Seeds[0], Game.Likes));
+        Assert.Equal((0, 0d), (garden.Game.Seeds[0], garden.Game.Likes));
 
-        Game.Seeds[0] = 1;
+        garden.Game.Seeds[0] = 1;
         Assert.True(garden.Bird(0)!.Eat());
-        Assert.Equal(0, Game.Seeds[0]);
+        Assert.Equal(0, garden.Game.Seeds[0]);
         Assert.False(garden.Bird(0)!.Eat());
     }
 
@@ -94,7 +93,7 @@ public sealed class GardenBirdActorTests
     {
         using var garden = new GardenWorld();
         var places = garden.Main.BirdPosObject!.Children.Select(c => c.LocalPosition).ToList();
-        var nest = garden.Main.Sprites[0]!.Node.Parent!.GetComponent<SpriteRenderer>()!;
+        var nest = garden.Main.Pages[0].Nest!.Egg.Node.Parent!.GetComponent<SpriteRenderer>()!;
         var (nestMin, nestMax) = (new Vector2(nest.Node.WorldPosition.X, nest.Node.WorldPosition.Y) - nest.WorldSize / 2,
             new Vector2(nest.Node.WorldPosition.X, nest.Node.WorldPosition.Y) + nest.WorldSize / 2);
         const float half = 0.65f;
@@ -126,18 +125,21 @@ public sealed class GardenBirdActorTests
     }
 
     [Fact]
-    public void The_layout_grows_slot_arrays_that_are_too_short()
+    public void The_layout_hands_each_page_its_own_nest_and_the_shelf_its_ten_cards()
     {
         using var garden = new GardenWorld();
         var main = new GardenScreen();
         var root = garden.Host.Engine.AddRoot(new Node("other"));
         var canvas = garden.Host.Engine.AddRoot(Canvas.CreateRoot("othercanvas"));
 
-        GardenBirdsLayout.Build(root, canvas, canvas.Add(new Node("bar")), main);
+        var controls = GardenBirdsLayout.Build(GameSession.Of(garden.Host.Engine).Kit, garden.Host.Game(), root, canvas, canvas.Add(new Node("bar")), main);
 
-        Assert.Equal((22, 5, 9, 41), (main.Texts.Length, main.Images.Length, main.Sprites.Length, main.Buttons.Length));
-        Assert.Equal(new[] { "eggbtn1", "eggbtn2" }, main.Buttons[39..].Select(b => b!.Name));
-        Assert.Equal("adbtn", main.Buttons[25]!.Name);
+        Assert.Equal(["nestui1", "nestui2"], controls.Select(c => c.Name));
+        Assert.Equal(["eggbtn1", "eggbtn2"], main.Pages.Select(p => p.Nest!.LayEggButton.Name));
+        Assert.Equal(["adbtn", "adbtn2"], main.Pages.Select(p => p.Nest!.VideoButton.Name));
+        Assert.Equal(["egg1", "egg2"], main.Pages.Select(p => p.Nest!.Egg.Node.Name));
+        Assert.Equal(Enumerable.Range(0, 10), main.SeedCards.Select(c => c.Kind));
+        Assert.All(main.SeedCards, c => Assert.Equal(c.Card.Name, c.PriceButton.Name));
     }
 
     [Fact]

@@ -7,8 +7,6 @@ namespace Wrenlow.Tests.Garden;
 /// <summary>Birds, hunger, feeding, income, the seed shelf and touches, played as a player would.</summary>
 public sealed class GardenBirdsTests
 {
-    static GameState Game => GardenWorld.Game;
-
     static int Count(List<string> sounds, string name) => sounds.Count(s => s == name);
 
     [Fact]
@@ -17,11 +15,11 @@ public sealed class GardenBirdsTests
         using var garden = new GardenWorld();
         var bird = garden.Bird(0)!;
         garden.Host.Seconds(2.8);
-        Assert.Equal(-1, Game.Birds[0].HungrySeed);
+        Assert.Equal(-1, garden.Game.Birds[0].HungrySeed);
         Assert.False(garden.BubbleShown(0));
 
         garden.Host.Seconds(0.3);
-        Assert.Equal(0, Game.Birds[0].HungrySeed);
+        Assert.Equal(0, garden.Game.Birds[0].HungrySeed);
         Assert.True(garden.BubbleShown(0));
         Assert.Equal("seed/small/1", bird.Seed!.GetComponent<SpriteRenderer>()!.Sprite!.Path);
         Assert.Equal(1, Count(garden.Sounds, "hungrybird"));
@@ -34,15 +32,15 @@ public sealed class GardenBirdsTests
         garden.Host.Seconds(0.7);
         Assert.Equal(home, bird.Node.WorldPosition);
 
-        Game.Gold = 10;
+        garden.Game.Gold = 10;
         garden.Click("0");
-        Assert.Equal((6d, 1), (Game.Gold, Game.Seeds[0]));
-        Assert.Equal("1", garden.Text(4));
+        Assert.Equal((6d, 1), (garden.Game.Gold, garden.Game.Seeds[0]));
+        Assert.Equal("1", garden.Stock(0));
 
         garden.TapBird(0);
-        Assert.Equal(-1, Game.Birds[0].HungrySeed);
-        Assert.Equal(Game.SeedKinds[0].LikesGained, Game.Likes);
-        Assert.Equal(0, Game.Seeds[0]);
+        Assert.Equal(-1, garden.Game.Birds[0].HungrySeed);
+        Assert.Equal(garden.Game.SeedKinds[0].LikesGained, garden.Game.Likes);
+        Assert.Equal(0, garden.Game.Seeds[0]);
         Assert.False(garden.BubbleShown(0));
         Assert.Equal(1, Count(garden.Sounds, "hungryok"));
         Assert.Equal(1, Count(garden.Sounds, "jump"));
@@ -54,7 +52,7 @@ public sealed class GardenBirdsTests
     public void One_more_bird_gets_hungry_every_ten_seconds_and_the_cycle_goes_quiet_once_all_are()
     {
         using var garden = new GardenWorld(g => g.Birds[40].IsOpen = true);
-        int Hungry() => new[] { 0, 40 }.Count(i => Game.Birds[i].HungrySeed != -1);
+        int Hungry() => new[] { 0, 40 }.Count(i => garden.Game.Birds[i].HungrySeed != -1);
 
         garden.Host.Seconds(3.1);
         Assert.Equal(1, Hungry());
@@ -62,7 +60,7 @@ public sealed class GardenBirdsTests
         Assert.Equal(1, Hungry());
         garden.Host.Seconds(0.4);
         Assert.Equal(2, Hungry());
-        Assert.Equal(7, Game.Birds[40].HungrySeed);
+        Assert.Equal(7, garden.Game.Birds[40].HungrySeed);
 
         garden.Host.Seconds(30);
         Assert.Equal(2, Count(garden.Sounds, "hungrybird"));
@@ -81,24 +79,24 @@ public sealed class GardenBirdsTests
 
         garden.Host.Seconds(15);
 
-        Assert.Equal(-1, Game.Birds[5].HungrySeed);
-        Assert.True(Game.Gold > 0, "birds earn during the title");
+        Assert.Equal(-1, garden.Game.Birds[5].HungrySeed);
+        Assert.True(garden.Game.Gold > 0, "birds earn during the title");
     }
 
     [Fact]
     public void Every_bird_earns_its_gold_every_ten_seconds_with_a_label_that_pops_floats_and_goes()
     {
         using var garden = new GardenWorld(g => g.Birds[12].IsOpen = true);
-        var rate = Game.Birds[0].Price + Game.Birds[12].Price;
+        var rate = garden.Game.Birds[0].Price + garden.Game.Birds[12].Price;
         var label = garden.Main.BuyCanvas!.FindChild("12")!;
         Assert.False(label.ActiveSelf);
 
         garden.Host.Seconds(9.8);
-        Assert.Equal(0d, Game.Gold);
+        Assert.Equal(0d, garden.Game.Gold);
         garden.Host.Seconds(0.3);
-        Assert.Equal(rate, Game.Gold);
+        Assert.Equal(rate, garden.Game.Gold);
         Assert.True(label.ActiveSelf);
-        Assert.Equal("+" + Game.Birds[12].Price, label.GetComponent<Text>()!.Content);
+        Assert.Equal("+" + garden.Game.Birds[12].Price, label.GetComponent<Text>()!.Content);
         Assert.Equal(2, Count(garden.Sounds, "coin"));
 
         var bird = garden.Bird(12)!.Node.WorldPosition;
@@ -111,7 +109,7 @@ public sealed class GardenBirdsTests
         Assert.False(label.ActiveSelf);
 
         garden.Host.Seconds(9.2);
-        Assert.Equal(2 * rate, Game.Gold);
+        Assert.Equal(2 * rate, garden.Game.Gold);
     }
 
     public static TheoryData<int, int, bool> Purchases => new()
@@ -129,15 +127,15 @@ public sealed class GardenBirdsTests
     public void A_seed_costs_its_price_in_gold_and_too_little_gold_buys_nothing(int kind, int spare, bool bought)
     {
         using var garden = new GardenWorld();
-        var price = Game.SeedKinds[kind].Price;
-        Game.Gold = price + spare;
+        var price = garden.Game.SeedKinds[kind].Price;
+        garden.Game.Gold = price + spare;
         if (kind >= 5) garden.Host.Wheel(new Vector2(360, 96), -12);
 
         garden.Click(kind.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        Assert.Equal(bought ? spare : price + spare, Game.Gold);
-        Assert.Equal(bought ? 1 : 0, Game.Seeds[kind]);
-        Assert.Equal(Game.Seeds[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), garden.Text(4 + kind));
+        Assert.Equal(bought ? spare : price + spare, garden.Game.Gold);
+        Assert.Equal(bought ? 1 : 0, garden.Game.Seeds[kind]);
+        Assert.Equal(garden.Game.Seeds[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), garden.Stock(kind));
         var reported = garden.Statistics.Events.Contains(ServiceConfig.Current.Events.SeedKind4Bought);
         Assert.Equal(bought && kind == 4, reported);
     }
@@ -159,14 +157,14 @@ public sealed class GardenBirdsTests
             g.Feeder2 = feederPage == 1;
         });
         garden.Host.Seconds(2.9);
-        Assert.Equal(7, Game.Birds[45].HungrySeed);
+        Assert.Equal(7, garden.Game.Birds[45].HungrySeed);
 
         garden.Host.Seconds(0.2);
 
-        Assert.Equal(fed ? -1 : 7, Game.Birds[45].HungrySeed);
-        Assert.Equal(GardenBird.WantedSeed(31), Game.Birds[31].HungrySeed);
-        Assert.Equal(fed ? 0 : 1, Game.Seeds[7]);
-        Assert.Equal(fed ? Game.SeedKinds[7].LikesGained : 0, Game.Likes);
+        Assert.Equal(fed ? -1 : 7, garden.Game.Birds[45].HungrySeed);
+        Assert.Equal(GardenBird.WantedSeed(31), garden.Game.Birds[31].HungrySeed);
+        Assert.Equal(fed ? 0 : 1, garden.Game.Seeds[7]);
+        Assert.Equal(fed ? garden.Game.SeedKinds[7].LikesGained : 0, garden.Game.Likes);
         Assert.Equal(fed, garden.Sounds.Contains("hungryok"));
     }
 
@@ -202,12 +200,12 @@ public sealed class GardenBirdsTests
         using var garden = new GardenWorld(g => g.Seeds[3] = 5);
         for (var k = 0; k < 10; k++)
         {
-            Assert.Equal(Game.SeedKinds[k].Name, garden.Main.Buttons[5 + k]!.Node.FindChild("name")!.GetComponent<Text>()!.Content);
-            Assert.Equal(Game.SeedKinds[k].Price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
-                garden.Main.Buttons[15 + k]!.Node.FindChild("costtxt")!.GetComponent<Text>()!.Content);
-            Assert.Equal(Game.SeedKinds[k].Price, garden.Main.SeedsCost[k]);
+            Assert.Equal(garden.Game.SeedKinds[k].Name, garden.Main.SeedCards[k].Name.Content);
+            Assert.Equal(garden.Game.SeedKinds[k].Price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                garden.Main.SeedCards[k].Price.Content);
+            Assert.Equal(garden.Game.SeedKinds[k].Price, garden.Main.SeedsCost[k]);
         }
-        Assert.Equal("Sunflower Seed", garden.Main.Buttons[5]!.Node.FindChild("name")!.GetComponent<Text>()!.Content);
-        Assert.Equal("5", garden.Text(7));
+        Assert.Equal("Sunflower Seed", garden.Main.SeedCards[0].Name.Content);
+        Assert.Equal("5", garden.Stock(3));
     }
 }

@@ -6,6 +6,7 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 
@@ -25,7 +26,7 @@ public sealed class GardenCommandsTests : IDisposable
 
     public void Dispose() => _host.Engine.Quit();
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => _host.Game();
 
     GuideDialog Guide => _host.Engine.Find("Canvas6")!.GetComponent<GuideDialog>()!;
 
@@ -122,11 +123,11 @@ public sealed class GardenCommandsTests : IDisposable
         var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
         garden.OnReset();
 
-        Assert.Equal(bought, garden.Buttons[36]!.Node.ActiveSelf);
-        Assert.Equal(!bought, garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.Equal(bought, garden.NextPageButton!.Node.ActiveSelf);
+        Assert.Equal(!bought, garden.LockedNextPageButton!.Node.ActiveSelf);
         garden.NextPage();
-        Assert.False(garden.Buttons[36]!.Node.ActiveSelf);
-        Assert.False(garden.Buttons[31]!.Node.ActiveSelf);
+        Assert.False(garden.NextPageButton!.Node.ActiveSelf);
+        Assert.False(garden.LockedNextPageButton!.Node.ActiveSelf);
         Assert.True(garden.BackArrow!.Node.ActiveSelf);
     }
 
@@ -162,12 +163,39 @@ public sealed class GardenCommandsTests : IDisposable
     {
         StartGarden();
         var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
-        garden.SwitchVideoEggBoost1(true);
+        garden.SwitchEggBoost(0, true);
         _host.Frames(1);
         Assert.Null(_host.Engine.Find("eggupgradebtn1"));
         Assert.True(_host.Engine.Find("eggbadge") != null);
-        garden.SwitchVideoEggBoost1(false);
+        garden.SwitchEggBoost(0, false);
         _host.Frames(1);
         Assert.NotNull(_host.Engine.Find("eggupgradebtn1"));
+    }
+
+    [Theory]
+    // the offer button, the page it stands on, the boost it offers
+    [InlineData("eggupgradebtn1", 0, BoostOfferDialog.BoostKind.EggBoost1)]
+    [InlineData("autobtn1", 0, BoostOfferDialog.BoostKind.Feeder1)]
+    [InlineData("eggupgradebtn2", 1, BoostOfferDialog.BoostKind.EggBoost2)]
+    [InlineData("autobtn2", 1, BoostOfferDialog.BoostKind.Feeder2)]
+    public void Each_page_offers_its_own_boosts(string button, int page, BoostOfferDialog.BoostKind offered)
+    {
+        StartGarden();
+        Game.IsSecondPageOpen = true;
+        _host.Engine.FindComponent<PageVeil>("pagepopupmgr")!.OnReset();
+        _host.Engine.FindComponent<GardenScreen>("mainmgr")!.OnReset();
+        _host.Frames(1);
+        if (page == 1)
+        {
+            _host.Click("nextbtn");
+            _host.Seconds(1);
+        }
+
+        _host.Click(button);
+        _host.Seconds(0.5);
+
+        var offer = _host.Engine.FindComponent<BoostOfferDialog>("paidpopupmgr")!;
+        Assert.True(offer.DialogPanel!.ActiveSelf);
+        Assert.Equal(offered, offer.Offered);
     }
 }

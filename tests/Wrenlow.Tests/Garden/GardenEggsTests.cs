@@ -7,9 +7,7 @@ namespace Wrenlow.Tests.Garden;
 /// <summary>Laying eggs in the two nests, their countdowns across time away, and what hatches.</summary>
 public sealed class GardenEggsTests
 {
-    static GameState Game => GardenWorld.Game;
-
-    static SpriteRenderer Nest(GardenWorld garden, int page) => garden.Main.Sprites[page == 0 ? 0 : 6]!;
+    static SpriteRenderer Nest(GardenWorld garden, int page) => garden.Main.Pages[page].Nest!.Egg;
 
     static bool Wobbling(SpriteRenderer nest) =>
         nest.Node.GetComponent<RotationTween>()!.Enabled && nest.Node.GetComponent<ScaleTween>()!.Enabled;
@@ -38,9 +36,9 @@ public sealed class GardenEggsTests
 
         garden.Click(page == 0 ? "eggbtn1" : "eggbtn2");
 
-        Assert.Equal(1, page == 0 ? Game.EggState1 : Game.EggState2);
-        Assert.Equal(bird, page == 0 ? Game.EggBird1 : Game.EggBird2);
-        Assert.InRange(page == 0 ? Game.EggSeconds1 : Game.EggSeconds2, seconds - 1, seconds);
+        Assert.Equal(1, page == 0 ? garden.Game.EggState1 : garden.Game.EggState2);
+        Assert.Equal(bird, page == 0 ? garden.Game.EggBird1 : garden.Game.EggBird2);
+        Assert.InRange(page == 0 ? garden.Game.EggSeconds1 : garden.Game.EggSeconds2, seconds - 1, seconds);
         Assert.Equal("egg/" + GardenScreen.EggKind(bird), Nest(garden, page).Sprite!.Path);
         Assert.True(Wobbling(Nest(garden, page)));
         // The egg lies in the nest, between its picture and its front rim drawn over the egg's lower part.
@@ -50,7 +48,7 @@ public sealed class GardenEggsTests
         var front = nest.FindChild("nestfront" + (page + 1))!.GetComponent<SpriteRenderer>()!;
         Assert.True(nest.GetComponent<SpriteRenderer>()!.SortingOrder < Nest(garden, page).SortingOrder && Nest(garden, page).SortingOrder < front.SortingOrder);
         Assert.InRange(Nest(garden, page).WorldSize.X, 0.5f, nest.GetComponent<SpriteRenderer>()!.WorldSize.X * 0.75f);
-        Assert.Equal(video, garden.ButtonShown(page == 0 ? 25 : 26));
+        Assert.Equal(video, garden.EggVideoShown(page));
     }
 
     [Fact]
@@ -60,7 +58,7 @@ public sealed class GardenEggsTests
         garden.Click("eggbtn1");
         garden.Host.Seconds(1.5);
         garden.Click("eggbtn1");
-        Assert.InRange(Game.EggSeconds1, 7, 9);
+        Assert.InRange(garden.Game.EggSeconds1, 7, 9);
     }
 
     [Theory]
@@ -72,10 +70,10 @@ public sealed class GardenEggsTests
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, left, away));
 
-        Assert.Equal(shown, garden.Text(3));
+        Assert.Equal(shown, garden.NestCountdown(0));
         garden.Host.Seconds(1.1);
-        Assert.Equal(hatches ? 0 : 1, Game.EggState1);
-        if (hatches) Assert.Equal("Tap!", garden.Text(3));
+        Assert.Equal(hatches ? 0 : 1, garden.Game.EggState1);
+        if (hatches) Assert.Equal("Tap!", garden.NestCountdown(0));
     }
 
     [Theory]
@@ -84,7 +82,7 @@ public sealed class GardenEggsTests
     public void The_egg_video_is_offered_while_more_than_half_a_minute_is_left(int left, bool offered)
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, left));
-        Assert.Equal(offered, garden.ButtonShown(25));
+        Assert.Equal(offered, garden.EggVideoShown(0));
         Assert.True(Wobbling(Nest(garden, 0)));
         Assert.Equal("egg/1", Nest(garden, 0).Sprite!.Path);
     }
@@ -94,12 +92,12 @@ public sealed class GardenEggsTests
     {
         using var garden = new GardenWorld(g => EggInNest(g, 0, 120), running: false);
         garden.Host.Seconds(30);
-        Assert.Equal(1, Game.EggState1);
-        Assert.Equal("Tap!", garden.Text(3));
+        Assert.Equal(1, garden.Game.EggState1);
+        Assert.Equal("Tap!", garden.NestCountdown(0));
 
-        Game.Mode = GameState.GameMode.Garden;
+        garden.Game.Mode = GameState.GameMode.Garden;
         garden.Host.Frames();
-        Assert.Equal("00 : 01 : 30", garden.Text(3));
+        Assert.Equal("00 : 01 : 30", garden.NestCountdown(0));
     }
 
     public static TheoryData<int, bool, int, int, NoticeDialog.NoticeKind, string, int, int, double> Hatchings => new()
@@ -127,20 +125,20 @@ public sealed class GardenEggsTests
 
         garden.Host.Seconds(3.05);
 
-        Assert.True(Game.Birds[bird].IsOpen);
-        Assert.Equal((levelAfter, expAfter), (Game.Birds[bird].Level, Game.Birds[bird].Experience));
-        Assert.Equal(cash, Game.Gems);
+        Assert.True(garden.Game.Birds[bird].IsOpen);
+        Assert.Equal((levelAfter, expAfter), (garden.Game.Birds[bird].Level, garden.Game.Birds[bird].Experience));
+        Assert.Equal(cash, garden.Game.Gems);
         Assert.Equal(notice, garden.NoticeShown);
         Assert.Contains(sound, garden.Sounds);
         Assert.NotNull(garden.Bird(bird));
         Assert.Equal(!owned, garden.Effect("createeff").IsPlaying);
         Assert.Equal(owned && levelAfter > level, garden.Effect("levelupeff").IsPlaying);
-        var exppic = garden.Main.Sprites[2]!.Node;
+        var exppic = garden.Main.ExperiencePicture!.Node;
         Assert.Equal(owned, exppic.ActiveSelf);
         if (owned) Assert.Equal(1.3f, garden.Bird(bird)!.Node.LocalScale.X, 2);
 
-        Assert.Equal(0, Game.EggState1);
-        Assert.Equal("Tap!", garden.Text(3));
+        Assert.Equal(0, garden.Game.EggState1);
+        Assert.Equal("Tap!", garden.NestCountdown(0));
         // The egg is gone from the nest, which stays.
         Assert.False(Nest(garden, 0).Node.ActiveSelf);
         Assert.Equal(GardenScreen.NestPicture, Nest(garden, 0).Node.Parent!.GetComponent<SpriteRenderer>()!.Sprite!.Path);
@@ -167,7 +165,7 @@ public sealed class GardenEggsTests
         var bird = garden.Bird(30)!;
         Assert.InRange(bird.Node.WorldPosition.X, 9.6f + 0.2f - 0.01f, 9.6f + 0.2f + 0.01f);
         Assert.Single(garden.Main.Node.Children, c => c.Name == "0");
-        Assert.Equal(0, Game.EggState2);
+        Assert.Equal(0, garden.Game.EggState2);
     }
 
     [Theory]
@@ -182,9 +180,8 @@ public sealed class GardenEggsTests
     [InlineData(13, true, true, 10)]
     public void Hatch_times_by_egg_kind_and_boost(int kind, bool boost1, bool boost2, int seconds)
     {
-        Singleton<GameState>.Clear();
-        (Game.EggBoost1, Game.EggBoost2) = (boost1, boost2);
-        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind));
+        var game = new GameState { EggBoost1 = boost1, EggBoost2 = boost2 };
+        Assert.Equal(seconds, GardenScreen.HatchSeconds(kind, game));
     }
 
     [Theory]

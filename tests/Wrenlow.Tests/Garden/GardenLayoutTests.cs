@@ -34,7 +34,7 @@ public sealed class GardenLayoutTests
         var offer = garden.Engine.Find(video)!;
         Assert.True(offer.ActiveInHierarchy);
         var countdown = garden.Engine.Find("nestui" + (page + 1))!.FindChild("eggtimebg")!;
-        var arrows = new[] { garden.Garden.Buttons[36]!.Node, garden.Garden.Buttons[31]!.Node, garden.Engine.FindIncludingInactive("beforebtn2")! };
+        var arrows = new[] { garden.Garden.NextPageButton!.Node, garden.Garden.LockedNextPageButton!.Node, garden.Garden.BackArrow!.Node };
         foreach (var arrow in arrows)
         {
             Assert.False(Overlap(Box(offer), Box(arrow)), $"{video} at {offer.WorldPosition} lies on {arrow.Name} at {arrow.WorldPosition}");

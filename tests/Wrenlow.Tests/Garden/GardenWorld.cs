@@ -23,9 +23,6 @@ public sealed class GardenWorld : IDisposable
         Singleton<GameState>.Clear();
         Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store, step: step);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
-        // The main camera is remembered across engines; one left over from an earlier test's scene must not
-        // stand in for this garden's.
-        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine);
         Game.Mode = running ? GameState.GameMode.Garden : GameState.GameMode.Title;
@@ -39,7 +36,7 @@ public sealed class GardenWorld : IDisposable
 
     public GardenScreen Main { get; private set; } = null!;
 
-    public static GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => Host.Game();
 
     /// <summary>Opens the garden again (as a return from the birdhouse would) and runs its first frame.</summary>
     public void Open()
@@ -52,13 +49,7 @@ public sealed class GardenWorld : IDisposable
 
     static void BuildGarden(SceneRoot scene)
     {
-        var main = new GardenScreen
-        {
-            Texts = new Text?[22],
-            Images = new Image?[5],
-            Sprites = new SpriteRenderer?[9],
-            Buttons = new Button?[39],
-        };
+        var main = new GardenScreen();
         var camera = scene.Add(new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) });
         camera.AddComponent(new Camera());
         camera.AddComponent(new PositionTween { Duration = 0.6f, Enabled = false });
@@ -67,8 +58,8 @@ public sealed class GardenWorld : IDisposable
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
         var bottom = canvas.Add(new Node("bottomcanvas") { Size = new Vector2(Canvas.Width, 300), Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) });
         main.BottomCanvas = bottom;
-        GardenBirdsLayout.Build(world, canvas, bottom, main);
-        canvas.Add(NoticeDialogLayout.Build());
+        GardenBirdsLayout.Build(GameSession.Of(scene).Kit, GameSession.Of(scene).State, world, canvas, bottom, main);
+        main.Dialogs = new GardenDialogs { Notice = canvas.Add(NoticeDialogLayout.Build()).Get<NoticeDialog>() };
         scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
     }
 
@@ -80,9 +71,13 @@ public sealed class GardenWorld : IDisposable
 
     public bool BubbleShown(int index) => Bird(index)!.Node.Children[0].ActiveSelf;
 
-    public string Text(int slot) => Main.Texts[slot]!.Content;
+    /// <summary>The stock on the shelf's card of seed <paramref name="kind"/>.</summary>
+    public string Stock(int kind) => Main.SeedCards[kind].Stock.Content;
 
-    public bool ButtonShown(int slot) => Main.Buttons[slot]!.Node.ActiveInHierarchy;
+    /// <summary>What the strip over the nest of <paramref name="page"/> says: its countdown, or the tap hint.</summary>
+    public string NestCountdown(int page) => Main.Pages[page].Nest!.Countdown.Content;
+
+    public bool EggVideoShown(int page) => Main.Pages[page].Nest!.VideoButton.Node.ActiveInHierarchy;
 
     public NoticeDialog Notice => Host.Engine.FindComponent<NoticeDialog>("alampopupmgr")!;
 
@@ -111,7 +106,7 @@ public sealed class GardenWorld : IDisposable
     public void ViewSecondPage()
     {
         Game.CurrentPage = 1;
-        Camera.Main!.Node.LocalPosition = new Vector3(9.6f, 0, -10);
+        Camera.MainOf(Host.Engine)!.Node.LocalPosition = new Vector3(9.6f, 0, -10);
         Host.Frames();
     }
 

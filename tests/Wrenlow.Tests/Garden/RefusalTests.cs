@@ -17,16 +17,16 @@ public sealed class RefusalTests
     public void A_seed_the_gold_does_not_reach_shakes_its_price_with_a_soft_sound(int seed)
     {
         using var world = new BirdBookWorld(game => game.Gold = 3);
-        var price = world.Garden.Buttons[15 + seed]!.Node;
-        var stock = world.Garden.Texts[4 + seed]!.Content;
+        var price = world.Garden.SeedCards[seed].PriceButton.Node;
+        var stock = world.Garden.SeedCards[seed].Stock.Content;
         var rest = price.LocalPosition;
 
-        world.TapGarden(seed.ToString());
+        world.TapGarden(world.Garden.SeedCards[seed].Card);
 
         Assert.NotNull(price.GetComponent<Shake>());
         AssertNothingChanged(world.Store, world.Sounds);
         Assert.Equal(3, WholeGardenWorld.Game.Gold);
-        Assert.Equal(stock, world.Garden.Texts[4 + seed]!.Content);
+        Assert.Equal(stock, world.Garden.SeedCards[seed].Stock.Content);
         world.Host.Seconds(1);
         Assert.Equal(rest, price.LocalPosition);
     }
@@ -38,9 +38,9 @@ public sealed class RefusalTests
     {
         using var world = new BirdBookWorld(game => game.Gold = 0);
         world.Engine.ReducedMotion = reducedMotion;
-        var price = world.Garden.Buttons[15]!.Node;
+        var price = world.Garden.SeedCards[0].PriceButton.Node;
 
-        world.TapGarden("0");
+        world.TapGarden(world.Garden.SeedCards[0].Card);
 
         var note = world.Engine.Find(RefusalNote.NoteName)!;
         Assert.Equal(WholeGardenWorld.Game.Messages[3], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
@@ -60,7 +60,7 @@ public sealed class RefusalTests
     {
         using var world = new BirdBookWorld(game => game.Gold = 20);
 
-        var shelf = Enumerable.Range(0, 10).Select(k => world.Garden.Buttons[15 + k]!.Node.GetComponent<Wrenlow.Platform.Ui.Image>()!.Color.R).ToList();
+        var shelf = Enumerable.Range(0, 10).Select(k => world.Garden.SeedCards[k].PriceButton.Node.GetComponent<Wrenlow.Platform.Ui.Image>()!.Color.R).ToList();
 
         Assert.Equal([1f, 1f], shelf.Take(2));
         Assert.All(shelf.Skip(2), red => Assert.True(red < 1f, "a price above 20 gold is dimmed"));
@@ -70,7 +70,7 @@ public sealed class RefusalTests
     public void A_bird_still_to_find_in_the_collection_shakes_its_card_and_opens_nothing()
     {
         using var world = new BirdBookWorld();
-        world.TapGarden("birdbtn");
+        world.TapGarden(world.Garden.CollectionButton!);
         world.Store.Written.Clear();
 
         world.TapCard(7);
@@ -103,7 +103,7 @@ public sealed class RefusalTests
     {
         using var world = new BirdBookWorld(game => game.VideoReward = -1);
 
-        world.TapGarden("adgoldbtn");
+        world.TapGarden(world.Garden.GoldVideoButton!);
         world.Host.Seconds(0.4);
 
         Assert.True(world.IsOpen(world.Message));

@@ -24,8 +24,10 @@ public sealed class RestoredSaveNoticeTests
             g.IsFirstStart = firstEntry;
             g.CurrentLanguage = GameState.Language.English;
             if (restored) Engine.Current.Services.Set(Restored);
-            // The intro makes the long-lived dialog in a run; here it is kept across the garden's load by hand.
-            Engine.Current.KeepAlive(Engine.Current.Instantiate(MessageDialogLayout.Build()));
+            // The intro makes the long-lived dialog in a run and hands it to the run; here it is done by hand.
+            var messages = Engine.Current.Instantiate(MessageDialogLayout.Build());
+            Engine.Current.KeepAlive(messages);
+            Engine.Current.Services.Set(messages.Get<MessageDialog>());
         }, store: store);
 
         var dialog = garden.Host.Engine.FindComponent<MessageDialog>("Canvas7")!;

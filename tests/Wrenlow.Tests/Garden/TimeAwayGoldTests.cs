@@ -59,7 +59,7 @@ public sealed class TimeAwayGoldTests
     public void The_garden_pays_a_third_of_its_rate_for_the_time_away(double away, int birds, int rate, double credited)
     {
         using var garden = Return(away, birds, rate);
-        var game = GardenWorld.Game;
+        var game = garden.Game;
         Assert.Equal(credited, game.Gold);
         Assert.Equal(credited > 0, game.AwayStamp == 0);
         if (credited > 0) Assert.Equal(0, garden.Host.Store.GetLong("nowgoldtime", -1));
@@ -71,11 +71,11 @@ public sealed class TimeAwayGoldTests
         using (var first = Return(120))
         {
             Assert.Equal(NoticeDialog.NoticeKind.Gold, first.NoticeShown);
-            Assert.Equal(GardenWorld.Game.AwayGold, GardenWorld.Game.Gold);
+            Assert.Equal(first.Game.AwayGold, first.Game.Gold);
         }
         using var back = Return(120, firstEntry: false, startGold: 5);
         Assert.Null(back.NoticeShown);
-        Assert.Equal(5 + 12 * 20 / 3, GardenWorld.Game.Gold);
+        Assert.Equal(5 + 12 * 20 / 3, back.Game.Gold);
     }
 
     [Fact]

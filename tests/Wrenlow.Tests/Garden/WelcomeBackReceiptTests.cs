@@ -38,7 +38,7 @@ public sealed class WelcomeBackReceiptTests
         using var garden = Return(away);
 
         Assert.Equal(notice, garden.NoticeShown);
-        Assert.Equal(gold, GardenWorld.Game.Gold);
+        Assert.Equal(gold, garden.Game.Gold);
         if (duration != null)
             Assert.Equal($"Welcome back! You were away for\n{duration}\n+{gold:N0} Gold\n{Rule}", Receipt(garden));
     }
@@ -59,7 +59,7 @@ public sealed class WelcomeBackReceiptTests
 
         var shown = garden.NoticeShown == NoticeDialog.NoticeKind.Gold ? garden.Notice.Texts[0]!.Content : Receipt(garden)!.Split('\n')[2];
         Assert.Equal(line, shown);
-        Assert.Equal(line, "+" + GardenWorld.Game.Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " Gold");
+        Assert.Equal(line, "+" + garden.Game.Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " Gold");
     }
 
     [Fact]

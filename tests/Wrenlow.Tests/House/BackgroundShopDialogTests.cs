@@ -76,7 +76,7 @@ public sealed class BackgroundShopDialogTests
         Assert.Equal(bought, game.Backgrounds[7].IsOwned);
         Assert.Equal(left, game.Gems);
         Assert.Equal(-1, game.Backgrounds[7].PlacedPage);
-        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), world.Garden.Texts[1]!.Content);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), world.Garden.GemsCounter!.Text.Content);
         if (endsOn == null)
         {
             Assert.False(world.Message.DialogPanel!.ActiveSelf);
@@ -186,9 +186,9 @@ public sealed class BackgroundShopDialogTests
         });
 
         Assert.Equal("nest/bg/13/1", world.BgPath(0));
-        Assert.Equal("nest/bg/13/2", world.Garden.Sprites[3]!.Sprite!.Path);
+        Assert.Equal("nest/bg/13/2", world.Garden.Pages[0].Scenery!.Drift.Sprite!.Path);
         Assert.Equal("nest/bg/5/1", world.BgPath(1));
-        Assert.Equal("nest/bg/5/2", world.Garden.Sprites[5]!.Sprite!.Path);
+        Assert.Equal("nest/bg/5/2", world.Garden.Pages[1].Scenery!.Drift.Sprite!.Path);
     }
 
     [Fact]

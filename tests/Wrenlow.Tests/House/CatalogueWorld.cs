@@ -54,9 +54,9 @@ public sealed class CatalogueWorld : WholeGardenWorld
     public bool IsOpen(string dialog) => Dialog<Screen>(dialog).DialogPanel!.ActiveInHierarchy;
 
     /// <summary>Where the garden page shows its house and background.</summary>
-    public string? HousePath(int page) => Garden.NestSpines[page]!.DataPath;
+    public string? HousePath(int page) => Garden.Pages[page].Scenery!.House.DataPath;
 
-    public string BgPath(int page) => Garden.Sprites[page == 0 ? 1 : 4]!.Sprite!.Path;
+    public string BgPath(int page) => Garden.Pages[page].Scenery!.Background.Sprite!.Path;
 
     // ---- what the player does ----
 

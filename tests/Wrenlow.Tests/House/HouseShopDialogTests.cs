@@ -138,7 +138,7 @@ public sealed class HouseShopDialogTests
         var notice = world.Dialog<NoticeDialog>("alampopupmgr");
         Assert.True(notice.DialogPanel!.ActiveSelf);
         Assert.Equal(NoticeDialog.NoticeKind.Heart, notice.RewardKind);
-        Assert.Equal(game.Likes.ToString("N0", CultureInfo.InvariantCulture), world.Garden.Texts[2]!.Content);
+        Assert.Equal(game.Likes.ToString("N0", CultureInfo.InvariantCulture), world.Garden.LikesCounter!.Text.Content);
     }
 
     [Fact]
@@ -176,12 +176,12 @@ public sealed class HouseShopDialogTests
         Assert.Equal(SaveKeys.House(savedFirst).Concat(SaveKeys.House(set)), HouseKeys(world));
         Assert.Equal(page == 0 ? "On page 1" : "On page 2", world.State(Houses, set));
         Assert.Equal(page == 0 ? "Owned" : "On page 1", world.State(Houses, 0));
-        var spine = world.Garden.NestSpines[page]!;
+        var spine = world.Garden.Pages[page].Scenery!.House;
         Assert.Equal($"nest/spine/{set + 1}/background_SkeletonData", spine.DataPath);
         world.Settle();
         Assert.Equal("idle", spine.AnimationName);
         Assert.True(spine.Loop);
-        Assert.Equal("nest/spine/1/background_SkeletonData", world.Garden.NestSpines[1 - page]!.DataPath);
+        Assert.Equal("nest/spine/1/background_SkeletonData", world.Garden.Pages[1 - page].Scenery!.House.DataPath);
     }
 
     [Fact]

@@ -11,9 +11,26 @@ public sealed class BoostTests : IDisposable
     public BoostTests()
     {
         _garden = _f.Place("mainmgr", new GardenScreen());
-        _garden.Images = Enumerable.Range(0, 5).Select(i => Widget<Image>("badge" + i, active: false)).ToArray();
-        _garden.Texts = Enumerable.Range(0, 22).Select(i => Widget<Text>("text" + i, active: true)).ToArray();
+        foreach (var boost in Boosts)
+            boost.Parts = new BoostParts
+            {
+                Offer = Widget<Button>("offer", active: true),
+                Badge = Widget<Image>("badge", active: false),
+                Countdown = Widget<Text>("time", active: true),
+                Animation = _garden.Node.Add(new Node("animation")),
+            };
     }
+
+    /// <summary>The garden's four boosts, in the order its frame step counts them down.</summary>
+    IEnumerable<PageBoost> Boosts => [EggBoost(0), EggBoost(1), Feeder(0), Feeder(1)];
+
+    PageBoost EggBoost(int page) => _garden.Pages[page].EggBoost;
+
+    PageBoost Feeder(int page) => _garden.Pages[page].Feeder;
+
+    static bool BadgeShown(PageBoost boost) => boost.Parts!.Badge.Node.ActiveSelf;
+
+    static string Countdown(PageBoost boost) => boost.Parts!.Countdown.Content;
 
     public void Dispose() => _f.Dispose();
 
@@ -33,26 +50,23 @@ public sealed class BoostTests : IDisposable
         for (var i = 0; i < frames; i++)
         {
             _f.Host.Frames();
-            _garden.CountDownVideoEggBoost1();
-            _garden.CountDownVideoEggBoost2();
-            _garden.CountDownVideoFeeder1();
-            _garden.CountDownVideoFeeder2();
+            foreach (var boost in Boosts) _garden.CountDownBoost(boost);
         }
     }
 
     [Fact]
     public void Switching_on_starts_ten_minutes_shows_the_badge_saves_and_reports_only_the_feeders()
     {
-        _garden.SwitchVideoEggBoost2(true);
+        _garden.SwitchEggBoost(1, true);
         Assert.True(Game.VideoEggBoost2 && Game.EggBoost2);
         Assert.Equal(600, Game.VideoEggBoost2Seconds);
         Assert.Equal(GameTime.Now(), Game.VideoEggBoost2Stamp);
-        Assert.True(_garden.Images[2]!.Node.ActiveSelf);
+        Assert.True(BadgeShown(EggBoost(1)));
         Assert.Equal([.. SaveKeys.Boosts, .. SaveKeys.Paid], _f.Store.TakeWritten());
         Assert.Empty(_f.Statistics.Events);
 
-        _garden.SwitchVideoFeeder1(true);
-        _garden.SwitchVideoFeeder2(true);
+        _garden.SwitchFeeder(0, true);
+        _garden.SwitchFeeder(1, true);
         Assert.True(Game.Feeder1 && Game.Feeder2);
         var feeder = ServiceConfig.Current.Events.AutoFeederStarted;
         Assert.Equal([feeder, feeder], _f.Statistics.Events);
@@ -61,24 +75,24 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void The_countdown_shows_minutes_and_seconds_and_switching_on_again_restarts_it()
     {
-        _garden.SwitchVideoEggBoost1(true);
+        _garden.SwitchEggBoost(0, true);
         Run(1.0 / 60);
-        Assert.Equal("10:00", _garden.Texts[18]!.Content);
+        Assert.Equal("10:00", Countdown(EggBoost(0)));
 
         Run(150);
-        var shown = _garden.Texts[18]!.Content;
+        var shown = Countdown(EggBoost(0));
         // Each refresh drops the fraction of a second past its tick, so the boost runs a little slower than the clock.
         Assert.InRange(int.Parse(shown[..2]) * 60 + int.Parse(shown[3..]), 450, 453);
 
-        _garden.SwitchVideoEggBoost1(true);
+        _garden.SwitchEggBoost(0, true);
         Run(1.0 / 60);
-        Assert.Equal("10:00", _garden.Texts[18]!.Content);
+        Assert.Equal("10:00", Countdown(EggBoost(0)));
     }
 
     [Fact]
     public void A_boost_ends_when_its_countdown_reaches_zero_and_keeps_full_seconds_for_next_time()
     {
-        _garden.SwitchVideoFeeder2(true);
+        _garden.SwitchFeeder(1, true);
         _f.Host.AwayFor(TimeSpan.FromSeconds(599));
         Run(1.0 / 60);
         Assert.True(Game.VideoFeeder2);
@@ -87,25 +101,25 @@ public sealed class BoostTests : IDisposable
 
         Assert.False(Game.VideoFeeder2 || Game.Feeder2);
         Assert.Equal(600, Game.VideoFeeder2Seconds);
-        Assert.False(_garden.Images[4]!.Node.ActiveSelf);
-        Assert.Equal("00:00", _garden.Texts[21]!.Content);
+        Assert.False(BadgeShown(Feeder(1)));
+        Assert.Equal("00:00", Countdown(Feeder(1)));
         Assert.False(_f.Store.GetBool("autoseed2", true));
     }
 
     [Fact]
     public void A_boost_that_ran_out_while_away_resumes_with_one_second_and_ends_on_the_next_refresh()
     {
-        _garden.SwitchVideoEggBoost1(true);
+        _garden.SwitchEggBoost(0, true);
         _f.Host.AwayFor(TimeSpan.FromMinutes(15));
-        _garden.VideoEggBoost1Tick = 0;
+        EggBoost(0).Tick = 0;
 
-        _garden.ResumeVideoEggBoost1();
-        _garden.ResumeVideoEggBoost2();
+        _garden.ResumeBoost(EggBoost(0));
+        _garden.ResumeBoost(EggBoost(1));
 
         Assert.Equal(1, Game.VideoEggBoost1Seconds);
         Assert.Equal(900, _garden.AwaySeconds);
-        Assert.True(_garden.Images[1]!.Node.ActiveSelf);
-        Assert.False(_garden.Images[2]!.Node.ActiveSelf);
+        Assert.True(BadgeShown(EggBoost(0)));
+        Assert.False(BadgeShown(EggBoost(1)));
         Assert.Equal(1, _f.Store.GetInt("adegg1addtime"));
 
         Run(0.5);
@@ -117,10 +131,10 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void A_resumed_boost_takes_off_the_time_away()
     {
-        _garden.SwitchVideoFeeder1(true);
+        _garden.SwitchFeeder(0, true);
         _f.Host.AwayFor(TimeSpan.FromSeconds(200));
 
-        _garden.ResumeVideoFeeder1();
+        _garden.ResumeBoost(Feeder(0));
 
         Assert.Equal(400, Game.VideoFeeder1Seconds);
     }
@@ -128,12 +142,11 @@ public sealed class BoostTests : IDisposable
     [Fact]
     public void Boosts_work_in_a_garden_laid_out_without_badges_or_countdowns()
     {
-        _garden.Images = [];
-        _garden.Texts = [];
+        foreach (var boost in Boosts) boost.Parts = null;
 
-        _garden.SwitchVideoEggBoost1(true);
+        _garden.SwitchEggBoost(0, true);
         Run(1.1);
-        _garden.ResumeVideoEggBoost1();
+        _garden.ResumeBoost(EggBoost(0));
 
         Assert.True(Game.VideoEggBoost1);
     }
@@ -152,10 +165,10 @@ public sealed class BoostTests : IDisposable
         }
 
         Feed(2.9);
-        Assert.InRange(_garden.FeederTick1, 2.85f, 2.95f);
+        Assert.InRange(_garden.Pages[0].FeedTick, 2.85f, 2.95f);
 
         Feed(0.2);
-        Assert.InRange(_garden.FeederTick1, 0f, 0.2f);
-        Assert.Equal(0f, _garden.FeederTick2);
+        Assert.InRange(_garden.Pages[0].FeedTick, 0f, 0.2f);
+        Assert.Equal(0f, _garden.Pages[1].FeedTick);
     }
 }

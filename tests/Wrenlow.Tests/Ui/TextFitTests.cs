@@ -96,7 +96,7 @@ public sealed class TextFitTests
             }
         // The words of a refusal, over the first seed's price as a tap there would put them.
         foreach (var shortage in new[] { 3, 4 })
-            if (RefusalNote.Show(world.Garden.Buttons[15]!.Node, world.Host.Game().Messages[shortage]) is { } note)
+            if (RefusalNote.Show(world.Garden.SeedCards[0].PriceButton.Node, world.Host.Game().Messages[shortage]) is { } note)
                 misfits.Check(note);
         var offer = world.Engine.FindIncludingInactive("paidpopupmgr")!.GetComponent<BoostOfferDialog>()!;
         foreach (var type in Enum.GetValues<BoostOfferDialog.BoostKind>())
