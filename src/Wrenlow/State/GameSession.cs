@@ -13,7 +13,14 @@ public sealed class GameSession
     GameSession(Engine engine) => Engine = engine;
 
     /// <summary>The session of this engine's run, made the first time it is asked for.</summary>
-    public static GameSession Of(Engine engine) => engine.Services.GetOrAdd(() => new GameSession(engine));
+    public static GameSession Of(Engine engine)
+    {
+        // Asked for every frame by screens and birds, so the lookup makes nothing until the session is new.
+        if (engine.Services.Get<GameSession>() is { } session) return session;
+        session = new GameSession(engine);
+        engine.Services.Set(session);
+        return session;
+    }
 
     /// <summary>The session of the run a scene is being built in.</summary>
     public static GameSession Of(SceneRoot scene) => Of(scene.Engine);

@@ -91,7 +91,9 @@ public class Screen : Component
     protected void BindButton(Button btn) => btn.Clicked += () => ButtonClicked(btn);
 
     /// <summary>The game run this screen belongs to: its state and its store.</summary>
-    protected GameSession Session => GameSession.Of(Engine);
+    protected GameSession Session => _session ??= GameSession.Of(Engine);
+
+    GameSession? _session;
 
     /// <summary>Binds a tap on <paramref name="button"/> to <paramref name="action"/>: the press animation plays,
     /// the touch sound sounds, and the action runs a frame (or the press animation) later with taps locked meanwhile.</summary>
