@@ -38,13 +38,11 @@ public sealed class DialogWorld : IDisposable
         bool Pay(string call)
         {
             Calls.Add($"{Name} {call}");
-            var state = Singleton<GameState>.Instance;
+            var state = Session.State;
             var purse = PricedInCash ? state.Gems : state.Gold;
             if (purse < Price)
             {
-                Engine.FindComponent<MessageDialog>("Canvas7")!.ShowMessage(
-                    PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold,
-                    MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+                LastingDialogs.Of(Engine).Message!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
                 return false;
             }
             if (PricedInCash) state.Gems -= Price;
@@ -53,7 +51,10 @@ public sealed class DialogWorld : IDisposable
         }
     }
 
-    static readonly string[] StandNames = ["totalbgpopup", "totalhousepopup2", "housemgr", "armgr", "mainmgr", "totalbirdpopup"];
+    static readonly string[] StandNames = ["totalbgpopup", "totalhousepopup2", "housemgr", "armgr", "mainmgr"];
+
+    /// <summary>The stand-ins, the two lists among them, in the order their calls are told.</summary>
+    static readonly string[] StandInOrder = [.. StandNames, "totalbirdpopup"];
 
     public DialogWorld()
     {
@@ -65,20 +66,30 @@ public sealed class DialogWorld : IDisposable
         Host.Start("main");
         Host.Frames(1);
         // The intro copies the long-lived dialogs from their templates once per run.
-        Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(GuideDialogLayout.Build());
+        Host.Engine.Instantiate(MessageDialogLayout.Build(GameSession.Of(Host.Engine).Kit));
+        Host.Engine.Instantiate(GuideDialogLayout.Build(GameSession.Of(Host.Engine).Kit));
         Host.Frames(1);
     }
 
     static void BuildGarden(SceneRoot scene)
     {
-        scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
+        scene.Add(SoundPlayer.CreatePlayer(scene.Engine));
+        var stands = StandNames.ToDictionary(name => name, name => scene.Add(new Node(name)).AddComponent(new Stand()));
+        var kit = GameSession.Of(scene).Kit;
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
-        canvas.Add(NoticeDialogLayout.Build());
-        canvas.Add(OptionsDialogLayout.Build());
-        canvas.Add(GardenMenuDialogLayout.Build());
-        canvas.Add(ListsDialogLayout.Build());
-        foreach (var name in StandNames) scene.Add(new Node(name)).AddComponent(new Stand());
+        canvas.Add(NoticeDialogLayout.Build(kit));
+        canvas.Add(OptionsDialogLayout.Build(kit));
+        // The lists are stand-ins too: the switcher only asks them to redraw.
+        var lists = ListsDialogLayout.Build(kit, StandInList("totalbirdpopup"), StandInList("totalhousepopup"));
+        canvas.Add(GardenMenuDialogLayout.Build(kit, lists.Get<ListsDialog>(), stands["mainmgr"]));
+        canvas.Add(lists);
+    }
+
+    static Node StandInList(string name)
+    {
+        var list = new Node(name);
+        list.AddComponent(new Stand());
+        return list;
     }
 
     public HeadlessHost Host { get; }
@@ -87,16 +98,16 @@ public sealed class DialogWorld : IDisposable
 
     public GameState State => Singleton<GameState>.Instance;
 
-    public MessageDialog Message => Engine.FindComponent<MessageDialog>("Canvas7")!;
+    public MessageDialog Message => LastingDialogs.Of(Engine).Message!;
 
-    public GuideDialog Tutorial => Engine.FindComponent<GuideDialog>("Canvas6")!;
+    public GuideDialog Tutorial => LastingDialogs.Of(Engine).Guide!;
 
     public T Dialog<T>(string objectName) where T : Screen => Engine.FindComponent<T>(objectName)!;
 
-    public Stand StandIn(string objectName) => Engine.FindComponent<Stand>(objectName)!;
+    public Stand StandIn(string objectName) => Engine.FindIncludingInactive(objectName)!.GetComponent<Stand>()!;
 
     /// <summary>Every call the stand-ins were given, in order.</summary>
-    public IEnumerable<string> Calls => StandNames.SelectMany(n => StandIn(n).Calls);
+    public IEnumerable<string> Calls => StandInOrder.SelectMany(n => StandIn(n).Calls);
 
     /// <summary>
     /// A player's tap on the widget: they wait for the dialog to pop fully open (its buttons move
