@@ -13,8 +13,8 @@ namespace Wrenlow.Tests.Dialogs;
 /// </summary>
 public sealed class DialogWorld : IDisposable
 {
-    /// <summary>Writes down the calls the dialogs make on the garden, the birdhouse, the AR hunt and the catalogues.</summary>
-    public sealed class Stand : Screen, IRoomClearer, IArExit, IGardenCloseButtons, IBackgroundShop, IHouseShop
+    /// <summary>Writes down the calls the dialogs make on the garden and the lists, and those the message dialog is handed for the birdhouse, the AR hunt and the catalogues.</summary>
+    public sealed class Stand : Screen, IGardenCloseButtons
     {
         public readonly List<string> Calls = new();
 
@@ -59,10 +59,10 @@ public sealed class DialogWorld : IDisposable
     public DialogWorld()
     {
         Singleton<GameState>.Clear();
-        var state = Singleton<GameState>.Instance;
+        Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
+        var state = Host.Game();
         state.Messages.AddRange(Enumerable.Range(0, 30).Select(k => $"message {k}"));
         state.Words.AddRange(Enumerable.Range(0, 49).Select(k => $"word {k}"));
-        Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         Host.Start("main");
         Host.Frames(1);
         // The intro copies the long-lived dialogs from their templates once per run.
@@ -96,7 +96,7 @@ public sealed class DialogWorld : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public GameState State => Singleton<GameState>.Instance;
+    public GameState State => Host.Game();
 
     public MessageDialog Message => LastingDialogs.Of(Engine).Message!;
 

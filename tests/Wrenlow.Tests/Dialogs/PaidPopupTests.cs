@@ -22,12 +22,12 @@ public sealed class BoostOfferDialogTests : IDisposable
         public OfferWorld(VideoFill fill)
         {
             Singleton<GameState>.Clear();
-            var state = Singleton<GameState>.Instance;
-            state.Messages.AddRange(Enumerable.Range(0, 24).Select(k => $"message {k}"));
-            state.Words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
             Host = new HeadlessHost([
                 new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
                 new SceneOf("main", BuildGarden)]);
+            var state = Host.Game();
+            state.Messages.AddRange(Enumerable.Range(0, 24).Select(k => $"message {k}"));
+            state.Words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
             Network = VideoNetwork.BuiltIn(Host.Engine, new BuiltInVideoSettings { Fill = fill, Seed = 5 });
             Host.Engine.Services.Set<IRewardedVideoNetwork>(Network);
             Host.Start("intro");
@@ -75,7 +75,7 @@ public sealed class BoostOfferDialogTests : IDisposable
 
     OfferWorld World(VideoFill fill = VideoFill.All) => _world ??= new OfferWorld(fill);
 
-    GameState Game => Singleton<GameState>.Instance;
+    GameState Game => World().Host.Game();
 
     public void Dispose() => _world?.Dispose();
 
@@ -222,13 +222,14 @@ public sealed class BoostOfferDialogTests : IDisposable
         Assert.True(offer.DialogPanel!.ActiveSelf);
         host.Tap(UiGeometry.Center(offer.WatchButton.Node));
         host.Seconds(PromoClip.Length + 0.5f);
-        Game.CurrentPage = page;
+        var game = host.Game();
+        game.CurrentPage = page;
         host.Click("closebtn");
         host.Frames(2);
 
         var egg = button.StartsWith("egg");
-        bool[] eggBoosts = [Game.EggBoost1, Game.EggBoost2];
-        bool[] feeders = [Game.Feeder1, Game.Feeder2];
+        bool[] eggBoosts = [game.EggBoost1, game.EggBoost2];
+        bool[] feeders = [game.Feeder1, game.Feeder2];
         Assert.Equal([egg && page == 0, egg && page == 1], eggBoosts);
         Assert.Equal([!egg && page == 0, !egg && page == 1], feeders);
         host.Engine.Quit();
