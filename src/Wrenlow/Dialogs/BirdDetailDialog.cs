@@ -44,7 +44,7 @@ public sealed class BirdDetailDialog : Screen
         OpenEffect.Play();
     }
 
-    /// <summary>Shows the species the collection chose (<c>selectbird</c>).</summary>
+    /// <summary>Shows the species the collection chose (<see cref="GameState.SelectedBird"/>).</summary>
     public override void OnReset()
     {
         var game = Session.State;

@@ -95,9 +95,9 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         OnClick(TapAnywhere, PutAway);
     }
 
-    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.
+    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="number"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.
     /// With a card on show (or just going), it waits its turn.</summary>
-    public void ShowNotice(NoticeKind type, int num) => Raise(new Card(type, num, null));
+    public void ShowNotice(NoticeKind type, int number) => Raise(new Card(type, number, null));
 
     /// <summary>The welcome-back card: the receipt of a long absence in place of the plain gold notice.</summary>
     public void ShowReceipt(AwayReceipt shown) => Raise(new Card(NoticeKind.WelcomeBack, 0, shown));
