@@ -180,6 +180,21 @@ public sealed class BirdBookCollectionTests : IDisposable
         Assert.False(world.IsOpen(world.Collection));
     }
 
+    /// <summary>The close button was once bound twice, and a tap on it sounded twice over.</summary>
+    [Fact]
+    public void A_tap_on_the_close_button_sounds_once()
+    {
+        var world = World();
+        world.TapGarden(world.Garden.CollectionButton!);
+        var before = TouchSounds(world);
+
+        world.Tap(world.Collection.CloseButton);
+
+        Assert.Equal(before + 1, TouchSounds(world));
+    }
+
+    static int TouchSounds(BirdBookWorld world) => world.Host.Audio.Events.Count(e => e.Source == "touch" && e.Played);
+
     [Fact]
     public void A_bird_found_far_down_the_grid_opens_its_detail_card_with_a_chirp_and_sparkles()
     {
