@@ -53,7 +53,6 @@ public sealed class GuideDialog : Screen
     {
         base.Start();
         Engine.KeepAlive(Node);
-        LastingDialogs.Of(Engine).Guide = this;
         OnClick(NextButton, NextOrClose);
         OnClick(CloseButton, () => CloseDialog(0));
     }

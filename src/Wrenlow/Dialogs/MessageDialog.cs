@@ -81,7 +81,6 @@ public sealed class MessageDialog : Screen, IMessageBoard
     {
         base.Start();
         Engine.KeepAlive(Node);
-        LastingDialogs.Of(Engine).Message = this;
         OkPositionBesideCancel = OkButton.Node.LocalPosition;
         OnClick(OkButton, Confirm);
         OnClick(CancelButton, Decline);

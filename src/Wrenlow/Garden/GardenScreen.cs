@@ -162,7 +162,7 @@ public partial class GardenScreen : Screen
             BeforePage();
             return;
         }
-        LastingDialogs.Of(Engine).Message?.AskToQuit();
+        Engine.Services.Get<MessageDialog>()?.AskToQuit();
     }
 
     long _clockSecond = -1;

@@ -35,7 +35,7 @@ public class VideoManager : Component
         var videos = Engine.Current.FindComponent<VideoManager>("videomgr");
         if (videos == null || !videos.HasVideo(chain))
         {
-            LastingDialogs.Of(Engine.Current).Message?.SayNoVideo();
+            Engine.Current.Services.Get<MessageDialog>()?.SayNoVideo();
             return;
         }
         Singleton<GameState>.Instance.VideoReward = reward;

@@ -42,7 +42,7 @@ public sealed class DialogWorld : IDisposable
             var purse = PricedInCash ? state.Gems : state.Gold;
             if (purse < Price)
             {
-                LastingDialogs.Of(Engine).Message!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
+                Engine.Services.Get<MessageDialog>()!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
                 return false;
             }
             if (PricedInCash) state.Gems -= Price;
@@ -65,9 +65,10 @@ public sealed class DialogWorld : IDisposable
         state.Words.AddRange(Enumerable.Range(0, 49).Select(k => $"word {k}"));
         Host.Start("main");
         Host.Frames(1);
-        // The intro copies the long-lived dialogs from their templates once per run.
-        Host.Engine.Instantiate(MessageDialogLayout.Build(GameSession.Of(Host.Engine).Kit));
-        Host.Engine.Instantiate(GuideDialogLayout.Build(GameSession.Of(Host.Engine).Kit));
+        // The intro copies the long-lived dialogs from their templates once per run, and hands them to the run's services.
+        var kit = GameSession.Of(Host.Engine).Kit;
+        Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build(kit)).Get<MessageDialog>());
+        Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build(kit)).Get<GuideDialog>());
         Host.Frames(1);
     }
 
@@ -98,9 +99,9 @@ public sealed class DialogWorld : IDisposable
 
     public GameState State => Host.Game();
 
-    public MessageDialog Message => LastingDialogs.Of(Engine).Message!;
+    public MessageDialog Message => Engine.Services.Get<MessageDialog>()!;
 
-    public GuideDialog Tutorial => LastingDialogs.Of(Engine).Guide!;
+    public GuideDialog Tutorial => Engine.Services.Get<GuideDialog>()!;
 
     public T Dialog<T>(string objectName) where T : Screen => Engine.FindComponent<T>(objectName)!;
 

@@ -99,7 +99,7 @@ public sealed class GardenMenuDialogTests : IDisposable
         Tap("tutorialbtn");
 
         Assert.Equal(0, game.GuideKind);
-        var guide = LastingDialogs.Of(_world.Engine).Guide!;
+        var guide = _world.Engine.Services.Get<GuideDialog>()!;
         Assert.True(guide.DialogPanel!.ActiveSelf);
         Assert.Equal(game.GuideLines[0], guide.LineText.Content);
         Assert.NotEmpty(game.GuideLines[0]);

@@ -46,7 +46,7 @@ public sealed class BoostOfferDialogTests : IDisposable
             var kit = GameSession.Of(scene).Kit;
             scene.Add(SoundPlayer.CreatePlayer(scene.Engine));
             scene.Add(Canvas.CreateRoot("Canvas")).Add(BoostOfferDialogLayout.Build(kit));
-            scene.Add(MessageDialogLayout.Build(kit));
+            scene.Engine.Services.Set(scene.Add(MessageDialogLayout.Build(kit)).Get<MessageDialog>());
         }
 
         public HeadlessHost Host { get; }
@@ -170,7 +170,7 @@ public sealed class BoostOfferDialogTests : IDisposable
         Assert.Null(World().OnScreen);
         Assert.Equal(-1, Game.VideoReward);
         Assert.False(World().Offer.DialogPanel!.ActiveSelf);
-        var message = LastingDialogs.Of(World().Host.Engine).Message!;
+        var message = World().Host.Engine.Services.Get<MessageDialog>()!;
         Assert.True(message.DialogPanel!.ActiveSelf);
         Assert.Equal("message 23", message.BodyText.Content);
     }
