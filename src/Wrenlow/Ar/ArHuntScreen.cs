@@ -114,7 +114,7 @@ public sealed class ArHuntScreen : Screen, IArExit
         OnClick(OpenButton, () => Step = HuntStep.Opening);
         OnClick(OkButton, BackToBirdhouse);
         OnClick(CloseButton, AskToLeave);
-        if (!Game.IsFirstArHunt) Engine.Services.Get<GuideDialog>()?.ShowGuide(GuideDialog.GuideKind.ArHunt);
+        if (!Game.IsFirstArHunt) Session.Guide?.ShowGuide(GuideDialog.GuideKind.ArHunt);
         StopSound(SoundPlayer.Sound.bgm2);
     }
 

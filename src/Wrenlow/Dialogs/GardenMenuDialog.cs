@@ -31,7 +31,7 @@ public sealed class GardenMenuDialog : Screen
     protected override void Start()
     {
         base.Start();
-        OnClick(GuideButton, () => Engine.Services.Get<GuideDialog>()?.ShowGuide(GuideDialog.GuideKind.Garden));
+        OnClick(GuideButton, () => Session.Guide?.ShowGuide(GuideDialog.GuideKind.Garden));
         OnClick(BirdsButton, ListsDialog.ListKind.Birds, OpenList);
         OnClick(HousesButton, ListsDialog.ListKind.Houses, OpenList);
     }

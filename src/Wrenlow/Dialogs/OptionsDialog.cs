@@ -107,7 +107,7 @@ public sealed class OptionsDialog : Screen
                 frame.Sprite = Engine.Resources.LoadSprite(choice.Language == state.CurrentLanguage ? ChosenFrame : PlainFrame);
     }
 
-    void OpenGuide(GuideDialog.GuideKind guide) => Engine.Services.Get<GuideDialog>()?.ShowGuide(guide);
+    void OpenGuide(GuideDialog.GuideKind guide) => Session.Guide?.ShowGuide(guide);
 
     /// <summary>
     /// Saves the language at once and restarts from the intro, which reloads every text in it.

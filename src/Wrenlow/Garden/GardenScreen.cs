@@ -162,7 +162,7 @@ public partial class GardenScreen : Screen
             BeforePage();
             return;
         }
-        Engine.Services.Get<MessageDialog>()?.AskToQuit();
+        Session.Messages?.AskToQuit();
     }
 
     long _clockSecond = -1;

@@ -114,7 +114,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         if (Game.IsRoomGuideDone) return;
         Game.IsRoomGuideDone = true;
         Game.SaveGuideProgress();
-        Engine.Services.Get<GuideDialog>()?.ShowGuide(GuideDialog.GuideKind.Birdhouse);
+        Session.Guide?.ShowGuide(GuideDialog.GuideKind.Birdhouse);
     }
 
     protected override void Update()
@@ -299,7 +299,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
             Engine.Ui.Focus(null);
             return;
         }
-        if (!CloseTopmostDialog(Engine)) Engine.Services.Get<MessageDialog>()?.AskToQuit();
+        if (!CloseTopmostDialog(Engine)) Session.Messages?.AskToQuit();
     }
 
     /// <summary>The bird the buttons would act on, if it is still in the room.</summary>

@@ -42,7 +42,7 @@ public sealed class DialogWorld : IDisposable
             var purse = PricedInCash ? state.Gems : state.Gold;
             if (purse < Price)
             {
-                Engine.Services.Get<MessageDialog>()!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
+                GameSession.Of(Engine).Messages!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
                 return false;
             }
             if (PricedInCash) state.Gems -= Price;
@@ -99,9 +99,9 @@ public sealed class DialogWorld : IDisposable
 
     public GameState State => Host.Game();
 
-    public MessageDialog Message => Engine.Services.Get<MessageDialog>()!;
+    public MessageDialog Message => GameSession.Of(Engine).Messages!;
 
-    public GuideDialog Tutorial => Engine.Services.Get<GuideDialog>()!;
+    public GuideDialog Tutorial => GameSession.Of(Engine).Guide!;
 
     public T Dialog<T>(string objectName) where T : Screen => Engine.FindComponent<T>(objectName)!;
 

@@ -99,7 +99,7 @@ public sealed class GardenMenuDialogTests : IDisposable
         Tap("tutorialbtn");
 
         Assert.Equal(0, game.GuideKind);
-        var guide = _world.Engine.Services.Get<GuideDialog>()!;
+        var guide = GameSession.Of(_world.Engine).Guide!;
         Assert.True(guide.DialogPanel!.ActiveSelf);
         Assert.Equal(game.GuideLines[0], guide.LineText.Content);
         Assert.NotEmpty(game.GuideLines[0]);

@@ -170,7 +170,7 @@ public sealed class BoostOfferDialogTests : IDisposable
         Assert.Null(World().OnScreen);
         Assert.Equal(-1, Game.VideoReward);
         Assert.False(World().Offer.DialogPanel!.ActiveSelf);
-        var message = World().Host.Engine.Services.Get<MessageDialog>()!;
+        var message = GameSession.Of(World().Host.Engine).Messages!;
         Assert.True(message.DialogPanel!.ActiveSelf);
         Assert.Equal("message 23", message.BodyText.Content);
     }
