@@ -46,9 +46,6 @@ public sealed class ArHuntScreen : Screen, IArExit
     /// <summary>How far ahead the search looks.</summary>
     const float MaxDistance = 100;
 
-    /// <summary>The guide of the AR hunt.</summary>
-    const int ArGuide = 2;
-
     /// <summary>The word on the tap button.</summary>
     const int TapWord = 3;
 
@@ -117,7 +114,7 @@ public sealed class ArHuntScreen : Screen, IArExit
         OnClick(OpenButton, () => Step = HuntStep.Opening);
         OnClick(OkButton, BackToBirdhouse);
         OnClick(CloseButton, AskToLeave);
-        if (!Game.IsFirstArHunt) GuideDialog.ShowGuide(ArGuide);
+        if (!Game.IsFirstArHunt) Session.Guide?.ShowGuide(GuideDialog.GuideKind.ArHunt);
         StopSound(SoundPlayer.Sound.bgm2);
     }
 
@@ -188,8 +185,7 @@ public sealed class ArHuntScreen : Screen, IArExit
     }
 
     void AskToLeave() =>
-        Messages.ShowMessage(MessageDialog.MessageKind.LeaveArHunt,
-            MessageDialog.MessageButtons.Two, MessageDialog.MessageCost.None, 0, 0);
+        Messages.Ask(MessageDialog.MessageKind.LeaveArHunt, BackToBirdhouse);
 
     /// <summary>The back key over the result leaves at once, as its button does.</summary>
     protected override void OnBackKey() => BackToBirdhouse();

@@ -31,36 +31,46 @@ public sealed class BirdCollectionDialog : Screen
     /// <summary>Range of each collected bird's pop-in time; every slot draws its own, so the grid does not appear all in one beat.</summary>
     const float PopInShortest = 0.3f, PopInLongest = 0.5f;
 
-    /// <summary>The grid's frame, shown while the collection is open.</summary>
-    public Node? BirdPanel;
+    public required Text TitleText { get; init; }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The grid's frame, shown while the collection is open.</summary>
+    public required Node BirdPanel { get; init; }
+
+    /// <summary>The card a collected bird's tap opens.</summary>
+    public required BirdDetailDialog Detail { get; init; }
+
+    GameState Game => Session.State;
+
+    protected override IEnumerable<Text?> LanguageTexts => [TitleText];
 
     protected override void Start()
     {
         base.Start();
-        SlotCount = Species;
-        MakeRoomForSlotButtons(Species);
+        OnClick(CloseButton, () => CloseDialog(0));
         FillList();
         OnReset();
     }
 
-    protected override void SetLanguage() => Texts[0]!.Content = Word(TitleWord);
+    protected override void SetLanguage() => TitleText.Content = Game.Word(TitleWord);
 
     /// <summary>Makes one slot per species, named after it, in rows of three down the grid.</summary>
-    public void FillList()
+    void FillList()
     {
-        if (SlotCount > SlotsInView && ScrollContent != null)
-            ScrollContent.Size = ScrollContent.Size with { Y = ((SlotCount - 1) / Columns + 1) * RowStep + GridBottomRoom };
-        for (var i = 0; i < SlotCount; i++)
+        if (Species > SlotsInView && ScrollContent != null)
+            ScrollContent.Size = ScrollContent.Size with { Y = ((Species - 1) / Columns + 1) * RowStep + GridBottomRoom };
+        for (var i = 0; i < Species; i++)
         {
-            var slot = CreateSlot(Number(i));
-            var bird = Game.Birds[i];
-            foreach (var path in (string[])["name", "notfind/content1", "notfind/content2"])
-                slot.FindChild(path)!.Get<Text>().Font = LanguageFont;
-            slot.FindChild("name")!.Get<Text>().Content = bird.Name;
-            ShowPicture(slot.FindChild("find/icon")!.Get<Image>(), i);
-            if (slot.FindChild("notfind/shadow")?.GetComponent<Image>() is { } shadow) ShowPicture(shadow, i);
+            var slot = Engine.Instantiate(SlotTemplate ?? throw new InvalidOperationException("the bird collection has no card template"), ScrollContent);
+            slot.Name = Number(i);
+            slot.SetActive(true);
+            var card = slot.Get<BirdCard>();
+            OnClick(card.Button, (Bird: i, Card: card), OpenBird);
+            foreach (var text in (Text[])[card.NameText, card.LikesHint, card.LuckHint]) text.Font = LanguageFont;
+            card.NameText.Content = Game.Birds[i].Name;
+            ShowPicture(card.Picture, i);
+            ShowPicture(card.Shadow, i);
             slot.LocalPosition = new Vector3(ColumnStep * (i % Columns) + FirstColumnX, -RowStep * (i / Columns) + FirstRowY, 0);
         }
     }
@@ -70,7 +80,7 @@ public sealed class BirdCollectionDialog : Screen
         base.OpenDialog();
         // A flick just before closing would otherwise glide on from the top once the grid shows again.
         ScrollContent?.Parent?.GetComponent<ScrollRect>()?.ScrollToStart();
-        BirdPanel?.SetActive(true);
+        BirdPanel.SetActive(true);
         OnReset();
     }
 
@@ -78,7 +88,7 @@ public sealed class BirdCollectionDialog : Screen
     {
         if (IsTouchLocked) return;
         base.CloseDialog(state);
-        BirdPanel?.SetActive(false);
+        BirdPanel.SetActive(false);
     }
 
     public override void OnReset()
@@ -86,65 +96,59 @@ public sealed class BirdCollectionDialog : Screen
         if (ScrollContent == null) return;
         var slots = ScrollContent.Children;
         for (var i = 0; i < slots.Count && i < Game.Birds.Count; i++)
-            ShowSlot(slots[i], Game.Birds[i], FromArHuntOnly(i));
+            ShowCard(slots[i].Get<BirdCard>(), Game.Birds[i], FromArHuntOnly(i));
     }
 
     /// <summary>The birds after both gardens' come only from the AR hunt, never from an egg, whatever the likes.</summary>
     static bool FromArHuntOnly(int bird) => bird >= 2 * GameState.PageBirdTotal;
 
-    void ShowSlot(Node slot, BirdData bird, bool fromArHunt)
+    void ShowCard(BirdCard card, BirdData bird, bool fromArHunt)
     {
-        var find = slot.FindChild("find")!;
-        var notfind = slot.FindChild("notfind")!;
-        find.FindChild("buytxt")!.Get<Text>().Content = PlayerNumber.Gain(bird.Price);
-        find.FindChild("lvtxt")!.Get<Text>().Content = LevelLabel(bird);
-        find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(ExpProgress(bird));
+        card.GoldText.Content = PlayerNumber.Gain(bird.Price);
+        card.LevelText.Content = Game.LevelLabel(bird);
+        card.Experience.SetValueWithoutNotify(ExpProgress(bird));
         if (bird.IsOpen)
         {
-            find.FindChild("bg4")!.SetActive(bird.IsSpecial != 0);
-            notfind.SetActive(false);
-            find.SetActive(true);
-            PopIn(find.FindChild("icon")!);
+            card.SpecialFrame.SetActive(bird.IsSpecial != 0);
+            card.NotFound.SetActive(false);
+            card.Found.SetActive(true);
+            PopIn(card.Picture.Node);
             return;
         }
-        notfind.SetActive(true);
-        find.SetActive(false);
-        var ready = notfind.FindChild("content1")!;
-        var rare = notfind.FindChild("content2")!;
-        ready.SetActive(false);
-        rare.SetActive(false);
+        card.NotFound.SetActive(true);
+        card.Found.SetActive(false);
+        var ready = card.LikesHint;
+        var rare = card.LuckHint;
+        ready.Node.SetActive(false);
+        rare.Node.SetActive(false);
         var special = bird.IsSpecial != 0;
-        notfind.FindChild("bg2")!.SetActive(!special);
-        notfind.FindChild("bg3")!.SetActive(special);
+        card.LockedFrame.SetActive(!special);
+        card.SpecialLockedFrame.SetActive(special);
         if (special || fromArHunt)
         {
             // A rare one says it comes by luck, a hunt bird where it is found: none of them promises an egg.
-            rare.SetActive(true);
-            rare.Get<Text>().Content = Message(fromArHunt ? ArHuntBirdMessage : RareBirdMessage);
+            rare.Node.SetActive(true);
+            rare.Content = Game.Message(fromArHunt ? ArHuntBirdMessage : RareBirdMessage);
             return;
         }
-        ready.SetActive(true);
-        ready.Get<Text>().Content = Game.Likes >= bird.LikesNeeded
-            ? Message(ReadyMessage)
-            : Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
+        ready.Node.SetActive(true);
+        ready.Content = Game.Likes >= bird.LikesNeeded
+            ? Game.Message(ReadyMessage)
+            : Game.Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
     }
 
-    protected override void OnButton(string btnname, string tagname)
+    /// <summary>A collected bird's card opens its detail card.</summary>
+    void OpenBird((int Bird, BirdCard Card) tapped)
     {
-        if (btnname == "closebtn")
-        {
-            CloseDialog(0);
-            return;
-        }
-        if (!int.TryParse(btnname, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n >= Game.Birds.Count) return;
-        if (!Game.Birds[n].IsOpen)
+        if (tapped.Bird >= Game.Birds.Count) return;
+        if (!Game.Birds[tapped.Bird].IsOpen)
         {
             // A bird still to find has no page to open yet.
-            SayNo(ScrollContent?.FindChild(btnname));
+            SayNo(tapped.Card.Node);
             return;
         }
-        Game.SelectedBird = n;
-        Engine.FindComponent<Screen>("subbirdpopup")?.OpenDialog();
+        Game.SelectedBird = tapped.Bird;
+        Detail.OpenDialog();
     }
 
     // ---- what the bird book's pages share ----
@@ -155,11 +159,6 @@ public sealed class BirdCollectionDialog : Screen
         image.Sprite = image.Node.Engine!.Resources.LoadSprite("unit/" + Number(index + 1));
         image.SetNativeSize();
     }
-
-    const int LevelWord = 35;
-
-    /// <summary>The level in words, as players count it: from 1 ("Level 3").</summary>
-    internal static string LevelLabel(BirdData bird) => Word(LevelWord) + " " + Number(bird.Level + 1);
 
     /// <summary>How far the bird is along to its next level: a level takes twice its number in experience.</summary>
     internal static float ExpProgress(BirdData bird) => bird.Experience / ((bird.Level + 1) * 2f);
@@ -173,10 +172,5 @@ public sealed class BirdCollectionDialog : Screen
         tween.Restart();
     }
 
-    internal static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
-
-    internal static string Message(int index) => index < Game.Messages.Count ? Game.Messages[index] : "";
-
     internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
 }

@@ -10,36 +10,53 @@ namespace Wrenlow;
 /// </summary>
 public sealed class BirdDetailDialog : Screen
 {
-    /// <summary>Sparkles that fly off the picture as the card opens.</summary>
-    public ParticleBurst? OpenEffect;
+    public required Text NameText { get; init; }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    public required Text StoryText { get; init; }
+
+    public required Text LevelText { get; init; }
+
+    /// <summary>The gold the bird brings.</summary>
+    public required Text GoldText { get; init; }
+
+    public required Slider ExpBar { get; init; }
+
+    public required Image Picture { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    /// <summary>Sparkles that fly off the picture as the card opens.</summary>
+    public required ParticleBurst OpenEffect { get; init; }
+
+    protected override IEnumerable<Text?> LanguageTexts => [NameText, StoryText, LevelText, GoldText];
+
+    protected override void Start()
+    {
+        base.Start();
+        OnClick(CloseButton, () => CloseDialog(0));
+    }
 
     public override void OpenDialog()
     {
         base.OpenDialog();
         OnReset();
         PlaySound(SoundPlayer.Sound.jump);
-        OpenEffect?.Play();
+        OpenEffect.Play();
     }
 
-    /// <summary>Shows the species the collection chose (<c>selectbird</c>).</summary>
+    /// <summary>Shows the species the collection chose (<see cref="GameState.SelectedBird"/>).</summary>
     public override void OnReset()
     {
-        var index = Game.SelectedBird;
-        if (index < 0 || index >= Game.Birds.Count) return;
-        var bird = Game.Birds[index];
-        Texts[0]!.Content = bird.Name;
-        Texts[1]!.Content = bird.Content;
-        BirdCollectionDialog.ShowPicture(Images[0]!, index);
+        var game = Session.State;
+        var index = game.SelectedBird;
+        if (index < 0 || index >= game.Birds.Count) return;
+        var bird = game.Birds[index];
+        NameText.Content = bird.Name;
+        StoryText.Content = bird.Content;
+        BirdCollectionDialog.ShowPicture(Picture, index);
         // Level and experience toward the next level, as the collection shows them.
-        if (Texts.Length > 2 && Texts[2] is { } level) level.Content = BirdCollectionDialog.LevelLabel(bird);
-        if (Texts.Length > 3 && Texts[3] is { } yield) yield.Content = PlayerNumber.Gain(bird.Price);
-        if (Sliders.Length > 0 && Sliders[0] is { } bar) bar.SetValueWithoutNotify(BirdCollectionDialog.ExpProgress(bird));
-    }
-
-    protected override void OnButton(string btnname, string tagname)
-    {
-        if (btnname == "closebtn") CloseDialog(0);
+        LevelText.Content = game.LevelLabel(bird);
+        GoldText.Content = PlayerNumber.Gain(bird.Price);
+        ExpBar.SetValueWithoutNotify(BirdCollectionDialog.ExpProgress(bird));
     }
 }

@@ -30,33 +30,31 @@ public sealed class BirdListDialog : Screen
 
     static readonly Color Silhouette = Color.Black;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => Session.State;
 
     protected override void Start()
     {
         base.Start();
-        SlotCount = Rows;
         FillList();
         OnReset();
     }
 
     /// <summary>Makes one row per bird, each a step below the last.</summary>
-    public void FillList()
+    void FillList()
     {
-        if (SlotCount > RowsInView && ScrollContent != null)
-            ScrollContent.Size = ScrollContent.Size with { Y = SlotCount * RowStep + ListBottomRoom };
-        for (var i = 0; i < SlotCount; i++)
+        if (Rows > RowsInView && ScrollContent != null)
+            ScrollContent.Size = ScrollContent.Size with { Y = Rows * RowStep + ListBottomRoom };
+        for (var i = 0; i < Rows; i++)
         {
             var row = Engine.Instantiate(SlotTemplate ?? throw new InvalidOperationException("the bird list has no row template"), ScrollContent);
             row.Name = BirdCollectionDialog.Number(i);
             row.SetActive(true);
-            var name = row.FindChild("find/name")!.Get<Text>();
-            name.Content = Game.Birds[i].Name;
-            name.Font = LanguageFont;
-            var ready = row.FindChild("content1")!.Get<Text>();
-            ready.Content = BirdCollectionDialog.Message(ReadyMessage);
-            ready.Font = LanguageFont;
-            BirdCollectionDialog.ShowPicture(row.FindChild("icon")!.Get<Image>(), i);
+            var parts = row.Get<BirdRow>();
+            parts.NameText.Content = Game.Birds[i].Name;
+            parts.NameText.Font = LanguageFont;
+            parts.ReadyHint.Content = Game.Message(ReadyMessage);
+            parts.ReadyHint.Font = LanguageFont;
+            BirdCollectionDialog.ShowPicture(parts.Picture, i);
             row.LocalPosition = new Vector3(RowX, -RowStep * i + FirstRowY, 0);
         }
     }
@@ -66,35 +64,31 @@ public sealed class BirdListDialog : Screen
         if (ScrollContent == null) return;
         var rows = ScrollContent.Children;
         for (var i = 0; i < rows.Count && i < Game.Birds.Count; i++)
-            ShowRow(rows[i], Game.Birds[i]);
+            ShowRow(rows[i].Get<BirdRow>(), Game.Birds[i]);
     }
 
-    static void ShowRow(Node row, BirdData bird)
+    void ShowRow(BirdRow row, BirdData bird)
     {
-        var find = row.FindChild("find")!;
-        var icon = row.FindChild("icon")!;
-        var ready = row.FindChild("content1")!;
-        var waiting = row.FindChild("content2")!;
-        find.FindChild("buytxt")!.Get<Text>().Content = PlayerNumber.Gain(bird.Price);
-        find.FindChild("lvtxt")!.Get<Text>().Content = BirdCollectionDialog.LevelLabel(bird);
-        find.FindChild("Slider")!.Get<Slider>().SetValueWithoutNotify(bird.Experience * ExpStep);
-        ready.SetActive(false);
-        waiting.SetActive(false);
+        row.GoldText.Content = PlayerNumber.Gain(bird.Price);
+        row.LevelText.Content = Game.LevelLabel(bird);
+        row.Experience.SetValueWithoutNotify(bird.Experience * ExpStep);
+        row.ReadyHint.Node.SetActive(false);
+        row.WaitingHint.Node.SetActive(false);
         if (bird.IsOpen)
         {
-            find.SetActive(true);
-            icon.Get<Image>().Color = Color.White;
-            BirdCollectionDialog.PopIn(icon);
+            row.Found.SetActive(true);
+            row.Picture.Color = Color.White;
+            BirdCollectionDialog.PopIn(row.Picture.Node);
             return;
         }
-        icon.Get<Image>().Color = Silhouette;
-        find.SetActive(false);
+        row.Picture.Color = Silhouette;
+        row.Found.SetActive(false);
         if (Game.Likes >= bird.LikesNeeded)
         {
-            ready.SetActive(true);
+            row.ReadyHint.Node.SetActive(true);
             return;
         }
-        waiting.SetActive(true);
-        waiting.Get<Text>().Content = BirdCollectionDialog.Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
+        row.WaitingHint.Node.SetActive(true);
+        row.WaitingHint.Content = Game.Word(LikesNeededWord) + " : " + PlayerNumber.Of(bird.LikesNeeded);
     }
 }

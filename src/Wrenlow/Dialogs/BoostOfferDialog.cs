@@ -1,3 +1,5 @@
+using Wrenlow.Platform.Ui;
+
 namespace Wrenlow;
 
 /// <summary>
@@ -21,9 +23,37 @@ public sealed class BoostOfferDialog : Screen
     static readonly Offer EggBoost = new(TitleWord: 19, DescriptionMessage: 18, EggPicture: true, Reward: VideoPromise.EggBoost, VideoObject.VideoSlot.egg_1);
     static readonly Offer AutoFeeder = new(TitleWord: 20, DescriptionMessage: 19, EggPicture: false, Reward: VideoPromise.AutoFeeder, VideoObject.VideoSlot.seed_1);
 
+    const int WatchWord = 21, CancelWord = 1;
+
+    public required Text TitleText { get; init; }
+
+    public required Text DescriptionText { get; init; }
+
+    /// <summary>The fast egg's badge, shown for the egg boosts.</summary>
+    public required Image EggBadge { get; init; }
+
+    /// <summary>The feeder's badge, shown for the auto-feeders.</summary>
+    public required Image FeederBadge { get; init; }
+
+    /// <summary>The big watch-a-video button, which closes the offer and plays the boost's video.</summary>
+    public required Button WatchButton { get; init; }
+
+    public required Text WatchCaption { get; init; }
+
+    public required Button CancelButton { get; init; }
+
+    public required Text CancelCaption { get; init; }
+
     public BoostKind Offered;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    protected override IEnumerable<Text?> LanguageTexts => [TitleText, WatchCaption, CancelCaption, DescriptionText];
+
+    protected override void Start()
+    {
+        base.Start();
+        OnClick(WatchButton, Watch);
+        OnClick(CancelButton, () => CloseDialog(0));
+    }
 
     /// <summary>The garden names the boost before it opens the offer.</summary>
     public void ChooseBoost(BoostKind type) => Offered = type;
@@ -37,30 +67,22 @@ public sealed class BoostOfferDialog : Screen
     public override void OnReset()
     {
         if (OfferOf(Offered) is not { } offer) return;
-        SetText(0, Word(offer.TitleWord));
-        SetText(3, Message(offer.DescriptionMessage));
-        SetShown(0, offer.EggPicture);
-        SetShown(1, !offer.EggPicture);
+        TitleText.Content = Session.State.Word(offer.TitleWord);
+        DescriptionText.Content = Session.State.Message(offer.DescriptionMessage);
+        EggBadge.Node.SetActive(offer.EggPicture);
+        FeederBadge.Node.SetActive(!offer.EggPicture);
     }
 
     protected override void SetLanguage()
     {
-        SetText(1, Word(21));
-        SetText(2, Word(1));
+        WatchCaption.Content = Session.State.Word(WatchWord);
+        CancelCaption.Content = Session.State.Word(CancelWord);
     }
 
-    protected override void OnButton(string btnname, string tagname)
+    void Watch()
     {
-        switch (btnname)
-        {
-            case "adbtn":
-                CloseDialog(0);
-                if (OfferOf(Offered) is { } offer) VideoManager.ShowFor(offer.Reward, offer.Chain);
-                break;
-            case "canclebtn":
-                CloseDialog(0);
-                break;
-        }
+        CloseDialog(0);
+        if (OfferOf(Offered) is { } offer) VideoManager.ShowFor(offer.Reward, offer.Chain);
     }
 
     static Offer? OfferOf(BoostKind type) => type switch
@@ -69,18 +91,4 @@ public sealed class BoostOfferDialog : Screen
         BoostKind.Feeder1 or BoostKind.Feeder2 => AutoFeeder,
         _ => null,
     };
-
-    static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
-
-    static string Message(int index) => index < Game.Messages.Count ? Game.Messages[index] : "";
-
-    void SetText(int slot, string content)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Content = content;
-    }
-
-    void SetShown(int slot, bool shown)
-    {
-        if (slot < Images.Length && Images[slot] != null) Images[slot]!.Node.SetActive(shown);
-    }
 }

@@ -1,4 +1,4 @@
-using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
@@ -9,10 +9,17 @@ namespace Wrenlow;
 /// </summary>
 public sealed class GuideDialog : Screen
 {
+    public enum GuideKind
+    {
+        Garden = 0,
+        Birdhouse = 1,
+        ArHunt = 2,
+    }
+
     /// <summary>One guide: its lines, how many of them were loaded, and the word that titles it.</summary>
     sealed record Guide(Func<GameState, List<string>> Lines, Func<GameState, int> Count, int TitleWord);
 
-    /// <summary>The guides by <c>tutorialkind</c>.</summary>
+    /// <summary>The guides by <see cref="GuideKind"/>.</summary>
     static readonly Guide[] Guides =
     [
         new(s => s.GuideLines, s => s.GuideLineCount, 15),
@@ -20,20 +27,34 @@ public sealed class GuideDialog : Screen
         new(s => s.ArGuideLines, s => s.ArGuideLineCount, 23),
     ];
 
-    /// <summary>The line on show, from 0.</summary>
-    public int TutorialCount;
+    public required Text LineText { get; init; }
 
-    /// <summary>Opens the guide of <paramref name="kind"/> (0 garden, 1 birdhouse, 2 AR hunt) from its first line.</summary>
-    public static void ShowGuide(int kind)
+    public required Text TitleText { get; init; }
+
+    /// <summary>The arrow to the next line, which closes the guide after its last.</summary>
+    public required Button NextButton { get; init; }
+
+    /// <summary>The corner's close button: the guide goes at once, whatever line it is on.</summary>
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The line on show, from 0.</summary>
+    public int LineShown;
+
+    protected override IEnumerable<Text?> LanguageTexts => [LineText, TitleText];
+
+    /// <summary>Opens the guide of <paramref name="kind"/> from its first line.</summary>
+    public void ShowGuide(GuideKind kind)
     {
-        Singleton<GameState>.Instance.GuideKind = kind;
-        Engine.Current.FindComponent<GuideDialog>("Canvas6")?.OpenDialog();
+        Session.State.GuideKind = (int)kind;
+        OpenDialog();
     }
 
     protected override void Start()
     {
         base.Start();
         Engine.KeepAlive(Node);
+        OnClick(NextButton, NextOrClose);
+        OnClick(CloseButton, () => CloseDialog(0));
     }
 
     public override void OpenDialog()
@@ -44,33 +65,33 @@ public sealed class GuideDialog : Screen
 
     public override void OnReset()
     {
-        TutorialCount = 0;
-        var state = Singleton<GameState>.Instance;
+        LineShown = 0;
+        var state = Session.State;
         if (GuideOf(state.GuideKind) is not { } guide) return;
-        Texts[0]!.Content = guide.Lines(state)[0];
-        Texts[1]!.Content = state.Words[guide.TitleWord];
+        LineText.Content = guide.Lines(state)[0];
+        TitleText.Content = state.Words[guide.TitleWord];
     }
 
     /// <summary>Shows the next line; false once the guide has run out of lines.</summary>
     public bool NextGuideLine()
     {
-        TutorialCount++;
-        var state = Singleton<GameState>.Instance;
+        LineShown++;
+        var state = Session.State;
         if (GuideOf(state.GuideKind) is not { } guide) return true;
         // The count loaded with the guide decides where it ends, not how many lines the list holds.
-        if (TutorialCount >= guide.Count(state)) return false;
-        Texts[0]!.Content = guide.Lines(state)[TutorialCount];
+        if (LineShown >= guide.Count(state)) return false;
+        LineText.Content = guide.Lines(state)[LineShown];
         return true;
     }
 
-    static Guide? GuideOf(int kind) => kind >= 0 && kind < Guides.Length ? Guides[kind] : null;
-
-    /// <summary>The corner's close button: the guide goes at once, whatever line it is on. ("closebtn" is the arrow to the next line.)</summary>
-    public const string CloseName = "guideclosebtn";
-
-    protected override void OnButton(string btnname, string tagname)
+    void NextOrClose()
     {
-        if (btnname == "closebtn" && !NextGuideLine()) CloseDialog(0);
-        if (btnname == CloseName) CloseDialog(0);
+        if (!NextGuideLine()) CloseDialog(0);
     }
+
+    /// <summary>The word that titles the guide of <paramref name="kind"/>.</summary>
+    public static int TitleWordOf(GuideKind kind) => Guides[(int)kind].TitleWord;
+
+    /// <summary>The guide the game state says is on show; none for a number that is no guide.</summary>
+    static Guide? GuideOf(int kind) => kind >= 0 && kind < Guides.Length ? Guides[kind] : null;
 }

@@ -11,8 +11,15 @@ public sealed class ListsDialog : Screen
         Houses = 1,
     }
 
-    /// <summary>The sub-panels, by <see cref="ListKind"/>.</summary>
-    public Node?[] Lists = [];
+    /// <summary>The sub-panel that holds the bird list.</summary>
+    public required Node BirdPanel { get; init; }
+
+    /// <summary>The sub-panel that holds the house list.</summary>
+    public required Node HousePanel { get; init; }
+
+    public required Screen BirdList { get; init; }
+
+    public required Screen HouseList { get; init; }
 
     /// <summary>
     /// Shows the one sub-panel; the bird list is refreshed whichever it is, as both show the birds' progress,
@@ -20,9 +27,9 @@ public sealed class ListsDialog : Screen
     /// </summary>
     public void ShowList(ListKind list)
     {
-        foreach (var panel in Lists) panel?.SetActive(false);
-        Lists[(int)list]?.SetActive(true);
-        Engine.FindComponent<Screen>("totalbirdpopup")?.OnReset();
-        Engine.FindComponent<Screen>("totalhousepopup")?.OnReset();
+        BirdPanel.SetActive(list == ListKind.Birds);
+        HousePanel.SetActive(list == ListKind.Houses);
+        BirdList.OnReset();
+        HouseList.OnReset();
     }
 }

@@ -1,12 +1,13 @@
-using System.Globalization;
 using System.Numerics;
+using Wrenlow.Platform.Scene;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
 /// <summary>
 /// The one confirmation and notice dialog of the game, on the long-lived "Canvas7": a body text,
-/// OK alone or OK and cancel, an optional gold or cash price, and for the kinds that ask the
-/// player something, the OK button carries the action out itself.
+/// OK alone or OK and cancel, an optional gold or cash price. A notice's OK only closes it; a question's
+/// OK carries out what the one who asked handed it.
 /// </summary>
 public sealed class MessageDialog : Screen, IMessageBoard
 {
@@ -39,114 +40,154 @@ public sealed class MessageDialog : Screen, IMessageBoard
         Gems = 2,
     }
 
-    public MessageKind Showing;
+    public required Text BodyText { get; init; }
 
-    /// <summary>The item a purchase is about (a background or house index).</summary>
-    public int NumberValue;
+    /// <summary>The price or amount, on the price strip.</summary>
+    public required Text PriceText { get; init; }
 
-    /// <summary>The price or amount shown beside the body.</summary>
-    public int CostValue;
+    /// <summary>The strip under the body that holds the money's icon and the price.</summary>
+    public required Node PriceStrip { get; init; }
+
+    public required Image GoldIcon { get; init; }
+
+    public required Image GemIcon { get; init; }
+
+    public required Button OkButton { get; init; }
+
+    public required Text OkCaption { get; init; }
+
+    public required Button CancelButton { get; init; }
+
+    public required Text CancelCaption { get; init; }
+
+    /// <summary>The corner's close button, which says no as cancel does.</summary>
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The kind on show.</summary>
+    public MessageKind Showing { get; private set; }
 
     /// <summary>Where the OK button stands beside cancel, as laid out; a lone OK moves to the middle.</summary>
-    public Vector3 SaveButtonPosition;
+    public Vector3 OkPositionBesideCancel { get; private set; }
 
-    /// <summary>Free text for <see cref="MessageKind.Error"/>; the caller stores it before raising the dialog.</summary>
-    public string ErrorMessage = "";
+    /// <summary>What OK carries out for the question on show; false keeps the dialog open (a purchase that came up short). Null for a notice.</summary>
+    Func<bool>? _onOk;
+
+    /// <summary>The free text of <see cref="MessageKind.Error"/>.</summary>
+    string _errorText = "";
+
+    protected override IEnumerable<Text?> LanguageTexts => [BodyText, PriceText, OkCaption, CancelCaption];
 
     protected override void Start()
     {
         base.Start();
         Engine.KeepAlive(Node);
-        SaveButtonPosition = Buttons[0]!.Node.LocalPosition;
+        OkPositionBesideCancel = OkButton.Node.LocalPosition;
+        OnClick(OkButton, Confirm);
+        OnClick(CancelButton, Decline);
+        OnClick(CloseButton, Decline);
     }
 
-    /// <summary>Fills the dialog for <paramref name="type"/> and opens it; a dialog already open just changes its content.</summary>
-    public void ShowMessage(MessageKind type, MessageButtons btype, MessageCost ctype, int nvalue, int value)
+    /// <summary>A notice: the body of its kind and OK alone. A dialog already open just changes its content.</summary>
+    public void Tell(MessageKind kind) => Show(kind, MessageButtons.One, MessageCost.None, 0, null);
+
+    /// <summary>A question: OK carries out <paramref name="onOk"/>; cancel leaves everything as it was.</summary>
+    public void Ask(MessageKind kind, Action onOk) => Show(kind, MessageButtons.Two, MessageCost.None, 0, () =>
     {
-        CostValue = value;
-        Showing = type;
-        NumberValue = nvalue;
-        Texts[1]!.Content = PlayerNumber.Of(CostValue);
-        ShowPrice(ctype);
-        ShowButtons(btype);
-        if (Body(type) is { } body) Texts[0]!.Content = body;
-        OpenDialog();
-    }
+        onOk();
+        return true;
+    });
 
-    /// <summary>A line of its own under the message, such as the folder a photo went to.</summary>
-    public void AddDetailLine(string line) => Texts[0]!.Content += "\n" + line;
+    /// <summary>
+    /// A purchase at <paramref name="price"/> in <paramref name="money"/>: OK pays through <paramref name="buy"/>. A purchase
+    /// that came up short says false, having already turned this dialog into its shortage notice, which stays open to show it.
+    /// </summary>
+    public void OfferToBuy(MessageKind kind, MessageCost money, int price, Func<bool> buy) =>
+        Show(kind, MessageButtons.Two, money, price, buy);
+
+    /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
+    public void ShowGoldReward(int gold) => Show(MessageKind.BuyGold, MessageButtons.One, MessageCost.Gold, gold, null);
+
+    /// <summary>A notice in words of the caller's own.</summary>
+    public void ShowError(string text)
+    {
+        _errorText = text;
+        Tell(MessageKind.Error);
+    }
 
     /// <summary>The back key with no dialog open: leaving so soon?</summary>
-    public static void AskToQuit() =>
-        Wrenlow.Platform.Scene.Engine.Current.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageKind.QuitGame, MessageButtons.Two, MessageCost.None, 0, 0);
+    public void AskToQuit() => Ask(MessageKind.QuitGame, Engine.RequestQuit);
 
     /// <summary>A video button found no video loaded: the player is asked kindly to try again later.</summary>
-    public static void SayNoVideo() =>
-        Wrenlow.Platform.Scene.Engine.Current.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageKind.NoVideo, MessageButtons.One, MessageCost.None, 0, 0);
+    public void SayNoVideo() => Tell(MessageKind.NoVideo);
 
     /// <summary>The save could not be read at this start: the game says which day's backup it went back to.</summary>
     public void ShowRestoredBackup(DateTime made)
     {
-        ShowMessage(MessageKind.SaveRestored, MessageButtons.One, MessageCost.None, 0, 0);
-        AddDetailLine(PlayerDate.Of(made, Singleton<GameState>.Instance.CurrentLanguage));
+        Tell(MessageKind.SaveRestored);
+        AddDetailLine(PlayerDate.Of(made, Session.State.CurrentLanguage));
     }
 
     /// <summary>The disk takes no writes at this start: the game says kindly that progress is not kept until there is room.</summary>
-    public void ShowProgressNotKept()
-    {
-        ErrorMessage = ProgressNotKeptText;
-        ShowMessage(MessageKind.Error, MessageButtons.One, MessageCost.None, 0, 0);
-    }
+    public void ShowProgressNotKept() => ShowError(ProgressNotKeptText);
+
+    /// <summary>A line of its own under the message, such as the folder a photo went to.</summary>
+    public void AddDetailLine(string line) => BodyText.Content += "\n" + line;
 
     /// <summary>Entry 30 of the messages, or nothing from a text list that has none.</summary>
-    public static string ProgressNotKeptText
+    public string ProgressNotKeptText
     {
         get
         {
-            var messages = Singleton<GameState>.Instance.Messages;
+            var messages = Session.State.Messages;
             return ProgressNotKeptMessage < messages.Count ? messages[ProgressNotKeptMessage] : "";
         }
     }
 
     const int ProgressNotKeptMessage = 30;
 
-    /// <summary>The gift notice: one OK, the gold icon and the amount received.</summary>
-    public void ShowGoldReward(int gold) =>
-        ShowMessage(MessageKind.BuyGold, MessageButtons.One, MessageCost.Gold, 0, gold);
-
-    void ShowPrice(MessageCost ctype)
+    void Show(MessageKind kind, MessageButtons buttons, MessageCost money, int value, Func<bool>? onOk)
     {
-        var group = Images[2]!.Node;
-        if (ctype == MessageCost.None)
-        {
-            group.SetActive(false);
-            return;
-        }
-        group.SetActive(true);
-        Images[0]!.Node.SetActive(ctype == MessageCost.Gold);
-        Images[1]!.Node.SetActive(ctype == MessageCost.Gems);
+        Showing = kind;
+        _onOk = onOk;
+        PriceText.Content = PlayerNumber.Of(value);
+        ShowPrice(money);
+        ShowButtons(buttons);
+        if (Body(kind) is { } body) BodyText.Content = body;
+        OpenDialog();
     }
 
-    void ShowButtons(MessageButtons btype)
+    void ShowPrice(MessageCost money)
     {
-        var ok = Buttons[0]!.Node;
-        if (btype == MessageButtons.Two)
+        if (money == MessageCost.None)
         {
-            Buttons[1]!.Node.SetActive(true);
-            ok.LocalPosition = SaveButtonPosition;
+            PriceStrip.SetActive(false);
+            return;
+        }
+        PriceStrip.SetActive(true);
+        GoldIcon.Node.SetActive(money == MessageCost.Gold);
+        GemIcon.Node.SetActive(money == MessageCost.Gems);
+    }
+
+    void ShowButtons(MessageButtons buttons)
+    {
+        var ok = OkButton.Node;
+        if (buttons == MessageButtons.Two)
+        {
+            CancelButton.Node.SetActive(true);
+            ok.LocalPosition = OkPositionBesideCancel;
         }
         else
         {
-            Buttons[1]!.Node.SetActive(false);
+            CancelButton.Node.SetActive(false);
             ok.LocalPosition = ok.LocalPosition with { X = 0 };
         }
     }
 
     /// <summary>The body text of a kind; null for a value that is no kind, which leaves the body as it was.</summary>
-    string? Body(MessageKind type)
+    string? Body(MessageKind kind)
     {
-        var state = Singleton<GameState>.Instance;
-        return type switch
+        var state = Session.State;
+        return kind switch
         {
             MessageKind.BuyBackground => state.Messages[0],
             MessageKind.BuyHouse => state.Messages[1],
@@ -157,72 +198,25 @@ public sealed class MessageDialog : Screen, IMessageBoard
             MessageKind.PhotoSaved => state.Messages[20],
             MessageKind.LeaveArHunt => state.Messages[21],
             MessageKind.BuyGold => state.Words[25],
-            MessageKind.Error => ErrorMessage,
+            MessageKind.Error => _errorText,
             MessageKind.NoVideo => state.Messages[23],
             MessageKind.SaveRestored => state.Messages[24],
             _ => null,
         };
     }
 
-    /// <summary>Carries out what the player just agreed to; false keeps the dialog open (a purchase that came up short).</summary>
-    public bool OnOk()
+    /// <summary>Carries out what the player just agreed to, and closes unless that came up short.</summary>
+    void Confirm()
     {
-        switch (Showing)
-        {
-            case MessageKind.BuyBackground:
-                return BuyFrom<IBackgroundShop>("totalbgpopup", shop => shop.BuyBackground(NumberValue), shop => shop.OnReset());
-            case MessageKind.BuyHouse:
-                return BuyFrom<IHouseShop>("totalhousepopup2", shop => shop.BuyHouse(NumberValue), shop => shop.OnReset());
-            case MessageKind.ClearRoom:
-                Engine.FindComponent<IRoomClearer>("housemgr")?.ClearRoom();
-                return true;
-            case MessageKind.QuitGame:
-                Engine.RequestQuit();
-                return true;
-            case MessageKind.LeaveArHunt:
-                Engine.FindComponent<IArExit>("armgr")?.BackToBirdhouse();
-                return true;
-            default:
-                return true;
-        }
+        if (_onOk?.Invoke() ?? true) CloseDialog(0);
     }
 
-    /// <summary>
-    /// Pays through the catalogue of that name and redraws it. A shop that came up short has
-    /// already turned this dialog into its shortage notice, so the dialog must stay open to show it.
-    /// </summary>
-    bool BuyFrom<TShop>(string objectName, Func<TShop, bool> buy, Action<TShop> redraw) where TShop : class
-    {
-        var shop = Engine.FindComponent<TShop>(objectName);
-        if (shop == null) return true;
-        var bought = buy(shop);
-        redraw(shop);
-        return bought;
-    }
-
-    protected override void OnButton(string btnname, string tagname)
-    {
-        switch (btnname)
-        {
-            case "okbtn":
-                if (OnOk()) CloseDialog(0);
-                break;
-            case "canclebtn" or "closebtn":
-                CloseDialog(0);
-                break;
-        }
-    }
-
-    public override void OpenDialog()
-    {
-        base.OpenDialog();
-        OnReset();
-    }
+    void Decline() => CloseDialog(0);
 
     protected override void SetLanguage()
     {
-        var words = Singleton<GameState>.Instance.Words;
-        Texts[2]!.Content = words[0];
-        Texts[3]!.Content = words[1];
+        var words = Session.State.Words;
+        OkCaption.Content = words[0];
+        CancelCaption.Content = words[1];
     }
 }

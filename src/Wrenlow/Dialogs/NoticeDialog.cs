@@ -27,8 +27,30 @@ public sealed class NoticeDialog : Screen, INoticeBoard
     /// <summary>How far right the second garden page lies from the first, in the garden's world.</summary>
     const float PageWidth = 9.6f;
 
+    /// <summary>The card itself, which takes taps only while the card holds the garden back.</summary>
+    public required Image Paper { get; init; }
+
+    /// <summary>The bird, the egg of the like stage, or (hidden) nothing: the card's big picture.</summary>
+    public required Image Picture { get; init; }
+
+    public required Image LevelUpBadge { get; init; }
+
+    /// <summary>The coin of the gold earned while the game was closed.</summary>
+    public required Image Coin { get; init; }
+
+    /// <summary>What happened, under the picture.</summary>
+    public required Text NoticeText { get; init; }
+
+    /// <summary>The welcome-back receipt, in its own larger box.</summary>
+    public required Text ReceiptText { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The card and the dimmed screen around it, which put the card away when tapped.</summary>
+    public required Button TapAnywhere { get; init; }
+
     /// <summary>The burst that celebrates a newly hatched bird.</summary>
-    public ParticleBurst? CreateUiEffect;
+    public required ParticleBurst Stars { get; init; }
 
     public NoticeKind RewardKind;
 
@@ -64,15 +86,24 @@ public sealed class NoticeDialog : Screen, INoticeBoard
 
     public override bool GoesByItself => _shown is { IsPassing: true };
 
-    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="num"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.
+    protected override IEnumerable<Text?> LanguageTexts => [NoticeText, ReceiptText];
+
+    protected override void Start()
+    {
+        base.Start();
+        OnClick(CloseButton, PutAway);
+        OnClick(TapAnywhere, PutAway);
+    }
+
+    /// <summary>Shows the card for <paramref name="type"/>; <paramref name="number"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.
     /// With a card on show (or just going), it waits its turn.</summary>
-    public void ShowNotice(NoticeKind type, int num) => Raise(new Card(type, num, null));
+    public void ShowNotice(NoticeKind type, int number) => Raise(new Card(type, number, null));
 
     /// <summary>The welcome-back card: the receipt of a long absence in place of the plain gold notice.</summary>
     public void ShowReceipt(AwayReceipt shown) => Raise(new Card(NoticeKind.WelcomeBack, 0, shown));
 
     /// <summary>The like-stage card for the stage being passed (the game state has not advanced it yet).</summary>
-    public void ShowLikeStage() => ShowNotice(NoticeKind.Heart, Singleton<GameState>.Instance.LikeStage);
+    public void ShowLikeStage() => ShowNotice(NoticeKind.Heart, Session.State.LikeStage);
 
     void Raise(Card card)
     {
@@ -84,7 +115,7 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         // Passing news on show (or going) gives way at once to a card that matters.
         if (!card.IsPassing && _shown is { IsPassing: true })
         {
-            CreateUiEffect?.Stop();
+            Stars.Stop();
             Show(card);
             return;
         }
@@ -100,7 +131,7 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         if (card.Receipt != null) Receipt = card.Receipt;
         ShowModal(!card.IsPassing);
         OpenDialog();
-        OnReset(card.Number);
+        Fill(card.Number);
         _shownCards++;
         if (card.IsPassing) StartRoutine(CloseByItself(_shownCards));
     }
@@ -109,8 +140,8 @@ public sealed class NoticeDialog : Screen, INoticeBoard
     void ShowModal(bool modal)
     {
         if (DialogPanel?.GetComponent<Image>() is { } dim) dim.Enabled = modal;
-        if (DialogPanel?.FindChild("bg")?.GetComponent<Image>() is { } paper) paper.RaycastTarget = modal;
-        if (Buttons.Length > 0) Buttons[0]?.Node.SetActive(modal);
+        Paper.RaycastTarget = modal;
+        CloseButton.Node.SetActive(modal);
     }
 
     IEnumerator CloseByItself(int card)
@@ -128,7 +159,7 @@ public sealed class NoticeDialog : Screen, INoticeBoard
     void PutAway()
     {
         CloseDialog(0);
-        CreateUiEffect?.Stop();
+        Stars.Stop();
     }
 
     /// <summary>The next card that waited comes as soon as this one has gone.</summary>
@@ -138,82 +169,72 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         if (_waiting.TryDequeue(out var next) || _waitingNews.TryDequeue(out next)) Show(next);
     }
 
-    public override void OnReset(int state)
+    /// <summary>Writes the card of <see cref="RewardKind"/>; <paramref name="number"/> is as <see cref="ShowNotice"/> takes it.</summary>
+    void Fill(int number)
     {
-        var picture = Images[0]!;
-        picture.Node.SetActive(true);
-        Images[1]!.Node.SetActive(false);
-        Images[2]!.Node.SetActive(false);
+        Picture.Node.SetActive(true);
+        LevelUpBadge.Node.SetActive(false);
+        Coin.Node.SetActive(false);
         // The receipt has its own, larger box; every other card writes in the one under the picture.
-        Texts[0]!.Node.SetActive(RewardKind != NoticeKind.WelcomeBack);
-        Texts[1]!.Node.SetActive(RewardKind == NoticeKind.WelcomeBack);
-        var game = Singleton<GameState>.Instance;
+        NoticeText.Node.SetActive(RewardKind != NoticeKind.WelcomeBack);
+        ReceiptText.Node.SetActive(RewardKind == NoticeKind.WelcomeBack);
+        var game = Session.State;
         switch (RewardKind)
         {
             case NoticeKind.NewBird:
-                Texts[0]!.Content = Heading(NewBirdWord, game.Birds[state]);
-                ShowPicture(picture, BirdPicture(state));
+                NoticeText.Content = Heading(NewBirdWord, game.Birds[number]);
+                ShowPicture(BirdPicture(number));
                 PlayBurst(game.CurrentPage);
                 break;
             case NoticeKind.LevelUp:
-                Images[1]!.Node.SetActive(true);
+                LevelUpBadge.Node.SetActive(true);
                 // The stored level counts from 0 and has already been raised: show the new level as players count it.
-                var bird = game.Birds[state];
-                Texts[0]!.Content = BirdCollectionDialog.LevelLabel(bird) + "\n" + bird.Name;
-                ShowPicture(picture, BirdPicture(state));
+                var bird = game.Birds[number];
+                NoticeText.Content = game.LevelLabel(bird) + "\n" + bird.Name;
+                ShowPicture(BirdPicture(number));
                 break;
             case NoticeKind.ExpUp:
-                Texts[0]!.Content = Heading(ExperienceWord, game.Birds[state]);
-                ShowPicture(picture, BirdPicture(state));
+                NoticeText.Content = Heading(ExperienceWord, game.Birds[number]);
+                ShowPicture(BirdPicture(number));
                 break;
             case NoticeKind.Heart:
                 // What the stage opened: its new egg, and the bird that can now hatch from it.
-                Texts[0]!.Content = Message(LikeStageMessage) + "\n" + Message(NowHatchingMessage) + ": " + game.Birds[GameState.BirdOpenedAtStage(state)].Name;
-                ShowPicture(picture, "egg/small/" + (state + 2));
+                NoticeText.Content = Message(LikeStageMessage) + "\n" + Message(NowHatchingMessage) + ": " + game.Birds[GameState.BirdOpenedAtStage(number)].Name;
+                ShowPicture("egg/small/" + (number + 2));
                 PlaySound(SoundPlayer.Sound.levelup);
                 break;
             case NoticeKind.Gold:
-                picture.Node.SetActive(false);
-                Images[2]!.Node.SetActive(true);
-                Texts[0]!.Content = AwayReceipt.GoldLine(game.AwayGold, game);
+                Picture.Node.SetActive(false);
+                Coin.Node.SetActive(true);
+                NoticeText.Content = AwayReceipt.GoldLine(game.AwayGold, game);
                 break;
             case NoticeKind.WelcomeBack:
-                picture.Node.SetActive(false);
-                Texts[1]!.Content = Receipt?.Text(game) ?? "";
+                Picture.Node.SetActive(false);
+                ReceiptText.Content = Receipt?.Text(game) ?? "";
                 break;
         }
     }
 
-    static string Message(int index) => BirdCollectionDialog.Message(index);
+    string Message(int index) => Session.State.Message(index);
 
     /// <summary>What happened, and to which bird on the line below.</summary>
-    static string Heading(int word, BirdData bird) => BirdCollectionDialog.Word(word) + "\n" + bird.Name;
+    string Heading(int word, BirdData bird) => Session.State.Word(word) + "\n" + bird.Name;
 
     static string BirdPicture(int bird) => "unit/" + (bird + 1);
 
-    void ShowPicture(Image image, string path)
+    void ShowPicture(string path)
     {
-        image.Sprite = Engine.Resources.LoadSprite(path);
-        image.SetNativeSize();
+        Picture.Sprite = Engine.Resources.LoadSprite(path);
+        Picture.SetNativeSize();
     }
 
     /// <summary>The burst keeps to the garden page in view, as the garden's own effects do.</summary>
     void PlayBurst(int page)
     {
-        if (CreateUiEffect == null) return;
-        var node = CreateUiEffect.Node;
+        var node = Stars.Node;
         node.LocalPosition = node.LocalPosition with { X = page == 0 ? 0f : PageWidth };
-        CreateUiEffect.Play();
-    }
-
-    /// <summary>The close button, or a tap anywhere on the card or the dimmed screen around it (<see cref="TapAnywhereName"/>).</summary>
-    protected override void OnButton(string btnname, string tagname)
-    {
-        if (btnname is "closebtn" or TapAnywhereName) PutAway();
+        Stars.Play();
     }
 
     protected override void OnBackKey() => PutAway();
-
-    /// <summary>The name of the button that covers the whole screen behind the card.</summary>
-    public const string TapAnywhereName = "alampopup";
 }

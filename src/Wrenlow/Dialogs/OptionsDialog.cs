@@ -10,31 +10,71 @@ namespace Wrenlow;
 /// </summary>
 public sealed class OptionsDialog : Screen
 {
-    /// <summary>Backing out keeps the switches as set, as the close button does.</summary>
-    protected override void OnBackKey() => OnButton("closebtn", "");
+    /// <summary>A language button, framed as chosen while its language is in use.</summary>
+    public sealed record LanguageChoice(Button Button, GameState.Language Language);
 
-    /// <summary>The language buttons by object name.</summary>
-    public static readonly IReadOnlyList<(string Button, GameState.Language Language)> LanguageButtons =
-    [
-        ("enbtn", GameState.Language.English),
-        ("krbtn", GameState.Language.Korean),
-        ("jpbtn", GameState.Language.Japanese),
-        ("vnbtn", GameState.Language.Vietnamese),
-    ];
+    /// <summary>A button that opens one of the guides, named as the guide is titled.</summary>
+    public sealed record GuideChoice(Button Button, Text Caption, GuideDialog.GuideKind Guide);
 
-    /// <summary>The guide buttons by object name, with the guide each opens.</summary>
-    static readonly IReadOnlyList<(string Button, int Kind)> GuideButtons =
-    [
-        ("tutorialbtn", 0),
-        ("roomtutorialbtn", 1),
-        ("artutorialbtn", 2),
-    ];
-
-    /// <summary>Title, heading, the three guide captions and the calm, larger-text and background-silence switches' labels, in text-slot order.</summary>
-    static readonly int[] SlotWords = [14, 6, 15, 16, 23, 45, 46, 47];
+    const int TitleWord = 14, HeadingWord = 6;
+    const int ReducedMotionWord = 45, LargerTextWord = 46, MuteUnfocusedWord = 47;
 
     const string ChosenFrame = "ui/button/language_on";
     const string PlainFrame = "ui/button/language";
+
+    public required Text TitleText { get; init; }
+
+    public required Text HeadingText { get; init; }
+
+    public required Toggle MusicSwitch { get; init; }
+
+    public required Toggle SoundSwitch { get; init; }
+
+    public required Toggle ReducedMotionSwitch { get; init; }
+
+    public required Text ReducedMotionLabel { get; init; }
+
+    public required Toggle LargerTextSwitch { get; init; }
+
+    public required Text LargerTextLabel { get; init; }
+
+    public required Toggle MuteUnfocusedSwitch { get; init; }
+
+    public required Text MuteUnfocusedLabel { get; init; }
+
+    public required IReadOnlyList<LanguageChoice> Languages { get; init; }
+
+    public required IReadOnlyList<GuideChoice> Guides { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    protected override IEnumerable<Text?> LanguageTexts =>
+        [TitleText, HeadingText, .. Guides.Select(g => g.Caption), ReducedMotionLabel, LargerTextLabel, MuteUnfocusedLabel];
+
+    protected override void Start()
+    {
+        base.Start();
+        OnSwitch(MusicSwitch, isOn =>
+        {
+            Session.State.IsMusicOn = isOn;
+            if (isOn) PlayMusic(SoundPlayer.Sound.bgm1);
+            else StopSound(SoundPlayer.Sound.bgm1);
+        });
+        OnSwitch(SoundSwitch, isOn => Session.State.IsSoundOn = isOn);
+        OnSwitch(ReducedMotionSwitch, isOn => Session.State.IsReducedMotion = isOn);
+        OnSwitch(LargerTextSwitch, isOn => Session.State.IsLargerText = isOn);
+        OnSwitch(MuteUnfocusedSwitch, isOn => Session.State.IsMuteUnfocused = isOn);
+        foreach (var choice in Languages) OnClick(choice.Button, choice.Language, ChangeLanguage);
+        foreach (var choice in Guides) OnClick(choice.Button, choice.Guide, OpenGuide);
+        OnClick(CloseButton, () => CloseDialog(0));
+    }
+
+    /// <summary>A switch takes effect and is saved the moment it changes.</summary>
+    void OnSwitch(Toggle toggle, Action<bool> set) => OnToggle(toggle, isOn =>
+    {
+        set(isOn);
+        Session.State.SaveOptions();
+    });
 
     public override void OpenDialog()
     {
@@ -45,61 +85,29 @@ public sealed class OptionsDialog : Screen
     /// <summary>The switches show the saved settings without acting on them: opening the options must not restart the music.</summary>
     public override void OnReset()
     {
-        var state = Singleton<GameState>.Instance;
-        Toggles[0]!.SetIsOnWithoutNotify(state.IsMusicOn);
-        Toggles[1]!.SetIsOnWithoutNotify(state.IsSoundOn);
-        Toggles[2]!.SetIsOnWithoutNotify(state.IsReducedMotion);
-        Toggles[3]!.SetIsOnWithoutNotify(state.IsLargerText);
-        Toggles[4]!.SetIsOnWithoutNotify(state.IsMuteUnfocused);
+        var state = Session.State;
+        MusicSwitch.SetIsOnWithoutNotify(state.IsMusicOn);
+        SoundSwitch.SetIsOnWithoutNotify(state.IsSoundOn);
+        ReducedMotionSwitch.SetIsOnWithoutNotify(state.IsReducedMotion);
+        LargerTextSwitch.SetIsOnWithoutNotify(state.IsLargerText);
+        MuteUnfocusedSwitch.SetIsOnWithoutNotify(state.IsMuteUnfocused);
     }
 
     protected override void SetLanguage()
     {
-        var state = Singleton<GameState>.Instance;
-        for (var i = 0; i < SlotWords.Length; i++) Texts[i]!.Content = state.Words[SlotWords[i]];
-        foreach (var (button, language) in LanguageButtons)
-            if (ButtonNamed(button)?.Node.GetComponent<Image>() is { } frame)
-                frame.Sprite = Engine.Resources.LoadSprite(language == state.CurrentLanguage ? ChosenFrame : PlainFrame);
+        var state = Session.State;
+        TitleText.Content = state.Words[TitleWord];
+        HeadingText.Content = state.Words[HeadingWord];
+        foreach (var choice in Guides) choice.Caption.Content = state.Words[GuideDialog.TitleWordOf(choice.Guide)];
+        ReducedMotionLabel.Content = state.Words[ReducedMotionWord];
+        LargerTextLabel.Content = state.Words[LargerTextWord];
+        MuteUnfocusedLabel.Content = state.Words[MuteUnfocusedWord];
+        foreach (var choice in Languages)
+            if (choice.Button.Node.GetComponent<Image>() is { } frame)
+                frame.Sprite = Engine.Resources.LoadSprite(choice.Language == state.CurrentLanguage ? ChosenFrame : PlainFrame);
     }
 
-    Button? ButtonNamed(string name) => Array.Find(Buttons, b => b?.Name == name);
-
-    protected override void OnToggle(string togglename, string tagname, bool ison)
-    {
-        var state = Singleton<GameState>.Instance;
-        switch (togglename)
-        {
-            case "Toggle1":
-                state.IsMusicOn = ison;
-                if (ison) PlayMusic(SoundPlayer.Sound.bgm1);
-                else StopSound(SoundPlayer.Sound.bgm1);
-                break;
-            case "Toggle2":
-                state.IsSoundOn = ison;
-                break;
-            case "Toggle3":
-                state.IsReducedMotion = ison;
-                break;
-            case "Toggle4":
-                state.IsLargerText = ison;
-                break;
-            case "Toggle5":
-                state.IsMuteUnfocused = ison;
-                break;
-            default:
-                return;
-        }
-        state.SaveOptions();
-    }
-
-    protected override void OnButton(string btnname, string tagname)
-    {
-        foreach (var (button, language) in LanguageButtons)
-            if (btnname == button) { ChangeLanguage(language); return; }
-        foreach (var (button, kind) in GuideButtons)
-            if (btnname == button) { GuideDialog.ShowGuide(kind); return; }
-        if (btnname == "closebtn") CloseDialog(0);
-    }
+    void OpenGuide(GuideDialog.GuideKind guide) => Session.Guide?.ShowGuide(guide);
 
     /// <summary>
     /// Saves the language at once and restarts from the intro, which reloads every text in it.
@@ -107,7 +115,7 @@ public sealed class OptionsDialog : Screen
     /// </summary>
     void ChangeLanguage(GameState.Language language)
     {
-        Singleton<GameState>.Instance.CurrentLanguage = language;
+        Session.State.CurrentLanguage = language;
         Engine.Store.SetInt("ltype", (int)language);
         // The player's choice outlasts the language the run was started in.
         if (Engine.Services.Get<StartLanguage>() is { } start) start.ForRun = null;

@@ -105,8 +105,7 @@ public sealed class PageVeil : Screen
         }
         else
         {
-            Session.Messages?.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
-                MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+            Session.Messages?.Tell(MessageDialog.MessageKind.NotEnoughGems);
         }
     }
 

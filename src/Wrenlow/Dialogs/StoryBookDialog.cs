@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 
@@ -26,7 +27,37 @@ public sealed class StoryBookDialog : Screen
     /// <summary>The story page on show, from 0; the book's own, not the garden page.</summary>
     public int CurrentPage;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    /// <summary>The page itself, which unfolds as it turns.</summary>
+    public required Node Page { get; init; }
+
+    public required Text TitleText { get; init; }
+
+    public required Text StoryText { get; init; }
+
+    /// <summary>"3 / 7", between the arrows.</summary>
+    public required Text PageNumberText { get; init; }
+
+    public required Image Picture { get; init; }
+
+    /// <summary>The arrow back to the page before, shown only where there is one.</summary>
+    public required Button BeforeButton { get; init; }
+
+    /// <summary>The arrow on to the next page, shown only where there is one.</summary>
+    public required Button NextButton { get; init; }
+
+    public required Button CloseButton { get; init; }
+
+    GameState Game => Session.State;
+
+    protected override IEnumerable<Text?> LanguageTexts => [TitleText, StoryText, PageNumberText];
+
+    protected override void Start()
+    {
+        base.Start();
+        OnClick(BeforeButton, BeforePage);
+        OnClick(NextButton, NextPage);
+        OnClick(CloseButton, () => CloseDialog(0));
+    }
 
     /// <summary>Turns the book to <paramref name="page"/>; the caller opens it afterwards.</summary>
     public void TurnTo(int page) => CurrentPage = page;
@@ -39,25 +70,24 @@ public sealed class StoryBookDialog : Screen
 
     public override void OnReset()
     {
-        Texts[2]!.Content = BirdCollectionDialog.Number(CurrentPage + 1) + " / " + BirdCollectionDialog.Number(PageTotal);
-        var picture = Images[0]!;
+        PageNumberText.Content = BirdCollectionDialog.Number(CurrentPage + 1) + " / " + BirdCollectionDialog.Number(PageTotal);
         if (CurrentPage >= 0 && CurrentPage < Game.StoryPages.Count && Game.StoryPages[CurrentPage].IsOpen)
         {
             var story = Game.StoryPages[CurrentPage];
-            Texts[0]!.Content = story.Name;
-            Texts[1]!.Content = story.Content;
-            picture.Sprite = Engine.Resources.LoadSprite("book/" + BirdCollectionDialog.Number(CurrentPage + 1));
+            TitleText.Content = story.Name;
+            StoryText.Content = story.Content;
+            Picture.Sprite = Engine.Resources.LoadSprite("book/" + BirdCollectionDialog.Number(CurrentPage + 1));
         }
         else
         {
-            Texts[0]!.Content = "???";
-            Texts[1]!.Content = BirdCollectionDialog.Number(Math.Min(CurrentPage, LastThreshold) * KindsPerPage + KindsPerPage) + BirdCollectionDialog.Word(KindsNeededWord);
-            picture.Sprite = Engine.Resources.LoadSprite("book/0");
+            TitleText.Content = "???";
+            StoryText.Content = BirdCollectionDialog.Number(Math.Min(CurrentPage, LastThreshold) * KindsPerPage + KindsPerPage) + Game.Word(KindsNeededWord);
+            Picture.Sprite = Engine.Resources.LoadSprite("book/0");
         }
-        picture.SetNativeSize();
+        Picture.SetNativeSize();
         // An arrow shows only where there is a page to turn to.
-        Buttons[0]?.Node.SetActive(CurrentPage > 0);
-        Buttons[1]?.Node.SetActive(CurrentPage < Game.StoryPages.Count - 1);
+        BeforeButton.Node.SetActive(CurrentPage > 0);
+        NextButton.Node.SetActive(CurrentPage < Game.StoryPages.Count - 1);
     }
 
     public void NextPage()
@@ -91,11 +121,9 @@ public sealed class StoryBookDialog : Screen
     /// <summary>The page unfolds from its spine to its full width.</summary>
     public void PageAnimation()
     {
-        var bg = DialogPanel?.FindChild("bg");
-        if (bg == null) return;
         var from = new Vector3(0, 1, 1);
-        bg.LocalScale = from;
-        var tween = bg.GetComponent<ScaleTween>() ?? bg.AddComponent(new ScaleTween());
+        Page.LocalScale = from;
+        var tween = Page.GetComponent<ScaleTween>() ?? Page.AddComponent(new ScaleTween());
         // The body's tween also shrinks the book away when it closes; a page opens smoothly instead of with that snap.
         tween.Ease = Ease.OutCubic;
         tween.Duration = PageTurnTime;
@@ -107,17 +135,7 @@ public sealed class StoryBookDialog : Screen
 
     public override void CloseDialog(int state)
     {
-        if (DialogPanel?.FindChild("bg")?.GetComponent<ScaleTween>() is { } tween) tween.Ease = Ease.InBack;
+        if (Page.GetComponent<ScaleTween>() is { } tween) tween.Ease = Ease.InBack;
         base.CloseDialog(state);
-    }
-
-    protected override void OnButton(string btnname, string tagname)
-    {
-        switch (btnname)
-        {
-            case "beforebtn": BeforePage(); break;
-            case "nextbtn": NextPage(); break;
-            case "closebtn": CloseDialog(0); break;
-        }
     }
 }

@@ -162,7 +162,7 @@ public partial class GardenScreen : Screen
             BeforePage();
             return;
         }
-        MessageDialog.AskToQuit();
+        Session.Messages?.AskToQuit();
     }
 
     long _clockSecond = -1;
@@ -218,7 +218,7 @@ public partial class GardenScreen : Screen
         if (Engine.Services.Get<SaveBackup>() is { } restored)
         {
             dialog.ShowRestoredBackup(restored.Made);
-            if (notKept) dialog.AddDetailLine(MessageDialog.ProgressNotKeptText);
+            if (notKept) dialog.AddDetailLine(dialog.ProgressNotKeptText);
         }
         else if (notKept)
         {

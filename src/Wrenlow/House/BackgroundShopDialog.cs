@@ -92,7 +92,7 @@ public sealed class BackgroundShopDialog : ShopList, IBackgroundShop
         }
         else
         {
-            OfferToBuy(MessageDialog.MessageKind.BuyBackground, MessageDialog.MessageCost.Gems, n, bg.Price);
+            OfferToBuy(MessageDialog.MessageKind.BuyBackground, MessageDialog.MessageCost.Gems, n, bg.Price, BuyBackground);
         }
         OnReset();
     }

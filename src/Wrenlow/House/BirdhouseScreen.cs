@@ -114,7 +114,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         if (Game.IsRoomGuideDone) return;
         Game.IsRoomGuideDone = true;
         Game.SaveGuideProgress();
-        GuideDialog.ShowGuide(1);
+        Session.Guide?.ShowGuide(GuideDialog.GuideKind.Birdhouse);
     }
 
     protected override void Update()
@@ -299,7 +299,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
             Engine.Ui.Focus(null);
             return;
         }
-        if (!CloseTopmostDialog(Engine)) MessageDialog.AskToQuit();
+        if (!CloseTopmostDialog(Engine)) Session.Messages?.AskToQuit();
     }
 
     /// <summary>The bird the buttons would act on, if it is still in the room.</summary>
@@ -364,8 +364,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
                 ShowSelectedBirdButtons(false);
                 break;
             case "allremovebtn":
-                Engine.FindComponent<MessageDialog>("Canvas7")?.ShowMessage(MessageDialog.MessageKind.ClearRoom,
-                    MessageDialog.MessageButtons.Two, MessageDialog.MessageCost.None, 0, 0);
+                Engine.FindComponent<MessageDialog>("Canvas7")?.Ask(MessageDialog.MessageKind.ClearRoom, ClearRoom);
                 break;
             case "textbtn":
                 Game.IsTextBoxShown = !Game.IsTextBoxShown;

@@ -93,7 +93,7 @@ public sealed class HouseShopDialog : HouseShopList, IHouseShop
         }
         else if (Currency(house) is { } currency)
         {
-            OfferToBuy(MessageDialog.MessageKind.BuyHouse, currency, n, house.Price);
+            OfferToBuy(MessageDialog.MessageKind.BuyHouse, currency, n, house.Price, BuyHouse);
         }
         OnReset();
     }

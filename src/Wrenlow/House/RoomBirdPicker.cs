@@ -23,7 +23,7 @@ public sealed class RoomBirdPicker : RoomPicker
     {
         var bird = Game.Birds[index];
         var special = bird.IsSpecial == 1;
-        Part(slot, "find/lvtxt").Get<Text>().Content = BirdCollectionDialog.LevelLabel(bird);
+        Part(slot, "find/lvtxt").Get<Text>().Content = Game.LevelLabel(bird);
         ShowOwned(slot, bird.IsOpen);
         if (!bird.IsOpen)
         {

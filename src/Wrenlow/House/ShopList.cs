@@ -133,8 +133,9 @@ public abstract class ShopList : Screen
     /// <summary>
     /// Asks whether to buy item <paramref name="index"/> when the purse of its money reaches its price; one it does not
     /// reach says so at once on its row (as a seed does), and no question is offered that could only end in "not enough".
+    /// The player's OK pays through <paramref name="buy"/> and redraws the list.
     /// </summary>
-    protected void OfferToBuy(MessageDialog.MessageKind kind, MessageDialog.MessageCost currency, int index, int price)
+    protected void OfferToBuy(MessageDialog.MessageKind kind, MessageDialog.MessageCost currency, int index, int price, Func<int, bool> buy)
     {
         var purse = currency == MessageDialog.MessageCost.Gems ? Game.Gems : Game.Gold;
         if (purse < price)
@@ -142,13 +143,18 @@ public abstract class ShopList : Screen
             SayNo(RowButton(index), ShortOf(currency));
             return;
         }
-        Message?.ShowMessage(kind, MessageDialog.MessageButtons.Two, currency, index, price);
+        Message?.OfferToBuy(kind, currency, price, () =>
+        {
+            var bought = buy(index);
+            OnReset();
+            return bought;
+        });
     }
 
     /// <summary>Tells the player the purse came up short, on the dialog that asked; a purchase that ends here fails.</summary>
     protected bool CameUpShort(MessageDialog.MessageKind shortage)
     {
-        Message?.ShowMessage(shortage, MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+        Message?.Tell(shortage);
         return false;
     }
 

@@ -46,19 +46,20 @@ public sealed class GardenScene : ISceneBuilder
         veil.PageOpened += main.OnReset;
         GardenButtonsLayout.BuildMenus(kit, canvas, main);
         BuildTitle(kit, game, canvas, main);
-        var notice = canvas.Add(NoticeDialogLayout.Build()).Get<NoticeDialog>();
-        var options = canvas.Add(OptionsDialogLayout.Build()).Get<OptionsDialog>();
-        var menu = canvas.Add(GardenMenuDialogLayout.Build()).Get<GardenMenuDialog>();
-        var lists = canvas.Add(ListsDialogLayout.Build()).Get<ListsDialog>();
-        lists.Lists[(int)ListsDialog.ListKind.Birds]!.Add(BirdCollectionLayout.BirdList());
-        lists.Lists[(int)ListsDialog.ListKind.Houses]!.Add(HouseListLayout.BuildPlain());
+        var notice = canvas.Add(NoticeDialogLayout.Build(kit)).Get<NoticeDialog>();
+        var options = canvas.Add(OptionsDialogLayout.Build(kit)).Get<OptionsDialog>();
+        var listsNode = ListsDialogLayout.Build(kit, BirdCollectionLayout.BirdList(kit), HouseListLayout.BuildPlain());
+        var lists = listsNode.Get<ListsDialog>();
+        var menu = canvas.Add(GardenMenuDialogLayout.Build(kit, lists, main)).Get<GardenMenuDialog>();
+        canvas.Add(listsNode);
         GardenButtonsLayout.BuildListCloseButtons(kit, menu, lists, main);
-        var boostOffer = canvas.Add(BoostOfferDialogLayout.Build()).Get<BoostOfferDialog>();
+        var boostOffer = canvas.Add(BoostOfferDialogLayout.Build(kit)).Get<BoostOfferDialog>();
         var backgroundShop = canvas.Add(BackgroundShopDialogLayout.Build()).Get<BackgroundShopDialog>();
         var houseShop = canvas.Add(HouseListLayout.Build()).Get<HouseShopDialog>();
-        var collection = canvas.Add(BirdCollectionLayout.Collection()).Get<BirdCollectionDialog>();
-        canvas.Add(BirdCollectionLayout.Detail());
-        var storyBook = canvas.Add(StoryBookLayout.Build()).Get<StoryBookDialog>();
+        var detail = BirdCollectionLayout.Detail(kit);
+        var collection = canvas.Add(BirdCollectionLayout.Collection(kit, detail.Get<BirdDetailDialog>())).Get<BirdCollectionDialog>();
+        canvas.Add(detail);
+        var storyBook = canvas.Add(StoryBookLayout.Build(kit)).Get<StoryBookDialog>();
         main.Dialogs = new GardenDialogs
         {
             Notice = notice,

@@ -21,8 +21,8 @@ public sealed class IntroScene : ISceneBuilder
         // The long-lived dialogs are copied from these templates once per app run.
         var templates = scene.Add(new Node("templates"));
         templates.SetActive(false);
-        var messageTemplate = templates.Add(MessageDialogLayout.Build());
-        var guideTemplate = templates.Add(GuideDialogLayout.Build());
+        var messageTemplate = templates.Add(MessageDialogLayout.Build(kit));
+        var guideTemplate = templates.Add(GuideDialogLayout.Build(kit));
 
         var intro = scene.Add(new Node("intromgr"));
         intro.AddComponent(new IntroScreen

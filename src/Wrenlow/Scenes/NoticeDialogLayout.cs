@@ -12,22 +12,24 @@ namespace Wrenlow;
 /// </summary>
 public static class NoticeDialogLayout
 {
-    public static Node Build()
+    /// <summary>The name of the button that covers the whole screen behind the card.</summary>
+    public const string TapAnywhereName = "alampopup";
+
+    public static Node Build(LayoutKit kit)
     {
         var root = new Node("alampopupmgr") { Size = Canvas.SizeVector };
-        var notice = root.AddComponent(new NoticeDialog());
-        var (panel, body) = Ui.Dialog(NoticeDialog.TapAnywhereName, 560, 700);
+        var (panel, body) = kit.Dialog(TapAnywhereName, 560, 700);
         // A tap anywhere puts the card away: the card and the dimmed screen around it are one big button.
         var tapAnywhere = panel.AddComponent(new Button());
         root.Add(panel);
 
-        body.Add(Ui.Picture("glow", "fx/glow", 0, 100, 400, 400, Look.Gold.WithAlpha(0.55f)));
-        var badge = body.Add(Ui.Picture("levelupbadge", "ui/icon/levelup", 130, 200, 110, 110));
-        var coin = body.Add(Ui.Picture("coinpic", "ui/icon/coin", 0, 100, 210, 210));
+        body.Add(kit.Picture("glow", "fx/glow", 0, 100, 400, 400, Look.Gold.WithAlpha(0.55f)));
+        var badge = body.Add(kit.Picture("levelupbadge", "ui/icon/levelup", 130, 200, 110, 110));
+        var coin = body.Add(kit.Picture("coinpic", "ui/icon/coin", 0, 100, 210, 210));
         var burst = body.Add(new Node("createuieff") { LocalPosition = new(0, 100, 0) });
-        var effect = burst.AddComponent(new ParticleBurst
+        var stars = burst.AddComponent(new ParticleBurst
         {
-            Sprite = Engine.Current.Resources.LoadSprite("fx/star"),
+            Sprite = kit.Sprite("fx/star"),
             Count = 26,
             Lifetime = 1.1f,
             MinSpeed = 180,
@@ -39,16 +41,24 @@ public static class NoticeDialogLayout
             EndColor = Look.Gold.WithAlpha(0f),
         });
         // The stars fly out from behind the picture, so the new bird stays in full view.
-        var picture = body.Add(Ui.Picture("alampic", "unit/1", 0, 100, 256, 256));
-        var text = body.Add(Ui.Label("alamtext", "", 0, -190, 480, 210, 46));
-        var receipt = body.Add(Ui.Label("receipttext", "", 0, -20, 500, 600, 32));
-        var close = body.Add(Ui.Button("closebtn", "ui/button/close", 240, 310, 76, 76));
+        var picture = body.Add(kit.Picture("alampic", "unit/1", 0, 100, 256, 256));
+        var text = body.Add(kit.Label("alamtext", "", 0, -190, 480, 210, 46));
+        var receipt = body.Add(kit.Label("receipttext", "", 0, -20, 500, 600, 32));
+        var close = body.Add(kit.Button("closebtn", "ui/button/close", 240, 310, 76, 76));
 
-        notice.DialogPanel = panel;
-        notice.CreateUiEffect = effect;
-        notice.Texts = [text.Get<Text>(), receipt.Get<Text>()];
-        notice.Images = [picture.Get<Image>(), badge.Get<Image>(), coin.Get<Image>()];
-        notice.Buttons = [close.Get<Button>(), tapAnywhere];
+        root.AddComponent(new NoticeDialog
+        {
+            DialogPanel = panel,
+            Paper = body.Get<Image>(),
+            Picture = picture.Get<Image>(),
+            LevelUpBadge = badge.Get<Image>(),
+            Coin = coin.Get<Image>(),
+            NoticeText = text.Get<Text>(),
+            ReceiptText = receipt.Get<Text>(),
+            CloseButton = close.Get<Button>(),
+            TapAnywhere = tapAnywhere,
+            Stars = stars,
+        });
         return root;
     }
 }

@@ -11,78 +11,93 @@ namespace Wrenlow;
 /// </summary>
 public static class OptionsDialogLayout
 {
-    /// <summary>Each language's name as its speakers write it.</summary>
-    static readonly Dictionary<GameState.Language, string> OwnNames = new()
-    {
-        [GameState.Language.English] = "English",
-        [GameState.Language.Korean] = "한국어",
-        [GameState.Language.Japanese] = "日本語",
-        [GameState.Language.Vietnamese] = "Tiếng Việt",
-    };
-
-    static readonly (string Button, string Sprite)[] Guides =
+    /// <summary>The language buttons, with each language's name as its speakers write it.</summary>
+    static readonly (string Button, GameState.Language Language, string OwnName)[] Languages =
     [
-        ("tutorialbtn", "ui/button/wide_green"),
-        ("roomtutorialbtn", "ui/button/wide_orange"),
-        ("artutorialbtn", "ui/button/wide_blue"),
+        ("enbtn", GameState.Language.English, "English"),
+        ("krbtn", GameState.Language.Korean, "한국어"),
+        ("jpbtn", GameState.Language.Japanese, "日本語"),
+        ("vnbtn", GameState.Language.Vietnamese, "Tiếng Việt"),
     ];
 
-    /// <summary>Reduced motion, larger text and silence in the background, each a label with its switch on a row of its own under the guides.</summary>
-    static readonly string[] ComfortSwitches = ["Toggle3", "Toggle4", "Toggle5"];
+    static readonly (string Button, string Sprite, GuideDialog.GuideKind Guide)[] Guides =
+    [
+        ("tutorialbtn", "ui/button/wide_green", GuideDialog.GuideKind.Garden),
+        ("roomtutorialbtn", "ui/button/wide_orange", GuideDialog.GuideKind.Birdhouse),
+        ("artutorialbtn", "ui/button/wide_blue", GuideDialog.GuideKind.ArHunt),
+    ];
 
-    public static Node Build()
+    /// <summary>The reduced motion, larger text and silence-in-the-background rows stand this far apart, under the guides.</summary>
+    const float FirstComfortRowY = -315, ComfortRowStep = 90;
+
+    public static Node Build(LayoutKit kit)
     {
         var root = new Node("optionpopupmgr") { Size = Canvas.SizeVector };
-        var options = root.AddComponent(new OptionsDialog());
-        var (panel, body) = Ui.Dialog("optionpopup", 620, 1180);
+        var (panel, body) = kit.Dialog("optionpopup", 620, 1180);
         root.Add(panel);
 
-        var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, 555, 460, 120));
-        var title = ribbon.Add(Ui.Label("titletext", "", 0, 8, 300, 56, 38, Look.White, outline: 2.5f));
-        var heading = body.Add(Ui.Label("settingtext", "", 0, 445, 480, 56, 34));
-        body.Add(Ui.Picture("musicicon", "ui/icon/music_on", -205, 365, 72, 72));
-        var music = body.Add(Ui.Switch("Toggle1", -95, 365));
-        body.Add(Ui.Picture("soundicon", "ui/icon/sound_on", 75, 365, 72, 72));
-        var sound = body.Add(Ui.Switch("Toggle2", 185, 365));
+        var ribbon = body.Add(kit.Picture("ribbon", "ui/panel/ribbon", 0, 555, 460, 120));
+        var title = ribbon.Add(kit.Label("titletext", "", 0, 8, 300, 56, 38, Look.White, outline: 2.5f));
+        var heading = body.Add(kit.Label("settingtext", "", 0, 445, 480, 56, 34));
+        body.Add(kit.Picture("musicicon", "ui/icon/music_on", -205, 365, 72, 72));
+        var music = body.Add(kit.Switch("Toggle1", -95, 365));
+        body.Add(kit.Picture("soundicon", "ui/icon/sound_on", 75, 365, 72, 72));
+        var sound = body.Add(kit.Switch("Toggle2", 185, 365));
 
-        var buttons = new List<Button>();
-        var i = 0;
-        foreach (var (name, language) in OptionsDialog.LanguageButtons)
+        var languages = new List<OptionsDialog.LanguageChoice>();
+        foreach (var (name, language, ownName) in Languages)
         {
+            var i = languages.Count;
             var x = i % 2 == 0 ? -135 : 135;
             var y = i / 2 == 0 ? 255 : 155;
-            var button = body.Add(Ui.Button(name, "ui/button/language", x, y, 250, 86));
-            button.Add(Ui.Label(name + "text", OwnNames[language], 0, 2, 210, 56, 34, font: Ui.LanguageFont(language)));
-            buttons.Add(button.Get<Button>());
-            i++;
+            var button = body.Add(kit.Button(name, "ui/button/language", x, y, 250, 86));
+            button.Add(kit.Label(name + "text", ownName, 0, 2, 210, 56, 34, font: kit.LanguageFont(language)));
+            languages.Add(new(button.Get<Button>(), language));
         }
 
-        var captions = new List<Text> { title.Get<Text>(), heading.Get<Text>() };
-        var y0 = 25;
-        foreach (var (name, sprite) in Guides)
+        var guides = new List<OptionsDialog.GuideChoice>();
+        var guideY = 25;
+        foreach (var (name, sprite, guide) in Guides)
         {
-            var button = body.Add(Ui.Button(name, sprite, 0, y0, 440, 100, caption: "", captionSize: 36));
-            captions.Add(button.FindChild(name + "text")!.Get<Text>());
-            buttons.Add(button.Get<Button>());
-            y0 -= 112;
+            var button = body.Add(kit.Button(name, sprite, 0, guideY, 440, 100, caption: "", captionSize: 36));
+            guides.Add(new(button.Get<Button>(), button.Caption(), guide));
+            guideY -= 112;
         }
-        var switches = new List<Toggle> { music.Get<Toggle>(), sound.Get<Toggle>() };
-        var y1 = -315;
-        foreach (var name in ComfortSwitches)
+
+        // Each of the last three switches is a label with its switch on a row of its own.
+        var comfortY = FirstComfortRowY;
+        (Toggle Switch, Text Label) ComfortRow(string name)
         {
-            captions.Add(body.Add(Ui.Label(name + "text", "", -90, y1, 360, 84, 32)).Get<Text>());
-            switches.Add(body.Add(Ui.Switch(name, 190, y1)).Get<Toggle>());
-            y1 -= 90;
+            var label = body.Add(kit.Label(name + "text", "", -90, comfortY, 360, 84, 32)).Get<Text>();
+            var toggle = body.Add(kit.Switch(name, 190, comfortY)).Get<Toggle>();
+            comfortY -= ComfortRowStep;
+            return (toggle, label);
         }
+        var reducedMotion = ComfortRow("Toggle3");
+        var largerText = ComfortRow("Toggle4");
+        var muteUnfocused = ComfortRow("Toggle5");
+
         // Which release this is, small at the foot, for a player writing to say what went wrong.
-        body.Add(Ui.Label("versiontext", GameVersion.Title, 0, -544, 300, 28, 22, Look.Ink with { A = 0.6f }));
-        var close = body.Add(Ui.Button("closebtn", "ui/button/close", 265, 530, 76, 76));
-        buttons.Add(close.Get<Button>());
+        body.Add(kit.Label("versiontext", GameVersion.Title, 0, -544, 300, 28, 22, Look.Ink with { A = 0.6f }));
+        var close = body.Add(kit.Button("closebtn", "ui/button/close", 265, 530, 76, 76));
 
-        options.DialogPanel = panel;
-        options.Texts = [.. captions];
-        options.Toggles = [.. switches];
-        options.Buttons = [.. buttons];
+        root.AddComponent(new OptionsDialog
+        {
+            DialogPanel = panel,
+            TitleText = title.Get<Text>(),
+            HeadingText = heading.Get<Text>(),
+            MusicSwitch = music.Get<Toggle>(),
+            SoundSwitch = sound.Get<Toggle>(),
+            ReducedMotionSwitch = reducedMotion.Switch,
+            ReducedMotionLabel = reducedMotion.Label,
+            LargerTextSwitch = largerText.Switch,
+            LargerTextLabel = largerText.Label,
+            MuteUnfocusedSwitch = muteUnfocused.Switch,
+            MuteUnfocusedLabel = muteUnfocused.Label,
+            Languages = languages,
+            Guides = guides,
+            CloseButton = close.Get<Button>(),
+        });
         return root;
     }
 }

@@ -15,33 +15,40 @@ public static class StoryBookLayout
     const float PageWidth = 700, PageHeight = 1120;
     const float PictureY = 220, BottomY = -490;
 
-    public static Node Build()
+    public static Node Build(LayoutKit kit)
     {
         var root = new Node("bookpopupmgr") { Size = Canvas.SizeVector };
-        var book = root.AddComponent(new StoryBookDialog());
-        var (panel, body) = Ui.Dialog("bookpopup", PageWidth, PageHeight);
+        var (panel, body) = kit.Dialog("bookpopup", PageWidth, PageHeight);
         root.Add(panel);
 
-        var ribbon = body.Add(Ui.Picture("ribbon", "ui/panel/ribbon", 0, PageHeight / 2 - 10, 300, 110));
-        ribbon.Add(Ui.Picture("ribbonicon", "ui/icon/book", 0, 8, 76, 76));
-        var close = body.Add(Ui.Button("closebtn", "ui/button/close", PageWidth / 2 - 40, PageHeight / 2 - 40, 80, 80));
+        var ribbon = body.Add(kit.Picture("ribbon", "ui/panel/ribbon", 0, PageHeight / 2 - 10, 300, 110));
+        ribbon.Add(kit.Picture("ribbonicon", "ui/icon/book", 0, 8, 76, 76));
+        var close = body.Add(kit.Button("closebtn", "ui/button/close", PageWidth / 2 - 40, PageHeight / 2 - 40, 80, 80));
 
-        body.Add(Ui.Picture("pictureframe", "ui/panel/frame", 0, PictureY, 672, 512));
-        var picture = body.Add(Ui.Picture("bookpic", "book/0", 0, PictureY, 640, 480));
+        body.Add(kit.Picture("pictureframe", "ui/panel/frame", 0, PictureY, 672, 512));
+        var picture = body.Add(kit.Picture("bookpic", "book/0", 0, PictureY, 640, 480));
 
-        var title = body.Add(Ui.Label("titletext", "", 0, -78, 620, 64, 44, Look.Ink, outline: 0));
-        body.Add(Ui.Fill("titleline", Look.Rose.WithAlpha(0.6f), 0, -118, 300, 4));
-        var story = body.Add(Ui.Label("contenttext", "", 0, -272, 620, 280, 30, Look.Ink, TextAlign.UpperCenter));
+        var title = body.Add(kit.Label("titletext", "", 0, -78, 620, 64, 44, Look.Ink, outline: 0));
+        body.Add(kit.Fill("titleline", Look.Rose.WithAlpha(0.6f), 0, -118, 300, 4));
+        var story = body.Add(kit.Label("contenttext", "", 0, -272, 620, 280, 30, Look.Ink, TextAlign.UpperCenter));
 
-        var before = body.Add(Ui.Button("beforebtn", "ui/button/arrow_left", -250, BottomY, 80, 94));
-        var next = body.Add(Ui.Button("nextbtn", "ui/button/arrow_right", 250, BottomY, 80, 94));
-        var pageBadge = body.Add(Ui.Picture("pagebadge", "ui/panel/notice", 0, BottomY, 200, 70));
-        var pageNumber = pageBadge.Add(Ui.Label("pagetext", "1 / 7", 0, 2, 170, 54, 34, Look.White, outline: 2f));
+        var before = body.Add(kit.Button("beforebtn", "ui/button/arrow_left", -250, BottomY, 80, 94));
+        var next = body.Add(kit.Button("nextbtn", "ui/button/arrow_right", 250, BottomY, 80, 94));
+        var pageBadge = body.Add(kit.Picture("pagebadge", "ui/panel/notice", 0, BottomY, 200, 70));
+        var pageNumber = pageBadge.Add(kit.Label("pagetext", "1 / 7", 0, 2, 170, 54, 34, Look.White, outline: 2f));
 
-        book.DialogPanel = panel;
-        book.Texts = [title.Get<Text>(), story.Get<Text>(), pageNumber.Get<Text>()];
-        book.Images = [picture.Get<Image>()];
-        book.Buttons = [before.Get<Button>(), next.Get<Button>(), close.Get<Button>()];
+        root.AddComponent(new StoryBookDialog
+        {
+            DialogPanel = panel,
+            Page = body,
+            TitleText = title.Get<Text>(),
+            StoryText = story.Get<Text>(),
+            PageNumberText = pageNumber.Get<Text>(),
+            Picture = picture.Get<Image>(),
+            BeforeButton = before.Get<Button>(),
+            NextButton = next.Get<Button>(),
+            CloseButton = close.Get<Button>(),
+        });
         return root;
     }
 }

@@ -74,11 +74,10 @@ public sealed class ScreenCaptureManager : Component
         var game = Singleton<GameState>.Instance;
         if (LastPhoto.Saved)
         {
-            dialog.ShowMessage(MessageDialog.MessageKind.PhotoSaved, MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+            dialog.Tell(MessageDialog.MessageKind.PhotoSaved);
             dialog.AddDetailLine(LastPhoto.Folder);
             yield break;
         }
-        dialog.ErrorMessage = (NotSavedMessage < game.Messages.Count ? game.Messages[NotSavedMessage] : "") + "\n" + LastPhoto.Folder;
-        dialog.ShowMessage(MessageDialog.MessageKind.Error, MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+        dialog.ShowError((NotSavedMessage < game.Messages.Count ? game.Messages[NotSavedMessage] : "") + "\n" + LastPhoto.Folder);
     }
 }

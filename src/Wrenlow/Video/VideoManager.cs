@@ -35,7 +35,7 @@ public class VideoManager : Component
         var videos = Engine.Current.FindComponent<VideoManager>("videomgr");
         if (videos == null || !videos.HasVideo(chain))
         {
-            MessageDialog.SayNoVideo();
+            GameSession.Of(Engine.Current).Messages?.SayNoVideo();
             return;
         }
         Singleton<GameState>.Instance.VideoReward = reward;

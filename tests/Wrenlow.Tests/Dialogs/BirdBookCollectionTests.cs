@@ -23,8 +23,8 @@ public sealed class BirdBookCollectionTests : IDisposable
         world.TapGarden(world.Garden.CollectionButton!);
 
         Assert.True(world.IsOpen(world.Collection));
-        Assert.True(world.Collection.BirdPanel!.ActiveSelf);
-        Assert.Equal(Word(7), world.Collection.Texts[0]!.Content);
+        Assert.True(world.Collection.BirdPanel.ActiveSelf);
+        Assert.Equal(Word(7), world.Collection.TitleText.Content);
         var grid = world.Collection.ScrollContent!;
         Assert.Equal(90, grid.Children.Count);
         Assert.Equal(30 * 210 + 20, grid.Size.Y);
@@ -155,7 +155,7 @@ public sealed class BirdBookCollectionTests : IDisposable
         world.Host.Drag(centre + new Vector2(0, 400));
         world.Host.Release(centre + new Vector2(0, 400));
         Assert.True(grid.LocalPosition.Y > 300, "a drag moves the grid up");
-        world.TapIn(world.Collection, "closebtn");
+        world.Tap(world.Collection.CloseButton);
         world.Settle();
 
         world.Open("totalbirdpopup2");
@@ -173,12 +173,27 @@ public sealed class BirdBookCollectionTests : IDisposable
         var world = World();
         world.TapGarden(world.Garden.CollectionButton!);
 
-        world.TapIn(world.Collection, "closebtn");
-        Assert.False(world.Collection.BirdPanel!.ActiveSelf);
+        world.Tap(world.Collection.CloseButton);
+        Assert.False(world.Collection.BirdPanel.ActiveSelf);
         Assert.True(world.IsOpen(world.Collection));
         world.Settle();
         Assert.False(world.IsOpen(world.Collection));
     }
+
+    /// <summary>The close button was once bound twice, and a tap on it sounded twice over.</summary>
+    [Fact]
+    public void A_tap_on_the_close_button_sounds_once()
+    {
+        var world = World();
+        world.TapGarden(world.Garden.CollectionButton!);
+        var before = TouchSounds(world);
+
+        world.Tap(world.Collection.CloseButton);
+
+        Assert.Equal(before + 1, TouchSounds(world));
+    }
+
+    static int TouchSounds(BirdBookWorld world) => world.Host.Audio.Events.Count(e => e.Source == "touch" && e.Played);
 
     [Fact]
     public void A_bird_found_far_down_the_grid_opens_its_detail_card_with_a_chirp_and_sparkles()
@@ -197,15 +212,15 @@ public sealed class BirdBookCollectionTests : IDisposable
         var bird = Game.Birds[44];
         Assert.Equal(44, Game.SelectedBird);
         Assert.True(world.IsOpen(world.Detail));
-        Assert.Equal(bird.Name, world.Detail.Texts[0]!.Content);
-        Assert.Equal(bird.Content, world.Detail.Texts[1]!.Content);
-        Assert.Equal("Level 2", world.Detail.Texts[2]!.Content);
-        Assert.Equal(0.5f, world.Detail.Sliders[0]!.Value, 3);
-        var picture = world.Detail.Images[0]!;
+        Assert.Equal(bird.Name, world.Detail.NameText.Content);
+        Assert.Equal(bird.Content, world.Detail.StoryText.Content);
+        Assert.Equal("Level 2", world.Detail.LevelText.Content);
+        Assert.Equal(0.5f, world.Detail.ExpBar.Value, 3);
+        var picture = world.Detail.Picture;
         Assert.Equal("unit/45", picture.Sprite!.Path);
         Assert.Equal(picture.Sprite.PixelSize, picture.Node.Size);
         Assert.Contains("jump", world.Sounds);
-        Assert.True(world.Detail.OpenEffect!.IsPlaying);
+        Assert.True(world.Detail.OpenEffect.IsPlaying);
         Assert.True(world.Collection.ScrollContent!.LocalPosition.Y > 1000, "the wheel scrolled the grid down to the bird");
     }
 
@@ -228,7 +243,7 @@ public sealed class BirdBookCollectionTests : IDisposable
         world.TapGarden(world.Garden.CollectionButton!);
         world.TapCard(0);
 
-        world.TapIn(world.Detail, "closebtn");
+        world.Tap(world.Detail.CloseButton);
         world.Settle();
 
         Assert.False(world.IsOpen(world.Detail));

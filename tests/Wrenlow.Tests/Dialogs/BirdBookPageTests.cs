@@ -69,8 +69,8 @@ public sealed class BirdBookPageTests : IDisposable
         world.Tap(world.PageVeil.OpenButton!);
 
         Assert.True(world.IsOpen(world.Message));
-        Assert.Equal(Message(4), world.Message.Texts[0]!.Content);
-        Assert.False(world.Message.Buttons[1]!.Node.ActiveSelf);
+        Assert.Equal(Message(4), world.Message.BodyText.Content);
+        Assert.False(world.Message.CancelButton.Node.ActiveSelf);
         Assert.Equal(54, Game.Gems);
         Assert.False(Game.IsSecondPageOpen);
         Assert.True(world.IsOpen(world.PageVeil));

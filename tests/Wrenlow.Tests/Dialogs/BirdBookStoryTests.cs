@@ -17,13 +17,13 @@ public sealed class BirdBookStoryTests : IDisposable
 
     public void Dispose() => _world?.Dispose();
 
-    string Title => _world!.Book.Texts[0]!.Content;
+    string Title => _world!.Book.TitleText.Content;
 
-    string Story => _world!.Book.Texts[1]!.Content;
+    string Story => _world!.Book.StoryText.Content;
 
-    string PageLabel => _world!.Book.Texts[2]!.Content;
+    string PageLabel => _world!.Book.PageNumberText.Content;
 
-    string Picture => _world!.Book.Images[0]!.Sprite!.Path;
+    string Picture => _world!.Book.Picture.Sprite!.Path;
 
     /// <summary>A locked page says how many kinds of birds open it: 10 for the first up to 60 for the last two.</summary>
     [Theory]
@@ -41,7 +41,7 @@ public sealed class BirdBookStoryTests : IDisposable
         Assert.Equal(kinds + Word(24), Story);
         Assert.Equal("book/0", Picture);
         Assert.Equal($"{page + 1} / 7", PageLabel);
-        Assert.Equal(new Vector2(640, 480), world.Book.Images[0]!.Node.Size);
+        Assert.Equal(new Vector2(640, 480), world.Book.Picture.Node.Size);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class BirdBookStoryTests : IDisposable
         Assert.True(world.IsOpen(world.Book));
         Assert.Equal(Game.StoryPages[0].Name, Title);
 
-        world.TapIn(world.Book, "nextbtn");
+        world.Tap(world.Book.NextButton);
         var page = world.Book.DialogPanel!.FindChild("bg")!;
         Assert.Equal(1, world.Book.CurrentPage);
         Assert.Equal("???", Title);
@@ -79,7 +79,7 @@ public sealed class BirdBookStoryTests : IDisposable
         world.Host.Seconds(0.3);
         Assert.Equal(Vector3.One, page.LocalScale);
 
-        world.TapIn(world.Book, "beforebtn");
+        world.Tap(world.Book.BeforeButton);
         Assert.Equal(0, world.Book.CurrentPage);
         Assert.Equal(Game.StoryPages[0].Name, Title);
         Assert.Equal("book/1", Picture);
@@ -114,10 +114,10 @@ public sealed class BirdBookStoryTests : IDisposable
     {
         var world = World(0, 1);
         world.TapGarden(world.Garden.StoryBookButton!);
-        world.TapIn(world.Book, "nextbtn");
+        world.Tap(world.Book.NextButton);
         world.Host.Seconds(0.3);
 
-        world.TapIn(world.Book, "closebtn");
+        world.Tap(world.Book.CloseButton);
         world.Host.Seconds(0.1);
         Assert.True(world.Book.DialogPanel!.FindChild("bg")!.LocalScale.X < 1f, "the book shrinks away");
         world.Settle();

@@ -71,7 +71,4 @@ public sealed class BirdBookWorld : WholeGardenWorld
     /// then waits for the press bounce after which the collection acts.
     /// </summary>
     public void TapCard(int index) => TapInList(Card(index), Collection.ScrollContent!.Parent!, 0.2);
-
-    /// <summary>Taps a button of a dialog (the same name may be used by other screens) and waits for its action.</summary>
-    public void TapIn(Screen dialog, string button) => TapAt(dialog.Buttons.First(b => b?.Name == button)!.Node, 0.2);
 }

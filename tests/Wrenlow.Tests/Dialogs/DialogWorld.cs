@@ -13,8 +13,8 @@ namespace Wrenlow.Tests.Dialogs;
 /// </summary>
 public sealed class DialogWorld : IDisposable
 {
-    /// <summary>Writes down the calls the dialogs make on the garden, the birdhouse, the AR hunt and the catalogues.</summary>
-    public sealed class Stand : Screen, IRoomClearer, IArExit, IGardenCloseButtons, IBackgroundShop, IHouseShop
+    /// <summary>Writes down the calls the dialogs make on the garden and the lists, and those the message dialog is handed for the birdhouse, the AR hunt and the catalogues.</summary>
+    public sealed class Stand : Screen, IGardenCloseButtons
     {
         public readonly List<string> Calls = new();
 
@@ -38,13 +38,11 @@ public sealed class DialogWorld : IDisposable
         bool Pay(string call)
         {
             Calls.Add($"{Name} {call}");
-            var state = Singleton<GameState>.Instance;
+            var state = Session.State;
             var purse = PricedInCash ? state.Gems : state.Gold;
             if (purse < Price)
             {
-                Engine.FindComponent<MessageDialog>("Canvas7")!.ShowMessage(
-                    PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold,
-                    MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+                GameSession.Of(Engine).Messages!.Tell(PricedInCash ? MessageDialog.MessageKind.NotEnoughGems : MessageDialog.MessageKind.NotEnoughGold);
                 return false;
             }
             if (PricedInCash) state.Gems -= Price;
@@ -53,50 +51,64 @@ public sealed class DialogWorld : IDisposable
         }
     }
 
-    static readonly string[] StandNames = ["totalbgpopup", "totalhousepopup2", "housemgr", "armgr", "mainmgr", "totalbirdpopup"];
+    static readonly string[] StandNames = ["totalbgpopup", "totalhousepopup2", "housemgr", "armgr", "mainmgr"];
+
+    /// <summary>The stand-ins, the two lists among them, in the order their calls are told.</summary>
+    static readonly string[] StandInOrder = [.. StandNames, "totalbirdpopup"];
 
     public DialogWorld()
     {
         Singleton<GameState>.Clear();
-        var state = Singleton<GameState>.Instance;
+        Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
+        var state = Host.Game();
         state.Messages.AddRange(Enumerable.Range(0, 30).Select(k => $"message {k}"));
         state.Words.AddRange(Enumerable.Range(0, 49).Select(k => $"word {k}"));
-        Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         Host.Start("main");
         Host.Frames(1);
-        // The intro copies the long-lived dialogs from their templates once per run.
-        Host.Engine.Instantiate(MessageDialogLayout.Build());
-        Host.Engine.Instantiate(GuideDialogLayout.Build());
+        // The intro copies the long-lived dialogs from their templates once per run, and hands them to the run's services.
+        var kit = GameSession.Of(Host.Engine).Kit;
+        Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build(kit)).Get<MessageDialog>());
+        Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build(kit)).Get<GuideDialog>());
         Host.Frames(1);
     }
 
     static void BuildGarden(SceneRoot scene)
     {
-        scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
+        scene.Add(SoundPlayer.CreatePlayer(scene.Engine));
+        var stands = StandNames.ToDictionary(name => name, name => scene.Add(new Node(name)).AddComponent(new Stand()));
+        var kit = GameSession.Of(scene).Kit;
         var canvas = scene.Add(Canvas.CreateRoot("Canvas"));
-        canvas.Add(NoticeDialogLayout.Build());
-        canvas.Add(OptionsDialogLayout.Build());
-        canvas.Add(GardenMenuDialogLayout.Build());
-        canvas.Add(ListsDialogLayout.Build());
-        foreach (var name in StandNames) scene.Add(new Node(name)).AddComponent(new Stand());
+        canvas.Add(NoticeDialogLayout.Build(kit));
+        canvas.Add(OptionsDialogLayout.Build(kit));
+        // The lists are stand-ins too: the switcher only asks them to redraw.
+        var lists = ListsDialogLayout.Build(kit, StandInList("totalbirdpopup"), StandInList("totalhousepopup"));
+        canvas.Add(GardenMenuDialogLayout.Build(kit, lists.Get<ListsDialog>(), stands["mainmgr"]));
+        canvas.Add(lists);
+    }
+
+    static Node StandInList(string name)
+    {
+        var list = new Node(name);
+        list.AddComponent(new Stand());
+        return list;
     }
 
     public HeadlessHost Host { get; }
 
     public Engine Engine => Host.Engine;
 
-    public GameState State => Singleton<GameState>.Instance;
+    public GameState State => Host.Game();
 
-    public MessageDialog Message => Engine.FindComponent<MessageDialog>("Canvas7")!;
+    public MessageDialog Message => GameSession.Of(Engine).Messages!;
 
-    public GuideDialog Tutorial => Engine.FindComponent<GuideDialog>("Canvas6")!;
+    public GuideDialog Tutorial => GameSession.Of(Engine).Guide!;
 
     public T Dialog<T>(string objectName) where T : Screen => Engine.FindComponent<T>(objectName)!;
 
-    public Stand StandIn(string objectName) => Engine.FindComponent<Stand>(objectName)!;
+    public Stand StandIn(string objectName) => Engine.FindIncludingInactive(objectName)!.GetComponent<Stand>()!;
 
     /// <summary>Every call the stand-ins were given, in order.</summary>
-    public IEnumerable<string> Calls => StandNames.SelectMany(n => StandIn(n).Calls);
+    public IEnumerable<string> Calls => StandInOrder.SelectMany(n => StandIn(n).Calls);
 
     /// <summary>
     /// A player's tap on the widget: they wait for the dialog to pop fully open (its buttons move

@@ -86,7 +86,7 @@ public sealed class GardenMenuDialogTests : IDisposable
         Switcher.ShowList(ListKind.Birds);
         Switcher.ShowList(list);
 
-        Assert.Equal(new[] { shown == 0, shown == 1 }, Switcher.Lists.Select(p => p!.ActiveSelf));
+        Assert.Equal(new[] { shown == 0, shown == 1 }, new[] { Switcher.BirdPanel.ActiveSelf, Switcher.HousePanel.ActiveSelf });
     }
 
     [Fact]
@@ -99,9 +99,9 @@ public sealed class GardenMenuDialogTests : IDisposable
         Tap("tutorialbtn");
 
         Assert.Equal(0, game.GuideKind);
-        var guide = _world.Engine.FindComponent<GuideDialog>("Canvas6")!;
+        var guide = GameSession.Of(_world.Engine).Guide!;
         Assert.True(guide.DialogPanel!.ActiveSelf);
-        Assert.Equal(game.GuideLines[0], guide.Texts[0]!.Content);
+        Assert.Equal(game.GuideLines[0], guide.LineText.Content);
         Assert.NotEmpty(game.GuideLines[0]);
     }
 

@@ -21,23 +21,24 @@ public sealed class GuideDialogTests : IDisposable
 
     [Theory]
     // guide, its loaded line count, the word of its title
-    [InlineData(0, 3, "word 15")]
-    [InlineData(1, 1, "word 16")]
-    [InlineData(2, 5, "word 23")]
-    public void A_guide_turns_line_by_line_and_its_last_press_closes_it(int kind, int count, string title)
+    [InlineData(GuideDialog.GuideKind.Garden, 3, "word 15")]
+    [InlineData(GuideDialog.GuideKind.Birdhouse, 1, "word 16")]
+    [InlineData(GuideDialog.GuideKind.ArHunt, 5, "word 23")]
+    public void A_guide_turns_line_by_line_and_its_last_press_closes_it(GuideDialog.GuideKind guide, int count, string title)
     {
         LoadGuides(3, 1, 5);
+        var kind = (int)guide;
 
-        GuideDialog.ShowGuide(kind);
+        Guide.ShowGuide(guide);
         Assert.Equal(kind, _world.State.GuideKind);
-        Assert.Equal(title, Guide.Texts[1]!.Content);
-        Assert.Equal($"guide {kind} line 0", Guide.Texts[0]!.Content);
+        Assert.Equal(title, Guide.TitleText.Content);
+        Assert.Equal($"guide {kind} line 0", Guide.LineText.Content);
 
         for (var line = 1; line < count; line++)
         {
             _world.Tap("closebtn");
             Assert.True(IsOpen);
-            Assert.Equal($"guide {kind} line {line}", Guide.Texts[0]!.Content);
+            Assert.Equal($"guide {kind} line {line}", Guide.LineText.Content);
         }
         _world.Tap("closebtn");
         _world.Settle();
@@ -48,14 +49,14 @@ public sealed class GuideDialogTests : IDisposable
     public void Every_opening_starts_the_guide_from_its_first_line()
     {
         LoadGuides(4, 4, 4);
-        GuideDialog.ShowGuide(1);
+        Guide.ShowGuide(GuideDialog.GuideKind.Birdhouse);
         _world.Tap("closebtn");
         _world.Tap("closebtn");
-        Assert.Equal(2, Guide.TutorialCount);
+        Assert.Equal(2, Guide.LineShown);
 
-        GuideDialog.ShowGuide(2);
-        Assert.Equal(0, Guide.TutorialCount);
-        Assert.Equal("guide 2 line 0", Guide.Texts[0]!.Content);
+        Guide.ShowGuide(GuideDialog.GuideKind.ArHunt);
+        Assert.Equal(0, Guide.LineShown);
+        Assert.Equal("guide 2 line 0", Guide.LineText.Content);
     }
 
     [Fact]
@@ -75,11 +76,11 @@ public sealed class GuideDialogTests : IDisposable
     public void The_close_button_in_the_corner_puts_the_guide_away_at_any_line(int linesTurned)
     {
         LoadGuides(6, 1, 5);
-        GuideDialog.ShowGuide(0);
+        Guide.ShowGuide(GuideDialog.GuideKind.Garden);
         for (var line = 0; line < linesTurned; line++) _world.Tap("closebtn");
         Assert.True(IsOpen);
 
-        _world.Tap(GuideDialog.CloseName);
+        _world.Tap(GuideDialogLayout.CloseName);
         _world.Settle();
 
         Assert.False(IsOpen);

@@ -13,15 +13,28 @@ public sealed class MessageDialogTests : IDisposable
 
     bool IsOpen => Dialog.DialogPanel!.ActiveSelf;
 
-    string Body => Dialog.Texts[0]!.Content;
+    string Body => Dialog.BodyText.Content;
 
-    string Amount => Dialog.Texts[1]!.Content;
+    string Amount => Dialog.PriceText.Content;
 
-    bool Shown(int image) => Dialog.Images[image]!.Node.ActiveSelf;
+    bool StripShown => Dialog.PriceStrip.ActiveSelf;
 
-    bool CancelShown => Dialog.Buttons[1]!.Node.ActiveSelf;
+    bool GoldShown => Dialog.GoldIcon.Node.ActiveSelf;
 
-    Vector3 OkPosition => Dialog.Buttons[0]!.Node.LocalPosition;
+    bool CashShown => Dialog.GemIcon.Node.ActiveSelf;
+
+    bool CancelShown => Dialog.CancelButton.Node.ActiveSelf;
+
+    Vector3 OkPosition => Dialog.OkButton.Node.LocalPosition;
+
+    /// <summary>Raises the dialog as the game does for a dialog of those buttons and that price: a notice, a question, a purchase or the gift.</summary>
+    void Raise(MessageKind kind, MessageButtons buttons, MessageCost price, int value)
+    {
+        if (buttons == MessageButtons.One && price == MessageCost.None) Dialog.Tell(kind);
+        else if (buttons == MessageButtons.One) Dialog.ShowGoldReward(value);
+        else if (price == MessageCost.None) Dialog.Ask(kind, () => { });
+        else Dialog.OfferToBuy(kind, price, value, () => true);
+    }
 
     /// <summary>The confirmed actions that reached their controllers, and a quit request if one was made.</summary>
     IEnumerable<string> Actions => _world.Calls.Concat(_world.Engine.QuitRequested ? ["quit"] : []);
@@ -31,7 +44,7 @@ public sealed class MessageDialogTests : IDisposable
     [InlineData(MessageKind.BuyBackground, MessageButtons.Two, MessageCost.Gems, 30, "message 0", true, true, false, true, "30")]
     [InlineData(MessageKind.BuyHouse, MessageButtons.Two, MessageCost.Gold, 1500, "message 1", true, true, true, false, "1,500")]   // the price as the shop shows it
     [InlineData(MessageKind.ClearRoom, MessageButtons.Two, MessageCost.None, 0, "message 2", true, false, null, null, "0")]
-    [InlineData(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 7, "message 3", false, false, null, null, "7")]
+    [InlineData(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 0, "message 3", false, false, null, null, "0")]
     [InlineData(MessageKind.NotEnoughGems, MessageButtons.One, MessageCost.None, 0, "message 4", false, false, null, null, "0")]
     [InlineData(MessageKind.QuitGame, MessageButtons.Two, MessageCost.None, 0, "message 5", true, false, null, null, "0")]
     [InlineData(MessageKind.PhotoSaved, MessageButtons.One, MessageCost.None, 0, "message 20", false, false, null, null, "0")]
@@ -40,17 +53,16 @@ public sealed class MessageDialogTests : IDisposable
     public void Each_kind_opens_with_its_body_its_buttons_and_its_price(MessageKind kind, MessageButtons buttons, MessageCost price,
         int value, string body, bool cancel, bool strip, bool? gold, bool? cash, string amount)
     {
-        Dialog.ShowMessage(kind, buttons, price, 4, value);
+        Raise(kind, buttons, price, value);
 
         Assert.True(IsOpen);
         Assert.Equal(body, Body);
         Assert.Equal(cancel, CancelShown);
-        Assert.Equal(strip, Shown(2));
-        if (gold != null) Assert.Equal(gold, Shown(0));
-        if (cash != null) Assert.Equal(cash, Shown(1));
+        Assert.Equal(strip, StripShown);
+        if (gold != null) Assert.Equal(gold, GoldShown);
+        if (cash != null) Assert.Equal(cash, CashShown);
         Assert.Equal(amount, Amount);
         Assert.Equal(kind, Dialog.Showing);
-        Assert.Equal(4, Dialog.NumberValue);
     }
 
     [Fact]
@@ -62,9 +74,9 @@ public sealed class MessageDialogTests : IDisposable
         Assert.Equal(MessageKind.BuyGold, Dialog.Showing);
         Assert.Equal("word 25", Body);
         Assert.Equal("100", Amount);
-        Assert.True(Shown(2));
-        Assert.True(Shown(0));
-        Assert.False(Shown(1));
+        Assert.True(StripShown);
+        Assert.True(GoldShown);
+        Assert.False(CashShown);
         Assert.False(CancelShown);
     }
 
@@ -72,15 +84,15 @@ public sealed class MessageDialogTests : IDisposable
     public void A_lone_ok_stands_in_the_middle_and_goes_back_beside_cancel_when_asked_again()
     {
         var laidOut = OkPosition;
-        Assert.Equal(laidOut, Dialog.SaveButtonPosition);
+        Assert.Equal(laidOut, Dialog.OkPositionBesideCancel);
         Assert.NotEqual(0f, laidOut.X);
 
-        Dialog.ShowMessage(MessageKind.QuitGame, MessageButtons.Two, MessageCost.None, 0, 0);
-        Dialog.ShowMessage(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 0, 0);
+        Dialog.AskToQuit();
+        Dialog.Tell(MessageKind.NotEnoughGold);
         Assert.Equal(laidOut with { X = 0 }, OkPosition);
         Assert.False(CancelShown);
 
-        Dialog.ShowMessage(MessageKind.LeaveArHunt, MessageButtons.Two, MessageCost.None, 0, 0);
+        Dialog.Ask(MessageKind.LeaveArHunt, () => { });
         Assert.Equal(laidOut, OkPosition);
         Assert.True(CancelShown);
     }
@@ -88,13 +100,13 @@ public sealed class MessageDialogTests : IDisposable
     [Fact]
     public void The_price_strip_shows_the_icon_of_the_last_price_asked_for()
     {
-        Dialog.ShowMessage(MessageKind.BuyHouse, MessageButtons.Two, MessageCost.Gold, 1, 900);
-        Dialog.ShowMessage(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 0, 0);
-        Dialog.ShowMessage(MessageKind.BuyBackground, MessageButtons.Two, MessageCost.Gems, 2, 40);
+        Dialog.OfferToBuy(MessageKind.BuyHouse, MessageCost.Gold, 900, () => true);
+        Dialog.Tell(MessageKind.NotEnoughGold);
+        Dialog.OfferToBuy(MessageKind.BuyBackground, MessageCost.Gems, 40, () => true);
 
-        Assert.True(Shown(2));
-        Assert.True(Shown(1));
-        Assert.False(Shown(0));
+        Assert.True(StripShown);
+        Assert.True(CashShown);
+        Assert.False(GoldShown);
         Assert.Equal("40", Amount);
     }
 
@@ -103,35 +115,58 @@ public sealed class MessageDialogTests : IDisposable
     [InlineData("")]
     public void A_free_text_notice_shows_exactly_the_text_stored_for_it(string text)
     {
-        Dialog.ShowMessage(MessageKind.NotEnoughGold, MessageButtons.One, MessageCost.None, 0, 0);
-        Dialog.ErrorMessage = text;
-        Dialog.ShowMessage(MessageKind.Error, MessageButtons.One, MessageCost.None, 0, 0);
+        Dialog.Tell(MessageKind.NotEnoughGold);
+        Dialog.ShowError(text);
         Assert.Equal(text, Body);
+        Assert.Equal(MessageKind.Error, Dialog.Showing);
     }
 
     [Fact]
     public void A_kind_the_game_does_not_know_keeps_the_body_it_had()
     {
-        Dialog.ShowMessage(MessageKind.NotEnoughGems, MessageButtons.One, MessageCost.None, 0, 0);
-        Dialog.ShowMessage((MessageKind)42, MessageButtons.One, MessageCost.None, 0, 3);
+        Dialog.Tell(MessageKind.NotEnoughGems);
+        Dialog.OfferToBuy((MessageKind)42, MessageCost.None, 3, () => true);
         Assert.Equal("message 4", Body);
         Assert.Equal("3", Amount);
         Assert.True(IsOpen);
     }
 
+    /// <summary>Each way the game raises the dialog, with the action its OK was handed.</summary>
+    void Raise(string how)
+    {
+        var room = _world.StandIn("housemgr");
+        var hunt = _world.StandIn("armgr");
+        var backgrounds = _world.StandIn("totalbgpopup");
+        var houses = _world.StandIn("totalhousepopup2");
+        switch (how)
+        {
+            case "buy background":
+                Dialog.OfferToBuy(MessageKind.BuyBackground, MessageCost.Gems, 30, () => backgrounds.BuyBackground(6));
+                break;
+            case "buy house":
+                Dialog.OfferToBuy(MessageKind.BuyHouse, MessageCost.Gems, 30, () => houses.BuyHouse(6));
+                break;
+            case "clear room": Dialog.Ask(MessageKind.ClearRoom, room.ClearRoom); break;
+            case "leave hunt": Dialog.Ask(MessageKind.LeaveArHunt, hunt.BackToBirdhouse); break;
+            case "quit": Dialog.AskToQuit(); break;
+            case "photo saved": Dialog.Tell(MessageKind.PhotoSaved); break;
+            case "gold": Dialog.ShowGoldReward(30); break;
+        }
+    }
+
     [Theory]
-    // kind, the action it carries out on OK (the stand-ins have enough money)
-    [InlineData(MessageKind.BuyBackground, "totalbgpopup BuyBg 6|totalbgpopup OnReset")]
-    [InlineData(MessageKind.BuyHouse, "totalhousepopup2 BuyHouse 6|totalhousepopup2 OnReset")]
-    [InlineData(MessageKind.ClearRoom, "housemgr AllDeleteHouseBird")]
-    [InlineData(MessageKind.LeaveArHunt, "armgr SetHouseScene")]
-    [InlineData(MessageKind.QuitGame, "quit")]
-    [InlineData(MessageKind.PhotoSaved, "")]
-    [InlineData(MessageKind.BuyGold, "")]
-    public void Ok_carries_out_what_the_player_agreed_to_and_closes(MessageKind kind, string actions)
+    // how the dialog was raised, the action it carries out on OK (the stand-ins have enough money)
+    [InlineData("buy background", "totalbgpopup BuyBg 6")]
+    [InlineData("buy house", "totalhousepopup2 BuyHouse 6")]
+    [InlineData("clear room", "housemgr AllDeleteHouseBird")]
+    [InlineData("leave hunt", "armgr SetHouseScene")]
+    [InlineData("quit", "quit")]
+    [InlineData("photo saved", "")]
+    [InlineData("gold", "")]
+    public void Ok_carries_out_what_the_player_agreed_to_and_closes(string how, string actions)
     {
         _world.State.Gems = 100;
-        Dialog.ShowMessage(kind, MessageButtons.Two, MessageCost.Gems, 6, 30);
+        Raise(how);
 
         _world.Tap("okbtn");
         _world.Settle();
@@ -141,15 +176,15 @@ public sealed class MessageDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MessageKind.BuyBackground)]
-    [InlineData(MessageKind.BuyHouse)]
-    [InlineData(MessageKind.ClearRoom)]
-    [InlineData(MessageKind.QuitGame)]
-    [InlineData(MessageKind.LeaveArHunt)]
-    public void Cancel_closes_without_carrying_anything_out(MessageKind kind)
+    [InlineData("buy background")]
+    [InlineData("buy house")]
+    [InlineData("clear room")]
+    [InlineData("quit")]
+    [InlineData("leave hunt")]
+    public void Cancel_closes_without_carrying_anything_out(string how)
     {
         _world.State.Gems = 100;
-        Dialog.ShowMessage(kind, MessageButtons.Two, MessageCost.Gems, 6, 30);
+        Raise(how);
 
         _world.Tap("canclebtn");
         _world.Settle();
@@ -170,7 +205,7 @@ public sealed class MessageDialogTests : IDisposable
         shop.Price = 500;
         _world.State.Gold = 499;
         _world.State.Gems = 499;
-        Dialog.ShowMessage(kind, MessageButtons.Two, cash ? MessageCost.Gems : MessageCost.Gold, 2, 500);
+        Dialog.OfferToBuy(kind, cash ? MessageCost.Gems : MessageCost.Gold, 500, () => kind == MessageKind.BuyBackground ? shop.BuyBackground(2) : shop.BuyHouse(2));
 
         _world.Tap("okbtn");
         _world.Settle();
@@ -178,7 +213,7 @@ public sealed class MessageDialogTests : IDisposable
         Assert.True(IsOpen);
         Assert.Equal(shortage, Body);
         Assert.False(CancelShown);
-        Assert.False(Shown(2));
+        Assert.False(StripShown);
         Assert.Equal(499, cash ? _world.State.Gems : _world.State.Gold);
 
         // Its lone OK only closes: nothing is bought on the second press.
@@ -192,8 +227,8 @@ public sealed class MessageDialogTests : IDisposable
     [Fact]
     public void The_dialog_outlives_the_scene_and_takes_new_captions_with_the_language()
     {
-        Assert.Equal("word 0", Dialog.Texts[2]!.Content);
-        Assert.Equal("word 1", Dialog.Texts[3]!.Content);
+        Assert.Equal("word 0", Dialog.OkCaption.Content);
+        Assert.Equal("word 1", Dialog.CancelCaption.Content);
         Assert.True(Dialog.Node.IsLongLived);
 
         _world.Engine.LoadScene("intro");
@@ -203,10 +238,10 @@ public sealed class MessageDialogTests : IDisposable
         _world.State.CurrentLanguage = GameState.Language.Japanese;
         Dialog.ApplyLanguageFont();
 
-        Assert.Equal("Yes", Dialog.Texts[2]!.Content);
-        Assert.Equal("No", Dialog.Texts[3]!.Content);
-        Assert.All(Dialog.Texts, t => Assert.Equal("font/corp_round_v1", t!.Font?.Path));
-        Dialog.ShowMessage(MessageKind.PhotoSaved, MessageButtons.One, MessageCost.None, 0, 0);
+        Assert.Equal("Yes", Dialog.OkCaption.Content);
+        Assert.Equal("No", Dialog.CancelCaption.Content);
+        Assert.All([Dialog.BodyText, Dialog.PriceText, Dialog.OkCaption, Dialog.CancelCaption], t => Assert.Equal("font/corp_round_v1", t.Font?.Path));
+        Dialog.Tell(MessageKind.PhotoSaved);
         Assert.True(IsOpen);
     }
 
@@ -224,6 +259,6 @@ public sealed class MessageDialogTests : IDisposable
         Assert.True(IsOpen);
         Assert.Equal($"message 24\n{date}", Body);
         Assert.False(CancelShown);
-        Assert.False(Shown(2));
+        Assert.False(StripShown);
     }
 }

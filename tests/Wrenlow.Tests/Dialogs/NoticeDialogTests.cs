@@ -18,11 +18,15 @@ public sealed class NoticeDialogTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    string Text => _notice.Texts[0]!.Content;
+    string Text => _notice.NoticeText.Content;
 
-    bool Shown(int image) => _notice.Images[image]!.Node.ActiveSelf;
+    bool PictureShown => _notice.Picture.Node.ActiveSelf;
 
-    string? Picture => _notice.Images[0]!.Sprite?.Path;
+    bool BadgeShown => _notice.LevelUpBadge.Node.ActiveSelf;
+
+    bool CoinShown => _notice.Coin.Node.ActiveSelf;
+
+    string? Picture => _notice.Picture.Sprite?.Path;
 
     [Theory]
     // notice, its number, text, picture (null: hidden), level-up badge, coin
@@ -39,14 +43,14 @@ public sealed class NoticeDialogTests : IDisposable
 
         Assert.True(_notice.DialogPanel!.ActiveSelf);
         Assert.Equal(text, Text);
-        Assert.Equal(picture != null, Shown(0));
+        Assert.Equal(picture != null, PictureShown);
         if (picture != null)
         {
             Assert.Equal(picture, Picture);
-            Assert.Equal(_notice.Images[0]!.Sprite!.PixelSize, _notice.Images[0]!.Node.Size);
+            Assert.Equal(_notice.Picture.Sprite!.PixelSize, _notice.Picture.Node.Size);
         }
-        Assert.Equal(badge, Shown(1));
-        Assert.Equal(coin, Shown(2));
+        Assert.Equal(badge, BadgeShown);
+        Assert.Equal(coin, CoinShown);
     }
 
     [Fact]
@@ -57,8 +61,8 @@ public sealed class NoticeDialogTests : IDisposable
         _world.Tap("closebtn");
         _world.Settle();
         Assert.True(_notice.DialogPanel!.ActiveSelf);
-        Assert.True(Shown(0));
-        Assert.False(Shown(2));
+        Assert.True(PictureShown);
+        Assert.False(CoinShown);
         Assert.Equal("unit/6", Picture);
     }
 
@@ -67,7 +71,7 @@ public sealed class NoticeDialogTests : IDisposable
     [InlineData(1, 9.6f)]
     public void A_new_bird_bursts_over_the_garden_page_in_view(int page, float x)
     {
-        var burst = _notice.CreateUiEffect!;
+        var burst = _notice.Stars;
         var y = burst.Node.LocalPosition.Y;
         _world.State.CurrentPage = page;
 
@@ -84,7 +88,7 @@ public sealed class NoticeDialogTests : IDisposable
         _notice.ShowNotice(NoticeKind.NewBird, 2);
         _world.Tap("closebtn");
         _world.Settle();
-        Assert.False(_notice.CreateUiEffect!.IsPlaying);
+        Assert.False(_notice.Stars.IsPlaying);
         Assert.False(_notice.DialogPanel!.ActiveSelf);
     }
 
@@ -151,7 +155,7 @@ public sealed class NoticeDialogTests : IDisposable
         _world.Settle();
 
         Assert.False(_notice.DialogPanel!.ActiveSelf, where);
-        Assert.False(_notice.CreateUiEffect!.IsPlaying);
+        Assert.False(_notice.Stars.IsPlaying);
     }
 
     [Fact]
@@ -235,7 +239,7 @@ public sealed class NoticeDialogTests : IDisposable
         // Nothing of the card takes a touch: a tap at its middle reaches what lies below it.
         var hit = _world.Engine.Ui.HitTest(Wrenlow.Platform.Ui.UiGeometry.Center(_notice.DialogPanel!.FindChild("bg")!));
         Assert.True(hit == null || !hit.Node.IsAtOrBelow(_notice.DialogPanel!), $"the card took the tap on {hit?.Node.Name}");
-        Assert.False(_notice.Buttons[0]!.Node.ActiveSelf);
+        Assert.False(_notice.CloseButton.Node.ActiveSelf);
 
         _world.Host.Tap(new Vector2(100, 300));
         _world.Settle();
@@ -256,7 +260,7 @@ public sealed class NoticeDialogTests : IDisposable
 
         Assert.Equal(type, _notice.RewardKind);
         Assert.True(_notice.IsModal);
-        Assert.True(_notice.Buttons[0]!.Node.ActiveSelf);
+        Assert.True(_notice.CloseButton.Node.ActiveSelf);
         // The passing news still waiting comes after it.
         Assert.Equal(1, _notice.WaitingCount);
         _world.Host.Seconds(ExperienceCardTime + 1);

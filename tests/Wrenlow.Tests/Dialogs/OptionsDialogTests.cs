@@ -26,8 +26,8 @@ public sealed class OptionsDialogTests : IDisposable
         (_world.State.IsMusicOn, _world.State.IsSoundOn) = (music, sounds);
         _options.OpenDialog();
 
-        Assert.Equal(music, _options.Toggles[0]!.IsOn);
-        Assert.Equal(sounds, _options.Toggles[1]!.IsOn);
+        Assert.Equal(music, _options.MusicSwitch.IsOn);
+        Assert.Equal(sounds, _options.SoundSwitch.IsOn);
         Assert.Equal(music, _world.Engine.FindIncludingInactive("Toggle1")!.FindChild("Background/Checkmark/checkpic")!.ActiveSelf);
         Assert.Empty(_world.Host.Audio.Events);
     }
@@ -128,14 +128,16 @@ public sealed class OptionsDialogTests : IDisposable
 
         Assert.Equal(kind, s.GuideKind);
         Assert.True(_world.Tutorial.DialogPanel!.ActiveSelf);
-        Assert.Equal(title, _world.Tutorial.Texts[1]!.Content);
+        Assert.Equal(title, _world.Tutorial.TitleText.Content);
         Assert.True(IsOpen);
     }
 
     [Fact]
     public void The_captions_come_from_the_words_and_the_languages_keep_their_own_names_and_fonts()
     {
-        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47" }, _options.Texts.Select(t => t!.Content));
+        Text[] captions = [_options.TitleText, _options.HeadingText, .. _options.Guides.Select(g => g.Caption),
+            _options.ReducedMotionLabel, _options.LargerTextLabel, _options.MuteUnfocusedLabel];
+        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47" }, captions.Select(t => t.Content));
 
         var labels = new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" }.Select(b => _world.Engine.FindIncludingInactive(b + "text")!.GetComponent<Text>()!);
         Assert.Equal(new[] { "English", "한국어", "日本語", "Tiếng Việt" }, labels.Select(l => l.Content));

@@ -22,12 +22,12 @@ public sealed class BoostOfferDialogTests : IDisposable
         public OfferWorld(VideoFill fill)
         {
             Singleton<GameState>.Clear();
-            var state = Singleton<GameState>.Instance;
-            state.Messages.AddRange(Enumerable.Range(0, 24).Select(k => $"message {k}"));
-            state.Words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
             Host = new HeadlessHost([
                 new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
                 new SceneOf("main", BuildGarden)]);
+            var state = Host.Game();
+            state.Messages.AddRange(Enumerable.Range(0, 24).Select(k => $"message {k}"));
+            state.Words.AddRange(Enumerable.Range(0, 26).Select(k => $"word {k}"));
             Network = VideoNetwork.BuiltIn(Host.Engine, new BuiltInVideoSettings { Fill = fill, Seed = 5 });
             Host.Engine.Services.Set<IRewardedVideoNetwork>(Network);
             Host.Start("intro");
@@ -43,9 +43,10 @@ public sealed class BoostOfferDialogTests : IDisposable
 
         static void BuildGarden(SceneRoot scene)
         {
-            scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
-            scene.Add(Canvas.CreateRoot("Canvas")).Add(BoostOfferDialogLayout.Build());
-            scene.Add(MessageDialogLayout.Build());
+            var kit = GameSession.Of(scene).Kit;
+            scene.Add(SoundPlayer.CreatePlayer(scene.Engine));
+            scene.Add(Canvas.CreateRoot("Canvas")).Add(BoostOfferDialogLayout.Build(kit));
+            scene.Engine.Services.Set(scene.Add(MessageDialogLayout.Build(kit)).Get<MessageDialog>());
         }
 
         public HeadlessHost Host { get; }
@@ -74,7 +75,7 @@ public sealed class BoostOfferDialogTests : IDisposable
 
     OfferWorld World(VideoFill fill = VideoFill.All) => _world ??= new OfferWorld(fill);
 
-    GameState Game => Singleton<GameState>.Instance;
+    GameState Game => World().Host.Game();
 
     public void Dispose() => _world?.Dispose();
 
@@ -103,14 +104,14 @@ public sealed class BoostOfferDialogTests : IDisposable
 
         var offer = World().Offer;
         Assert.True(offer.DialogPanel!.ActiveSelf);
-        Assert.Equal(title, Content(offer.Texts[0]));
-        Assert.Equal(description, Content(offer.Texts[3]));
-        Assert.Equal(egg, offer.Images[0]!.Node.ActiveSelf);
-        Assert.Equal(!egg, offer.Images[1]!.Node.ActiveSelf);
-        Assert.Equal("ui/icon/boost_egg", offer.Images[0]!.Sprite!.Path);
-        Assert.Equal("ui/icon/boost_feeder", offer.Images[1]!.Sprite!.Path);
-        Assert.Equal("word 21", Content(offer.Texts[1]));
-        Assert.Equal("word 1", Content(offer.Texts[2]));
+        Assert.Equal(title, Content(offer.TitleText));
+        Assert.Equal(description, Content(offer.DescriptionText));
+        Assert.Equal(egg, offer.EggBadge.Node.ActiveSelf);
+        Assert.Equal(!egg, offer.FeederBadge.Node.ActiveSelf);
+        Assert.Equal("ui/icon/boost_egg", offer.EggBadge.Sprite!.Path);
+        Assert.Equal("ui/icon/boost_feeder", offer.FeederBadge.Sprite!.Path);
+        Assert.Equal("word 21", Content(offer.WatchCaption));
+        Assert.Equal("word 1", Content(offer.CancelCaption));
     }
 
     [Fact]
@@ -120,9 +121,9 @@ public sealed class BoostOfferDialogTests : IDisposable
         Open((BoostKind)7);
 
         var offer = World().Offer;
-        Assert.Equal("word 20", Content(offer.Texts[0]));
-        Assert.Equal("message 19", Content(offer.Texts[3]));
-        Assert.True(offer.Images[1]!.Node.ActiveSelf);
+        Assert.Equal("word 20", Content(offer.TitleText));
+        Assert.Equal("message 19", Content(offer.DescriptionText));
+        Assert.True(offer.FeederBadge.Node.ActiveSelf);
     }
 
     [Theory]
@@ -169,9 +170,9 @@ public sealed class BoostOfferDialogTests : IDisposable
         Assert.Null(World().OnScreen);
         Assert.Equal(-1, Game.VideoReward);
         Assert.False(World().Offer.DialogPanel!.ActiveSelf);
-        var message = World().Host.Engine.FindComponent<MessageDialog>("Canvas7")!;
+        var message = GameSession.Of(World().Host.Engine).Messages!;
         Assert.True(message.DialogPanel!.ActiveSelf);
-        Assert.Equal("message 23", message.Texts[0]!.Content);
+        Assert.Equal("message 23", message.BodyText.Content);
     }
 
     [Theory]
@@ -219,15 +220,16 @@ public sealed class BoostOfferDialogTests : IDisposable
         host.Seconds(0.5);
         var offer = host.Engine.FindComponent<BoostOfferDialog>("paidpopupmgr")!;
         Assert.True(offer.DialogPanel!.ActiveSelf);
-        host.Tap(UiGeometry.Center(offer.Buttons[0]!.Node));
+        host.Tap(UiGeometry.Center(offer.WatchButton.Node));
         host.Seconds(PromoClip.Length + 0.5f);
-        Game.CurrentPage = page;
+        var game = host.Game();
+        game.CurrentPage = page;
         host.Click("closebtn");
         host.Frames(2);
 
         var egg = button.StartsWith("egg");
-        bool[] eggBoosts = [Game.EggBoost1, Game.EggBoost2];
-        bool[] feeders = [Game.Feeder1, Game.Feeder2];
+        bool[] eggBoosts = [game.EggBoost1, game.EggBoost2];
+        bool[] feeders = [game.Feeder1, game.Feeder2];
         Assert.Equal([egg && page == 0, egg && page == 1], eggBoosts);
         Assert.Equal([!egg && page == 0, !egg && page == 1], feeders);
         host.Engine.Quit();

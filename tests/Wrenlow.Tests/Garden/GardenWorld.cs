@@ -59,7 +59,7 @@ public sealed class GardenWorld : IDisposable
         var bottom = canvas.Add(new Node("bottomcanvas") { Size = new Vector2(Canvas.Width, 300), Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) });
         main.BottomCanvas = bottom;
         GardenBirdsLayout.Build(GameSession.Of(scene).Kit, GameSession.Of(scene).State, world, canvas, bottom, main);
-        main.Dialogs = new GardenDialogs { Notice = canvas.Add(NoticeDialogLayout.Build()).Get<NoticeDialog>() };
+        main.Dialogs = new GardenDialogs { Notice = canvas.Add(NoticeDialogLayout.Build(GameSession.Of(scene).Kit)).Get<NoticeDialog>() };
         scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
     }
 

@@ -107,7 +107,7 @@ public sealed class RefusalTests
         world.Host.Seconds(0.4);
 
         Assert.True(world.IsOpen(world.Message));
-        Assert.Equal("No video right now, try again later.", world.Message.Texts[0]!.Content);
+        Assert.Equal("No video right now, try again later.", world.Message.BodyText.Content);
         Assert.Equal(-1, WholeGardenWorld.Game.VideoReward);
         Assert.Empty(world.Store.Written);
     }

@@ -25,7 +25,7 @@ public sealed class RestoredSaveNoticeTests
             g.CurrentLanguage = GameState.Language.English;
             if (restored) Engine.Current.Services.Set(Restored);
             // The intro makes the long-lived dialog in a run and hands it to the run; here it is done by hand.
-            var messages = Engine.Current.Instantiate(MessageDialogLayout.Build());
+            var messages = Engine.Current.Instantiate(MessageDialogLayout.Build(GameSession.Of(Engine.Current).Kit));
             Engine.Current.KeepAlive(messages);
             Engine.Current.Services.Set(messages.Get<MessageDialog>());
         }, store: store);
@@ -33,9 +33,9 @@ public sealed class RestoredSaveNoticeTests
         var dialog = garden.Host.Engine.FindComponent<MessageDialog>("Canvas7")!;
         var toldOfDisk = firstEntry && fullDisk;
         Assert.Equal(toldOfRestore || toldOfDisk, dialog.DialogPanel!.ActiveSelf);
-        var body = dialog.Texts[0]!.Content;
+        var body = dialog.BodyText.Content;
         if (toldOfRestore) Assert.Contains("\n24 December 2026, 09:05", body);
-        Assert.StartsWith("The disk is full", MessageDialog.ProgressNotKeptText);
-        if (dialog.DialogPanel.ActiveSelf) Assert.Equal(toldOfDisk, body.Contains(MessageDialog.ProgressNotKeptText, StringComparison.Ordinal));
+        Assert.StartsWith("The disk is full", dialog.ProgressNotKeptText);
+        if (dialog.DialogPanel.ActiveSelf) Assert.Equal(toldOfDisk, body.Contains(dialog.ProgressNotKeptText, StringComparison.Ordinal));
     }
 }

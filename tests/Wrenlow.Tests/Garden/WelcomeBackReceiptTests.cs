@@ -24,7 +24,7 @@ public sealed class WelcomeBackReceiptTests
         });
 
     static string? Receipt(GardenWorld garden) =>
-        garden.NoticeShown == NoticeDialog.NoticeKind.WelcomeBack ? garden.Notice.Texts[1]!.Content : null;
+        garden.NoticeShown == NoticeDialog.NoticeKind.WelcomeBack ? garden.Notice.ReceiptText.Content : null;
 
     [Theory]
     // seconds away, the notice shown (null: none), the receipt's duration line, gold credited
@@ -57,7 +57,7 @@ public sealed class WelcomeBackReceiptTests
             g.Birds[1].Price = rate;
         });
 
-        var shown = garden.NoticeShown == NoticeDialog.NoticeKind.Gold ? garden.Notice.Texts[0]!.Content : Receipt(garden)!.Split('\n')[2];
+        var shown = garden.NoticeShown == NoticeDialog.NoticeKind.Gold ? garden.Notice.NoticeText.Content : Receipt(garden)!.Split('\n')[2];
         Assert.Equal(line, shown);
         Assert.Equal(line, "+" + garden.Game.Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " Gold");
     }

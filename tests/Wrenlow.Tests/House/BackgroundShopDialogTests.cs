@@ -63,8 +63,8 @@ public sealed class BackgroundShopDialogTests
         world.TapRow(Bgs, 7);
         Assert.True(world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal(MessageKind.BuyBackground, world.Message.Showing);
-        Assert.Equal("30", world.Message.Texts[1]!.Content);
-        Assert.True(world.Message.Images[1]!.Node.ActiveSelf);
+        Assert.Equal("30", world.Message.PriceText.Content);
+        Assert.True(world.Message.GemIcon.Node.ActiveSelf);
         Assert.Empty(BgKeys(world));
         CatalogueWorld.Game.Gems = gems;
         world.Garden.OnReset();

@@ -176,7 +176,7 @@ public sealed class BirdhouseScreenTests
 
         world.Tap("allremovebtn");
         Assert.True(world.Message.DialogPanel!.ActiveSelf);
-        Assert.Equal(HouseWorld.Game.Messages[2], world.Message.Texts[0]!.Content);
+        Assert.Equal(HouseWorld.Game.Messages[2], world.Message.BodyText.Content);
         world.Tap("okbtn");
         world.Settle();
 

@@ -57,9 +57,9 @@ public sealed class HouseShopDialogTests
 
         world.TapRow(Houses, index);
         Assert.Equal(MessageKind.BuyHouse, world.Message.Showing);
-        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), world.Message.Texts[1]!.Content);
-        Assert.Equal(gems, world.Message.Images[1]!.Node.ActiveSelf);
-        Assert.Equal(!gems, world.Message.Images[0]!.Node.ActiveSelf);
+        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), world.Message.PriceText.Content);
+        Assert.Equal(gems, world.Message.GemIcon.Node.ActiveSelf);
+        Assert.Equal(!gems, world.Message.GoldIcon.Node.ActiveSelf);
         (CatalogueWorld.Game.Gold, CatalogueWorld.Game.Gems) = (gold, cash);
 
         world.Tap("okbtn");

@@ -201,7 +201,7 @@ public sealed class StartupFlowTests : IDisposable
         Assert.Same(LongLived<GuideDialog>(host, "Canvas6"), services.Get<GuideDialog>());
         Assert.Same(LongLived<SoundPlayer>(host, "SoundMgr"), services.Get<SoundPlayer>());
         Assert.Same(LongLived<VideoManager>(host, "videomgr"), services.Get<VideoManager>());
-        Assert.Equal(game.Words[1], host.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!.Texts[3]!.Content);
+        Assert.Equal(game.Words[1], host.Engine.FindIncludingInactive("Canvas7")!.GetComponent<MessageDialog>()!.CancelCaption.Content);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
 
     static string? Receipt(HeadlessHost host) =>
         host.Engine.FindComponent<NoticeDialog>("alampopupmgr") is { RewardKind: NoticeDialog.NoticeKind.WelcomeBack } notice && notice.DialogPanel!.ActiveSelf
-            ? notice.Texts[1]!.Content
+            ? notice.ReceiptText.Content
             : null;
 
     /// <summary>The gold of an hour away for the birds the first garden owns: 360 steps of 10 s, a third of their rate.</summary>

@@ -32,8 +32,9 @@ public abstract class WholeGardenWorld : IDisposable
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine, language);
         // The long-lived objects, handed to the run's services as the intro hands them.
-        Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build()).Get<MessageDialog>());
-        Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build()).Get<GuideDialog>());
+        var kit = GameSession.Of(Host.Engine).Kit;
+        Host.Engine.Services.Set(Host.Engine.Instantiate(MessageDialogLayout.Build(kit)).Get<MessageDialog>());
+        Host.Engine.Services.Set(Host.Engine.Instantiate(GuideDialogLayout.Build(kit)).Get<GuideDialog>());
         Host.Engine.AddRoot(SoundPlayer.CreatePlayer(Host.Engine));
         Host.Frames();
         Game.Mode = state;

@@ -48,8 +48,7 @@ public sealed class BackKeyTests : IDisposable
     public void A_message_over_a_dialog_closes_before_the_dialog()
     {
         _world.Open("totalbgpopup");
-        _world.Engine.FindComponent<MessageDialog>("Canvas7")!.ShowMessage(MessageDialog.MessageKind.NotEnoughGems,
-            MessageDialog.MessageButtons.One, MessageDialog.MessageCost.None, 0, 0);
+        _world.Engine.FindComponent<MessageDialog>("Canvas7")!.Tell(MessageDialog.MessageKind.NotEnoughGems);
         _world.Host.Seconds(0.35);
 
         Back();

@@ -91,7 +91,7 @@ public sealed class TextFitTests
         foreach (var type in Enum.GetValues<MessageDialog.MessageKind>())
             foreach (var cost in Enum.GetValues<MessageDialog.MessageCost>())
             {
-                message.ShowMessage(type, MessageDialog.MessageButtons.Two, cost, 0, 123_456_789);
+                message.OfferToBuy(type, cost, 123_456_789, () => true);
                 misfits.Check(message.Node);
             }
         // The words of a refusal, over the first seed's price as a tap there would put them.
