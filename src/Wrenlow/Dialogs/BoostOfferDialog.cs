@@ -82,7 +82,7 @@ public sealed class BoostOfferDialog : Screen
     void Watch()
     {
         CloseDialog(0);
-        if (OfferOf(Offered) is { } offer) VideoManager.ShowFor(offer.Reward, offer.Chain);
+        if (OfferOf(Offered) is { } offer) VideoManager.ShowFor(Session, offer.Reward, offer.Chain);
     }
 
     static Offer? OfferOf(BoostKind type) => type switch

@@ -54,7 +54,7 @@ public partial class GardenScreen : IGardenCloseButtons
             OnClick(card.Card, card.Kind, BuyOneSeed);
             OnClick(card.PriceButton, card.Kind, BuyOneSeed);
         }
-        Bind(GoldVideoButton, () => VideoManager.ShowFor(VideoPromise.Gold, VideoObject.VideoSlot.gold_1));
+        Bind(GoldVideoButton, () => VideoManager.ShowFor(Session, VideoPromise.Gold, VideoObject.VideoSlot.gold_1));
         Bind(ShareButton, OneStepSharing);
         Bind(StoryBookButton, () => Dialogs.StoryBook?.OpenDialog());
         Bind(CollectionButton, () => Dialogs.Collection?.OpenDialog());
@@ -84,7 +84,7 @@ public partial class GardenScreen : IGardenCloseButtons
         Game.SaveNestClocks();
     }
 
-    static void ShowEggVideo() => VideoManager.ShowFor(VideoPromise.EggHourOff, VideoObject.VideoSlot.egg_1);
+    void ShowEggVideo() => VideoManager.ShowFor(Session, VideoPromise.EggHourOff, VideoObject.VideoSlot.egg_1);
 
     void BuyOneSeed(int kind)
     {

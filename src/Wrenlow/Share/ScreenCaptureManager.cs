@@ -70,8 +70,8 @@ public sealed class ScreenCaptureManager : Component
     IEnumerator Announce()
     {
         yield return new WaitUntil(() => !OnCapture);
-        if (LastPhoto == null || Engine.FindComponent<MessageDialog>("Canvas7") is not { } dialog) yield break;
-        var game = Singleton<GameState>.Instance;
+        if (LastPhoto == null || GameSession.Of(Engine).Messages is not { } dialog) yield break;
+        var game = GameSession.Of(Engine).State;
         if (LastPhoto.Saved)
         {
             dialog.Tell(MessageDialog.MessageKind.PhotoSaved);

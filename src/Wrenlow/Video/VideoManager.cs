@@ -10,7 +10,16 @@ namespace Wrenlow;
 /// </summary>
 public class VideoManager : Component
 {
-    protected override void Start() => Engine.KeepAlive(Node);
+    readonly Dictionary<VideoObject.VideoSlot, VideoObject> _slots = new();
+
+    /// <summary>Outlives every scene and is the run's one video manager, whoever made it (the intro, or a test's world).</summary>
+    protected override void Start()
+    {
+        Engine.KeepAlive(Node);
+        Engine.Services.Set(this);
+        foreach (var child in Node.Children)
+            if (child.GetComponent<VideoObject>() is { } slot) _slots[slot.Slot] = slot;
+    }
 
     /// <summary>Loads a chain slot's video; the test slot and values outside the table do nothing.</summary>
     public void LoadVideo(VideoObject.VideoSlot type) => Slot(type)?.Load();
@@ -30,18 +39,16 @@ public class VideoManager : Component
     /// Plays a video of the chain for reward <paramref name="reward"/>, its clip promising that reward; with
     /// no video loaded, the player is told kindly to try later and nothing else changes.
     /// </summary>
-    public static void ShowFor(int reward, VideoObject.VideoSlot chain)
+    public static void ShowFor(GameSession session, int reward, VideoObject.VideoSlot chain)
     {
-        var videos = Engine.Current.FindComponent<VideoManager>("videomgr");
-        if (videos == null || !videos.HasVideo(chain))
+        if (session.Videos is not { } videos || !videos.HasVideo(chain))
         {
-            GameSession.Of(Engine.Current).Messages?.SayNoVideo();
+            session.Messages?.SayNoVideo();
             return;
         }
-        Singleton<GameState>.Instance.VideoReward = reward;
+        session.State.VideoReward = reward;
         videos.ShowVideo(chain, VideoPromise.For(reward));
     }
 
-    VideoObject? Slot(VideoObject.VideoSlot type) =>
-        VideoObject.IsChainSlot(type) ? Node.FindChild(type.ToString())?.GetComponent<VideoObject>() : null;
+    VideoObject? Slot(VideoObject.VideoSlot type) => _slots.GetValueOrDefault(type);
 }

@@ -54,7 +54,7 @@ public class VideoObject : Component
         var ad = network.CreateRewardedVideo(SpotId, ApiKey);
         ad.FailedToLoad += _ => LoadNextTier();
         ad.Closed += Load;
-        ad.Rewarded += () => Singleton<GameState>.Instance.GiveVideoReward();
+        ad.Rewarded += () => GameSession.Of(Engine).State.GiveVideoReward();
         _rewardedVideoAd = ad;
     }
 
