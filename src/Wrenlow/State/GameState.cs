@@ -93,36 +93,13 @@ public partial class GameState : Singleton<GameState>
     /// <summary>Set at launch and cleared by the garden's first start, so once-per-launch work runs once.</summary>
     public bool IsFirstStart = true;
 
-    public long EggStamp1;
-    public int EggSeconds1;
-    public long EggStamp2;
-    public int EggSeconds2;
-
-    /// <summary>0: the nest is empty; 1: an egg is counting down.</summary>
-    public int EggState1;
-    public int EggState2;
+    /// <summary>The two garden pages' nests, boosts and feeders: page 0 and page 1.</summary>
+    public GardenPage[] Pages { get; } = [new(), new()];
 
     /// <summary>0: the AR hunt is open; 1: it is cooling down.</summary>
     public int ArRestState;
     public long ArRestStamp;
     public int ArRestSeconds;
-
-    public bool VideoEggBoost1;
-    public bool VideoEggBoost2;
-    public bool VideoFeeder1;
-    public bool VideoFeeder2;
-    public long VideoEggBoost1Stamp;
-    public int VideoEggBoost1Seconds;
-    public long VideoEggBoost2Stamp;
-    public int VideoEggBoost2Seconds;
-    public long VideoFeeder1Stamp;
-    public int VideoFeeder1Seconds;
-    public long VideoFeeder2Stamp;
-    public int VideoFeeder2Seconds;
-
-    /// <summary>The bird each nest's egg will hatch into.</summary>
-    public int EggBird1;
-    public int EggBird2;
 
     /// <summary>Like milestones passed, 0 to 11.</summary>
     public int LikeStage;
@@ -170,14 +147,6 @@ public partial class GameState : Singleton<GameState>
 
     /// <summary>How many of the five steps that write a new player's save are done; drives the loading bar.</summary>
     public int FirstRunSteps;
-
-    /// <summary>Egg boost of the page: eggs laid there hatch five times faster.</summary>
-    public bool EggBoost1;
-    public bool EggBoost2;
-
-    /// <summary>Auto-feeder of the page.</summary>
-    public bool Feeder1;
-    public bool Feeder2;
 
     /// <summary>Current language.</summary>
     public Language CurrentLanguage = Language.English;
