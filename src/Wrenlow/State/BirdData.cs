@@ -31,16 +31,18 @@ public sealed class BirdData
     public int PricedInGems;
     public int IsSpecial;
 
-    /// <summary>One experience point; true when it completes a level, which pays 1 cash.</summary>
-    public bool AddExp()
+    /// <summary>One experience point; true when it completes a level (which <see cref="GameState.GiveExperience"/> pays for).</summary>
+    public bool GainExperience()
     {
         Experience++;
         if (Experience < 2 * Level + 2) return false;
         Experience = 0;
         Level++;
-        Singleton<GameState>.Instance.Gems += 1;
         return true;
     }
+
+    /// <summary><see cref="GameState.GiveExperience"/> in the app's one state, for the screens that still call it here.</summary>
+    public bool AddExp() => Singleton<GameState>.Instance.GiveExperience(this);
 
     /// <summary>Recalculates what depends on the level; a bird earns its catalogue rate at every level.</summary>
     public void ResetPrice() => Price = BasePrice;

@@ -1,5 +1,4 @@
 using Wrenlow.Platform.Diagnostics;
-using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
 
 namespace Wrenlow;
@@ -8,7 +7,7 @@ namespace Wrenlow;
 // save for the fields it changed.
 public partial class GameState
 {
-    static IKeyValueStore Store => Engine.Current.Store;
+    IKeyValueStore Store => Session.Store;
 
     internal void Save<T>(string key, T value) => StoredType<T>.Write(Store, key, value);
 
@@ -102,21 +101,26 @@ public partial class GameState
     /// <summary>The calm, larger-text and background-silence switches act through the engine, which every scene and the window read.</summary>
     void ApplyToEngine()
     {
-        Engine.Current.ReducedMotion = IsReducedMotion;
-        Engine.Current.LargerText = IsLargerText;
-        Engine.Current.MuteWhenUnfocused = IsMuteUnfocused;
+        var engine = Session.Engine;
+        engine.ReducedMotion = IsReducedMotion;
+        engine.LargerText = IsLargerText;
+        engine.MuteWhenUnfocused = IsMuteUnfocused;
     }
 
     public void SaveGuideProgress() => SaveFields.GuideProgress.Save(this);
 
     public void LoadGuideProgress() => SaveFields.GuideProgress.Load(this);
 
-    /// <summary>1: the main values only; 0: the whole progress; anything else: nothing.</summary>
-    public void SaveData(int num)
+    /// <summary><see cref="SaveData(SaveScope)"/> by the scope's number, as the screens still pass it; any other number saves nothing.</summary>
+    public void SaveData(int scope)
     {
-        if (num == 1) SaveDefault();
-        if (num != 0) return;
+        if (scope is (int)SaveScope.Everything or (int)SaveScope.MainValues) SaveData((SaveScope)scope);
+    }
+
+    public void SaveData(SaveScope scope)
+    {
         SaveDefault();
+        if (scope != SaveScope.Everything) return;
         SaveNestClocks();
         SaveBoostClocks();
         WriteSeeds();

@@ -3,6 +3,25 @@ namespace Wrenlow;
 /// <summary>Everything that outlives a single screen: settings, catalogues and the player's progress.</summary>
 public partial class GameState : Singleton<GameState>
 {
+    readonly GameSession? _session;
+
+    /// <summary>The one state of the whole app, serving the engine that runs at the time.</summary>
+    public GameState()
+    {
+    }
+
+    /// <summary>The state of one run.</summary>
+    public GameState(GameSession session) => _session = session;
+
+    /// <summary>The run this state belongs to: its engine, its store, its clock and its services.</summary>
+    public GameSession Session => _session ?? GameSession.OfRunningEngine();
+
+    /// <summary>The run's clock.</summary>
+    public GameClock Time => Session.Time;
+
+    /// <summary>What the run reports to the statistics service.</summary>
+    public GameStatistics Statistics => Session.Statistics;
+
     public enum Language
     {
         English = 0,
@@ -113,8 +132,16 @@ public partial class GameState : Singleton<GameState>
     public bool IsGardenGuideDone;
     public bool IsRoomGuideDone;
 
-    /// <summary>The reward owed once the current video has played to the end: 0 shortens an egg, 1 pays gold, 2 starts the egg boost, 3 the feeder.</summary>
-    public int VideoReward;
+    /// <summary>The reward owed once the current video has played to the end.</summary>
+    public VideoReward OwedVideoReward;
+
+    /// <summary><see cref="OwedVideoReward"/> as the number the video screens still pass: 0 shortens an egg, 1 pays gold,
+    /// 2 starts the egg boost, 3 the feeder.</summary>
+    public int VideoReward
+    {
+        get => (int)OwedVideoReward;
+        set => OwedVideoReward = (VideoReward)value;
+    }
 
     public int CurrentPage;
     public int SelectedBird;

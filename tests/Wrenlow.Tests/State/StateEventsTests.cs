@@ -1,0 +1,91 @@
+using Wrenlow.Platform.Scene;
+
+namespace Wrenlow.Tests.State;
+
+/// <summary>What the state tells the screens goes to whoever listens to its events, and then to no screen found by name.</summary>
+public sealed class StateEventsTests : IDisposable
+{
+    /// <summary>The screens the state used to call by name: each writes down what it was asked to do.</summary>
+    sealed class NamedScreens : Component, INoticeBoard, IMessageBoard, ILoadAndScene
+    {
+        public readonly List<string> Calls = new();
+
+        public void ShowLikeStage() => Calls.Add("like stage");
+
+        public void ShowGoldReward(int gold) => Calls.Add("gold");
+
+        public void LoadAndScene() => Calls.Add("load");
+    }
+
+    readonly StateFixture _f = new();
+    readonly List<string> _heard = new();
+
+    public void Dispose() => _f.Dispose();
+
+    GameState Game => _f.Game;
+
+    NamedScreens PlaceNamedScreens()
+    {
+        var screens = new NamedScreens();
+        foreach (var name in new[] { "alampopupmgr", "Canvas7", "loadmgr" }) _f.Place(name, new NamedScreens());
+        return _f.Place("mainmgr", screens);
+    }
+
+    [Fact]
+    public void A_like_milestone_is_heard_before_the_stage_moves_on()
+    {
+        var named = PlaceNamedScreens();
+        Game.LikeStageReached += () => _heard.Add("stage " + Game.LikeStage);
+        Game.Likes = 1e6;
+
+        Game.PassLikeMilestone();
+
+        Assert.Equal(["stage 0"], _heard);
+        Assert.Equal(1, Game.LikeStage);
+        Assert.Empty(named.Calls);
+        Assert.Empty(_f.Engine.Find("alampopupmgr")!.GetComponent<NamedScreens>()!.Calls);
+    }
+
+    public static TheoryData<VideoReward, int, string?> Rewards => new()
+    {
+        { VideoReward.Gold, 0, "gold 100 after 105" },
+        { VideoReward.Gold, 4, "gold 100 after 105" },
+        { VideoReward.EggBoost, 0, "egg boost 0" },
+        { VideoReward.EggBoost, 1, "egg boost 1" },
+        { VideoReward.EggBoost, 2, null },
+        { VideoReward.Feeder, 1, "feeder 1" },
+        { VideoReward.Feeder, -1, null },
+        { VideoReward.EggTime, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_video_reward_is_heard_with_its_page_and_only_for_a_page_of_the_garden(VideoReward reward, int page, string? heard)
+    {
+        PlaceNamedScreens();
+        Game.GoldVideoRewarded += gold => _heard.Add($"gold {gold} after {Game.Gold}");
+        Game.VideoEggBoostRewarded += on => _heard.Add("egg boost " + on);
+        Game.VideoFeederRewarded += on => _heard.Add("feeder " + on);
+        Game.Gold = 5;
+        Game.CurrentPage = page;
+        Game.OwedVideoReward = reward;
+
+        Game.GiveVideoReward();
+
+        Assert.Equal(heard == null ? [] : [heard], _heard);
+        Assert.Empty(_f.Engine.Find("Canvas7")!.GetComponent<NamedScreens>()!.Calls);
+    }
+
+    [Fact]
+    public void The_end_of_the_first_run_save_is_heard_once_after_the_fifth_step()
+    {
+        var named = PlaceNamedScreens();
+        Game.FirstSaveWritten += () => _heard.Add("written after step " + Game.FirstRunSteps);
+
+        Game.FirstSaveDefault(named);
+        _f.Host.Seconds(1);
+
+        Assert.Equal(["written after step 5"], _heard);
+        Assert.Empty(_f.Engine.Find("loadmgr")!.GetComponent<NamedScreens>()!.Calls);
+    }
+}
