@@ -26,11 +26,11 @@ public partial class GameState
     /// <summary>Gold a gold video pays.</summary>
     internal const int GoldVideoReward = 100;
 
-    /// <summary>Like milestones: stage s is passed at the needlike of bird 5 × (s + 1), birds 5 to 55.</summary>
+    /// <summary>Like milestones: stage s is passed at the likes bird 5 × (s + 1) needs (<see cref="BirdData.LikesNeeded"/>), birds 5 to 55.</summary>
     internal const int LikeStageTotal = 11;
     const int LikeStageStep = 5;
 
-    /// <summary>The bird whose needlike stage <paramref name="stage"/> is passed at: from then on it can hatch from the eggs.</summary>
+    /// <summary>The bird at whose likes needed stage <paramref name="stage"/> is passed: from then on it can hatch from the eggs.</summary>
     internal static int BirdOpenedAtStage(int stage) => LikeStageStep * (stage + 1);
 
     /// <summary>The first bird of the page (1: the second page, anything else: the first) that the auto-feeder can feed:

@@ -40,6 +40,12 @@ public partial class GameState
         return mended;
     }
 
+    /// <summary>Writes one single key of the table (<see cref="SaveFields.Language"/>, <see cref="SaveFields.FirstArHunt"/>, ...) from the game's field.</summary>
+    public void Save(SaveField field) => field.Save(this, field.Key, 0);
+
+    /// <summary>Reads one single key of the table into the game's field, as <see cref="Load{T}(T, string)"/> does.</summary>
+    public void Load(SaveField field) => field.Load(this, field.Key, 0);
+
     /// <summary>The money, the likes and the second page.</summary>
     public void SaveDefault() => SaveFields.Main.Save(this);
 

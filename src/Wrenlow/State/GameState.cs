@@ -78,8 +78,7 @@ public partial class GameState : Singleton<GameState>
     public List<BackgroundData> Backgrounds = new();
     public List<SeedData> SeedKinds = new();
 
-    /// <summary>Never filled: the collection is the isopen marks of defaultbird.</summary>
-    public List<BirdData> MyBirds = new();
+    // The player's collection is no list of its own: it is the birds of the catalogue whose IsOpen is set.
 
     /// <summary>Seed stock by seed kind; the intro puts in ten zeros and the save restores them.</summary>
     public List<int> Seeds = new();

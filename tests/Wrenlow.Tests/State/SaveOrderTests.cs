@@ -108,6 +108,22 @@ public sealed class SaveOrderTests : IDisposable
     }
 
     [Fact]
+    public void The_keys_saved_one_at_a_time_go_under_their_own_keys_and_come_back_mended_when_out_of_range()
+    {
+        (Game.CurrentLanguage, Game.IsFirstArHunt, Game.AwayStamp) = (GameState.Language.Japanese, true, 5_000_000);
+
+        foreach (var field in new[] { SaveFields.Language, SaveFields.FirstArHunt, SaveFields.AwayStamp }) Game.Save(field);
+        Assert.Equal(["ltype", "isfirstar", "nowgoldtime"], _f.Store.TakeWritten());
+        _f.Store.SetLong("nowgoldtime", long.MaxValue);
+
+        Singleton<GameState>.Clear();
+        var fresh = Singleton<GameState>.Instance;
+        foreach (var field in new[] { SaveFields.Language, SaveFields.FirstArHunt, SaveFields.AwayStamp }) fresh.Load(field);
+        Assert.Equal((GameState.Language.Japanese, true, 0L), (fresh.CurrentLanguage, fresh.IsFirstArHunt, fresh.AwayStamp));
+        Assert.Equal(0L, _f.Store.GetLong("nowgoldtime"));
+    }
+
+    [Fact]
     public void Load_writes_the_value_it_was_given_only_when_the_key_is_missing()
     {
         Assert.Equal(7L, Game.Load(7L, "nowgoldtime"));
