@@ -38,6 +38,21 @@ public partial class GameState : Singleton<GameState>
         ArHunt = 3,
     }
 
+    /// <summary>Each scene's guide of the tutorial dialog.</summary>
+    public enum Guide
+    {
+        Garden = 0,
+        Birdhouse = 1,
+        ArHunt = 2,
+    }
+
+    /// <summary>Whether the AR hunt can be played now.</summary>
+    public enum ArHuntRest
+    {
+        Open = 0,
+        CoolingDown = 1,
+    }
+
     public enum SceneKind
     {
         Garden = 0,
@@ -114,16 +129,29 @@ public partial class GameState : Singleton<GameState>
     /// <summary>The two garden pages' nests, boosts and feeders: page 0 and page 1.</summary>
     public GardenPage[] Pages { get; } = [new(), new()];
 
-    /// <summary>0: the AR hunt is open; 1: it is cooling down.</summary>
-    public int ArRestState;
+    public ArHuntRest ArRest;
+
+    /// <summary><see cref="ArRest"/> as the number the birdhouse still uses: 0 open, 1 cooling down.</summary>
+    public int ArRestState
+    {
+        get => (int)ArRest;
+        set => ArRest = (ArHuntRest)value;
+    }
     public long ArRestStamp;
     public int ArRestSeconds;
 
     /// <summary>Like milestones passed, 0 to 11.</summary>
     public int LikeStage;
 
-    /// <summary>The guide the tutorial dialog opens with: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
-    public int GuideKind;
+    /// <summary>The guide the tutorial dialog opens with.</summary>
+    public Guide DialogGuide;
+
+    /// <summary><see cref="DialogGuide"/> as the number the screens still pass: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
+    public int GuideKind
+    {
+        get => (int)DialogGuide;
+        set => DialogGuide = (Guide)value;
+    }
 
     public int GuideLineCount;
     public int ArGuideLineCount;

@@ -27,7 +27,7 @@ public static class SaveFields
             OnPage("randeggnum#", p => p.EggBird, (p, v) => p.EggBird = v, SaveRange.Index(2 * GameState.PageBirdTotal)),
             OnPage("addtime#", p => p.EggSeconds, (p, v) => p.EggSeconds = v, SaveRange.Seconds(GardenScreen.LongestHatchSeconds)),
             OnPage("nowtime#", p => p.EggStamp, (p, v) => p.EggStamp = v, SaveRange.Stamp)),
-        Field("areggstate", g => g.ArRestState, (g, v) => g.ArRestState = v, SaveRange.Flag),
+        Field("areggstate", g => (int)g.ArRest, (g, v) => g.ArRest = (GameState.ArHuntRest)v, SaveRange.Flag),
         Field("arnowtime", g => g.ArRestStamp, (g, v) => g.ArRestStamp = v, SaveRange.Stamp),
         Field("araddtime", g => g.ArRestSeconds, (g, v) => g.ArRestSeconds = v, SaveRange.Seconds(BirdhouseScreen.ArCoolDownSeconds)),
     ]);
