@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
 namespace Wrenlow;
 
 /// <summary>
@@ -16,6 +19,12 @@ public abstract class SaveField(string key, SaveRange? range)
 
     /// <summary>Every save the game has ever written holds this key: a save brought in without it is none of ours.</summary>
     public bool IsInEverySave { get; init; }
+
+    /// <summary>The key of the item at <paramref name="index"/> ("unitlv" + 7 → "unitlv7"), each made once: the garden
+    /// saves a bird after every feeding, and the keys need not be built anew each time.</summary>
+    public string KeyOf(int index) => _itemKeys.GetOrAdd(index, static (i, prefix) => prefix + i.ToString(CultureInfo.InvariantCulture), key);
+
+    readonly ConcurrentDictionary<int, string> _itemKeys = new();
 
     /// <summary>Writes the game's value under <paramref name="savedKey"/> (this field's key, or an item's).</summary>
     internal abstract void Save(GameState game, string savedKey, int index);

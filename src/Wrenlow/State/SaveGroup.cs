@@ -24,14 +24,14 @@ public sealed class ItemSaveGroup(params SaveField[] fields)
 
     public void Save(GameState game, int index)
     {
-        foreach (var field in Fields) field.Save(game, SaveKey.Of(field.Key, index), index);
+        foreach (var field in Fields) field.Save(game, field.KeyOf(index), index);
     }
 
     public void Load(GameState game, int index)
     {
-        foreach (var field in Fields) field.Load(game, SaveKey.Of(field.Key, index), index);
+        foreach (var field in Fields) field.Load(game, field.KeyOf(index), index);
     }
 
     /// <summary>The item's first key: whether the save holds the item at all.</summary>
-    public string FirstKey(int index) => SaveKey.Of(Fields[0].Key, index);
+    public string FirstKey(int index) => Fields[0].KeyOf(index);
 }

@@ -20,7 +20,7 @@ public sealed class FirstRunTests : IDisposable
     public void Five_steps_a_tenth_of_a_second_apart_write_the_whole_save_then_open_the_game_once()
     {
         var screen = _f.Place("loadmgr", new LoadScreen());
-        var steps = new List<(int Firstper, double Time, List<string> Keys)>();
+        var steps = new List<(int Step, double Time, List<string> Keys)>();
         var seen = 0;
 
         _f.Game.FirstSaveDefault(screen);
@@ -32,7 +32,7 @@ public sealed class FirstRunTests : IDisposable
             steps.Add((seen, _f.Engine.Clock.Time, _f.Store.TakeWritten()));
         }
 
-        Assert.Equal([1, 2, 3, 4, 5], steps.Select(s => s.Firstper));
+        Assert.Equal([1, 2, 3, 4, 5], steps.Select(s => s.Step));
         var frameTime = _f.Host.Step;
         var previous = 0.0;
         foreach (var (_, time, _) in steps)
