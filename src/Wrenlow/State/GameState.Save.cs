@@ -167,17 +167,15 @@ public partial class GameState
         {
             if (!Store.HasKey(SaveFields.RoomBird.FirstKey(i)))
             {
-                Log.Info($"save: {RoomBirdCountKey} holds {RoomBirdCount}, but only {i} birds of the room are saved; it becomes {i}");
+                Log.Info($"save: {SaveFields.RoomBirdCount.Key} holds {RoomBirdCount}, but only {i} birds of the room are saved; it becomes {i}");
                 RoomBirdCount = i;
-                Save(RoomBirdCountKey, RoomBirdCount);
+                Save(SaveFields.RoomBirdCount);
                 break;
             }
             RoomBirds.Add(new RoomBird());
             SaveFields.RoomBird.Load(this, i);
         }
     }
-
-    static string RoomBirdCountKey => SaveFields.Room.Fields[^1].Key;
 
     // ---- item groups, shared by the single-item saves, the full save and the first run ----
 

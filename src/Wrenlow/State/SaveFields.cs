@@ -94,12 +94,16 @@ public static class SaveFields
     /// <summary>Whether a page of the bird book's story is open.</summary>
     public static readonly ItemSaveGroup Story = new(Item("story", (g, i) => g.StoryPages[i].IsOpen, (g, i, v) => g.StoryPages[i].IsOpen = v));
 
+    /// <summary>How many birds the room holds.</summary>
+    public static readonly SaveField RoomBirdCount =
+        Field("housebirdcount", g => g.RoomBirdCount, (g, v) => g.RoomBirdCount = v, new SaveRange(0, RoomBirdLimit, SaveRange.Mending.Clamp));
+
     /// <summary>The birdhouse room's text box and how many birds it holds; each bird's keys follow (<see cref="RoomBird"/>).</summary>
     public static readonly SaveGroup Room = new(
         Field("istextbox", g => g.IsTextBoxShown, (g, v) => g.IsTextBoxShown = v),
         // Any text: the text box cuts it to its own length.
         Field("textboxtext", g => g.TextBoxText, (g, v) => g.TextBoxText = v),
-        Field("housebirdcount", g => g.RoomBirdCount, (g, v) => g.RoomBirdCount = v, new SaveRange(0, RoomBirdLimit, SaveRange.Mending.Clamp)));
+        RoomBirdCount);
 
     public static readonly ItemSaveGroup RoomBird = new(
         Item("housebird", (g, i) => g.RoomBirds[i].Index, (g, i, v) => g.RoomBirds[i].Index = v, SaveRange.Index(GameState.BirdTotal)),
