@@ -127,7 +127,7 @@ public partial class GameState : Singleton<GameState>
     public bool IsFirstStart = true;
 
     /// <summary>The two garden pages' nests, boosts and feeders: page 0 and page 1.</summary>
-    public GardenPage[] Pages { get; } = [new(), new()];
+    public GardenPageState[] Pages { get; } = [new(), new()];
 
     public ArHuntRest ArRest;
 

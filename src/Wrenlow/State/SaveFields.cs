@@ -145,7 +145,7 @@ public static class SaveFields
         new(prefix, get, set, range);
 
     /// <summary>A per-page key, made for one page when asked.</summary>
-    static Func<int, SaveField> OnPage<T>(string keyWithPage, Func<GardenPage, T> get, Action<GardenPage, T> set, SaveRange? range = null) =>
+    static Func<int, SaveField> OnPage<T>(string keyWithPage, Func<GardenPageState, T> get, Action<GardenPageState, T> set, SaveRange? range = null) =>
         page => new SaveField<T>(
             keyWithPage.Replace("#", (page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
             (game, _) => get(game.Pages[page]),

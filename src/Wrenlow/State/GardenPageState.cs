@@ -1,8 +1,9 @@
 namespace Wrenlow;
 
-/// <summary>What each of the two garden pages keeps of its own: the nest's egg and its countdown, the boosts a video
-/// started and their countdowns, and the paid egg boost and auto-feeder.</summary>
-public sealed class GardenPage
+/// <summary>What the game state and the save keep of each of the two garden pages: the nest's egg and its countdown,
+/// the boosts a video started and their countdowns, and the paid egg boost and auto-feeder. (What the garden screen
+/// shows of a page is its own.)</summary>
+public sealed class GardenPageState
 {
     /// <summary>0: the nest is empty; 1: an egg is counting down.</summary>
     public int EggState;
