@@ -55,9 +55,7 @@ public sealed class FirstRunTests : IDisposable
         _f.Game.FirstSaveDefault(screen);
         _f.Host.Seconds(1);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.Birds[0].IsOpen = false;
         g.Houses[0].IsOwned = false;
         g.LoadData();

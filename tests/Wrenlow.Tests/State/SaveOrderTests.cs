@@ -94,8 +94,7 @@ public sealed class SaveOrderTests : IDisposable
         Game.SaveGuideProgress();
         Assert.Equal(["isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
 
-        Singleton<GameState>.Clear();
-        var fresh = Singleton<GameState>.Instance;
+        var fresh = _f.NewState(catalogues: false);
         fresh.LoadOptions();
         fresh.LoadBoosts();
         fresh.LoadGuideProgress();
@@ -116,8 +115,7 @@ public sealed class SaveOrderTests : IDisposable
         Assert.Equal(["ltype", "isfirstar", "nowgoldtime"], _f.Store.TakeWritten());
         _f.Store.SetLong("nowgoldtime", long.MaxValue);
 
-        Singleton<GameState>.Clear();
-        var fresh = Singleton<GameState>.Instance;
+        var fresh = _f.NewState(catalogues: false);
         foreach (var field in new[] { SaveFields.Language, SaveFields.FirstArHunt, SaveFields.AwayStamp }) fresh.Load(field);
         Assert.Equal((GameState.Language.Japanese, true, 0L), (fresh.CurrentLanguage, fresh.IsFirstArHunt, fresh.AwayStamp));
         Assert.Equal(0L, _f.Store.GetLong("nowgoldtime"));

@@ -94,9 +94,7 @@ public sealed class SaveRangeTests : IDisposable
         var saved = SaveAGame();
         bad.Put(_f.Store);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.LoadData();
 
         Assert.Equal(bad.Expected, bad.Field(g));
@@ -138,9 +136,7 @@ public sealed class SaveRangeTests : IDisposable
         _f.Store.SetDouble("seeds3", 5);
         _f.Store.SetInt("housebirdscale0", 1);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.LoadData();
 
         Assert.Equal((4242d, 9d, 3, 5, 1f), (g.Gold, g.Gems, g.LikeStage, g.Seeds[3], g.RoomBirds[0].Scale));
