@@ -137,6 +137,8 @@ public partial class GameState : Singleton<GameState>
         get => (int)ArRest;
         set => ArRest = (ArHuntRest)value;
     }
+
+    /// <summary>The AR hunt's cool-down: the seconds still to go, counted at the stamp.</summary>
     public long ArRestStamp;
     public int ArRestSeconds;
 
