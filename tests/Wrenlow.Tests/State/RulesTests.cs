@@ -20,7 +20,7 @@ public sealed class RulesTests : IDisposable
 
     GameState Game => _f.Game;
 
-    ServiceConfig.EventTokens Tokens => ServiceConfig.Current.Events;
+    ServiceConfig.EventTokens Tokens => Game.Session.Config.Events;
 
     // ---- hunger ----
 

@@ -77,7 +77,7 @@ public sealed class SaveRangeTests : IDisposable
     {
         var g = _f.Game;
         (g.Gold, g.Gems, g.Likes, g.LikeStage) = (1234, 5, 60, 1);
-        (g.EggState1, g.EggBird1, g.EggSeconds1, g.EggStamp1) = (1, 4, 300, GameTime.Now());
+        (g.Pages[0].EggState, g.Pages[0].EggBird, g.Pages[0].EggSeconds, g.Pages[0].EggStamp) = (1, 4, 300, g.Time.Now());
         g.Seeds[3] = 2;
         g.Birds[1].IsOpen = true;
         g.RoomBirds.Add(new GameState.RoomBird { Index = 1, X = 1.5f, Y = -2, Scale = 1.2f });
