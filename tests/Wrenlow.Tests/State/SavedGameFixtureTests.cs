@@ -47,6 +47,8 @@ public sealed class SavedGameFixtureTests : IDisposable
         game.SaveBoosts();
         game.SaveOptions();
         game.SaveGuideProgress();
+        game.Save(SaveFields.Language);
+        game.Save(SaveFields.FirstArHunt);
         host.Quit();
         host.Dispose();
 
