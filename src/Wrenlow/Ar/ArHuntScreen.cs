@@ -166,7 +166,7 @@ public sealed class ArHuntScreen : Screen, IArExit
             ShowReward(ArReward.Background);
             Game.SaveBackgroundData(FirstReward);
             Game.IsFirstArHunt = true;
-            Session.Store.SetBool("isfirstar", true);
+            Game.Save(SaveFields.FirstArHunt);
         }
         PlaySound(SoundPlayer.Sound.newbird);
         GameStatistics.Send(e => e.ArReward);

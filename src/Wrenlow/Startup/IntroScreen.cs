@@ -45,7 +45,7 @@ public sealed class IntroScreen : Screen
         // A first start (or a language the save should not hold) opens in the machine's language and keeps it;
         // a run told its language speaks that one, leaving the save's as it is.
         var start = Engine.Services.Get<StartLanguage>() ?? new StartLanguage();
-        var saved = (GameState.Language)game.Load((int)start.FirstStart, "ltype");
+        var saved = game.SavedLanguage(start.FirstStart);
         game.CurrentLanguage = start.ForRun ?? saved;
 
         var catalogues = new CatalogueLoader(game, Engine.Resources);

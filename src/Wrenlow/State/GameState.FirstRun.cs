@@ -42,14 +42,7 @@ public partial class GameState
         WriteBackgrounds();
         SaveStory();
         SaveHouseData();
-    }, TellFirstSaveWritten);
-
-    void TellFirstSaveWritten()
-    {
-        if (FirstSaveWritten is { } written) written();
-        // Until the loading screen takes the event.
-        else Session.Engine.Find("loadmgr")?.GetComponent<ILoadAndScene>()?.LoadAndScene();
-    }
+    }, () => FirstSaveWritten?.Invoke());
 
     IEnumerator FirstStep(Action write, Action next)
     {

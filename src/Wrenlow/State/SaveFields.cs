@@ -12,9 +12,11 @@ public static class SaveFields
     /// that the room's keys are read in a moment.</summary>
     public const int RoomBirdLimit = 10_000;
 
+    public static readonly SaveField Gold = Field("totalgold", g => g.Gold, (g, v) => g.Gold = v, SaveRange.Money, isInEverySave: true);
+
     /// <summary>The money, the likes and the second page.</summary>
     public static readonly SaveGroup Main = new(
-        Field("totalgold", g => g.Gold, (g, v) => g.Gold = v, SaveRange.Money, isInEverySave: true),
+        Gold,
         Field("totalcash", g => g.Gems, (g, v) => g.Gems = v, SaveRange.Money, isInEverySave: true),
         Field("totallike", g => g.Likes, (g, v) => g.Likes = v, SaveRange.Money, isInEverySave: true),
         Field("likestate", g => g.LikeStage, (g, v) => g.LikeStage = v, new SaveRange(0, GameState.LikeStageTotal, SaveRange.Mending.Clamp), isInEverySave: true),
@@ -32,21 +34,26 @@ public static class SaveFields
         Field("araddtime", g => g.ArRestSeconds, (g, v) => g.ArRestSeconds = v, SaveRange.Seconds(BirdhouseScreen.ArCoolDownSeconds)),
     ]);
 
+    static readonly Func<int, SaveField> VideoEggBoostStamp =
+        OnPage("adegg#nowtime", p => p.VideoEggBoostStamp, (p, v) => p.VideoEggBoostStamp = v, SaveRange.Stamp);
+
     /// <summary>The four countdowns of the boosts a video starts: their running flags, then each one's stamp and seconds.</summary>
     public static readonly SaveGroup BoostClocks = new([
         .. EachPage(OnPage("isadegg#", p => p.VideoEggBoost, (p, v) => p.VideoEggBoost = v)),
         .. EachPage(OnPage("isadseed#", p => p.VideoFeeder, (p, v) => p.VideoFeeder = v)),
         .. EachPage(
-            OnPage("adegg#nowtime", p => p.VideoEggBoostStamp, (p, v) => p.VideoEggBoostStamp = v, SaveRange.Stamp),
+            VideoEggBoostStamp,
             OnPage("adegg#addtime", p => p.VideoEggBoostSeconds, (p, v) => p.VideoEggBoostSeconds = v, SaveRange.Seconds(GardenScreen.BoostSeconds))),
         .. EachPage(
             OnPage("adseed#nowtime", p => p.VideoFeederStamp, (p, v) => p.VideoFeederStamp = v, SaveRange.Stamp),
             OnPage("adseed#addtime", p => p.VideoFeederSeconds, (p, v) => p.VideoFeederSeconds = v, SaveRange.Seconds(GardenScreen.BoostSeconds))),
     ]);
 
+    static readonly Func<int, SaveField> PaidEggBoost = OnPage("iseggupgrade#", p => p.EggBoost, (p, v) => p.EggBoost = v);
+
     /// <summary>The paid egg boosts and auto-feeders.</summary>
     public static readonly SaveGroup Boosts = new([
-        .. EachPage(OnPage("iseggupgrade#", p => p.EggBoost, (p, v) => p.EggBoost = v)),
+        .. EachPage(PaidEggBoost),
         .. EachPage(OnPage("autoseed#", p => p.Feeder, (p, v) => p.Feeder = v)),
     ]);
 
@@ -57,8 +64,10 @@ public static class SaveFields
         Field("islargertext", g => g.IsLargerText, (g, v) => g.IsLargerText = v),
         Field("ismuteunfocused", g => g.IsMuteUnfocused, (g, v) => g.IsMuteUnfocused = v));
 
+    static readonly SaveField GardenGuideDone = Field("isfirsttutorial", g => g.IsGardenGuideDone, (g, v) => g.IsGardenGuideDone = v);
+
     public static readonly SaveGroup GuideProgress = new(
-        Field("isfirsttutorial", g => g.IsGardenGuideDone, (g, v) => g.IsGardenGuideDone = v),
+        GardenGuideDone,
         Field("isfirstroomtutorial", g => g.IsRoomGuideDone, (g, v) => g.IsRoomGuideDone = v));
 
     /// <summary>The language the player chose.</summary>
@@ -70,6 +79,10 @@ public static class SaveFields
 
     /// <summary>When the player left the garden: the time away is paid from here (see GameState.LastSeen.cs).</summary>
     public static readonly SaveField AwayStamp = Field("nowgoldtime", g => g.AwayStamp, (g, v) => g.AwayStamp = v, SaveRange.Stamp);
+
+    /// <summary>The keys a save from before the boost countdowns, the tutorial marks with the options, and the paid
+    /// boosts were kept lacks: the loading screen then writes that group whole with the game's values before reading it.</summary>
+    public static readonly SaveField BoostClocksMark = VideoEggBoostStamp(0), GuideProgressMark = GardenGuideDone, BoostsMark = PaidEggBoost(0);
 
     /// <summary>The stock of one seed kind of the shelf.</summary>
     public static readonly ItemSaveGroup Seed = new(Item("seeds", (g, k) => g.Seeds[k], (g, k, v) => g.Seeds[k] = v, SaveRange.Count));

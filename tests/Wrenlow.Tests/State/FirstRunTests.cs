@@ -4,12 +4,12 @@ namespace Wrenlow.Tests.State;
 
 public sealed class FirstRunTests : IDisposable
 {
-    /// <summary>Stands in for the loading screen: runs the steps and is told when they are done.</summary>
-    sealed class LoadScreen : Component, ILoadAndScene
+    /// <summary>Stands in for the loading screen: runs the steps and hears when they are done.</summary>
+    sealed class LoadScreen : Component
     {
         public readonly List<int> Calls = new();
 
-        public void LoadAndScene() => Calls.Add(Singleton<GameState>.Instance.FirstRunSteps);
+        public LoadScreen(GameState game) => game.FirstSaveWritten += () => Calls.Add(game.FirstRunSteps);
     }
 
     readonly StateFixture _f = new();
@@ -19,7 +19,7 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void Five_steps_a_tenth_of_a_second_apart_write_the_whole_save_then_open_the_game_once()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
         var steps = new List<(int Step, double Time, List<string> Keys)>();
         var seen = 0;
 
@@ -51,7 +51,7 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void After_the_first_run_a_restore_gives_the_starting_garden()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
         _f.Game.FirstSaveDefault(screen);
         _f.Host.Seconds(1);
 
@@ -71,7 +71,7 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void The_steps_end_with_their_screen()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
         _f.Game.FirstSaveDefault(screen);
         _f.Host.Seconds(0.25);
         Assert.Equal(2, _f.Game.FirstRunSteps);

@@ -6,15 +6,13 @@ namespace Wrenlow.Tests.State;
 public sealed class StateEventsTests : IDisposable
 {
     /// <summary>The screens the state used to call by name: each writes down what it was asked to do.</summary>
-    sealed class NamedScreens : Component, INoticeBoard, IMessageBoard, ILoadAndScene
+    sealed class NamedScreens : Component, INoticeBoard, IMessageBoard
     {
         public readonly List<string> Calls = new();
 
         public void ShowLikeStage() => Calls.Add("like stage");
 
         public void ShowGoldReward(int gold) => Calls.Add("gold");
-
-        public void LoadAndScene() => Calls.Add("load");
     }
 
     readonly StateFixture _f = new();
@@ -27,7 +25,7 @@ public sealed class StateEventsTests : IDisposable
     NamedScreens PlaceNamedScreens()
     {
         var screens = new NamedScreens();
-        foreach (var name in new[] { "alampopupmgr", "Canvas7", "loadmgr" }) _f.Place(name, new NamedScreens());
+        foreach (var name in new[] { "alampopupmgr", "Canvas7" }) _f.Place(name, new NamedScreens());
         return _f.Place("mainmgr", screens);
     }
 
@@ -74,18 +72,5 @@ public sealed class StateEventsTests : IDisposable
 
         Assert.Equal(heard == null ? [] : [heard], _heard);
         Assert.Empty(_f.Engine.Find("Canvas7")!.GetComponent<NamedScreens>()!.Calls);
-    }
-
-    [Fact]
-    public void The_end_of_the_first_run_save_is_heard_once_after_the_fifth_step()
-    {
-        var named = PlaceNamedScreens();
-        Game.FirstSaveWritten += () => _heard.Add("written after step " + Game.FirstRunSteps);
-
-        Game.FirstSaveDefault(named);
-        _f.Host.Seconds(1);
-
-        Assert.Equal(["written after step 5"], _heard);
-        Assert.Empty(_f.Engine.Find("loadmgr")!.GetComponent<NamedScreens>()!.Calls);
     }
 }
