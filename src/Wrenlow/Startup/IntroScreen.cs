@@ -61,7 +61,7 @@ public sealed class IntroScreen : Screen
 
         for (var k = 0; k < 10; k++) game.Seeds.Add(0);
         game.Mode = GameState.GameMode.Title;
-        GameStatistics.Start();
+        Session.Statistics.StartService();
     }
 
     /// <summary>Makes the app run's message dialog, guide dialog and sound player, and hands them to the run's services.</summary>
