@@ -90,12 +90,10 @@ public partial class GameState
                 Statistics.Report(t => t.GoldReward);
                 break;
             case Reward.EggBoost when page != null:
-                if (VideoEggBoostRewarded is { } eggBoost) eggBoost(CurrentPage);
-                else Garden?.SwitchEggBoost(CurrentPage, true);
+                VideoEggBoostRewarded?.Invoke(CurrentPage);
                 break;
             case Reward.Feeder when page != null:
-                if (VideoFeederRewarded is { } feeder) feeder(CurrentPage);
-                else Garden?.SwitchFeeder(CurrentPage, true);
+                VideoFeederRewarded?.Invoke(CurrentPage);
                 break;
         }
     }

@@ -146,21 +146,24 @@ public sealed class RulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 0, "isadegg1")]
-    [InlineData(2, 1, "isadegg2")]
-    [InlineData(3, 0, "isadseed1")]
-    [InlineData(3, 1, "isadseed2")]
-    public void A_boost_video_starts_that_boost_on_the_page_in_view(int reward, int page, string started)
+    [InlineData(VideoReward.EggBoost, 0, "isadegg1")]
+    [InlineData(VideoReward.EggBoost, 1, "isadegg2")]
+    [InlineData(VideoReward.Feeder, 0, "isadseed1")]
+    [InlineData(VideoReward.Feeder, 1, "isadseed2")]
+    public void A_boost_video_starts_that_boost_on_the_page_in_view(VideoReward reward, int page, string started)
     {
         _f.Place("mainmgr", new GardenScreen());
-        Game.VideoReward = reward;
+        // The garden hears the state once it has started.
+        _f.Host.Frames(1);
+        Game.OwedVideoReward = reward;
         Game.CurrentPage = page;
 
         Game.GiveVideoReward();
 
         var flags = new Dictionary<string, bool>
         {
-            ["isadegg1"] = Game.VideoEggBoost1, ["isadegg2"] = Game.VideoEggBoost2, ["isadseed1"] = Game.VideoFeeder1, ["isadseed2"] = Game.VideoFeeder2,
+            ["isadegg1"] = Game.Pages[0].VideoEggBoost, ["isadegg2"] = Game.Pages[1].VideoEggBoost,
+            ["isadseed1"] = Game.Pages[0].VideoFeeder, ["isadseed2"] = Game.Pages[1].VideoFeeder,
         };
         Assert.Equal([started], flags.Where(f => f.Value).Select(f => f.Key));
     }
