@@ -275,6 +275,7 @@ public partial class GardenScreen : Screen
     /// <summary>What a finished video earns shows at once: the gold, or the boost it started.</summary>
     void HearTheState()
     {
+        Game.GoldVideoRewarded += ShowRewardedGold;
         Game.VideoEggBoostRewarded += StartVideoEggBoost;
         Game.VideoFeederRewarded += StartVideoFeeder;
     }
@@ -287,6 +288,7 @@ public partial class GardenScreen : Screen
 
     protected override void OnDestroy()
     {
+        Game.GoldVideoRewarded -= ShowRewardedGold;
         Game.VideoEggBoostRewarded -= StartVideoEggBoost;
         Game.VideoFeederRewarded -= StartVideoFeeder;
         Game.PutBackSettledStamp();
@@ -375,7 +377,7 @@ public partial class GardenScreen : Screen
         if (Game.IsGardenGuideDone) yield break;
         Game.IsGardenGuideDone = true;
         Game.SaveGuideProgress();
-        Game.DialogGuide = GameState.Guide.Garden;
+        Game.DialogGuide = GuideDialog.GuideKind.Garden;
         Run.Guide?.OpenDialog();
     }
 

@@ -1,4 +1,3 @@
-using Wrenlow.Platform.Scene;
 using Reward = Wrenlow.VideoReward;
 
 namespace Wrenlow;
@@ -67,8 +66,7 @@ public partial class GameState
     {
         if (LikeStage is < 0 or >= LikeStageTotal) return;
         if (Likes < Birds[BirdOpenedAtStage(LikeStage)].LikesNeeded) return;
-        if (LikeStageReached is { } reached) reached();
-        else Session.Engine.Find("alampopupmgr")?.GetComponent<INoticeBoard>()?.ShowLikeStage();
+        LikeStageReached?.Invoke();
         LikeStage++;
     }
 
@@ -85,7 +83,7 @@ public partial class GameState
                 break;
             case Reward.Gold:
                 Gold += GoldVideoReward;
-                TellGoldVideoRewarded();
+                GoldVideoRewarded?.Invoke(GoldVideoReward);
                 SaveDefault();
                 Statistics.Report(t => t.GoldReward);
                 break;
@@ -97,20 +95,6 @@ public partial class GameState
                 break;
         }
     }
-
-    void TellGoldVideoRewarded()
-    {
-        if (GoldVideoRewarded is { } rewarded)
-        {
-            rewarded(GoldVideoReward);
-            return;
-        }
-        Garden?.Refresh(GardenCounter.Gold);
-        Session.Engine.Find("Canvas7")?.GetComponent<IMessageBoard>()?.ShowGoldReward(GoldVideoReward);
-    }
-
-    // Until the garden and the message dialog take the events above.
-    GardenScreen? Garden => Session.Engine.FindComponent<GardenScreen>("mainmgr");
 
     /// <summary>An hour off, but never down to 0: the egg hatches through its own countdown, with its effects.</summary>
     static int TakeEggTime(int secondsLeft) => Math.Max(1, secondsLeft - EggVideoSeconds);

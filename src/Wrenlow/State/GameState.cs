@@ -38,14 +38,6 @@ public partial class GameState : Singleton<GameState>
         ArHunt = 3,
     }
 
-    /// <summary>Each scene's guide of the tutorial dialog.</summary>
-    public enum Guide
-    {
-        Garden = 0,
-        Birdhouse = 1,
-        ArHunt = 2,
-    }
-
     /// <summary>Whether the AR hunt can be played now.</summary>
     public enum ArHuntRest
     {
@@ -146,13 +138,13 @@ public partial class GameState : Singleton<GameState>
     public int LikeStage;
 
     /// <summary>The guide the tutorial dialog opens with.</summary>
-    public Guide DialogGuide;
+    public GuideDialog.GuideKind DialogGuide;
 
     /// <summary><see cref="DialogGuide"/> as the number the screens still pass: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
     public int GuideKind
     {
         get => (int)DialogGuide;
-        set => DialogGuide = (Guide)value;
+        set => DialogGuide = (GuideDialog.GuideKind)value;
     }
 
     public int GuideLineCount;

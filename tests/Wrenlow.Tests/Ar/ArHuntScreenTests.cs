@@ -235,7 +235,7 @@ public sealed class ArHuntScreenTests
             game.ArGuideLineCount = 1;
         }))
         {
-            Assert.Equal(GameState.Guide.ArHunt, world.State.DialogGuide);
+            Assert.Equal(GuideDialog.GuideKind.ArHunt, world.State.DialogGuide);
             Assert.True(world.Engine.FindComponent<GuideDialog>("Canvas6")!.DialogPanel!.ActiveSelf);
         }
         using (var world = new ArWorld())

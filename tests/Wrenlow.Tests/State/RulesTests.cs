@@ -1,17 +1,17 @@
-using Wrenlow.Platform.Scene;
-
 namespace Wrenlow.Tests.State;
 
 public sealed class RulesTests : IDisposable
 {
-    /// <summary>Stands in for the notice card and the message dialog: writes down what it was asked to show.</summary>
-    sealed class Board : Component, INoticeBoard, IMessageBoard
+    /// <summary>Stands in for the notice card and the message dialog: writes down what the state told them to show.</summary>
+    sealed class Board
     {
         public readonly List<string> Shown = new();
 
-        public void ShowLikeStage() => Shown.Add("like stage " + Singleton<GameState>.Instance.LikeStage);
-
-        public void ShowGoldReward(int gold) => Shown.Add("gold " + gold);
+        public Board(GameState game)
+        {
+            game.LikeStageReached += () => Shown.Add("like stage " + game.LikeStage);
+            game.GoldVideoRewarded += gold => Shown.Add("gold " + gold);
+        }
     }
 
     readonly StateFixture _f = new();
@@ -75,7 +75,7 @@ public sealed class RulesTests : IDisposable
     [Fact]
     public void Each_call_passes_one_like_milestone_with_its_notice()
     {
-        var notices = _f.Place("alampopupmgr", new Board());
+        var notices = new Board(Game);
         Game.Likes = 1e6;
 
         Game.PassLikeMilestone();
@@ -96,7 +96,7 @@ public sealed class RulesTests : IDisposable
     [InlineData(11, 1e9, 11)]
     public void A_milestone_passes_when_the_likes_reach_its_birds_need(int stage, double likes, int after)
     {
-        var notices = _f.Place("alampopupmgr", new Board());
+        var notices = new Board(Game);
         Game.LikeStage = stage;
         Game.Likes = likes;
 
@@ -132,7 +132,7 @@ public sealed class RulesTests : IDisposable
     [Fact]
     public void A_gold_video_pays_100_says_so_saves_and_reports()
     {
-        var dialog = _f.Place("Canvas7", new Board());
+        var dialog = new Board(Game);
         Game.Gold = 5;
         Game.VideoReward = 1;
 

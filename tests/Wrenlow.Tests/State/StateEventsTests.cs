@@ -1,20 +1,8 @@
-using Wrenlow.Platform.Scene;
-
 namespace Wrenlow.Tests.State;
 
-/// <summary>What the state tells the screens goes to whoever listens to its events, and then to no screen found by name.</summary>
+/// <summary>What the state tells the screens, it tells whoever listens to its events, with what they show.</summary>
 public sealed class StateEventsTests : IDisposable
 {
-    /// <summary>The screens the state used to call by name: each writes down what it was asked to do.</summary>
-    sealed class NamedScreens : Component, INoticeBoard, IMessageBoard
-    {
-        public readonly List<string> Calls = new();
-
-        public void ShowLikeStage() => Calls.Add("like stage");
-
-        public void ShowGoldReward(int gold) => Calls.Add("gold");
-    }
-
     readonly StateFixture _f = new();
     readonly List<string> _heard = new();
 
@@ -22,17 +10,9 @@ public sealed class StateEventsTests : IDisposable
 
     GameState Game => _f.Game;
 
-    NamedScreens PlaceNamedScreens()
-    {
-        var screens = new NamedScreens();
-        foreach (var name in new[] { "alampopupmgr", "Canvas7" }) _f.Place(name, new NamedScreens());
-        return _f.Place("mainmgr", screens);
-    }
-
     [Fact]
     public void A_like_milestone_is_heard_before_the_stage_moves_on()
     {
-        var named = PlaceNamedScreens();
         Game.LikeStageReached += () => _heard.Add("stage " + Game.LikeStage);
         Game.Likes = 1e6;
 
@@ -40,8 +20,6 @@ public sealed class StateEventsTests : IDisposable
 
         Assert.Equal(["stage 0"], _heard);
         Assert.Equal(1, Game.LikeStage);
-        Assert.Empty(named.Calls);
-        Assert.Empty(_f.Engine.Find("alampopupmgr")!.GetComponent<NamedScreens>()!.Calls);
     }
 
     public static TheoryData<VideoReward, int, string?> Rewards => new()
@@ -60,7 +38,6 @@ public sealed class StateEventsTests : IDisposable
     [MemberData(nameof(Rewards))]
     public void A_video_reward_is_heard_with_its_page_and_only_for_a_page_of_the_garden(VideoReward reward, int page, string? heard)
     {
-        PlaceNamedScreens();
         Game.GoldVideoRewarded += gold => _heard.Add($"gold {gold} after {Game.Gold}");
         Game.VideoEggBoostRewarded += on => _heard.Add("egg boost " + on);
         Game.VideoFeederRewarded += on => _heard.Add("feeder " + on);
@@ -71,6 +48,5 @@ public sealed class StateEventsTests : IDisposable
         Game.GiveVideoReward();
 
         Assert.Equal(heard == null ? [] : [heard], _heard);
-        Assert.Empty(_f.Engine.Find("Canvas7")!.GetComponent<NamedScreens>()!.Calls);
     }
 }
