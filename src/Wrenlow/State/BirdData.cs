@@ -41,9 +41,6 @@ public sealed class BirdData
         return true;
     }
 
-    /// <summary><see cref="GameState.GiveExperience"/> in the app's one state, for the screens that still call it here.</summary>
-    public bool AddExp() => Singleton<GameState>.Instance.GiveExperience(this);
-
     /// <summary>Recalculates what depends on the level; a bird earns its catalogue rate at every level.</summary>
     public void ResetPrice() => Price = BasePrice;
 }
