@@ -24,7 +24,7 @@ public static class FullRoom
         }
         game.RoomBirdCount = Birds;
         game.IsRoomGuideDone = true;
-        (game.ArRestState, game.ArRestSeconds, game.ArRestStamp) = (1, 3600, GameTime.Now());
+        (game.ArRest, game.ArRestSeconds, game.ArRestStamp) = (GameState.ArHuntRest.CoolingDown, 3600, game.Time.Now());
         game.Mode = GameState.GameMode.Birdhouse;
         engine.LoadScene("house");
         frame();

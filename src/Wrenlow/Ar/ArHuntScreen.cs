@@ -166,10 +166,10 @@ public sealed class ArHuntScreen : Screen, IArExit
             ShowReward(ArReward.Background);
             Game.SaveBackgroundData(FirstReward);
             Game.IsFirstArHunt = true;
-            Session.Store.SetBool("isfirstar", true);
+            Game.Save(SaveFields.FirstArHunt);
         }
         PlaySound(SoundPlayer.Sound.newbird);
-        GameStatistics.Send(e => e.ArReward);
+        Game.Statistics.Report(e => e.ArReward);
     }
 
     /// <summary>The bird found turns into its egg, which waits to be opened.</summary>
@@ -217,7 +217,7 @@ public sealed class ArHuntScreen : Screen, IArExit
     {
         RewardRoll = Engine.Random.Range(RareBirdsFrom, RareBirdsTo);
         var bird = Game.Birds[RewardRoll];
-        if (bird.IsOpen) bird.AddExp();
+        if (bird.IsOpen) Game.GiveExperience(bird);
         else bird.IsOpen = true;
         Game.SaveBirdData(RewardRoll);
         ShowReward(ArReward.Bird);

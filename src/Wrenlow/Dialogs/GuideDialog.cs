@@ -45,7 +45,7 @@ public sealed class GuideDialog : Screen
     /// <summary>Opens the guide of <paramref name="kind"/> from its first line.</summary>
     public void ShowGuide(GuideKind kind)
     {
-        Session.State.GuideKind = (int)kind;
+        Session.State.DialogGuide = kind;
         OpenDialog();
     }
 

@@ -9,7 +9,7 @@ namespace Wrenlow;
 /// OK alone or OK and cancel, an optional gold or cash price. A notice's OK only closes it; a question's
 /// OK carries out what the one who asked handed it.
 /// </summary>
-public sealed class MessageDialog : Screen, IMessageBoard
+public sealed class MessageDialog : Screen
 {
     public enum MessageKind
     {
@@ -85,7 +85,10 @@ public sealed class MessageDialog : Screen, IMessageBoard
         OnClick(OkButton, Confirm);
         OnClick(CancelButton, Decline);
         OnClick(CloseButton, Decline);
+        Session.State.GoldVideoRewarded += ShowGoldReward;
     }
+
+    protected override void OnDestroy() => Session.State.GoldVideoRewarded -= ShowGoldReward;
 
     /// <summary>A notice: the body of its kind and OK alone. A dialog already open just changes its content.</summary>
     public void Tell(MessageKind kind) => Show(kind, MessageButtons.One, MessageCost.None, 0, null);

@@ -12,7 +12,7 @@ namespace Wrenlow;
 /// comes while one is on show waits its turn. Experience for a bird already owned is passing news: it leaves the garden
 /// free to tap, goes by itself after a moment, and gives way to any card that matters.
 /// </summary>
-public sealed class NoticeDialog : Screen, INoticeBoard
+public sealed class NoticeDialog : Screen
 {
     public enum NoticeKind
     {
@@ -93,7 +93,10 @@ public sealed class NoticeDialog : Screen, INoticeBoard
         base.Start();
         OnClick(CloseButton, PutAway);
         OnClick(TapAnywhere, PutAway);
+        Session.State.LikeStageReached += ShowLikeStage;
     }
+
+    protected override void OnDestroy() => Session.State.LikeStageReached -= ShowLikeStage;
 
     /// <summary>Shows the card for <paramref name="type"/>; <paramref name="number"/> is the bird's index for the bird notices, the stage passed for the like stage, 0 otherwise.
     /// With a card on show (or just going), it waits its turn.</summary>

@@ -116,7 +116,7 @@ public sealed class OptionsDialog : Screen
     void ChangeLanguage(GameState.Language language)
     {
         Session.State.CurrentLanguage = language;
-        Engine.Store.SetInt("ltype", (int)language);
+        Session.State.Save(SaveFields.Language);
         // The player's choice outlasts the language the run was started in.
         if (Engine.Services.Get<StartLanguage>() is { } start) start.ForRun = null;
         StopSound(SoundPlayer.Sound.bgm1);

@@ -99,7 +99,7 @@ public sealed class PageVeil : Screen
             if (Game.Likes < likesNeeded) Game.Likes = likesNeeded;
             Game.PassLikeMilestone();
             PageOpened?.Invoke();
-            GameStatistics.Send(t => t.SecondPageBought);
+            Game.Statistics.Report(t => t.SecondPageBought);
             PlaySound(SoundPlayer.Sound.coin);
             OpenEffect?.Play();
         }

@@ -168,7 +168,7 @@ public partial class GardenScreen
         Game.Seeds[kind] += 1;
         OnReset();
         if (kind < SeedCards.Count) SeedCards[kind].Stock.Node.GetComponent<ScaleTween>()?.Restart();
-        if (kind == 4) GameStatistics.Send(t => t.SeedKind4Bought);
+        if (kind == 4) Game.Statistics.Report(t => t.SeedKind4Bought);
         return true;
     }
 

@@ -26,7 +26,7 @@ public partial class GardenScreen
     }
 
     /// <summary>Brings a stored countdown up to date with the wall clock and re-anchors it now.</summary>
-    public void CatchUpCountdown(ref long stamp, ref int secondsLeft) => AwaySeconds = GameTime.Advance(ref stamp, ref secondsLeft);
+    public void CatchUpCountdown(ref long stamp, ref int secondsLeft) => AwaySeconds = Game.Time.Advance(ref stamp, ref secondsLeft);
 
     /// <summary>Each running auto-feeder feeds the first feedable bird of its page every few seconds, from the player's own seeds.</summary>
     public void RunFeeders()
@@ -52,12 +52,12 @@ public partial class GardenScreen
         boost.Parts?.Badge.Node.SetActive(isOn);
         boost.IsInEffect(g) = isOn;
         boost.SecondsLeft(g) = BoostSeconds;
-        boost.Stamp(g) = GameTime.Now();
+        boost.Stamp(g) = g.Time.Now();
         boost.Tick = 1f;
         g.SaveBoostClocks();
         g.SaveBoosts();
         ShowBoostOffers();
-        if (isOn && boost.IsReported) GameStatistics.Send(t => t.AutoFeederStarted);
+        if (isOn && boost.IsReported) Game.Statistics.Report(t => t.AutoFeederStarted);
     }
 
     /// <summary>At the garden start a running boost takes off the time away; one that ran out meanwhile keeps a last
@@ -73,7 +73,7 @@ public partial class GardenScreen
     }
 
     /// <summary>The boosts that were running when the garden closed and ran out meanwhile (before the garden resumes them).</summary>
-    int BoostsRunOut() => _boosts.Count(b => b.IsRunning(Game) && b.SecondsLeft(Game) <= GameTime.SecondsSince(b.Stamp(Game)));
+    int BoostsRunOut() => _boosts.Count(b => b.IsRunning(Game) && b.SecondsLeft(Game) <= Game.Time.SecondsSince(b.Stamp(Game)));
 
     /// <summary>Each whole second, brings a running boost's countdown up to the wall clock and writes what is left as mm:ss; at 0 the boost ends.</summary>
     public void CountDownBoost(PageBoost boost)

@@ -96,7 +96,7 @@ public partial class GardenScreen : IGardenCloseButtons
     {
         Game.Mode = GameState.GameMode.Birdhouse;
         Game.ForgetGardenBirds();
-        Game.AwayStamp = GameTime.Now();
+        Game.AwayStamp = Game.Time.Now();
         Engine.LoadScene("house");
     }
 
@@ -214,7 +214,7 @@ public partial class GardenScreen : IGardenCloseButtons
             if (Game.Birds[i].IsOpen) owned++;
         if (owned is 0 or > 60 || owned % 10 != 0) return;
         var m = owned / 10 - 1;
-        GameStatistics.Send(e => e.CollectionMilestone(owned));
+        Game.Statistics.Report(e => e.CollectionMilestone(owned));
         if (Game.StoryPages[m].IsOpen) return;
         Game.StoryPages[m].IsOpen = true;
         if (m == 5) Game.StoryPages[6].IsOpen = true;

@@ -56,7 +56,7 @@ public partial class GardenScreen
     public static int HatchSeconds(int kind, GameState game)
     {
         if (kind is < 1 or > 2 * PageKinds) return HatchSecondsByKind[0];
-        var boosted = kind <= PageKinds ? game.EggBoost1 : game.EggBoost2;
+        var boosted = game.Pages[kind <= PageKinds ? 0 : 1].EggBoost;
         var seconds = HatchSecondsByKind[kind - 1];
         return boosted ? seconds / EggBoostDivisor : seconds;
     }
@@ -72,7 +72,7 @@ public partial class GardenScreen
         var kind = ShowEgg(page, bird);
         var saved = page.SavedNest(Game);
         saved.SecondsLeft = HatchSeconds(kind, Game);
-        saved.Stamp = GameTime.Now();
+        saved.Stamp = Game.Time.Now();
         page.EggTick = 1f;
         saved.State = NestState.Incubating;
         saved.Bird = bird;
@@ -105,7 +105,7 @@ public partial class GardenScreen
     int EggsDue() => _pages.Count(page =>
     {
         var saved = page.SavedNest(Game);
-        return saved.State == NestState.Incubating && saved.SecondsLeft <= GameTime.SecondsSince(saved.Stamp);
+        return saved.State == NestState.Incubating && saved.SecondsLeft <= Game.Time.SecondsSince(saved.Stamp);
     });
 
     /// <summary>An egg laid before the garden opened takes off the time away; one that is due keeps a last
@@ -158,7 +158,7 @@ public partial class GardenScreen
         actor?.Swell();
         PlayAt(ExpEffect, position);
         ShowExpPicture(position + OverBird);
-        if (Game.Birds[i].AddExp())
+        if (Game.GiveExperience(Game.Birds[i]))
         {
             PlayAt(LevelUpEffect, position + OverBird);
             Notice(NoticeDialog.NoticeKind.LevelUp, i);

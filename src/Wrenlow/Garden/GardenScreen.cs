@@ -104,6 +104,7 @@ public partial class GardenScreen : Screen
         ReadBirdPositions();
         base.Start();
         BindControls();
+        HearTheState();
         OnReset();
         ShowLanguageTitle();
         CreateBirds(0, false);
@@ -119,7 +120,7 @@ public partial class GardenScreen : Screen
             DialogPanel?.SetActive(false);
             return;
         }
-        GameStatistics.Send(e => e.TitleShown);
+        Game.Statistics.Report(e => e.TitleShown);
     }
 
     // ---- frame ----
@@ -132,7 +133,7 @@ public partial class GardenScreen : Screen
             _tick -= SavePeriod;
             SaveMainValues();
             // A game that is killed never quits: the save already holds the stamp a quit now would write.
-            Game.KeepQuitStamp(GameTime.Now());
+            Game.KeepQuitStamp(Game.Time.Now());
         }
         if (Game.Mode == GameState.GameMode.Garden)
         {
@@ -181,7 +182,7 @@ public partial class GardenScreen : Screen
     public void PayAwayGold()
     {
         if (Game.AwayStamp == 0) return;
-        var away = GameTime.ElapsedSeconds(Game.AwayStamp);
+        var away = Game.Time.ElapsedSeconds(Game.AwayStamp);
         AwaySeconds = away;
         if (AwaySeconds <= 10) return;
         if (AwaySeconds > 3600) AwaySeconds = 3600;
@@ -266,12 +267,32 @@ public partial class GardenScreen : Screen
     protected override void OnApplicationQuit()
     {
         SaveMainValues();
-        Game.AwayStamp = GameTime.Now();
+        Game.AwayStamp = Game.Time.Now();
         Game.KeepQuitStamp(Game.AwayStamp);
     }
 
     /// <summary>Off to the birdhouse or to a new language: the save's stamp is no longer the garden's to keep.</summary>
-    protected override void OnDestroy() => Game.PutBackSettledStamp();
+    /// <summary>What a finished video earns shows at once: the gold, or the boost it started.</summary>
+    void HearTheState()
+    {
+        Game.GoldVideoRewarded += ShowRewardedGold;
+        Game.VideoEggBoostRewarded += StartVideoEggBoost;
+        Game.VideoFeederRewarded += StartVideoFeeder;
+    }
+
+    void ShowRewardedGold(int gold) => Refresh(GardenCounter.Gold);
+
+    void StartVideoEggBoost(int page) => SwitchEggBoost(page, true);
+
+    void StartVideoFeeder(int page) => SwitchFeeder(page, true);
+
+    protected override void OnDestroy()
+    {
+        Game.GoldVideoRewarded -= ShowRewardedGold;
+        Game.VideoEggBoostRewarded -= StartVideoEggBoost;
+        Game.VideoFeederRewarded -= StartVideoFeeder;
+        Game.PutBackSettledStamp();
+    }
 
     /// <summary>The purse, the likes, the eggs' and the boosts' clocks.</summary>
     void SaveMainValues()
@@ -356,7 +377,7 @@ public partial class GardenScreen : Screen
         if (Game.IsGardenGuideDone) yield break;
         Game.IsGardenGuideDone = true;
         Game.SaveGuideProgress();
-        Game.GuideKind = 0;
+        Game.DialogGuide = GuideDialog.GuideKind.Garden;
         Run.Guide?.OpenDialog();
     }
 

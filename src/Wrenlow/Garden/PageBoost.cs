@@ -26,13 +26,13 @@ public sealed class PageBoost
 
     /// <summary>The egg boost of <paramref name="page"/>: eggs laid while it runs hatch five times as fast.</summary>
     public static PageBoost EggBoostOf(int page) => page == 0
-        ? new(BoostOfferDialog.BoostKind.EggBoost1, g => ref g.VideoEggBoost1, g => ref g.EggBoost1, g => ref g.VideoEggBoost1Seconds, g => ref g.VideoEggBoost1Stamp)
-        : new(BoostOfferDialog.BoostKind.EggBoost2, g => ref g.VideoEggBoost2, g => ref g.EggBoost2, g => ref g.VideoEggBoost2Seconds, g => ref g.VideoEggBoost2Stamp);
+        ? new(BoostOfferDialog.BoostKind.EggBoost1, g => ref g.Pages[0].VideoEggBoost, g => ref g.Pages[0].EggBoost, g => ref g.Pages[0].VideoEggBoostSeconds, g => ref g.Pages[0].VideoEggBoostStamp)
+        : new(BoostOfferDialog.BoostKind.EggBoost2, g => ref g.Pages[1].VideoEggBoost, g => ref g.Pages[1].EggBoost, g => ref g.Pages[1].VideoEggBoostSeconds, g => ref g.Pages[1].VideoEggBoostStamp);
 
     /// <summary>The auto-feeder of <paramref name="page"/>: it feeds the page's hungry birds from the player's seeds.</summary>
     public static PageBoost FeederOf(int page) => page == 0
-        ? new(BoostOfferDialog.BoostKind.Feeder1, g => ref g.VideoFeeder1, g => ref g.Feeder1, g => ref g.VideoFeeder1Seconds, g => ref g.VideoFeeder1Stamp)
-        : new(BoostOfferDialog.BoostKind.Feeder2, g => ref g.VideoFeeder2, g => ref g.Feeder2, g => ref g.VideoFeeder2Seconds, g => ref g.VideoFeeder2Stamp);
+        ? new(BoostOfferDialog.BoostKind.Feeder1, g => ref g.Pages[0].VideoFeeder, g => ref g.Pages[0].Feeder, g => ref g.Pages[0].VideoFeederSeconds, g => ref g.Pages[0].VideoFeederStamp)
+        : new(BoostOfferDialog.BoostKind.Feeder2, g => ref g.Pages[1].VideoFeeder, g => ref g.Pages[1].Feeder, g => ref g.Pages[1].VideoFeederSeconds, g => ref g.Pages[1].VideoFeederStamp);
 
     /// <summary>What the boost offer dialog offers for this boost.</summary>
     public BoostOfferDialog.BoostKind Offered { get; }

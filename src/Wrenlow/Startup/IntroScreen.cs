@@ -45,7 +45,7 @@ public sealed class IntroScreen : Screen
         // A first start (or a language the save should not hold) opens in the machine's language and keeps it;
         // a run told its language speaks that one, leaving the save's as it is.
         var start = Engine.Services.Get<StartLanguage>() ?? new StartLanguage();
-        var saved = (GameState.Language)game.Load((int)start.FirstStart, "ltype");
+        var saved = game.SavedLanguage(start.FirstStart);
         game.CurrentLanguage = start.ForRun ?? saved;
 
         var catalogues = new CatalogueLoader(game, Engine.Resources);
@@ -61,7 +61,7 @@ public sealed class IntroScreen : Screen
 
         for (var k = 0; k < 10; k++) game.Seeds.Add(0);
         game.Mode = GameState.GameMode.Title;
-        GameStatistics.Start();
+        Session.Statistics.StartService();
     }
 
     /// <summary>Makes the app run's message dialog, guide dialog and sound player, and hands them to the run's services.</summary>

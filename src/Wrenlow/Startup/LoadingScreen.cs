@@ -11,7 +11,7 @@ namespace Wrenlow;
 /// switch costs no frame more than a glance: the player waits on the loading screen, which is drawn
 /// meanwhile, instead of on a frozen one.
 /// </summary>
-public sealed class LoadingScreen : Screen, ILoadAndScene
+public sealed class LoadingScreen : Screen
 {
     /// <summary>How long the loading screen waits at most for the garden's pictures and letters: past it,
     /// the garden opens and makes what is missing as it draws.</summary>
@@ -44,31 +44,16 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
     {
         base.Start();
         var game = Session.State;
-        var store = Session.Store;
         Bird.Sprite = Engine.Resources.LoadSprite("unit/" + Engine.Looks.Range(1, BirdKinds + 1));
 
-        if (!store.HasKey("adegg1nowtime")) game.SaveBoostClocks();
-        if (!store.HasKey("nowgoldtime")) store.SetLong("nowgoldtime", game.AwayStamp);
-        if (!store.HasKey("isfirsttutorial"))
-        {
-            game.SaveGuideProgress();
-            game.SaveOptions();
-            store.SetBool("isfirstar", game.IsFirstArHunt);
-        }
-        if (!store.HasKey("iseggupgrade1")) game.SaveBoosts();
-
-        game.LoadGuideProgress();
-        game.LoadOptions();
-        game.LoadBoosts();
-        game.IsFirstArHunt = game.Load(game.IsFirstArHunt, "isfirstar");
-        game.AwayStamp = game.Load(game.AwayStamp, "nowgoldtime");
-        game.SettledAwayStamp = game.AwayStamp;
+        game.LoadStartSettings();
 
         Progress.Node.SetActive(true);
-        if (store.HasKey("totalgold")) return;
+        if (game.HasProgress) return;
 
         Welcome.Node.SetActive(true);
         Welcome.Content = Message(WelcomeMessage);
+        game.FirstSaveWritten += LoadAndScene;
         game.FirstSaveDefault(this);
         _restoreOnNextFrame = false;
     }
@@ -95,8 +80,10 @@ public sealed class LoadingScreen : Screen, ILoadAndScene
         LoadAndScene();
     }
 
+    protected override void OnDestroy() => Session.State.FirstSaveWritten -= LoadAndScene;
+
     /// <summary>Reads the returning player's progress, builds the garden scene, and switches to it once it is ready to draw.</summary>
-    public void LoadAndScene()
+    void LoadAndScene()
     {
         Progress.Content = Message(RestoringMessage);
         Session.State.LoadData();

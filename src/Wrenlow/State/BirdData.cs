@@ -31,14 +31,13 @@ public sealed class BirdData
     public int PricedInGems;
     public int IsSpecial;
 
-    /// <summary>One experience point; true when it completes a level, which pays 1 cash.</summary>
-    public bool AddExp()
+    /// <summary>One experience point; true when it completes a level (which <see cref="GameState.GiveExperience"/> pays for).</summary>
+    public bool GainExperience()
     {
         Experience++;
         if (Experience < 2 * Level + 2) return false;
         Experience = 0;
         Level++;
-        Singleton<GameState>.Instance.Gems += 1;
         return true;
     }
 

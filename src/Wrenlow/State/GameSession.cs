@@ -4,9 +4,9 @@ using Wrenlow.Platform.Storage;
 namespace Wrenlow;
 
 /// <summary>
-/// One run of the game in one engine: the player's state and the store it is saved in. A host makes one
-/// engine per run (a test one per test), so two runs never share progress. Screens get it from the engine
-/// they live in, layouts from the scene they build.
+/// One run of the game in one engine: the player's state, the store it is saved in, the run's clock, its
+/// services' configuration and its statistics. A host makes one engine per run (a test one per test), so two
+/// runs never share progress. Screens get it from the engine they live in, layouts from the scene they build.
 /// </summary>
 public sealed class GameSession
 {
@@ -24,6 +24,11 @@ public sealed class GameSession
 
     /// <summary>The session of the run a scene is being built in.</summary>
     public static GameSession Of(SceneRoot scene) => Of(scene.Engine);
+
+    /// <summary>The session of the engine running now. Only the one state of the whole app and the static helpers
+    /// that stand in for a session's members (<see cref="GameTime"/>, <see cref="GameStatistics.Send"/>,
+    /// <see cref="ServiceConfig.Current"/>) ask for it; they go once each session owns its state.</summary>
+    internal static GameSession OfRunningEngine() => Of(Engine.Current);
 
     public Engine Engine { get; }
 
@@ -51,4 +56,19 @@ public sealed class GameSession
 
     /// <summary>The run's rewarded videos.</summary>
     public VideoManager? Videos => Engine.Services.Get<VideoManager>();
+
+    /// <summary>The run's clock: stamps of this moment and countdowns.</summary>
+    public GameClock Time => _time ??= new GameClock(Engine.WallClock);
+
+    GameClock? _time;
+
+    /// <summary>Our accounts with the outside services, read from the run's resources the first time they are needed.</summary>
+    public ServiceConfig Config => _config ??= ServiceConfig.Read(Engine.Resources);
+
+    ServiceConfig? _config;
+
+    /// <summary>What the run reports to the statistics service.</summary>
+    public GameStatistics Statistics => _statistics ??= new GameStatistics(this);
+
+    GameStatistics? _statistics;
 }

@@ -8,38 +8,41 @@ namespace Wrenlow;
 // progress line move instead of freezing on one long write.
 public partial class GameState
 {
+    /// <summary>The five steps are done: the loading screen reads the save back and opens the garden.</summary>
+    public event Action? FirstSaveWritten;
+
     /// <summary>The pause before each step: long enough for the progress line to be read.</summary>
     const float FirstStepWait = 0.1f;
 
-    public void FirstSaveDefault(Component mo) => mo.StartRoutine(SaveDefaultsStep(mo));
+    public void FirstSaveDefault(Component screen) => screen.StartRoutine(SaveDefaultsStep(screen));
 
-    public void FirstSaveSeed(Component mo) => mo.StartRoutine(SaveSeedsStep(mo));
+    public void FirstSaveSeed(Component screen) => screen.StartRoutine(SaveSeedsStep(screen));
 
-    public void FirstSaveBird(Component mo) => mo.StartRoutine(SaveBirdsStep(mo));
+    public void FirstSaveBird(Component screen) => screen.StartRoutine(SaveBirdsStep(screen));
 
-    public void FirstSaveNest(Component mo) => mo.StartRoutine(SaveHousesStep(mo));
+    public void FirstSaveNest(Component screen) => screen.StartRoutine(SaveHousesStep(screen));
 
-    public void FirstSaveBackground(Component mo) => mo.StartRoutine(SaveBackgroundsStep(mo));
+    public void FirstSaveBackground(Component screen) => screen.StartRoutine(SaveBackgroundsStep(screen));
 
-    IEnumerator SaveDefaultsStep(Component mo) => FirstStep(() =>
+    IEnumerator SaveDefaultsStep(Component screen) => FirstStep(() =>
     {
         SaveDefault();
         SaveNestClocks();
         SaveBoostClocks();
-    }, () => FirstSaveSeed(mo));
+    }, () => FirstSaveSeed(screen));
 
-    IEnumerator SaveSeedsStep(Component mo) => FirstStep(WriteSeeds, () => FirstSaveBird(mo));
+    IEnumerator SaveSeedsStep(Component screen) => FirstStep(WriteSeeds, () => FirstSaveBird(screen));
 
-    IEnumerator SaveBirdsStep(Component mo) => FirstStep(WriteBirds, () => FirstSaveNest(mo));
+    IEnumerator SaveBirdsStep(Component screen) => FirstStep(WriteBirds, () => FirstSaveNest(screen));
 
-    IEnumerator SaveHousesStep(Component mo) => FirstStep(WriteHouses, () => FirstSaveBackground(mo));
+    IEnumerator SaveHousesStep(Component screen) => FirstStep(WriteHouses, () => FirstSaveBackground(screen));
 
-    IEnumerator SaveBackgroundsStep(Component mo) => FirstStep(() =>
+    IEnumerator SaveBackgroundsStep(Component screen) => FirstStep(() =>
     {
         WriteBackgrounds();
         SaveStory();
         SaveHouseData();
-    }, () => Engine.Current.Find("loadmgr")?.GetComponent<ILoadAndScene>()?.LoadAndScene());
+    }, () => FirstSaveWritten?.Invoke());
 
     IEnumerator FirstStep(Action write, Action next)
     {

@@ -1,6 +1,6 @@
 namespace Wrenlow;
 
-// The time away is paid from the stamp "nowgoldtime". A quit writes it (the garden the moment of quitting, the
+// The time away is paid from the stamp the save keeps as SaveFields.AwayStamp. A quit writes it (the garden the moment of quitting, the
 // birdhouse the moment the player left the garden); a game that is killed, or whose machine loses power, never
 // quits. So while a scene whose quit writes the stamp is open, the save already holds what that quit would
 // write (the garden renews it with its periodic save), and a kill costs at most the seconds since then. When
@@ -8,7 +8,7 @@ namespace Wrenlow;
 // loading screen after a change of language, finds the stamp as it always did.
 public partial class GameState
 {
-    const string AwayStampKey = "nowgoldtime";
+    static string AwayStampKey => SaveFields.AwayStamp.Key;
 
     /// <summary>The stamp as the save holds it between those scenes: what the loading screen read, or 0 once the garden paid the time away.</summary>
     public long SettledAwayStamp;

@@ -1,21 +1,35 @@
-using Wrenlow.Platform.Scene;
+using Reward = Wrenlow.VideoReward;
 
 namespace Wrenlow;
 
-// Rules several screens share: hunger, like milestones, video rewards and a few per-item resets.
+// Rules several screens share: hunger, like milestones, video rewards and a few per-item resets. What the
+// screens show of them they learn from the events here.
 public partial class GameState
 {
+    /// <summary>The total likes passed the next milestone, so rarer birds can hatch now. Raised before the stage
+    /// advances, so the notice card still sees the stage being left.</summary>
+    public event Action? LikeStageReached;
+
+    /// <summary>A gold video paid this much gold, already in <see cref="Gold"/> and saved.</summary>
+    public event Action<int>? GoldVideoRewarded;
+
+    /// <summary>A video earned the egg boost of this page; the garden starts it.</summary>
+    public event Action<int>? VideoEggBoostRewarded;
+
+    /// <summary>A video earned the auto-feeder of this page; the garden starts it.</summary>
+    public event Action<int>? VideoFeederRewarded;
+
     /// <summary>How much an egg-time video shortens the countdown of the nest on the visible page, in seconds.</summary>
     internal const int EggVideoSeconds = 3600;
 
     /// <summary>Gold a gold video pays.</summary>
     internal const int GoldVideoReward = 100;
 
-    /// <summary>Like milestones: stage s is passed at the needlike of bird 5 × (s + 1), birds 5 to 55.</summary>
+    /// <summary>Like milestones: stage s is passed at the likes bird 5 × (s + 1) needs (<see cref="BirdData.LikesNeeded"/>), birds 5 to 55.</summary>
     internal const int LikeStageTotal = 11;
     const int LikeStageStep = 5;
 
-    /// <summary>The bird whose needlike stage <paramref name="stage"/> is passed at: from then on it can hatch from the eggs.</summary>
+    /// <summary>The bird at whose likes needed stage <paramref name="stage"/> is passed: from then on it can hatch from the eggs.</summary>
     internal static int BirdOpenedAtStage(int stage) => LikeStageStep * (stage + 1);
 
     /// <summary>The first bird of the page (1: the second page, anything else: the first) that the auto-feeder can feed:
@@ -39,7 +53,7 @@ public partial class GameState
         for (var i = 0; i < 2 * PageBirdTotal; i++)
             if (IsFed(i)) fed++;
         if (fed == 0) return -1;
-        var chosen = Engine.Current.Random.Range(0, fed);
+        var chosen = Session.Engine.Random.Range(0, fed);
         for (var i = 0; i < 2 * PageBirdTotal; i++)
             if (IsFed(i) && chosen-- == 0) return i;
         return -1;
@@ -52,40 +66,46 @@ public partial class GameState
     {
         if (LikeStage is < 0 or >= LikeStageTotal) return;
         if (Likes < Birds[BirdOpenedAtStage(LikeStage)].LikesNeeded) return;
-        Engine.Current.Find("alampopupmgr")?.GetComponent<INoticeBoard>()?.ShowLikeStage();
+        LikeStageReached?.Invoke();
         LikeStage++;
     }
 
-    /// <summary>Grants what the finished video was for (<see cref="VideoReward"/>).</summary>
+    /// <summary>Grants what the finished video was for (<see cref="OwedVideoReward"/>); the egg boost and the feeder
+    /// go to the page on view, and on no other page.</summary>
     public void GiveVideoReward()
     {
-        switch (VideoReward)
+        var page = CurrentPage is 0 or 1 ? Pages[CurrentPage] : null;
+        switch (OwedVideoReward)
         {
-            case 0:
-                if (CurrentPage == 0) EggSeconds1 = TakeEggTime(EggSeconds1);
-                else if (CurrentPage == 1) EggSeconds2 = TakeEggTime(EggSeconds2);
-                GameStatistics.Send(t => t.EggTimeReward);
+            case Reward.EggTime:
+                if (page != null) page.EggSeconds = TakeEggTime(page.EggSeconds);
+                Statistics.Report(t => t.EggTimeReward);
                 break;
-            case 1:
+            case Reward.Gold:
                 Gold += GoldVideoReward;
-                Garden?.Refresh(GardenCounter.Gold);
-                Engine.Current.Find("Canvas7")?.GetComponent<IMessageBoard>()?.ShowGoldReward(GoldVideoReward);
+                GoldVideoRewarded?.Invoke(GoldVideoReward);
                 SaveDefault();
-                GameStatistics.Send(t => t.GoldReward);
+                Statistics.Report(t => t.GoldReward);
                 break;
-            case 2:
-                Garden?.SwitchEggBoost(CurrentPage, true);
+            case Reward.EggBoost when page != null:
+                VideoEggBoostRewarded?.Invoke(CurrentPage);
                 break;
-            case 3:
-                Garden?.SwitchFeeder(CurrentPage, true);
+            case Reward.Feeder when page != null:
+                VideoFeederRewarded?.Invoke(CurrentPage);
                 break;
         }
     }
 
-    static GardenScreen? Garden => Engine.Current.FindComponent<GardenScreen>("mainmgr");
-
     /// <summary>An hour off, but never down to 0: the egg hatches through its own countdown, with its effects.</summary>
-    static int TakeEggTime(int secondsleft) => Math.Max(1, secondsleft - EggVideoSeconds);
+    static int TakeEggTime(int secondsLeft) => Math.Max(1, secondsLeft - EggVideoSeconds);
+
+    /// <summary>One experience point for <paramref name="bird"/>; true when it completes a level, which pays 1 cash.</summary>
+    public bool GiveExperience(BirdData bird)
+    {
+        if (!bird.GainExperience()) return false;
+        Gems += 1;
+        return true;
+    }
 
     /// <summary>Every bird of the first garden page is collected (the second page can be offered).</summary>
     public bool IsFirstPageComplete()

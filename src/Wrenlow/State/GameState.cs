@@ -3,6 +3,25 @@ namespace Wrenlow;
 /// <summary>Everything that outlives a single screen: settings, catalogues and the player's progress.</summary>
 public partial class GameState : Singleton<GameState>
 {
+    readonly GameSession? _session;
+
+    /// <summary>The one state of the whole app, serving the engine that runs at the time.</summary>
+    public GameState()
+    {
+    }
+
+    /// <summary>The state of one run.</summary>
+    public GameState(GameSession session) => _session = session;
+
+    /// <summary>The run this state belongs to: its engine, its store, its clock and its services.</summary>
+    public GameSession Session => _session ?? GameSession.OfRunningEngine();
+
+    /// <summary>The run's clock.</summary>
+    public GameClock Time => Session.Time;
+
+    /// <summary>What the run reports to the statistics service.</summary>
+    public GameStatistics Statistics => Session.Statistics;
+
     public enum Language
     {
         English = 0,
@@ -17,6 +36,13 @@ public partial class GameState : Singleton<GameState>
         Garden = 1,
         Birdhouse = 2,
         ArHunt = 3,
+    }
+
+    /// <summary>Whether the AR hunt can be played now.</summary>
+    public enum ArHuntRest
+    {
+        Open = 0,
+        CoolingDown = 1,
     }
 
     public enum SceneKind
@@ -59,8 +85,7 @@ public partial class GameState : Singleton<GameState>
     public List<BackgroundData> Backgrounds = new();
     public List<SeedData> SeedKinds = new();
 
-    /// <summary>Never filled: the collection is the isopen marks of defaultbird.</summary>
-    public List<BirdData> MyBirds = new();
+    // The player's collection is no list of its own: it is the birds of the catalogue whose IsOpen is set.
 
     /// <summary>Seed stock by seed kind; the intro puts in ten zeros and the save restores them.</summary>
     public List<int> Seeds = new();
@@ -93,42 +118,34 @@ public partial class GameState : Singleton<GameState>
     /// <summary>Set at launch and cleared by the garden's first start, so once-per-launch work runs once.</summary>
     public bool IsFirstStart = true;
 
-    public long EggStamp1;
-    public int EggSeconds1;
-    public long EggStamp2;
-    public int EggSeconds2;
+    /// <summary>The two garden pages' nests, boosts and feeders: page 0 and page 1.</summary>
+    public GardenPageState[] Pages { get; } = [new(), new()];
 
-    /// <summary>0: the nest is empty; 1: an egg is counting down.</summary>
-    public int EggState1;
-    public int EggState2;
+    public ArHuntRest ArRest;
 
-    /// <summary>0: the AR hunt is open; 1: it is cooling down.</summary>
-    public int ArRestState;
+    /// <summary><see cref="ArRest"/> as the number the birdhouse still uses: 0 open, 1 cooling down.</summary>
+    public int ArRestState
+    {
+        get => (int)ArRest;
+        set => ArRest = (ArHuntRest)value;
+    }
+
+    /// <summary>The AR hunt's cool-down: the seconds still to go, counted at the stamp.</summary>
     public long ArRestStamp;
     public int ArRestSeconds;
-
-    public bool VideoEggBoost1;
-    public bool VideoEggBoost2;
-    public bool VideoFeeder1;
-    public bool VideoFeeder2;
-    public long VideoEggBoost1Stamp;
-    public int VideoEggBoost1Seconds;
-    public long VideoEggBoost2Stamp;
-    public int VideoEggBoost2Seconds;
-    public long VideoFeeder1Stamp;
-    public int VideoFeeder1Seconds;
-    public long VideoFeeder2Stamp;
-    public int VideoFeeder2Seconds;
-
-    /// <summary>The bird each nest's egg will hatch into.</summary>
-    public int EggBird1;
-    public int EggBird2;
 
     /// <summary>Like milestones passed, 0 to 11.</summary>
     public int LikeStage;
 
-    /// <summary>The guide the tutorial dialog opens with: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
-    public int GuideKind;
+    /// <summary>The guide the tutorial dialog opens with.</summary>
+    public GuideDialog.GuideKind DialogGuide;
+
+    /// <summary><see cref="DialogGuide"/> as the number the screens still pass: 0 for the garden's, 1 the birdhouse's, 2 the AR hunt's.</summary>
+    public int GuideKind
+    {
+        get => (int)DialogGuide;
+        set => DialogGuide = (GuideDialog.GuideKind)value;
+    }
 
     public int GuideLineCount;
     public int ArGuideLineCount;
@@ -136,8 +153,16 @@ public partial class GameState : Singleton<GameState>
     public bool IsGardenGuideDone;
     public bool IsRoomGuideDone;
 
-    /// <summary>The reward owed once the current video has played to the end: 0 shortens an egg, 1 pays gold, 2 starts the egg boost, 3 the feeder.</summary>
-    public int VideoReward;
+    /// <summary>The reward owed once the current video has played to the end.</summary>
+    public VideoReward OwedVideoReward;
+
+    /// <summary><see cref="OwedVideoReward"/> as the number the video screens still pass: 0 shortens an egg, 1 pays gold,
+    /// 2 starts the egg boost, 3 the feeder.</summary>
+    public int VideoReward
+    {
+        get => (int)OwedVideoReward;
+        set => OwedVideoReward = (VideoReward)value;
+    }
 
     public int CurrentPage;
     public int SelectedBird;
@@ -170,14 +195,6 @@ public partial class GameState : Singleton<GameState>
 
     /// <summary>How many of the five steps that write a new player's save are done; drives the loading bar.</summary>
     public int FirstRunSteps;
-
-    /// <summary>Egg boost of the page: eggs laid there hatch five times faster.</summary>
-    public bool EggBoost1;
-    public bool EggBoost2;
-
-    /// <summary>Auto-feeder of the page.</summary>
-    public bool Feeder1;
-    public bool Feeder2;
 
     /// <summary>Current language.</summary>
     public Language CurrentLanguage = Language.English;

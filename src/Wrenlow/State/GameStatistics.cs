@@ -1,20 +1,26 @@
-using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 
 namespace Wrenlow;
 
-/// <summary>The game's road to the statistics service. Without a service (a host that offers none) nothing is sent
+/// <summary>A run's road to the statistics service. Without a service (a host that offers none) nothing is sent
 /// and the configuration is not even read.</summary>
-public static class GameStatistics
+public sealed class GameStatistics(GameSession session)
 {
-    static IEventStatistics? Service => Engine.Current.Services.Get<IEventStatistics>();
+    // Asked for each time: a host may offer its service after the session is made.
+    IEventStatistics? Service => session.Engine.Services.Get<IEventStatistics>();
 
     /// <summary>Starts the service with our app token, in the production environment.</summary>
-    public static void Start() => Service?.Start(ServiceConfig.Current.AppToken, production: true);
+    public void StartService() => Service?.Start(session.Config.AppToken, production: true);
 
-    /// <summary>Reports one event: <c>gamestatistics.Send(t =&gt; t.GoldReward)</c>.</summary>
-    public static void Send(Func<ServiceConfig.EventTokens, string> token)
+    /// <summary>Reports one event: <c>statistics.Report(t =&gt; t.GoldReward)</c>.</summary>
+    public void Report(Func<ServiceConfig.EventTokens, string> token)
     {
-        if (Service is { } s) s.TrackEvent(token(ServiceConfig.Current.Events));
+        if (Service is { } service) service.TrackEvent(token(session.Config.Events));
     }
+
+    /// <summary><see cref="StartService"/> for the engine running now, for the screens that do not yet ask their session.</summary>
+    public static void Start() => GameSession.OfRunningEngine().Statistics.StartService();
+
+    /// <summary><see cref="Report"/> for the engine running now, for the screens that do not yet ask their session.</summary>
+    public static void Send(Func<ServiceConfig.EventTokens, string> token) => GameSession.OfRunningEngine().Statistics.Report(token);
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Wrenlow.Platform.Resources;
-using Wrenlow.Platform.Scene;
 
 namespace Wrenlow;
 
@@ -20,8 +19,6 @@ public sealed class ServiceConfig
     const int AppTokenLength = 12;
     const int EventTokenLength = 6;
 
-    static (ResourceLoader Loader, ServiceConfig Config)? _cached;
-
     ServiceConfig(string appToken, EventTokens events, IReadOnlyDictionary<string, VideoPlacement> videos)
     {
         AppToken = appToken;
@@ -37,18 +34,11 @@ public sealed class ServiceConfig
     /// <summary>The ad placement of every video slot, by the slot's name ("test", "egg_1" … "seed_3").</summary>
     public IReadOnlyDictionary<string, VideoPlacement> Videos { get; }
 
-    /// <summary>The configuration of the running engine's assets, read once per asset folder.</summary>
-    public static ServiceConfig Current
-    {
-        get
-        {
-            var loader = Engine.Current.Resources;
-            if (_cached is { } c && ReferenceEquals(c.Loader, loader)) return c.Config;
-            var config = Parse(loader.LoadText(Path) ?? throw new ResourceFault(Path, "missing"));
-            _cached = (loader, config);
-            return config;
-        }
-    }
+    /// <summary>The configuration in <paramref name="resources"/>; a run reads it once, as <see cref="GameSession.Config"/>.</summary>
+    public static ServiceConfig Read(ResourceLoader resources) => Parse(resources.LoadText(Path) ?? throw new ResourceFault(Path, "missing"));
+
+    /// <summary>The configuration of the engine running now, for the screens that do not yet ask their session.</summary>
+    public static ServiceConfig Current => GameSession.OfRunningEngine().Config;
 
     /// <summary>Reads the configuration text; a missing section or a token of the wrong form is a <see cref="ResourceFault"/>.</summary>
     public static ServiceConfig Parse(string json)
@@ -88,9 +78,9 @@ public sealed class ServiceConfig
             var name = slot.ToString();
             var where = "video." + name;
             var placement = Section(video, name, where);
-            var spotdigits = slot == VideoObject.VideoSlot.test ? 6 : 7;
+            var spotDigits = slot == VideoObject.VideoSlot.test ? 6 : 7;
             placements[name] = new VideoPlacement(
-                Characters(placement, "spotId", where + ".spotId", spotdigits, char.IsAsciiDigit, "digits"),
+                Characters(placement, "spotId", where + ".spotId", spotDigits, char.IsAsciiDigit, "digits"),
                 Characters(placement, "apiKey", where + ".apiKey", 40, char.IsAsciiHexDigitLower, "lowercase hexadecimal digits"));
         }
         return placements;

@@ -20,7 +20,7 @@ public static class VideoNetwork
     /// <summary>The network with these settings; the first tiers' placements are named to it from the configuration.</summary>
     public static BuiltInVideoNetwork BuiltIn(Engine engine, BuiltInVideoSettings settings)
     {
-        var placements = ServiceConfig.Current.Videos;
+        var placements = GameSession.Of(engine).Config.Videos;
         foreach (var tier in FirstTiers) settings.FirstTierSpotIds.Add(placements[tier.ToString()].SpotId);
         return new BuiltInVideoNetwork(engine, new PromoVideo(engine.Resources), settings);
     }

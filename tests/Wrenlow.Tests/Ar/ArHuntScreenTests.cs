@@ -112,7 +112,7 @@ public sealed class ArHuntScreenTests
         Assert.Equal("nest/smalbg/21", world.Hunt.Reward.Sprite!.Path);
         Assert.Equal(world.State.Backgrounds[20].Name, world.Hunt.Amount.Content);
         Assert.Contains(SaveKeys.Bg(20).First(), world.Store.Written);
-        Assert.Single(world.Statistics.Events, e => e == ServiceConfig.Current.Events.ArReward);
+        Assert.Single(world.Statistics.Events, e => e == world.State.Session.Config.Events.ArReward);
         Assert.True(world.Hunt.DialogPanel!.ActiveSelf);
     }
 
@@ -235,7 +235,7 @@ public sealed class ArHuntScreenTests
             game.ArGuideLineCount = 1;
         }))
         {
-            Assert.Equal(2, world.State.GuideKind);
+            Assert.Equal(GuideDialog.GuideKind.ArHunt, world.State.DialogGuide);
             Assert.True(world.Engine.FindComponent<GuideDialog>("Canvas6")!.DialogPanel!.ActiveSelf);
         }
         using (var world = new ArWorld())
@@ -277,7 +277,7 @@ public sealed class ArHuntScreenTests
     [Fact]
     public void Back_in_the_birdhouse_the_ar_button_counts_down_its_hour()
     {
-        using var world = new ArWorld(game => (game.ArRestState, game.ArRestSeconds, game.ArRestStamp) = (1, 3600, GameTime.Now()));
+        using var world = new ArWorld(game => (game.ArRest, game.ArRestSeconds, game.ArRestStamp) = (GameState.ArHuntRest.CoolingDown, 3600, game.Time.Now()));
 
         world.FindAndOpen();
         world.Tap("closebtn2");
@@ -285,7 +285,7 @@ public sealed class ArHuntScreenTests
 
         Assert.Equal("house", world.Engine.SceneName);
         var room = world.Engine.FindComponent<BirdhouseScreen>("housemgr")!;
-        Assert.Equal(1, world.State.ArRestState);
+        Assert.Equal(GameState.ArHuntRest.CoolingDown, world.State.ArRest);
         Assert.StartsWith("59:", room.Texts[3]!.Content);
         Assert.False(room.Buttons[7]!.Node.ActiveSelf);
     }

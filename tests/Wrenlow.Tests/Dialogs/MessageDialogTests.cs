@@ -68,7 +68,7 @@ public sealed class MessageDialogTests : IDisposable
     [Fact]
     public void The_gold_video_reward_reaches_the_dialog_as_a_one_button_gift_of_100_gold()
     {
-        _world.Engine.Find("Canvas7")!.GetComponent<IMessageBoard>()!.ShowGoldReward(100);
+        _world.Engine.Find("Canvas7")!.GetComponent<MessageDialog>()!.ShowGoldReward(100);
 
         Assert.True(IsOpen);
         Assert.Equal(MessageKind.BuyGold, Dialog.Showing);

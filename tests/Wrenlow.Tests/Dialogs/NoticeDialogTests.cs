@@ -106,7 +106,7 @@ public sealed class NoticeDialogTests : IDisposable
     public void A_new_like_stage_reaches_the_card_with_the_egg_and_the_bird_it_opened()
     {
         _world.State.LikeStage = 5;
-        _world.Engine.Find("alampopupmgr")!.GetComponent<INoticeBoard>()!.ShowLikeStage();
+        _world.Engine.Find("alampopupmgr")!.GetComponent<NoticeDialog>()!.ShowLikeStage();
         Assert.True(_notice.DialogPanel!.ActiveSelf);
         Assert.Equal(NoticeKind.Heart, _notice.RewardKind);
         // Stage 5 is passed at bird 30's likes: the second garden's first bird, from its first egg.

@@ -48,7 +48,7 @@ public sealed class CollectionMilestoneTests : IDisposable
         var book = _host.Engine.FindComponent<StoryBookDialog>("bookpopupmgr")!;
         Assert.True(book.DialogPanel!.ActiveSelf);
         Assert.Equal(shown, book.CurrentPage);
-        Assert.True(_host.Store.GetBool(SaveKey.Of("story", opened[0])));
+        Assert.True(_host.Store.GetBool("story" + opened[0]));
     }
 
     [Fact]

@@ -190,10 +190,11 @@ public sealed class RandomInputSoakTests : IDisposable
 
     bool Mends(string key, Type type)
     {
-        if (type == typeof(int)) return SaveRanges.Mend(key, _store.GetInt(key), 0, out _);
-        if (type == typeof(long)) return SaveRanges.Mend(key, _store.GetLong(key), 0L, out _);
-        if (type == typeof(float)) return SaveRanges.Mend(key, _store.GetFloat(key), 0f, out _);
-        if (type == typeof(double)) return SaveRanges.Mend(key, _store.GetDouble(key), 0d, out _);
+        if (SaveFields.Of(key)?.Range is not { } range) return false;
+        if (type == typeof(int)) return range.Excludes(_store.GetInt(key));
+        if (type == typeof(long)) return range.Excludes(_store.GetLong(key));
+        if (type == typeof(float)) return range.Excludes(_store.GetFloat(key));
+        if (type == typeof(double)) return range.Excludes(_store.GetDouble(key));
         return false;
     }
 }

@@ -13,13 +13,13 @@ public sealed class BirdDataTests : IDisposable
     [InlineData(1, 3, true, 2, 0, 1)]
     [InlineData(3, 6, false, 3, 7, 0)]
     [InlineData(3, 7, true, 4, 0, 1)]
-    public void A_level_takes_twice_the_level_plus_two_points_and_pays_one_cash(int level, int exp, bool levelsup, int newlevel, int newexp, int cash)
+    public void A_level_takes_twice_the_level_plus_two_points_and_pays_one_cash(int level, int experience, bool levelsUp, int newLevel, int newExperience, int cash)
     {
-        var bird = new BirdData { Level = level, Experience = exp, BasePrice = 12, Price = 12 };
+        var bird = new BirdData { Level = level, Experience = experience, BasePrice = 12, Price = 12 };
 
-        Assert.Equal(levelsup, bird.AddExp());
+        Assert.Equal(levelsUp, _f.Game.GiveExperience(bird));
 
-        Assert.Equal((newlevel, newexp), (bird.Level, bird.Experience));
+        Assert.Equal((newLevel, newExperience), (bird.Level, bird.Experience));
         Assert.Equal(cash, _f.Game.Gems);
         bird.ResetPrice();
         Assert.Equal(12, bird.Price);

@@ -4,12 +4,12 @@ namespace Wrenlow.Tests.State;
 
 public sealed class FirstRunTests : IDisposable
 {
-    /// <summary>Stands in for the loading screen: runs the steps and is told when they are done.</summary>
-    sealed class LoadScreen : Component, ILoadAndScene
+    /// <summary>Stands in for the loading screen: runs the steps and hears when they are done.</summary>
+    sealed class LoadScreen : Component
     {
         public readonly List<int> Calls = new();
 
-        public void LoadAndScene() => Calls.Add(Singleton<GameState>.Instance.FirstRunSteps);
+        public LoadScreen(GameState game) => game.FirstSaveWritten += () => Calls.Add(game.FirstRunSteps);
     }
 
     readonly StateFixture _f = new();
@@ -19,8 +19,8 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void Five_steps_a_tenth_of_a_second_apart_write_the_whole_save_then_open_the_game_once()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
-        var steps = new List<(int Firstper, double Time, List<string> Keys)>();
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
+        var steps = new List<(int Step, double Time, List<string> Keys)>();
         var seen = 0;
 
         _f.Game.FirstSaveDefault(screen);
@@ -32,7 +32,7 @@ public sealed class FirstRunTests : IDisposable
             steps.Add((seen, _f.Engine.Clock.Time, _f.Store.TakeWritten()));
         }
 
-        Assert.Equal([1, 2, 3, 4, 5], steps.Select(s => s.Firstper));
+        Assert.Equal([1, 2, 3, 4, 5], steps.Select(s => s.Step));
         var frameTime = _f.Host.Step;
         var previous = 0.0;
         foreach (var (_, time, _) in steps)
@@ -51,13 +51,11 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void After_the_first_run_a_restore_gives_the_starting_garden()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
         _f.Game.FirstSaveDefault(screen);
         _f.Host.Seconds(1);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.Birds[0].IsOpen = false;
         g.Houses[0].IsOwned = false;
         g.LoadData();
@@ -73,7 +71,7 @@ public sealed class FirstRunTests : IDisposable
     [Fact]
     public void The_steps_end_with_their_screen()
     {
-        var screen = _f.Place("loadmgr", new LoadScreen());
+        var screen = _f.Place("loadmgr", new LoadScreen(_f.Game));
         _f.Game.FirstSaveDefault(screen);
         _f.Host.Seconds(0.25);
         Assert.Equal(2, _f.Game.FirstRunSteps);

@@ -8,6 +8,8 @@ public sealed class GameTimeTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    GameClock Clock => _f.Game.Time;
+
     [Theory]
     [InlineData(0.0, 0)]
     [InlineData(2.4999, 2)]
@@ -19,16 +21,16 @@ public sealed class GameTimeTests : IDisposable
     [InlineData(86400.5, 86400)]
     public void Elapsed_time_rounds_to_whole_seconds_halves_to_even(double seconds, long expected)
     {
-        var stamp = GameTime.Now();
+        var stamp = Clock.Now();
         _f.Host.AwayFor(TimeSpan.FromSeconds(seconds));
 
-        Assert.Equal(expected, GameTime.ElapsedSeconds(stamp));
+        Assert.Equal(expected, Clock.ElapsedSeconds(stamp));
     }
 
     [Fact]
     public void A_stamp_turns_back_into_the_same_moment_and_is_never_the_unset_zero()
     {
-        var stamp = GameTime.Now();
+        var stamp = Clock.Now();
 
         Assert.NotEqual(0, stamp);
         Assert.Equal(Start, GameTime.FromStamp(stamp));
@@ -41,14 +43,14 @@ public sealed class GameTimeTests : IDisposable
     [InlineData(5, -3_155_760_000, 0, 5)]  // a century back
     public void A_countdown_loses_the_time_away_never_below_zero_and_is_stamped_now(int left, long away, long takenOff, int expected)
     {
-        var stamp = GameTime.Now();
+        var stamp = Clock.Now();
         _f.Host.AwayFor(TimeSpan.FromSeconds(away));
 
-        var elapsed = GameTime.Advance(ref stamp, ref left);
+        var elapsed = Clock.Advance(ref stamp, ref left);
 
         Assert.Equal(takenOff, elapsed);
         Assert.Equal(expected, left);
-        Assert.Equal(GameTime.Now(), stamp);
+        Assert.Equal(Clock.Now(), stamp);
     }
 
     [Theory]
@@ -58,6 +60,6 @@ public sealed class GameTimeTests : IDisposable
     public void Only_numbers_that_are_moments_count_as_stamps(long number, bool isStamp)
     {
         Assert.Equal(isStamp, GameTime.IsStamp(number));
-        Assert.True(GameTime.IsStamp(GameTime.Now()));
+        Assert.True(GameTime.IsStamp(Clock.Now()));
     }
 }

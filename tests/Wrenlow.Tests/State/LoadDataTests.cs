@@ -62,26 +62,18 @@ public sealed class LoadDataTests : IDisposable
         foreach (var s in g.StoryPages) s.IsOpen = B();
     }
 
-    static GameState FreshAfterIntro()
-    {
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
-        return g;
-    }
-
     [Fact]
     public void Loading_the_whole_save_reproduces_every_saved_field_of_many_random_games()
     {
         var random = new Random(20261223);
         for (var run = 0; run < 40; run++)
         {
-            var before = FreshAfterIntro();
+            var before = _f.NewState();
             Scramble(before, random);
             before.SaveData(0);
             var expected = Saved(before);
 
-            var after = FreshAfterIntro();
+            var after = _f.NewState();
             after.LoadData();
 
             Assert.Equal(expected, Saved(after));

@@ -1,17 +1,17 @@
-using Wrenlow.Platform.Scene;
-
 namespace Wrenlow.Tests.State;
 
 public sealed class RulesTests : IDisposable
 {
-    /// <summary>Stands in for the notice card and the message dialog: writes down what it was asked to show.</summary>
-    sealed class Board : Component, INoticeBoard, IMessageBoard
+    /// <summary>Stands in for the notice card and the message dialog: writes down what the state told them to show.</summary>
+    sealed class Board
     {
         public readonly List<string> Shown = new();
 
-        public void ShowLikeStage() => Shown.Add("like stage " + Singleton<GameState>.Instance.LikeStage);
-
-        public void ShowGoldReward(int gold) => Shown.Add("gold " + gold);
+        public Board(GameState game)
+        {
+            game.LikeStageReached += () => Shown.Add("like stage " + game.LikeStage);
+            game.GoldVideoRewarded += gold => Shown.Add("gold " + gold);
+        }
     }
 
     readonly StateFixture _f = new();
@@ -20,7 +20,7 @@ public sealed class RulesTests : IDisposable
 
     GameState Game => _f.Game;
 
-    ServiceConfig.EventTokens Tokens => ServiceConfig.Current.Events;
+    ServiceConfig.EventTokens Tokens => Game.Session.Config.Events;
 
     // ---- hunger ----
 
@@ -75,7 +75,7 @@ public sealed class RulesTests : IDisposable
     [Fact]
     public void Each_call_passes_one_like_milestone_with_its_notice()
     {
-        var notices = _f.Place("alampopupmgr", new Board());
+        var notices = new Board(Game);
         Game.Likes = 1e6;
 
         Game.PassLikeMilestone();
@@ -96,7 +96,7 @@ public sealed class RulesTests : IDisposable
     [InlineData(11, 1e9, 11)]
     public void A_milestone_passes_when_the_likes_reach_its_birds_need(int stage, double likes, int after)
     {
-        var notices = _f.Place("alampopupmgr", new Board());
+        var notices = new Board(Game);
         Game.LikeStage = stage;
         Game.Likes = likes;
 
@@ -132,7 +132,7 @@ public sealed class RulesTests : IDisposable
     [Fact]
     public void A_gold_video_pays_100_says_so_saves_and_reports()
     {
-        var dialog = _f.Place("Canvas7", new Board());
+        var dialog = new Board(Game);
         Game.Gold = 5;
         Game.VideoReward = 1;
 
@@ -146,21 +146,24 @@ public sealed class RulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 0, "isadegg1")]
-    [InlineData(2, 1, "isadegg2")]
-    [InlineData(3, 0, "isadseed1")]
-    [InlineData(3, 1, "isadseed2")]
-    public void A_boost_video_starts_that_boost_on_the_page_in_view(int reward, int page, string started)
+    [InlineData(VideoReward.EggBoost, 0, "isadegg1")]
+    [InlineData(VideoReward.EggBoost, 1, "isadegg2")]
+    [InlineData(VideoReward.Feeder, 0, "isadseed1")]
+    [InlineData(VideoReward.Feeder, 1, "isadseed2")]
+    public void A_boost_video_starts_that_boost_on_the_page_in_view(VideoReward reward, int page, string started)
     {
         _f.Place("mainmgr", new GardenScreen());
-        Game.VideoReward = reward;
+        // The garden hears the state once it has started.
+        _f.Host.Frames(1);
+        Game.OwedVideoReward = reward;
         Game.CurrentPage = page;
 
         Game.GiveVideoReward();
 
         var flags = new Dictionary<string, bool>
         {
-            ["isadegg1"] = Game.VideoEggBoost1, ["isadegg2"] = Game.VideoEggBoost2, ["isadseed1"] = Game.VideoFeeder1, ["isadseed2"] = Game.VideoFeeder2,
+            ["isadegg1"] = Game.Pages[0].VideoEggBoost, ["isadegg2"] = Game.Pages[1].VideoEggBoost,
+            ["isadseed1"] = Game.Pages[0].VideoFeeder, ["isadseed2"] = Game.Pages[1].VideoFeeder,
         };
         Assert.Equal([started], flags.Where(f => f.Value).Select(f => f.Key));
     }

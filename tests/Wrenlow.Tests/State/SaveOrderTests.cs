@@ -94,8 +94,7 @@ public sealed class SaveOrderTests : IDisposable
         Game.SaveGuideProgress();
         Assert.Equal(["isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
 
-        Singleton<GameState>.Clear();
-        var fresh = Singleton<GameState>.Instance;
+        var fresh = _f.NewState(catalogues: false);
         fresh.LoadOptions();
         fresh.LoadBoosts();
         fresh.LoadGuideProgress();
@@ -105,6 +104,21 @@ public sealed class SaveOrderTests : IDisposable
         Assert.False(fresh.Feeder1);
         Assert.True(fresh.IsRoomGuideDone);
         Assert.False(fresh.IsGardenGuideDone);
+    }
+
+    [Fact]
+    public void The_keys_saved_one_at_a_time_go_under_their_own_keys_and_come_back_mended_when_out_of_range()
+    {
+        (Game.CurrentLanguage, Game.IsFirstArHunt, Game.AwayStamp) = (GameState.Language.Japanese, true, 5_000_000);
+
+        foreach (var field in new[] { SaveFields.Language, SaveFields.FirstArHunt, SaveFields.AwayStamp }) Game.Save(field);
+        Assert.Equal(["ltype", "isfirstar", "nowgoldtime"], _f.Store.TakeWritten());
+        _f.Store.SetLong("nowgoldtime", long.MaxValue);
+
+        var fresh = _f.NewState(catalogues: false);
+        foreach (var field in new[] { SaveFields.Language, SaveFields.FirstArHunt, SaveFields.AwayStamp }) fresh.Load(field);
+        Assert.Equal((GameState.Language.Japanese, true, 0L), (fresh.CurrentLanguage, fresh.IsFirstArHunt, fresh.AwayStamp));
+        Assert.Equal(0L, _f.Store.GetLong("nowgoldtime"));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class SaveRangeTests : IDisposable
     {
         var g = _f.Game;
         (g.Gold, g.Gems, g.Likes, g.LikeStage) = (1234, 5, 60, 1);
-        (g.EggState1, g.EggBird1, g.EggSeconds1, g.EggStamp1) = (1, 4, 300, GameTime.Now());
+        (g.Pages[0].EggState, g.Pages[0].EggBird, g.Pages[0].EggSeconds, g.Pages[0].EggStamp) = (1, 4, 300, g.Time.Now());
         g.Seeds[3] = 2;
         g.Birds[1].IsOpen = true;
         g.RoomBirds.Add(new GameState.RoomBird { Index = 1, X = 1.5f, Y = -2, Scale = 1.2f });
@@ -94,9 +94,7 @@ public sealed class SaveRangeTests : IDisposable
         var saved = SaveAGame();
         bad.Put(_f.Store);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.LoadData();
 
         Assert.Equal(bad.Expected, bad.Field(g));
@@ -138,9 +136,7 @@ public sealed class SaveRangeTests : IDisposable
         _f.Store.SetDouble("seeds3", 5);
         _f.Store.SetInt("housebirdscale0", 1);
 
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
-        StateFixture.FillCatalogues(g);
+        var g = _f.NewState();
         g.LoadData();
 
         Assert.Equal((4242d, 9d, 3, 5, 1f), (g.Gold, g.Gems, g.LikeStage, g.Seeds[3], g.RoomBirds[0].Scale));

@@ -47,6 +47,8 @@ public sealed class SavedGameFixtureTests : IDisposable
         game.SaveBoosts();
         game.SaveOptions();
         game.SaveGuideProgress();
+        game.Save(SaveFields.Language);
+        game.Save(SaveFields.FirstArHunt);
         host.Quit();
         host.Dispose();
 
@@ -65,6 +67,28 @@ public sealed class SavedGameFixtureTests : IDisposable
         }
         Assert.Contains("Morning chorus", game.TextBoxText);
         Assert.Equal(1234567d, game.Gold);
+    }
+
+    // The file's type numbers, as every save file has them.
+    static readonly Type[] SavedTypes = [typeof(void), typeof(int), typeof(long), typeof(bool), typeof(float), typeof(double), typeof(string)];
+
+    [Fact]
+    public void Every_key_of_the_late_game_save_is_declared_with_the_type_it_was_saved_with_and_lies_in_its_range()
+    {
+        var undeclared = new List<string>();
+        foreach (var (key, (type, value)) in Rows(Fixture))
+        {
+            var field = SaveFields.Of(key);
+            if (field == null)
+            {
+                undeclared.Add(key);
+                continue;
+            }
+            Assert.True(field.Type == SavedTypes[type], $"{key} was saved as a {SavedTypes[type].Name}, the table declares a {field.Type.Name}");
+            var typed = field.Type == typeof(float) ? Convert.ToSingle(value) : field.Type == typeof(bool) ? (object)((long)value! != 0) : value!;
+            Assert.False(field.Range?.Excludes(typed) ?? false, $"{key} holds {value}, outside its declared range");
+        }
+        Assert.Empty(undeclared);
     }
 
     static DateTime EndOf(Dictionary<string, (long Type, object? Value)> rows, string stamp, string seconds) =>

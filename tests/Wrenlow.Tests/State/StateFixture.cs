@@ -29,7 +29,15 @@ public sealed class StateFixture : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => GameSession.Of(Engine).State;
+
+    /// <summary>Another state of this run, as a new start makes it: with the intro's catalogues unless told otherwise.</summary>
+    public GameState NewState(bool catalogues = true)
+    {
+        var state = new GameState(GameSession.Of(Engine));
+        if (catalogues) FillCatalogues(state);
+        return state;
+    }
 
     /// <summary>Bird i needs 10 × i likes, so the like milestones are 50, 100, ... 550.</summary>
     public static void FillCatalogues(GameState g)

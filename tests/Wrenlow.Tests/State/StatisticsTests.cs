@@ -56,7 +56,7 @@ public sealed class StatisticsTests : IDisposable
     public void The_shipped_configuration_gives_every_event_its_own_six_character_token()
     {
         using var f = new StateFixture();
-        var config = ServiceConfig.Current;
+        var config = f.Game.Session.Config;
         var e = config.Events;
         string[] tokens =
         [
@@ -75,9 +75,9 @@ public sealed class StatisticsTests : IDisposable
     {
         using var f = new StateFixture();
 
-        GameStatistics.Start();
+        f.Game.Statistics.StartService();
 
-        Assert.Equal((ServiceConfig.Current.AppToken, true, 1), (f.Statistics.AppToken, f.Statistics.Production, f.Statistics.StartCount));
+        Assert.Equal((f.Game.Session.Config.AppToken, true, 1), (f.Statistics.AppToken, f.Statistics.Production, f.Statistics.StartCount));
     }
 
     [Theory]

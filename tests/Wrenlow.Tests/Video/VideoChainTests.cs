@@ -78,7 +78,7 @@ public sealed class VideoChainTests
         using var f = new VideoFixture();
         f.Preload();
         f.Game.Gold = 250;
-        f.Game.VideoReward = 1;
+        f.Game.OwedVideoReward = VideoReward.Gold;
 
         f.Manager.ShowVideo(VideoSlot.gold_1);
         f.Host.Seconds(PromoClip.Length - 0.5f);
@@ -104,7 +104,7 @@ public sealed class VideoChainTests
         using var f = new VideoFixture(VideoFill.FirstTierFails);
         f.Preload();
         f.Host.Seconds(VideoFixture.LoadTime);
-        f.Game.VideoReward = 1;
+        f.Game.OwedVideoReward = VideoReward.Gold;
 
         f.Manager.ShowVideo(VideoSlot.gold_1);
         f.Host.Frames();

@@ -23,8 +23,8 @@ public sealed class BoostVideos(AppRun run, Tally tally)
         {
             Pages.Show(run, page);
             var number = page + 1;
-            Watch("eggupgradebtn" + number, () => page == 0 ? run.Game.EggBoost1 : run.Game.EggBoost2);
-            Watch("autobtn" + number, () => page == 0 ? run.Game.Feeder1 : run.Game.Feeder2);
+            Watch("eggupgradebtn" + number, () => run.Game.Pages[page].EggBoost);
+            Watch("autobtn" + number, () => run.Game.Pages[page].Feeder);
         }
         Pages.Show(run, 0);
     }

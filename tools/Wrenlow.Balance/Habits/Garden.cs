@@ -44,7 +44,7 @@ public sealed class Garden(AppRun run, Tally tally)
         foreach (var bird in HungryBirds(page).ToList()) Feed(bird);
     }
 
-    int NestState(int page) => page == 0 ? Game.EggState1 : Game.EggState2;
+    int NestState(int page) => Game.Pages[page].EggState;
 
     /// <summary>Lays an egg in an empty nest. Under the egg boost the first eggs hatch within two seconds, so a laid
     /// egg shows by the nest's stamp, which only laying moves while the nest is empty.</summary>
@@ -55,7 +55,7 @@ public sealed class Garden(AppRun run, Tally tally)
         if (run.ClickUntil(page == 0 ? "eggbtn1" : "eggbtn2", () => EggStamp(page) != before)) tally.EggsLaid++;
     }
 
-    long EggStamp(int page) => page == 0 ? Game.EggStamp1 : Game.EggStamp2;
+    long EggStamp(int page) => Game.Pages[page].EggStamp;
 
     IEnumerable<int> HungryBirds(int page)
     {

@@ -107,7 +107,7 @@ public sealed class AppRun : IDisposable
 
     public Engine Engine => _host.Engine;
 
-    public GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => GameSession.Of(Engine).State;
 
     public DateTime Now => _host.WallClock.Now;
 
