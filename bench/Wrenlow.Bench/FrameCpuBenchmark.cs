@@ -12,8 +12,8 @@ namespace Wrenlow.Bench;
 /// Where a resting garden's CPU goes: the Raylib calls of one of its frames replayed at 30 frames a second, whole
 /// and with parts of them left out, each part in turns with the others, as the share of the process's CPU (the
 /// software renderer's drawing threads included) a frame takes. The state calls (clips, blending, the swap) are
-/// always made. Stops unless the recorded frame shows the 30 birds of the page in view and one background with
-/// its drifting layer over it.
+/// always made. Stops unless the recorded frame shows the 30 birds of the page in view and one background (or its
+/// copy) with its drifting layer over it.
 /// </summary>
 public static class FrameCpuBenchmark
 {
@@ -41,7 +41,7 @@ public static class FrameCpuBenchmark
             replay.Record(game.Frame);
             FullGarden.CheckDrawn(game.Engine, replay.Recording, Width, Height);
             var calls = replay.Recording.Calls;
-            if (calls.Count(IsScenery) != 2) throw new InvalidOperationException($"the garden's frame drew {calls.Count(IsScenery)} pictures of its background and drift, not the two of the page in view");
+            if (calls.Count(IsScenery) != 2) throw new InvalidOperationException($"the garden's frame drew {calls.Count(IsScenery)} pictures of its background (or its copy) and drift, not the two of the page in view");
 
             var parts = new (string Name, Func<DrawCall, bool> Plays)[]
             {
@@ -87,6 +87,9 @@ public static class FrameCpuBenchmark
 
     static bool IsInterface(DrawCall call) => call is GlyphCall || call is QuadCall { Of: Graphic };
 
-    /// <summary>The page's background and the layer drifting over it, named so by the garden's scenery.</summary>
-    static bool IsScenery(DrawCall call) => call is QuadCall { Of: SpriteRenderer { Node.Name: "bg" or "drift" } };
+    /// <summary>
+    /// The page's background and the layer drifting over it, named so by the garden's scenery; the background standing
+    /// still is drawn from its copy, the frame's one picture stretched over a rectangle (a window that fits the canvas has no bars).
+    /// </summary>
+    static bool IsScenery(DrawCall call) => call is QuadCall { Of: SpriteRenderer { Node.Name: "bg" or "drift" } } or TextureRectCall;
 }
