@@ -47,6 +47,8 @@ public sealed class BackgroundCopy : IDisposable
     /// <summary>Drawing goes into the copy, which takes <paramref name="look"/>; false when no copy can be had, and nothing changed.</summary>
     public bool BeginMaking(BackgroundLook look)
     {
+        // Read before the copy's target is made: making one leaves the window's bound.
+        _outer = Rlgl.GetActiveFramebuffer();
         if (_copy.Id == 0 || _copy.Texture.Width != look.Width || _copy.Texture.Height != look.Height)
         {
             if (_copy.Id != 0) Raylib.UnloadRenderTexture(_copy);
@@ -61,7 +63,6 @@ public sealed class BackgroundCopy : IDisposable
             Raylib.SetTextureFilter(_copy.Texture, TextureFilter.Point);
         }
         // The clip in effect stays: the copy holds the background where the target shows it.
-        _outer = Rlgl.GetActiveFramebuffer();
         RaylibDraw.BeginTextureMode(_copy);
         _made = look;
         return true;

@@ -173,20 +173,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The scenery by itself, for the bars' backdrop; it leaves no clip behind.</summary>
     void DrawSceneryAlone(Letterbox letterbox)
     {
-        _drawingBackdrop = true;
+        var itself = _backgroundItself;
+        _backgroundItself = true;
         try
         {
             DrawScenery(letterbox, focused: null, FirstSeen(letterbox, Camera.Main, withUi: false));
         }
         finally
         {
-            _drawingBackdrop = false;
+            _backgroundItself = itself;
         }
         SetScissor(null);
     }
 
-    // The bars' small backdrop draws the page's background itself: its copy is the window's.
-    bool _drawingBackdrop;
+    // The bars' small backdrop and the frames of photos and captures draw the page's background itself: its copy
+    // is the window's, and one made at their sizes would only cost memory.
+    bool _backgroundItself;
 
     /// <summary>Where each list of the frame starts to be seen: from the last opaque picture covering the whole canvas on.</summary>
     /// <param name="Cover">That picture, drawn without blending; null when nothing covers the canvas and its background colour is filled in first.</param>
@@ -259,6 +261,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var waited = WaitsForPictures;
         WaitsForPictures = true;
+        _backgroundItself = true;
         try
         {
             Draw(engine, letterbox);
@@ -266,6 +269,7 @@ public sealed class SceneRenderer : IDisposable
         finally
         {
             WaitsForPictures = waited;
+            _backgroundItself = false;
         }
     }
 
@@ -297,7 +301,7 @@ public sealed class SceneRenderer : IDisposable
         var look = new BackgroundCopy.BackgroundLook(texture.Id, cover.Sprite!.Version, uvMin, uvMax,
             Vector2.Transform(new Vector2(min.X, max.Y), toWindow), Vector2.Transform(new Vector2(max.X, min.Y), toWindow), Vector2.Transform(min, toWindow),
             (uint)(tint.R | tint.G << 8 | tint.B << 16 | tint.A << 24), _scissor, _viewport.Width, _viewport.Height);
-        switch (_drawingBackdrop ? BackgroundCopy.Use.Itself : _background.Plan(look))
+        switch (_backgroundItself ? BackgroundCopy.Use.Itself : _background.Plan(look))
         {
             case BackgroundCopy.Use.Copy:
                 _background.DrawCopy();

@@ -159,29 +159,34 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         scene.Engine.AddRoot(background);
         scene.Warm();
 
-        // Standing still through the warm-up, the page is drawn from its copy.
         scene.Renderer.DrawsEverything = true;
         var (_, everything, _) = scene.RecordAndReplay(runFrame: false);
         scene.Renderer.DrawsEverything = false;
-        var (copied, copiedPixels, replayed) = scene.RecordAndReplay(runFrame: false);
-        // Changed (dimmed), it is drawn itself; standing still again, its copy is made anew and drawn.
-        page.Color = new Platform.Color(0.8f, 0.8f, 0.9f);
-        var (moved, movedPixels, _) = scene.RecordAndReplay(runFrame: false);
+        // The warm-up's frames were complete ones, as a photo's, which draw the page itself. Seen once, it is drawn
+        // itself; standing still a frame, its copy is made and drawn; from then on it is drawn from the copy.
+        var (first, firstPixels, _) = scene.RecordAndReplay(runFrame: false);
         var (made, madePixels, madeReplayed) = scene.RecordAndReplay(runFrame: false);
+        var (copied, copiedPixels, replayed) = scene.RecordAndReplay(runFrame: false);
+        // Changed (dimmed), it is drawn itself again.
+        page.Color = new Platform.Color(0.8f, 0.8f, 0.9f);
+        var (changed, _, _) = scene.RecordAndReplay(runFrame: false);
 
-        Assert.DoesNotContain(copied.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.Contains(first.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.DoesNotContain(first.Calls, c => c is TextureRectCall);
         // Into the scene's target once; making the copy goes into the copy and back into the target.
-        Assert.Single(copied.Calls.OfType<BeginTextureModeCall>());
-        Assert.Contains(copied.Calls, c => c is TextureRectCall);
-        Assert.Contains(moved.Calls, c => c is QuadCall q && q.Of == page);
-        Assert.DoesNotContain(moved.Calls, c => c is TextureRectCall);
         Assert.Equal(3, made.Calls.OfType<BeginTextureModeCall>().Count());
         Assert.Contains(made.Calls, c => c is QuadCall q && q.Of == page);
         Assert.Contains(made.Calls, c => c is TextureRectCall);
+        Assert.DoesNotContain(copied.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.Single(copied.Calls.OfType<BeginTextureModeCall>());
+        Assert.Contains(copied.Calls, c => c is TextureRectCall);
+        Assert.Contains(changed.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.DoesNotContain(changed.Calls, c => c is TextureRectCall);
+        AssertSamePixels(everything, firstPixels);
+        AssertSamePixels(everything, madePixels);
         AssertSamePixels(everything, copiedPixels);
-        AssertSamePixels(copiedPixels, replayed);
-        AssertSamePixels(movedPixels, madePixels);
         AssertSamePixels(madePixels, madeReplayed);
+        AssertSamePixels(copiedPixels, replayed);
     }
 
     /// <summary>Every flat picture and every letter of <paramref name="recording"/> touches the scissor in effect and the target it is drawn into.</summary>
