@@ -20,8 +20,7 @@ public sealed class ServiceRegistry
 
     /// <summary>
     /// The same, made from <paramref name="argument"/>: with a static <paramref name="make"/> nothing is allocated once
-    /// the service is set, where a lambda that captures makes its closure at every call (the game's session is asked
-    /// for by every sound and every label of a frame).
+    /// the service is set, where a lambda that captures makes its closure at every call (a service asked for every frame).
     /// </summary>
     public T GetOrAdd<T, TArgument>(TArgument argument, Func<TArgument, T> make) where T : class
     {
