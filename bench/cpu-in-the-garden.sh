@@ -19,8 +19,9 @@ still="$root/bench/Wrenlow.Bench/bin/Release/net10.0/Wrenlow.Bench"
 data=$(mktemp -d)
 mkdir -p "$data/game" "$data/game-hud" "$data/still-hud"
 cp "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" "$data/game/save.db"
-# The receipt of the time away, the title and the notice of a hatched egg are put away; nobody touches the game again.
-printf 'wait 9\nclick closebtn\nwait 1\nclick startbtn\nwait 2\nclick closebtn\nwait 1\n' >"$data/script.txt"
+# The receipt of the time away, the title and the cards of what happened meanwhile (a hatched egg, a bird's new
+# level: each closes on a tap, and a tap with none left only ripples the sky) are put away; nobody touches the game again.
+printf 'wait 9\nclick closebtn\nwait 1\nclick startbtn\nwait 2\n%s' "$(printf 'press 360 170\nrelease 360 170\nwait 1\n%.0s' 1 2 3 4)" >"$data/script.txt"
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" >/dev/null 2>&1 &
 xvfb=$!
@@ -68,7 +69,7 @@ turn() {
     echo "$label: game $game_cpu % of a core at $game_fps frames a second; still picture $still_cpu % at $still_fps; game / picture $(echo "scale=2; $game_cpu / $still_cpu" | bc) ×"
 }
 
-sleep 17 # the intro, the loading screen, the dialogs put away, a few seconds of nobody at the window
+sleep 20 # the intro, the loading screen, the dialogs and cards put away, a few seconds of nobody at the window
 echo "load average at the start: $(cut -d ' ' -f 1-3 /proc/loadavg)"
 for t in $(seq "$turns"); do turn "garden, focused, turn $t"; done
 focus=root

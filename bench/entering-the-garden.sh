@@ -29,8 +29,13 @@ dialogs="bookbtn birdbtn housebtn bgbtn settingbtn"
     echo "wait 1"
     echo "click startbtn"
     echo "wait 1.5"
-    echo "click closebtn" # an egg hatched while away
-    echo "wait 1.5"
+    # The cards of what happened while away (a hatched egg, a bird's new level) close on a tap; a tap with none left
+    # only ripples the sky.
+    for card in 1 2 3 4; do
+        echo "press 360 170"
+        echo "release 360 170"
+        echo "wait 1"
+    done
     for button in $dialogs; do
         echo "click $button"
         echo "wait 1.5"

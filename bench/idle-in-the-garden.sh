@@ -17,8 +17,9 @@ trap 'kill $app $xvfb 2>/dev/null; wait 2>/dev/null; rm -rf "$data"' EXIT
 # A copy: opening a save leaves its journal files beside it.
 cp "$root/tests/Wrenlow.Tests/State/fixtures/late-game-save.db" "$data/"
 "$GAME" --data-dir "$data/game" --import-save "$data/late-game-save.db" >/dev/null
-# The welcome back, the title, an egg that hatched while away: then nothing more.
-printf 'wait 5\nclick closebtn\nwait 1\nclick startbtn\nwait 1.5\nclick closebtn\n' >"$data/in.txt"
+# The welcome back, the title, the cards of what happened while away (each closes on a tap; a tap with none left
+# only ripples the sky): then nothing more.
+printf 'wait 5\nclick closebtn\nwait 1\nclick startbtn\nwait 1.5\n%s' "$(printf 'press 360 170\nrelease 360 170\nwait 1\n%.0s' 1 2 3 4)" >"$data/in.txt"
 Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" >/dev/null 2>&1 &
 xvfb=$!
 until [ -s "$data/display" ]; do sleep 0.1; done

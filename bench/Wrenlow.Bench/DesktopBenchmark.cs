@@ -88,7 +88,7 @@ public static class DesktopBenchmark
         var calls = replay.Recording.Calls;
         var turns = InTurns.MillisecondsPerFrame(frame, replay.Frame, beforeEachTurn: RecordAndCheck);
         output.WriteLine($"{scene}, {contents}: {turns.FirstMedian:0.00} ms against {turns.SecondMedian:0.00} ms for the replay of its " +
-                         $"{calls.Count} Raylib calls ({calls.OfType<QuadCall>().Count()} pictures, {calls.OfType<GlyphCall>().Count()} letters); " +
+                         $"{calls.Count} Raylib calls ({calls.OfType<QuadCall>().Count()} pictures, {calls.OfType<GlyphCall>().Count()} letters, {DrawBatches.Count(calls)} draw calls); " +
                          $"game / replay per turn {turns.RatioSpread()} (target <= {target} ×)");
     }
 

@@ -1,8 +1,8 @@
 using Wrenlow.Bench;
 
 // Benchmarks of the engine and the game. Run in Release:
-//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour] [bars]
-// (desktop, ar, tour and bars need a display: under xvfb-run -a where there is none; bars a 1920 × 1080 one)
+//   dotnet run -c Release --project bench/Wrenlow.Bench -- [frame] [store] [garden] [house] [desktop] [ar] [tour] [bars] [frame-cpu]
+// (desktop, ar, tour, bars and frame-cpu need a display: under xvfb-run -a where there is none; bars a 1920 × 1080 one)
 //   dotnet run -c Release --project bench/Wrenlow.Bench -- still-picture 540x960 30 20
 // draws one still picture over a window for the CPU script to measure the game against.
 if (args is [StillPicture.Name, .. var stillArguments]) return StillPicture.Run(stillArguments);
@@ -16,6 +16,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("ar", DesktopArBenchmark.Run),
     ("tour", TourBenchmark.Run),
     ("bars", BarsBenchmark.Run),
+    ("frame-cpu", FrameCpuBenchmark.Run),
 };
 var wanted = args.Length == 0 ? all.Select(b => b.Name).ToHashSet() : args.ToHashSet();
 var unknown = wanted.Except(all.Select(b => b.Name)).ToList();

@@ -59,7 +59,7 @@ public sealed class FontLibrary : IDisposable
     /// no glyph for, the fallback font that draws it, and logs those no font draws. Call before the text
     /// is measured: its widths depend on the fonts its characters come from.
     /// </summary>
-    public void CheckCoverage(LoadedFont font, string text)
+    public void CheckCoverage(LoadedFont font, ReadOnlySpan<char> text)
     {
         _lacking.Clear();
         foreach (var rune in text.EnumerateRunes())

@@ -21,7 +21,8 @@ namespace Wrenlow.Desktop.Rendering;
 /// their masks as scissor rectangles. Only what can be seen reaches Raylib: no picture or letter
 /// wholly outside its scissor or the window (<see cref="DrawBounds"/>), nothing under the last opaque
 /// picture that covers the whole canvas (a page's background), and no clear of the window where the
-/// canvas and the bars cover it anyway. Everything it needs per frame lives in fields it reuses, so a
+/// canvas and the bars cover it anyway. That background, while it stands still, is drawn from a copy
+/// the window's size (<see cref="BackgroundCopy"/>). Everything it needs per frame lives in fields it reuses, so a
 /// steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -39,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     readonly ExternalPictureTextures _pictures = new();
     readonly BillboardWorld _billboards;
     readonly BarBackdrop _bars = new();
+    readonly BackgroundCopy _background = new();
     readonly Action<Letterbox> _drawSceneryAlone;
     readonly FontLibrary _fonts;
     readonly TextPainter _text;
@@ -171,9 +173,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The scenery by itself, for the bars' backdrop; it leaves no clip behind.</summary>
     void DrawSceneryAlone(Letterbox letterbox)
     {
-        DrawScenery(letterbox, focused: null, FirstSeen(letterbox, Camera.Main, withUi: false));
+        var itself = _backgroundItself;
+        _backgroundItself = true;
+        try
+        {
+            DrawScenery(letterbox, focused: null, FirstSeen(letterbox, Camera.Main, withUi: false));
+        }
+        finally
+        {
+            _backgroundItself = itself;
+        }
         SetScissor(null);
     }
+
+    // The bars' small backdrop and the frames of photos and captures draw the page's background itself: its copy
+    // is the window's, and one made at their sizes would only cost memory.
+    bool _backgroundItself;
 
     /// <summary>Where each list of the frame starts to be seen: from the last opaque picture covering the whole canvas on.</summary>
     /// <param name="Cover">That picture, drawn without blending; null when nothing covers the canvas and its background colour is filled in first.</param>
@@ -246,6 +261,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var waited = WaitsForPictures;
         WaitsForPictures = true;
+        _backgroundItself = true;
         try
         {
             Draw(engine, letterbox);
@@ -253,6 +269,7 @@ public sealed class SceneRenderer : IDisposable
         finally
         {
             WaitsForPictures = waited;
+            _backgroundItself = false;
         }
     }
 
@@ -262,10 +279,41 @@ public sealed class SceneRenderer : IDisposable
         var world = _drawList.World;
         for (var i = from; i < world.Count; i++)
         {
-            var opaque = world[i].Component == cover;
-            if (opaque) BeginOpaque();
-            DrawWorldItem(world[i].Component, worldToWindow);
-            if (opaque) EndOpaque();
+            if (world[i].Component != cover)
+            {
+                DrawWorldItem(world[i].Component, worldToWindow);
+                continue;
+            }
+            BeginOpaque();
+            DrawCover((SpriteRenderer)cover, worldToWindow);
+            EndOpaque();
+        }
+    }
+
+    /// <summary>The page's background that covers the canvas: from its copy while it stands still (<see cref="BackgroundCopy"/>).</summary>
+    void DrawCover(SpriteRenderer cover, Matrix3x2 worldToWindow)
+    {
+        RaylibDraw.Drawing(cover);
+        if (_textures.GetFor(cover, out var uvMin, out var uvMax) is not { } texture) return;
+        var tint = QuadDrawer.ToRaylib(cover.Color, cover.Node.WorldAlpha);
+        var (min, max, mirror) = SpriteRect(cover);
+        var toWindow = mirror * QuadDrawer.Affine(cover.Node.WorldMatrix) * worldToWindow;
+        var look = new BackgroundCopy.BackgroundLook(texture.Id, cover.Sprite!.Version, uvMin, uvMax,
+            Vector2.Transform(new Vector2(min.X, max.Y), toWindow), Vector2.Transform(new Vector2(max.X, min.Y), toWindow), Vector2.Transform(min, toWindow),
+            (uint)(tint.R | tint.G << 8 | tint.B << 16 | tint.A << 24), _scissor, _viewport.Width, _viewport.Height);
+        switch (_backgroundItself ? BackgroundCopy.Use.Itself : _background.Plan(look))
+        {
+            case BackgroundCopy.Use.Copy:
+                _background.DrawCopy();
+                return;
+            case BackgroundCopy.Use.Make when _background.BeginMaking(look):
+                QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, toWindow, tint);
+                _background.EndMaking();
+                _background.DrawCopy();
+                return;
+            default:
+                QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, toWindow, tint);
+                return;
         }
     }
 
@@ -349,12 +397,16 @@ public sealed class SceneRenderer : IDisposable
     void DrawSprite(SpriteRenderer renderer, Matrix3x2 nodeToWindow, Raylib_cs.Color tint)
     {
         if (tint.A == 0 || _textures.GetFor(renderer, out var uvMin, out var uvMax) is not { } texture) return;
+        var (min, max, mirror) = SpriteRect(renderer);
+        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, mirror * nodeToWindow, tint);
+    }
+
+    /// <summary>A world sprite's rectangle at its drawn size about its pivot, and its mirroring.</summary>
+    static (Vector2 Min, Vector2 Max, Matrix3x2 Mirror) SpriteRect(SpriteRenderer renderer)
+    {
         var sprite = renderer.Sprite!;
         var size = renderer.WorldSize;
-        var min = -sprite.Pivot * size;
-        var max = (Vector2.One - sprite.Pivot) * size;
-        var mirror = Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1);
-        QuadDrawer.Draw(texture.Id, min, max, uvMin, uvMax, mirror * nodeToWindow, tint);
+        return (-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size, Matrix3x2.CreateScale(renderer.FlipX ? -1 : 1, renderer.FlipY ? -1 : 1));
     }
 
     /// <summary>A whole sprite at <paramref name="size"/>, centred on its pivot, placed by <paramref name="placement"/> in its node's space.</summary>
@@ -441,6 +493,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _bars.Dispose();
+        _background.Dispose();
         _text.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

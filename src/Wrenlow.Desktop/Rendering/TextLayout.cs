@@ -9,7 +9,9 @@ namespace Wrenlow.Desktop.Rendering;
 public sealed class TextLayout
 {
     readonly List<TextLine> _lines = new();
-    string? _content;
+    // The characters laid out, copied into a buffer kept from one layout to the next.
+    char[] _content = [];
+    int _contentLength = -1;
     float _fontSize, _width, _height, _lineSpacing, _minFontSize, _oneLineFloor, _shared;
     bool _wrap, _larger;
     TextFit _fit;
@@ -28,7 +30,7 @@ public sealed class TextLayout
     /// <summary>Whether the lines are those of the text as it is now, in this rectangle and measure.</summary>
     public bool IsCurrent(Platform.Ui.Text text, float width, float height, ITextMeasure measure, bool larger) =>
         // A label refreshed with an equal new string each frame is not laid out again either.
-        string.Equals(_content, text.Content, StringComparison.Ordinal) && _fontSize == text.FontSize && _width == width && _height == height &&
+        _contentLength == text.Chars.Length && text.Chars.SequenceEqual(_content.AsSpan(0, _contentLength)) && _fontSize == text.FontSize && _width == width && _height == height &&
         _lineSpacing == text.LineSpacing && _wrap == text.Wrap && _fit == text.Fit &&
         _minFontSize == text.MinFontSize && _oneLineFloor == text.OneLineFloor && ReferenceEquals(_measure, measure) && _larger == larger &&
         // A list's text is laid out again when another of the list changes the size they share.
@@ -38,8 +40,12 @@ public sealed class TextLayout
     public void LayOut(Platform.Ui.Text text, float width, float height, ITextMeasure measure, bool larger)
     {
         _larger = larger;
-        (_content, _fontSize, _width, _height, _lineSpacing, _wrap, _fit, _minFontSize, _oneLineFloor, _measure) =
-            (text.Content, text.FontSize, width, height, text.LineSpacing, text.Wrap, text.Fit, text.MinFontSize, text.OneLineFloor, measure);
+        var chars = text.Chars;
+        if (chars.Length > _content.Length) _content = new char[Math.Max(chars.Length, 2 * _content.Length)];
+        chars.CopyTo(_content);
+        _contentLength = chars.Length;
+        (_fontSize, _width, _height, _lineSpacing, _wrap, _fit, _minFontSize, _oneLineFloor, _measure) =
+            (text.FontSize, width, height, text.LineSpacing, text.Wrap, text.Fit, text.MinFontSize, text.OneLineFloor, measure);
         FontSize = TextFitter.LayOut(text, width, height, measure, _lines, larger);
         _shared = text.SizeGroup?.SharedSize(measure, larger) ?? 0;
     }

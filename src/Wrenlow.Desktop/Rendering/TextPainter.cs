@@ -32,7 +32,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
     public void Draw(Platform.Ui.Text text, Matrix3x2 nodeToWindow, float canvasScale, float alpha, InputField? focused)
     {
         var caretHere = focused != null && focused.TextComponent == text && focused.CaretVisible;
-        if (text.Content.Length == 0 && !caretHere) return;
+        if (text.Chars.IsEmpty && !caretHere) return;
         var font = fonts.Get(text.Font);
         if (font == null || text.FontSize * canvasScale < 1f) return;
         var (min, max) = text.Node.LocalRect;
@@ -42,14 +42,14 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var larger = TextFitter.IsLarger(text.Node.Engine?.LargerText == true, canvasScale);
         if (!layout.IsCurrent(text, size.X, size.Y, measure, larger))
         {
-            fonts.CheckCoverage(font, text.Content);
+            fonts.CheckCoverage(font, text.Chars);
             layout.LayOut(text, size.X, size.Y, measure, larger);
         }
         var atlas = font.Face.AtlasFor(layout.FontSize * canvasScale);
 
         // Layout space: x right and y down from the rectangle's top-left corner, in canvas units.
         var toWindow = new Matrix3x2(1, 0, 0, -1, min.X, max.Y) * nodeToWindow;
-        var rightToLeft = BidiOrder.HasRightToLeft(text.Content) && BidiOrder.IsRightToLeftParagraph(text.Content);
+        var rightToLeft = BidiOrder.HasRightToLeft(text.Chars) && BidiOrder.IsRightToLeftParagraph(text.Chars);
         var drawer = new LineDrawer(font, atlas.PixelSize, toWindow, layout.FontSize, _mixed, rightToLeft);
         var top = VerticalShare(text.Alignment) * (size.Y - layout.BlockHeight);
         var colour = QuadDrawer.ToRaylib(text.Color, alpha);
@@ -61,7 +61,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
-            var chars = text.Content.AsSpan(line.Start, line.Length);
+            var chars = text.Chars.Slice(line.Start, line.Length);
             var lineWidth = drawer.Width(chars, line.Width);
             var at = new Vector2(HorizontalShare(text.Alignment) * (size.X - lineWidth), top + i * layout.LineHeight);
             if (LineMisses(toWindow, at - reach, at + new Vector2(lineWidth, layout.LineHeight) + reach)) continue;
@@ -87,7 +87,7 @@ public sealed class TextPainter(FontLibrary fonts) : IDisposable
         var align = field.TextComponent!.Alignment;
         var last = layout.Lines.Count > 0 && field.Value.Length > 0 ? layout.Lines[^1] : new TextLine(0, 0, 0);
         var row = field.Value.Length > 0 ? Math.Max(0, layout.Lines.Count - 1) : 0;
-        var lineWidth = drawer.Width(field.TextComponent.Content.AsSpan(last.Start, last.Length), last.Width);
+        var lineWidth = drawer.Width(field.TextComponent.Chars.Slice(last.Start, last.Length), last.Width);
         var lineStart = HorizontalShare(align) * (size.X - lineWidth);
         var width = MathF.Max(2f, layout.FontSize * 0.08f);
         var x = rightToLeft ? lineStart - width : lineStart + lineWidth;

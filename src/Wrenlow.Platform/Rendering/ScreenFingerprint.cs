@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
@@ -132,7 +133,7 @@ public static class ScreenFingerprint
                 hash.Add(image.UvRect);
                 break;
             case Text text:
-                hash.Add(text.Content);
+                hash.AddBytes(MemoryMarshal.AsBytes(text.Chars));
                 hash.Add(text.Color);
                 hash.Add(text.FontSize);
                 hash.Add(text.OutlineColor);

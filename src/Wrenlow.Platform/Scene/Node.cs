@@ -150,15 +150,37 @@ public sealed class Node : System.Collections.IEnumerable
     {
         get
         {
-            var offset = LocalPosition;
-            if (Parent != null && Anchor != Parent.Pivot)
-            {
-                var a = (Anchor - Parent.Pivot) * Parent.Size;
-                offset += new Vector3(a, 0);
-            }
-            var rotation = _rotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(_rotation);
-            return Matrix4x4.CreateScale(LocalScale) * rotation * Matrix4x4.CreateTranslation(offset);
+            var offset = OffsetInParent;
+            // Scale, then turn, then move, written out: scaling first only multiplies the turn's rows, and the move
+            // only fills the last row, so the two matrix products it stands for are left out (every world position
+            // of every frame walks these).
+            var m = _rotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(_rotation);
+            var scale = LocalScale;
+            m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+            m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+            m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+            m.M41 = offset.X; m.M42 = offset.Y; m.M43 = offset.Z;
+            return m;
         }
+    }
+
+    /// <summary>Where this node's origin lies from its parent's pivot: its position from its anchor, and the anchor from the pivot.</summary>
+    Vector3 OffsetInParent =>
+        Parent != null && Anchor != Parent.Pivot ? LocalPosition + new Vector3((Anchor - Parent.Pivot) * Parent.Size, 0) : LocalPosition;
+
+    /// <summary>A point of this node's space in its parent's.</summary>
+    Vector3 ToParent(Vector3 point) => Vector3.Transform(point, LocalMatrix);
+
+    /// <summary>
+    /// A point of the root's space in this node's: each level's move, turn and scale undone from the root down, which
+    /// is the inverted world matrix without inverting one. A level scaled to nothing gives no point, as no inverse would.
+    /// </summary>
+    Vector3 FromRoot(Vector3 point)
+    {
+        if (Parent != null) point = Parent.FromRoot(point);
+        point -= OffsetInParent;
+        if (!_rotation.IsIdentity) point = Vector3.Transform(point, Quaternion.Inverse(_rotation));
+        return point / LocalScale;
     }
 
     /// <summary>From this node's space to the space of its root (the world, or the canvas for interface nodes).</summary>
@@ -175,12 +197,18 @@ public sealed class Node : System.Collections.IEnumerable
 
     public Vector3 WorldPosition
     {
-        get => WorldMatrix.Translation;
+        get
+        {
+            // The origin carried up the tree, one level at a time: the same point as the world matrix's
+            // translation, without multiplying whole matrices.
+            var point = LocalMatrix.Translation;
+            for (var p = Parent; p != null; p = p.Parent) point = p.ToParent(point);
+            return point;
+        }
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
-            var local = Vector3.Transform(value, inv);
+            var local = Parent.FromRoot(value);
             if (Anchor != Parent.Pivot)
                 local -= new Vector3((Anchor - Parent.Pivot) * Parent.Size, 0);
             LocalPosition = local;

@@ -17,4 +17,16 @@ public sealed class ServiceRegistry
         Set(made);
         return made;
     }
+
+    /// <summary>
+    /// The same, made from <paramref name="argument"/>: with a static <paramref name="make"/> nothing is allocated once
+    /// the service is set, where a lambda that captures makes its closure at every call (a service asked for every frame).
+    /// </summary>
+    public T GetOrAdd<T, TArgument>(TArgument argument, Func<TArgument, T> make) where T : class
+    {
+        if (Get<T>() is { } set) return set;
+        var made = make(argument);
+        Set(made);
+        return made;
+    }
 }

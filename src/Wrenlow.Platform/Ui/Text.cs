@@ -32,7 +32,49 @@ public sealed class Text : Graphic
 {
     public Text() => RaycastTarget = false;
 
-    public string Content { get; set; } = "";
+    string? _content = "";
+    char[] _chars = [];
+    int _length;
+
+    /// <summary>
+    /// What the label says. Set by <see cref="SetChars"/> it is written into a string only when something asks for
+    /// one; the renderer reads <see cref="Chars"/> instead.
+    /// </summary>
+    public string Content
+    {
+        get => _content ??= new string(_chars, 0, _length);
+        set => _content = value;
+    }
+
+    /// <summary>What the label says, as characters: no string is made for a label set by <see cref="SetChars"/>.</summary>
+    public ReadOnlySpan<char> Chars => _content != null ? _content.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Says <paramref name="chars"/>, copied into the label's own characters, kept from one change to the next: a
+    /// counter or a clock that changes every second makes no new string each time. Equal characters change nothing.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        // Room for a counter's longest number from the start: it grows a digit now and then.
+        if (chars.Length > _chars.Length) _chars = new char[Math.Max(Math.Max(chars.Length, 2 * _chars.Length), MinChars)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _content = null;
+    }
+
+    /// <summary>Says <paramref name="value"/> written in <paramref name="format"/>, through <see cref="SetChars"/>.</summary>
+    public void SetFormatted<T>(T value, ReadOnlySpan<char> format, IFormatProvider? provider) where T : ISpanFormattable
+    {
+        Span<char> written = stackalloc char[MaxFormatted];
+        if (!value.TryFormat(written, out var length, format, provider)) throw new ArgumentException($"{value} is longer than {MaxFormatted} characters written", nameof(value));
+        SetChars(written[..length]);
+    }
+
+    const int MinChars = 24;
+
+    /// <summary>The most characters <see cref="SetFormatted"/> writes: a double with group separators and its decimals fits.</summary>
+    const int MaxFormatted = 128;
 
     public FontAsset? Font { get; set; }
 
@@ -72,5 +114,12 @@ public sealed class Text : Graphic
 
     TextSizeGroup? _sizeGroup;
 
-    protected override void OnCloned() => _sizeGroup?.Add(this);
+    protected override void OnCloned()
+    {
+        _sizeGroup?.Add(this);
+        // A copy writes characters of its own: the ones it was copied with would otherwise be shared with its source.
+        _content = Content;
+        _chars = [];
+        _length = 0;
+    }
 }

@@ -31,8 +31,8 @@ public static class TextFitter
         {
             size = shared;
             // At the shared size it keeps to one line where it can, as it would have shrinking itself.
-            TextWrapper.Wrap(text.Content, size, float.PositiveInfinity, measure, lines);
-            if (text.Wrap && !Fits(lines, size, text.LineSpacing, width, height)) TextWrapper.Wrap(text.Content, size, width, measure, lines);
+            TextWrapper.Wrap(text.Chars, size, float.PositiveInfinity, measure, lines);
+            if (text.Wrap && !Fits(lines, size, text.LineSpacing, width, height)) TextWrapper.Wrap(text.Chars, size, width, measure, lines);
         }
         return size;
     }
@@ -47,7 +47,7 @@ public static class TextFitter
             var step = text.FontSize * LargerStep;
             if (text.Fit == TextFit.ShrinkThenWrap && text.Wrap)
             {
-                TextWrapper.Wrap(text.Content, step, width, measure, lines);
+                TextWrapper.Wrap(text.Chars, step, width, measure, lines);
                 if (Fits(lines, step, text.LineSpacing, width, height)) return step;
             }
             var grown = LayOutFrom(text, step, width, height, measure, lines, oneLineFloor: text.FontSize);
@@ -72,7 +72,7 @@ public static class TextFitter
                     ? Shrink(text, size, floor, wrapWidth, width, height, measure, lines)
                     : Shrink(text, oneLine, floor, float.PositiveInfinity, width, height, measure, lines);
             default:
-                TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+                TextWrapper.Wrap(text.Chars, size, wrapWidth, measure, lines);
                 return size;
         }
     }
@@ -94,11 +94,11 @@ public static class TextFitter
     static float Shrink(Text text, float from, float floor, float wrapWidth, float width, float height, ITextMeasure measure, List<TextLine> lines)
     {
         var size = from;
-        TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+        TextWrapper.Wrap(text.Chars, size, wrapWidth, measure, lines);
         while (size > floor && !Fits(lines, size, text.LineSpacing, width, height))
         {
             size = MathF.Max(floor, size - ShrinkStep(size));
-            TextWrapper.Wrap(text.Content, size, wrapWidth, measure, lines);
+            TextWrapper.Wrap(text.Chars, size, wrapWidth, measure, lines);
         }
         return size;
     }

@@ -20,13 +20,14 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// </summary>
 public static class TextWrapper
 {
-    public static void Wrap(string text, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
+    public static void Wrap(ReadOnlySpan<char> text, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
     {
         lines.Clear();
         var paragraphStart = 0;
         while (true)
         {
-            var newline = text.IndexOf('\n', paragraphStart);
+            var newline = text[paragraphStart..].IndexOf('\n');
+            if (newline >= 0) newline += paragraphStart;
             var paragraphEnd = newline < 0 ? text.Length : newline;
             WrapParagraph(text, paragraphStart, paragraphEnd, fontSize, maxWidth, measure, lines);
             if (newline < 0) return;
@@ -34,7 +35,7 @@ public static class TextWrapper
         }
     }
 
-    static void WrapParagraph(string text, int start, int end, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
+    static void WrapParagraph(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
     {
         if (start == end)
         {
@@ -60,7 +61,7 @@ public static class TextWrapper
     /// Japanese characters, it takes the last characters of the line above, as few as give it a second, where a
     /// break is allowed before them, the line still fits and the line above keeps two characters of its own.
     /// </summary>
-    static void KeepCompanyForTheLast(string text, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
+    static void KeepCompanyForTheLast(ReadOnlySpan<char> text, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> lines)
     {
         var (above, last) = (lines[^2], lines[^1]);
         if (above.Start + above.Length != last.Start || CharactersOfItsOwn(text, last.Start, last.Start + last.Length) != 1) return;
@@ -76,7 +77,7 @@ public static class TextWrapper
     }
 
     /// <summary>The characters of a stretch that are not marks closing what comes before them.</summary>
-    static int CharactersOfItsOwn(string text, int start, int end)
+    static int CharactersOfItsOwn(ReadOnlySpan<char> text, int start, int end)
     {
         var count = 0;
         for (var i = start; i < end; i++)
@@ -85,19 +86,19 @@ public static class TextWrapper
     }
 
     /// <summary>A stretch's width, measured character by character as the lines are.</summary>
-    static float Width(string text, int start, int end, float fontSize, ITextMeasure measure)
+    static float Width(ReadOnlySpan<char> text, int start, int end, float fontSize, ITextMeasure measure)
     {
         var width = 0f;
         for (var i = start; i < end;)
         {
             var length = i + 1 < end && char.IsSurrogatePair(text[i], text[i + 1]) ? 2 : 1;
-            width += measure.Width(text.AsSpan(i, length), fontSize);
+            width += measure.Width(text.Slice(i, length), fontSize);
             i += length;
         }
         return width;
     }
 
-    static (int End, int Next, float Width) FitLine(string text, int start, int end, float fontSize, float maxWidth, ITextMeasure measure)
+    static (int End, int Next, float Width) FitLine(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMeasure measure)
     {
         float width = 0, breakWidth = 0;
         int breakEnd = -1, breakNext = -1;
@@ -105,7 +106,7 @@ public static class TextWrapper
         while (i < end)
         {
             var length = i + 1 < end && char.IsSurrogatePair(text[i], text[i + 1]) ? 2 : 1;
-            var advance = measure.Width(text.AsSpan(i, length), fontSize);
+            var advance = measure.Width(text.Slice(i, length), fontSize);
             if (text[i] == ' ')
             {
                 // A run of spaces breaks as one: the line ends at its first, the next starts after its last.
@@ -126,7 +127,7 @@ public static class TextWrapper
     }
 
     /// <summary>Japanese breaks between any two characters, but keeps closing marks with what they close.</summary>
-    static bool MayBreakBefore(string text, int i)
+    static bool MayBreakBefore(ReadOnlySpan<char> text, int i)
     {
         var before = text[i - 1];
         var here = text[i];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
@@ -11,8 +12,8 @@ public static class ClockFace
 {
     const int MorningWord = 40, AfternoonWord = 41;
 
-    /// <summary>The time as the clock shows it, written into one new string: the clock changes every second for as long as the garden is open.</summary>
-    public static string Of(DateTime now, GameState.Language language, IReadOnlyList<string> words)
+    /// <summary>Puts the time on the clock's label without a new string: the clock changes every second for as long as the garden is open.</summary>
+    public static void Show(Text text, DateTime now, GameState.Language language, IReadOnlyList<string> words)
     {
         var mark = Word(words, now.Hour < 12 ? MorningWord : AfternoonWord).AsSpan();
         Span<char> time = stackalloc char[8];
@@ -26,7 +27,7 @@ public static class ClockFace
             GameState.Language.Vietnamese => Join(face, twelve, "", ""),
             _ => Join(face, twelve, " ", mark),
         };
-        return new string(face[..written]);
+        text.SetChars(face[..written]);
     }
 
     static int Join(Span<char> into, ReadOnlySpan<char> first, ReadOnlySpan<char> between, ReadOnlySpan<char> last)

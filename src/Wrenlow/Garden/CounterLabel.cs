@@ -15,7 +15,7 @@ public sealed class CounterLabel(Text text)
     {
         if (_shown.Equals(value)) return;
         _shown = value;
-        Text.Content = PlayerNumber.Of(value);
+        PlayerNumber.Show(Text, value);
     }
 
     public void Pulse() => Text.Node.GetComponent<ScaleTween>()?.Restart();

@@ -16,5 +16,5 @@ public sealed class EggChance
     GameRandom Random { get; }
 
     /// <summary>The stream of <paramref name="engine"/>'s eggs, made from its own on first use and kept for the whole run.</summary>
-    public static GameRandom Of(Engine engine) => engine.Services.GetOrAdd(() => new EggChance(engine.Random.Fork(Salt))).Random;
+    public static GameRandom Of(Engine engine) => engine.Services.GetOrAdd(engine, static e => new EggChance(e.Random.Fork(Salt))).Random;
 }

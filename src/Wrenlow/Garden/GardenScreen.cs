@@ -175,7 +175,7 @@ public partial class GardenScreen : Screen
         var second = now.Ticks / TimeSpan.TicksPerSecond;
         if (second == _clockSecond) return;
         _clockSecond = second;
-        if (ClockLabel != null) ClockLabel.Content = ClockFace.Of(now, Game.CurrentLanguage, Game.Words);
+        if (ClockLabel != null) ClockFace.Show(ClockLabel, now, Game.CurrentLanguage, Game.Words);
     }
 
     /// <summary>Pays the gold earned while the player was gone: one third of what the birds earn, counted only for every full 10 seconds, and never for more than one hour.</summary>
@@ -340,7 +340,7 @@ public partial class GardenScreen : Screen
         var stock = Game.Seeds[kind];
         if (_shownStock[kind] == stock) return;
         _shownStock[kind] = stock;
-        if (kind < SeedCards.Count) SeedCards[kind].Stock.Content = PlayerNumber.Of(stock);
+        if (kind < SeedCards.Count) PlayerNumber.Show(SeedCards[kind].Stock, stock);
     }
 
     /// <summary>The title panel is the garden's own layer, not a dialog the back key closes.</summary>

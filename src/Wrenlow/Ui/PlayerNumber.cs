@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
@@ -9,7 +10,12 @@ namespace Wrenlow;
 /// </summary>
 public static class PlayerNumber
 {
-    public static string Of(double amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    const string Grouped = "N0";
+
+    public static string Of(double amount) => amount.ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the amount on a label without a new string: a counter that changes every few seconds.</summary>
+    public static void Show(Text text, double amount) => text.SetFormatted(amount, Grouped, CultureInfo.InvariantCulture);
 
     /// <summary>A gain: "+1,500".</summary>
     public static string Gain(double amount) => "+" + Of(amount);

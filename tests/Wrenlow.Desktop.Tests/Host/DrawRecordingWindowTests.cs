@@ -137,7 +137,8 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         Assert.Contains(everything.Calls, c => c is QuadCall q && q.Of == awayBird);
         Assert.Contains(CallsInView.Of(everything, Width, Height), c => !c.InView);
         Assert.DoesNotContain(seen.Calls, c => c is QuadCall q && q.Of == awayBird);
-        Assert.Contains(seen.Calls, c => c is QuadCall q && q.Of == page);
+        // The page standing still is drawn from its copy (see the test below).
+        Assert.Contains(seen.Calls, c => c is QuadCall q && q.Of == page || c is TextureRectCall);
         Assert.DoesNotContain(seen.Calls, c => c is ClearCall);
         Assert.DoesNotContain(seen.Calls, c => c is RectangleCall);
         // The list's rows scrolled out of its view and their labels are left out; the rows in view are drawn.
@@ -146,6 +147,46 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         AssertNothingOutside(seen, Width, Height);
         AssertSamePixels(all, drawn);
         AssertSamePixels(drawn, replayed);
+    }
+
+    [SkippableFact]
+    public void A_background_standing_still_is_drawn_from_its_copy_with_the_very_same_pixels()
+    {
+        Skip.If(!window.IsOpen, window.WhyUnavailable);
+        using var scene = new RecordedScene(new SelfTestScene(), _folder);
+        var background = new Node("page background");
+        var page = background.AddComponent(new SpriteRenderer { Sprite = scene.Engine.Resources.LoadSprite("nest/bg/1/1"), DrawSize = new Vector2(9.6f, 9.6f * 1280 / 720), SortingOrder = -100 });
+        scene.Engine.AddRoot(background);
+        scene.Warm();
+
+        scene.Renderer.DrawsEverything = true;
+        var (_, everything, _) = scene.RecordAndReplay(runFrame: false);
+        scene.Renderer.DrawsEverything = false;
+        // The warm-up's frames were complete ones, as a photo's, which draw the page itself. Seen once, it is drawn
+        // itself; standing still a frame, its copy is made and drawn; from then on it is drawn from the copy.
+        var (first, firstPixels, _) = scene.RecordAndReplay(runFrame: false);
+        var (made, madePixels, madeReplayed) = scene.RecordAndReplay(runFrame: false);
+        var (copied, copiedPixels, replayed) = scene.RecordAndReplay(runFrame: false);
+        // Changed (dimmed), it is drawn itself again.
+        page.Color = new Platform.Color(0.8f, 0.8f, 0.9f);
+        var (changed, _, _) = scene.RecordAndReplay(runFrame: false);
+
+        Assert.Contains(first.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.DoesNotContain(first.Calls, c => c is TextureRectCall);
+        // Into the scene's target once; making the copy goes into the copy and back into the target.
+        Assert.Equal(3, made.Calls.OfType<BeginTextureModeCall>().Count());
+        Assert.Contains(made.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.Contains(made.Calls, c => c is TextureRectCall);
+        Assert.DoesNotContain(copied.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.Single(copied.Calls.OfType<BeginTextureModeCall>());
+        Assert.Contains(copied.Calls, c => c is TextureRectCall);
+        Assert.Contains(changed.Calls, c => c is QuadCall q && q.Of == page);
+        Assert.DoesNotContain(changed.Calls, c => c is TextureRectCall);
+        AssertSamePixels(everything, firstPixels);
+        AssertSamePixels(everything, madePixels);
+        AssertSamePixels(everything, copiedPixels);
+        AssertSamePixels(madePixels, madeReplayed);
+        AssertSamePixels(copiedPixels, replayed);
     }
 
     /// <summary>Every flat picture and every letter of <paramref name="recording"/> touches the scissor in effect and the target it is drawn into.</summary>

@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Resources;
+using Wrenlow.Platform.Ui;
 using static Wrenlow.GameState;
 
 namespace Wrenlow.Tests.Garden;
@@ -20,6 +21,10 @@ public sealed class ClockFaceTests
     {
         var words = ResourceLoader.NextToProgram().LoadText($"data/{folder}/ui/common")!.Split('\n');
 
-        Assert.Equal(shown, ClockFace.Of(new DateTime(2026, 12, 24, hour, 44, 14, DateTimeKind.Local), language, words));
+        var clock = new Text();
+
+        ClockFace.Show(clock, new DateTime(2026, 12, 24, hour, 44, 14, DateTimeKind.Local), language, words);
+
+        Assert.Equal(shown, clock.Content);
     }
 }
