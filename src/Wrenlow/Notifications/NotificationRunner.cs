@@ -18,5 +18,5 @@ public sealed class NotificationRunner : Component
         engine.KeepAlive(node);
     }
 
-    protected override void Update() => _policy?.Step(Singleton<GameState>.Instance, Engine.WallClock.Now, Engine.Clock.Time);
+    protected override void Update() => _policy?.Step(GameSession.Of(Engine).State, Engine.WallClock.Now, Engine.Clock.Time);
 }

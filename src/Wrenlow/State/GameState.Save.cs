@@ -151,6 +151,7 @@ public partial class GameState
         Save("isreducedmotion", IsReducedMotion);
         Save("islargertext", IsLargerText);
         Save("ismuteunfocused", IsMuteUnfocused);
+        Save("isnotify", IsNotifyOn);
         ApplyToEngine();
     }
 
@@ -161,6 +162,7 @@ public partial class GameState
         IsReducedMotion = Load(IsReducedMotion, "isreducedmotion");
         IsLargerText = Load(IsLargerText, "islargertext");
         IsMuteUnfocused = Load(IsMuteUnfocused, "ismuteunfocused");
+        IsNotifyOn = Load(IsNotifyOn, "isnotify");
         ApplyToEngine();
     }
 
