@@ -27,6 +27,7 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
 
     DBusConnection? _bus;
     bool _unavailable;
+    bool _refusalLogged;
     IDisposable? _clicks;
 
     /// <summary>The id of the notification showing, 0 for none; read on the bus's thread when a click comes.</summary>
@@ -47,7 +48,9 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
         }
         catch (Exception e) when (e is DBusExceptionBase or IOException)
         {
-            Log.Info($"the desktop's notification service did not take the game's notification: {e.Message}");
+            // Once, not once a minute: the service may stay away for the rest of the run.
+            if (!_refusalLogged) Log.Info($"the desktop's notification service did not take the game's notification: {e.Message}");
+            _refusalLogged = true;
         }
         finally
         {
@@ -129,7 +132,14 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
         var shown = Volatile.Read(ref _shown);
         if (shown == 0) return;
         Volatile.Write(ref _shown, 0u);
-        await bus.CallMethodAsync(Call(bus, "CloseNotification", shown)).ConfigureAwait(false);
+        try
+        {
+            await bus.CallMethodAsync(Call(bus, "CloseNotification", shown)).ConfigureAwait(false);
+        }
+        catch (DBusErrorReplyException)
+        {
+            // Already gone (clicked, or timed out): as good as taken away.
+        }
     }
 
     static MessageBuffer Call(DBusConnection bus, string member, uint? id)

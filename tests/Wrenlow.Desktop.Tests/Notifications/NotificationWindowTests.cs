@@ -64,5 +64,12 @@ public sealed class NotificationWindowTests : IDisposable
 
         PrivateDesktop.Eventually(() => desktop.FocusedWindow() == window ? window : null, "the click did not bring the window to the front");
         Assert.Single(NotifyCalls.In(monitor.Output));
+        // Back at the window, the game takes its notification away, quietly though the click already closed it.
+        PrivateDesktop.Eventually(() => monitor.Output.Contains("member=CloseNotification") ? "" : null, "the notification was not taken away");
+        // Closed as a logout closes it, the game has had its last word.
+        desktop.Run("kill", "-TERM", game.Process.Id.ToString());
+        game.Process.WaitForExit();
+        Assert.Equal(0, game.Process.ExitCode);
+        Assert.DoesNotContain("notification", game.Error);
     }
 }
