@@ -8,7 +8,7 @@ namespace Wrenlow.Desktop.Hosting;
 /// <summary>
 /// The data folder for one run of the game: created or checked, held against a second copy of the game,
 /// tightened to its owner, with the log file and the save open, and the doorbell a second start rings.
-/// Disposing commits the save, closes the log, the doorbell and lets go of the folder, in that order.
+/// Disposing commits the save, closes the log and the doorbell, and lets go of the folder, in that order.
 /// </summary>
 public sealed class DataFolderSession : IDisposable
 {

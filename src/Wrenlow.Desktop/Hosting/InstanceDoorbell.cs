@@ -57,7 +57,8 @@ public sealed partial class InstanceDoorbell : IDisposable
             listener.Listen(4);
             return new InstanceDoorbell(listener, path, summons);
         }
-        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        // A Windows before 10 has no local sockets; a path too long for one cannot be bound.
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or PlatformNotSupportedException)
         {
             listener?.Dispose();
             Log.Info($"a second start of the game cannot call this window forward: no local socket at {path} ({e.Message})");
@@ -80,7 +81,7 @@ public sealed partial class InstanceDoorbell : IDisposable
             door.Send(Encoding.UTF8.GetBytes(Message + "\n"));
             return ReadLine(door) == Answer;
         }
-        catch (Exception e) when (e is SocketException or IOException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is SocketException or IOException or ArgumentOutOfRangeException or PlatformNotSupportedException)
         {
             return false;
         }
