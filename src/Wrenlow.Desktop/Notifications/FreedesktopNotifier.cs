@@ -27,6 +27,7 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
 
     DBusConnection? _bus;
     bool _unavailable;
+    bool _closed;
     bool _refusalLogged;
     IDisposable? _clicks;
 
@@ -44,7 +45,7 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
         await _turn.WaitAsync().ConfigureAwait(false);
         try
         {
-            if (await ConnectedAsync().ConfigureAwait(false) is { } bus) await call(bus).ConfigureAwait(false);
+            if (!_closed && await ConnectedAsync().ConfigureAwait(false) is { } bus) await call(bus).ConfigureAwait(false);
         }
         catch (Exception e) when (e is DBusExceptionBase or IOException)
         {
@@ -153,8 +154,12 @@ public sealed class FreedesktopNotifier(string? busAddress, Func<bool> windowInB
     /// <summary>A notification left behind would call a window that is gone: it goes with the game.</summary>
     public void Dispose()
     {
-        if (_bus != null) Speak(CloseAsync).Wait(Farewell);
+        if (Volatile.Read(ref _shown) != 0) Speak(CloseAsync).Wait(Farewell);
+        // What was still on its way finds the bus gone; a call that hangs is left to the end of the process.
+        if (!_turn.Wait(Farewell)) return;
+        _closed = true;
         _clicks?.Dispose();
         _bus?.Dispose();
+        _turn.Release();
     }
 }
