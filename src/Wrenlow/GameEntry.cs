@@ -1,5 +1,6 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Services.Notifications;
 
 namespace Wrenlow;
 
@@ -22,7 +23,8 @@ public static class GameEntry
     /// already; the data folder holds their files.
     /// <paramref name="videoFill"/> ("all", "none", "tier1-fails") overrides the environment's WRENLOW_VIDEO_FILL.
     /// Without a host's own, photos go to the data folder's "pictures", the game asks leave of nobody,
-    /// and the machine has no gyroscope and no camera.</summary>
+    /// and the machine has no gyroscope and no camera; with a host's notifier, the game speaks through it
+    /// while its window is in the background.</summary>
     public static void InstallServices(Engine engine, string dataFolder, string? videoFill = null)
     {
         var services = engine.Services;
@@ -34,5 +36,7 @@ public static class GameEntry
         services.GetOrAdd<IAlert>(() => SystemSheets.Alert(engine));
         services.GetOrAdd<IGyroscope>(() => new NoGyroscope());
         services.GetOrAdd<ICameraSource>(() => new NoCameraSource());
+        // Only a host with a window has a background to speak from.
+        if (services.Get<ISystemNotifier>() is { } notifier) NotificationRunner.Install(engine, notifier);
     }
 }

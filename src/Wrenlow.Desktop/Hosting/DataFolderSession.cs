@@ -7,18 +7,23 @@ namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>
 /// The data folder for one run of the game: created or checked, held against a second copy of the game,
-/// tightened to its owner, with the log file and the save open. Disposing commits the save, closes the
-/// log and lets go of the folder, in that order.
+/// tightened to its owner, with the log file and the save open, and the doorbell a second start rings.
+/// Disposing commits the save, closes the log and the doorbell, and lets go of the folder, in that order.
 /// </summary>
 public sealed class DataFolderSession : IDisposable
 {
     readonly SingleInstanceLock _lock;
+    readonly InstanceDoorbell? _doorbell;
 
-    DataFolderSession(SingleInstanceLock held, SqliteKeyValueStore store)
+    DataFolderSession(SingleInstanceLock held, SqliteKeyValueStore store, InstanceDoorbell? doorbell)
     {
         _lock = held;
         Store = store;
+        _doorbell = doorbell;
     }
+
+    /// <summary>Why a start found no session: the one line to say, and whether another game holds the folder.</summary>
+    public sealed record Refusal(string Problem, bool HeldByAnotherGame);
 
     public SqliteKeyValueStore Store { get; }
 
@@ -26,12 +31,13 @@ public sealed class DataFolderSession : IDisposable
     static string StartLine =>
         $"{GameVersion.Title} started on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}, .NET {Environment.Version})";
 
-    /// <summary>The session of <paramref name="folder"/>, or null with the one line that says why it cannot be had.</summary>
-    public static DataFolderSession? Open(string folder, out string problem)
+    /// <summary>The session of <paramref name="folder"/>, or null with what says why it cannot be had. A second start
+    /// ringing the doorbell calls for the window through <paramref name="summons"/>.</summary>
+    public static DataFolderSession? Open(string folder, WindowSummons summons, out Refusal refusal)
     {
         if (DataFolder.Problem(folder) is { } unusable)
         {
-            problem = unusable;
+            refusal = new Refusal(unusable, false);
             return null;
         }
         SingleInstanceLock? held = null;
@@ -41,20 +47,21 @@ public sealed class DataFolderSession : IDisposable
             held = SingleInstanceLock.TryTake(folder);
             if (held == null)
             {
-                problem = $"the game is already running with the data folder {folder}";
+                refusal = new Refusal($"the game is already running with the data folder {folder}", true);
                 return null;
             }
             var tightened = DataFolder.Tighten(folder);
             Log.UseFile(Path.Combine(folder, DataFolder.LogFileName), StartLine);
             if (tightened.Count > 0) Log.Info($"data folder: took the rights of the group and of others off {string.Join(", ", tightened)} in {folder}");
-            problem = "";
-            return new DataFolderSession(held, SqliteKeyValueStore.Open(folder, Log.Info));
+            refusal = new Refusal("", false);
+            var store = SqliteKeyValueStore.Open(folder, Log.Info);
+            return new DataFolderSession(held, store, InstanceDoorbell.Open(folder, summons));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
         {
             Log.CloseFile();
             held?.Dispose();
-            problem = $"cannot use the data folder {folder}: {e.Message}";
+            refusal = new Refusal($"cannot use the data folder {folder}: {e.Message}", false);
             return null;
         }
     }
@@ -63,6 +70,7 @@ public sealed class DataFolderSession : IDisposable
     {
         Store.Dispose();
         Log.CloseFile();
+        _doorbell?.Dispose();
         _lock.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Audio;
+using Wrenlow.Desktop.Notifications;
 using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Desktop.Scripting;
@@ -35,6 +36,12 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
 
     // Without a sound device there is no volume to set.
     readonly BackgroundMute _backgroundMute = new(volume => { if (Raylib.IsAudioDeviceReady()) Raylib.SetMasterVolume(volume); });
+
+    /// <summary>Calls for the window from a second start of the game, or a click on one of its notifications.</summary>
+    readonly WindowSummons _summons = new();
+
+    /// <summary>Whether the player is away from the window, as the last frame found: the game's news waits for that.</summary>
+    bool _inBackground;
 
     /// <summary>Asks for the quit as closing the window does, from the moment the game starts.</summary>
     QuitSignals? _signals;
@@ -71,10 +78,16 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             Console.Error.WriteLine($"wrenlow: {broken}");
             return 1;
         }
-        using var session = DataFolderSession.Open(options.DataDir, out var unusable);
+        using var session = DataFolderSession.Open(options.DataDir, _summons, out var refusal);
         if (session == null)
         {
-            Console.Error.WriteLine($"wrenlow: {unusable}");
+            // The player looking for the game is shown the window they already have.
+            if (refusal.HeldByAnotherGame && InstanceDoorbell.Ring(options.DataDir))
+            {
+                Console.Out.WriteLine($"wrenlow: {refusal.Problem}: its window was called to the front");
+                return 0;
+            }
+            Console.Error.WriteLine($"wrenlow: {refusal.Problem}");
             return 1;
         }
         AppDomain.CurrentDomain.UnhandledException += LogCrash;
@@ -182,9 +195,11 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         var renderer = new SceneRenderer(engine.Resources);
         var capture = new WindowFrameCapture(letterbox => renderer.DrawComplete(engine, letterbox));
         ICameraSource? cameras = null;
+        var notifier = SystemNotifier.For(resources, () => _inBackground, _summons);
         try
         {
             cameras = DesktopSensors.Install(engine, options);
+            if (notifier != null) engine.Services.Set(notifier);
             engine.Store = store;
             if (store.Restored is { } restored) engine.Services.Set(restored);
             engine.Services.Set(new StartLanguage { FirstStart = options.SystemLanguage, ForRun = options.Language });
@@ -212,6 +227,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
         }
         finally
         {
+            (notifier as IDisposable)?.Dispose();
             (cameras as IDisposable)?.Dispose();
             capture.Dispose();
             renderer.Dispose();
@@ -252,16 +268,18 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             engine.RunFrame(deltaTime);
             var gameDone = clock.Elapsed;
             _window.Follow(engine.Input);
+            if (_summons.Take()) ComeToTheFront();
             _backgroundMute.Follow(engine.MuteWhenUnfocused, Raylib.IsWindowFocused());
             audio.Update();
             renderer.Prepare(engine);
             var prepared = clock.Elapsed;
             // A playing script is the player at the window, whatever the window system says of its focus.
             var scripted = script is { Finished: false };
+            _inBackground = !scripted && InBackground();
             var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, Camera.Main);
             var rate = pacer.NextRate(deltaTime, picture, events,
                 playerActs: scripted || !engine.Input.Quiet || Raylib.IsWindowResized(),
-                inBackground: !scripted && InBackground(), gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
+                inBackground: _inBackground, gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);
             FollowFrameRate(rate);
             var capturePath = script?.TakePendingCapture();
             var drawn = entrance.ShouldDraw(engine) || capturePath != null;
@@ -283,6 +301,14 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             }
         }
         return 0;
+    }
+
+    /// <summary>Restored if minimised, shown if hidden, raised and given the focus.</summary>
+    static void ComeToTheFront()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetWindowFocused();
     }
 
     static bool InBackground() => !Raylib.IsWindowFocused() || Raylib.IsWindowHidden() || Raylib.IsWindowMinimized();

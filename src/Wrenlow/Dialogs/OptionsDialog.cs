@@ -3,8 +3,8 @@ using Wrenlow.Platform.Ui;
 namespace Wrenlow;
 
 /// <summary>
-/// The garden's options: music, sound, reduced motion, larger text and silence-in-the-background switches (each saved and in
-/// effect the moment it changes), the four
+/// The garden's options: music, sound, reduced motion, larger text, silence-in-the-background and notification switches
+/// (each saved and in effect the moment it changes), the four
 /// language buttons (a new language restarts the game from the intro in it), and the buttons that
 /// open the three guides.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class OptionsDialog : Screen
     public sealed record GuideChoice(Button Button, Text Caption, GuideDialog.GuideKind Guide);
 
     const int TitleWord = 14, HeadingWord = 6;
-    const int ReducedMotionWord = 45, LargerTextWord = 46, MuteUnfocusedWord = 47;
+    const int ReducedMotionWord = 45, LargerTextWord = 46, MuteUnfocusedWord = 47, NotifyWord = 57;
 
     const string ChosenFrame = "ui/button/language_on";
     const string PlainFrame = "ui/button/language";
@@ -42,6 +42,10 @@ public sealed class OptionsDialog : Screen
 
     public required Text MuteUnfocusedLabel { get; init; }
 
+    public required Toggle NotifySwitch { get; init; }
+
+    public required Text NotifyLabel { get; init; }
+
     public required IReadOnlyList<LanguageChoice> Languages { get; init; }
 
     public required IReadOnlyList<GuideChoice> Guides { get; init; }
@@ -49,7 +53,7 @@ public sealed class OptionsDialog : Screen
     public required Button CloseButton { get; init; }
 
     protected override IEnumerable<Text?> LanguageTexts =>
-        [TitleText, HeadingText, .. Guides.Select(g => g.Caption), ReducedMotionLabel, LargerTextLabel, MuteUnfocusedLabel];
+        [TitleText, HeadingText, .. Guides.Select(g => g.Caption), ReducedMotionLabel, LargerTextLabel, MuteUnfocusedLabel, NotifyLabel];
 
     protected override void Start()
     {
@@ -64,6 +68,7 @@ public sealed class OptionsDialog : Screen
         OnSwitch(ReducedMotionSwitch, isOn => Session.State.IsReducedMotion = isOn);
         OnSwitch(LargerTextSwitch, isOn => Session.State.IsLargerText = isOn);
         OnSwitch(MuteUnfocusedSwitch, isOn => Session.State.IsMuteUnfocused = isOn);
+        OnSwitch(NotifySwitch, isOn => Session.State.IsNotifyOn = isOn);
         foreach (var choice in Languages) OnClick(choice.Button, choice.Language, ChangeLanguage);
         foreach (var choice in Guides) OnClick(choice.Button, choice.Guide, OpenGuide);
         OnClick(CloseButton, () => CloseDialog(0));
@@ -91,6 +96,7 @@ public sealed class OptionsDialog : Screen
         ReducedMotionSwitch.SetIsOnWithoutNotify(state.IsReducedMotion);
         LargerTextSwitch.SetIsOnWithoutNotify(state.IsLargerText);
         MuteUnfocusedSwitch.SetIsOnWithoutNotify(state.IsMuteUnfocused);
+        NotifySwitch.SetIsOnWithoutNotify(state.IsNotifyOn);
     }
 
     protected override void SetLanguage()
@@ -102,6 +108,7 @@ public sealed class OptionsDialog : Screen
         ReducedMotionLabel.Content = state.Words[ReducedMotionWord];
         LargerTextLabel.Content = state.Words[LargerTextWord];
         MuteUnfocusedLabel.Content = state.Words[MuteUnfocusedWord];
+        NotifyLabel.Content = state.Words[NotifyWord];
         foreach (var choice in Languages)
             if (choice.Button.Node.GetComponent<Image>() is { } frame)
                 frame.Sprite = Engine.Resources.LoadSprite(choice.Language == state.CurrentLanguage ? ChosenFrame : PlainFrame);

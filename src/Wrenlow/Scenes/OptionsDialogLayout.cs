@@ -6,7 +6,7 @@ namespace Wrenlow;
 /// <summary>
 /// The garden's options "optionpopupmgr": music and sound switches, the four languages (each
 /// written in itself, in its own font, the one in use framed as chosen), the three guides, and the
-/// reduced motion, larger text and silence-in-the-background switches, with the game's version at the foot.
+/// reduced motion, larger text, silence-in-the-background and notification switches, with the game's version at the foot.
 /// The garden adds it to its canvas.
 /// </summary>
 public static class OptionsDialogLayout
@@ -27,8 +27,8 @@ public static class OptionsDialogLayout
         ("artutorialbtn", "ui/button/wide_blue", GuideDialog.GuideKind.ArHunt),
     ];
 
-    /// <summary>The reduced motion, larger text and silence-in-the-background rows stand this far apart, under the guides.</summary>
-    const float FirstComfortRowY = -315, ComfortRowStep = 90;
+    /// <summary>The reduced motion, larger text, silence-in-the-background and notification rows stand this far apart, under the guides.</summary>
+    const float FirstComfortRowY = -280, ComfortRowStep = 74;
 
     public static Node Build(LayoutKit kit)
     {
@@ -56,19 +56,19 @@ public static class OptionsDialogLayout
         }
 
         var guides = new List<OptionsDialog.GuideChoice>();
-        var guideY = 25;
+        var guideY = 15;
         foreach (var (name, sprite, guide) in Guides)
         {
-            var button = body.Add(kit.Button(name, sprite, 0, guideY, 440, 100, caption: "", captionSize: 36));
+            var button = body.Add(kit.Button(name, sprite, 0, guideY, 440, 92, caption: "", captionSize: 36));
             guides.Add(new(button.Get<Button>(), button.Caption(), guide));
-            guideY -= 112;
+            guideY -= 100;
         }
 
-        // Each of the last three switches is a label with its switch on a row of its own.
+        // Each of the last four switches is a label with its switch on a row of its own.
         var comfortY = FirstComfortRowY;
         (Toggle Switch, Text Label) ComfortRow(string name)
         {
-            var label = body.Add(kit.Label(name + "text", "", -90, comfortY, 360, 84, 32)).Get<Text>();
+            var label = body.Add(kit.Label(name + "text", "", -90, comfortY, 360, 70, 32)).Get<Text>();
             var toggle = body.Add(kit.Switch(name, 190, comfortY)).Get<Toggle>();
             comfortY -= ComfortRowStep;
             return (toggle, label);
@@ -76,9 +76,10 @@ public static class OptionsDialogLayout
         var reducedMotion = ComfortRow("Toggle3");
         var largerText = ComfortRow("Toggle4");
         var muteUnfocused = ComfortRow("Toggle5");
+        var notify = ComfortRow("Toggle6");
 
         // Which release this is, small at the foot, for a player writing to say what went wrong.
-        body.Add(kit.Label("versiontext", GameVersion.Title, 0, -544, 300, 28, 22, Look.Ink with { A = 0.6f }));
+        body.Add(kit.Label("versiontext", GameVersion.Title, 0, -556, 300, 28, 22, Look.Ink with { A = 0.6f }));
         var close = body.Add(kit.Button("closebtn", "ui/button/close", 265, 530, 76, 76));
 
         root.AddComponent(new OptionsDialog
@@ -94,6 +95,8 @@ public static class OptionsDialogLayout
             LargerTextLabel = largerText.Label,
             MuteUnfocusedSwitch = muteUnfocused.Switch,
             MuteUnfocusedLabel = muteUnfocused.Label,
+            NotifySwitch = notify.Switch,
+            NotifyLabel = notify.Label,
             Languages = languages,
             Guides = guides,
             CloseButton = close.Get<Button>(),

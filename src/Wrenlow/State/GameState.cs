@@ -191,6 +191,9 @@ public partial class GameState : Singleton<GameState>
     /// <summary>The options' switch that silences the game while its window is in the background.</summary>
     public bool IsMuteUnfocused;
 
+    /// <summary>The options' switch for the system's notifications while the window is in the background.</summary>
+    public bool IsNotifyOn = true;
+
     public bool IsFirstArHunt;
 
     /// <summary>How many of the five steps that write a new player's save are done; drives the loading bar.</summary>

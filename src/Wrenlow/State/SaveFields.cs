@@ -62,7 +62,8 @@ public static class SaveFields
         Field("issfx", g => g.IsSoundOn, (g, v) => g.IsSoundOn = v),
         Field("isreducedmotion", g => g.IsReducedMotion, (g, v) => g.IsReducedMotion = v),
         Field("islargertext", g => g.IsLargerText, (g, v) => g.IsLargerText = v),
-        Field("ismuteunfocused", g => g.IsMuteUnfocused, (g, v) => g.IsMuteUnfocused = v));
+        Field("ismuteunfocused", g => g.IsMuteUnfocused, (g, v) => g.IsMuteUnfocused = v),
+        Field("isnotify", g => g.IsNotifyOn, (g, v) => g.IsNotifyOn = v));
 
     static readonly SaveField GardenGuideDone = Field("isfirsttutorial", g => g.IsGardenGuideDone, (g, v) => g.IsGardenGuideDone = v);
 

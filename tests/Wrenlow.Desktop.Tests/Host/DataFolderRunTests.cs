@@ -65,34 +65,43 @@ public sealed class DataFolderRunTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_second_game_on_the_same_data_folder_says_so_and_a_killed_game_leaves_no_lock_behind()
+    public void A_second_start_brings_the_first_games_window_to_the_front_and_a_killed_game_leaves_nothing_in_the_way()
     {
-        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
-        using (var first = DesktopProcess.StartWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "30"))
-        {
-            WaitForTheLog(first);
+        Skip.If(PrivateDesktop.WhyNone != null, PrivateDesktop.WhyNone);
+        using var desktop = new PrivateDesktop(Path.Combine(_folder, "home"));
+        var first = desktop.StartGame("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "120");
+        var window = desktop.GameWindow(first);
+        PrivateDesktop.Eventually(() => desktop.FocusedWindow() == window ? window : null, "the window never had the focus");
+        desktop.FocusNothing();
+        Assert.NotEqual(window, desktop.FocusedWindow());
 
-            var second = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "1");
+        var second = desktop.Run("dotnet", DesktopProcess.Executable, "--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "1");
 
-            Assert.Equal(1, second.ExitCode);
-            Assert.Equal($"wrenlow: the game is already running with the data folder {DataDir}", OneLine(second));
-            first.Kill(entireProcessTree: true);
-            first.WaitForExit();
-        }
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.StandardError}");
+        Assert.Equal($"wrenlow: the game is already running with the data folder {DataDir}: its window was called to the front\n", second.StandardOutput);
+        PrivateDesktop.Eventually(() => desktop.FocusedWindow() == window ? window : null, "the first game's window did not come to the front");
 
-        var after = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "0.5");
+        // Killed, the first leaves its lock file and its socket behind; neither stands in the way of the next start.
+        first.Process.Kill();
+        first.Process.WaitForExit();
+        Assert.True(File.Exists(Path.Combine(DataDir, InstanceDoorbell.FileName)));
+        var after = desktop.Run("dotnet", DesktopProcess.Executable, "--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "0.5");
         Assert.True(after.ExitCode == 0, $"exit code {after.ExitCode}: {after.StandardError}");
+        Assert.DoesNotContain("already running", after.StandardOutput + after.StandardError);
     }
 
-    /// <summary>The game holds its data folder once it has written its first log line.</summary>
-    void WaitForTheLog(System.Diagnostics.Process game)
+    [SkippableFact]
+    public void A_second_start_that_cannot_reach_the_game_holding_the_folder_says_it_is_running_and_exits_1()
     {
-        var log = Path.Combine(DataDir, DataFolder.LogFileName);
-        for (var waited = 0; waited < 600 && !(File.Exists(log) && new FileInfo(log).Length > 0); waited++)
-        {
-            Assert.False(game.HasExited, "the first game ended early");
-            Thread.Sleep(50);
-        }
+        Skip.If(DesktopProcess.WhyNoWindow != null, DesktopProcess.WhyNoWindow);
+        // A holder of the lock that answers no doorbell: a game of an older version, or one stuck.
+        Directory.CreateDirectory(DataDir);
+        using var held = SingleInstanceLock.TryTake(DataDir)!;
+
+        var second = DesktopProcess.RunWindowed("--scene", SelfTestScene.Name, "--data-dir", DataDir, "--quit-after", "1");
+
+        Assert.Equal(1, second.ExitCode);
+        Assert.Equal($"wrenlow: the game is already running with the data folder {DataDir}", OneLine(second));
     }
 
     [SkippableFact]

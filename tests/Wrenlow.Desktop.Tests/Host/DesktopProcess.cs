@@ -11,7 +11,7 @@ internal static class DesktopProcess
 {
     public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError);
 
-    static string Executable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.dll");
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.dll");
 
     /// <summary>This test assembly, which is also the photo test's probe app.</summary>
     static string ProbeExecutable => Path.Combine(AppContext.BaseDirectory, "Wrenlow.Desktop.Tests.dll");

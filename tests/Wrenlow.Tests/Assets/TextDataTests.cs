@@ -32,8 +32,8 @@ public partial class TextDataTests
     /// <summary>Entries the screens show by index; the meaning of each is in assets/data/README.md.</summary>
     static readonly Dictionary<string, int[]> UsedIndices = new()
     {
-        ["ui/message"] = Enumerable.Range(0, 32).ToArray(),
-        ["ui/common"] = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 14, 15, 16, 17, 18, 19, 20, 21, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 50, 51, 52, 53, 54],
+        ["ui/message"] = Enumerable.Range(0, 39).ToArray(),
+        ["ui/common"] = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 14, 15, 16, 17, 18, 19, 20, 21, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 50, 51, 52, 53, 54, 55, 56, 57],
     };
 
     /// <summary>How many names each catalogue copies from its list.</summary>

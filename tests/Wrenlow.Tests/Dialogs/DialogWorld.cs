@@ -62,7 +62,7 @@ public sealed class DialogWorld : IDisposable
         Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         var state = Host.Game();
         state.Messages.AddRange(Enumerable.Range(0, 30).Select(k => $"message {k}"));
-        state.Words.AddRange(Enumerable.Range(0, 49).Select(k => $"word {k}"));
+        state.Words.AddRange(Enumerable.Range(0, 58).Select(k => $"word {k}"));
         Host.Start("main");
         Host.Frames(1);
         // The intro copies the long-lived dialogs from their templates once per run, and hands them to the run's services.

@@ -95,6 +95,23 @@ public sealed class OptionsDialogTests : IDisposable
         Assert.False(_world.Host.Store.GetBool(key, true));
     }
 
+    [Fact]
+    public void The_notifications_switch_is_on_in_a_new_game_and_off_it_is_saved_and_comes_back_on_the_next_load()
+    {
+        _options.OpenDialog();
+        Assert.True(_options.NotifySwitch.IsOn);
+
+        _world.Tap("Toggle6");
+
+        Assert.False(_world.State.IsNotifyOn);
+        Assert.False(_world.Host.Store.GetBool("isnotify", true));
+        _world.State.IsNotifyOn = true;
+        _world.State.LoadOptions();
+        Assert.False(_world.State.IsNotifyOn);
+        _options.OpenDialog();
+        Assert.False(_options.NotifySwitch.IsOn);
+    }
+
     [Theory]
     [InlineData("enbtn", Language.English)]
     [InlineData("krbtn", Language.Korean)]
@@ -136,8 +153,8 @@ public sealed class OptionsDialogTests : IDisposable
     public void The_captions_come_from_the_words_and_the_languages_keep_their_own_names_and_fonts()
     {
         Text[] captions = [_options.TitleText, _options.HeadingText, .. _options.Guides.Select(g => g.Caption),
-            _options.ReducedMotionLabel, _options.LargerTextLabel, _options.MuteUnfocusedLabel];
-        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47" }, captions.Select(t => t.Content));
+            _options.ReducedMotionLabel, _options.LargerTextLabel, _options.MuteUnfocusedLabel, _options.NotifyLabel];
+        Assert.Equal(new[] { "word 14", "word 6", "word 15", "word 16", "word 23", "word 45", "word 46", "word 47", "word 57" }, captions.Select(t => t.Content));
 
         var labels = new[] { "enbtn", "krbtn", "jpbtn", "vnbtn" }.Select(b => _world.Engine.FindIncludingInactive(b + "text")!.GetComponent<Text>()!);
         Assert.Equal(new[] { "English", "한국어", "日本語", "Tiếng Việt" }, labels.Select(l => l.Content));

@@ -62,7 +62,7 @@ public sealed class StartupFlowTests : IDisposable
         var expected = Keys(
             ["ltype"],
             SaveKeys.Boosts,
-            ["nowgoldtime", "isfirsttutorial", "isfirstroomtutorial", "isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", "isfirstar"],
+            ["nowgoldtime", "isfirsttutorial", "isfirstroomtutorial", "isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", "isnotify", "isfirstar"],
             SaveKeys.Paid,
             SaveKeys.Main, SaveKeys.Eggs, SaveKeys.Boosts,
             SaveKeys.Seeds,

@@ -92,7 +92,7 @@ public sealed class SaveOrderTests : IDisposable
         Game.SaveOptions();
         Game.SaveBoosts();
         Game.SaveGuideProgress();
-        Assert.Equal(["isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
+        Assert.Equal(["isbgm", "issfx", "isreducedmotion", "islargertext", "ismuteunfocused", "isnotify", .. SaveKeys.Paid, "isfirsttutorial", "isfirstroomtutorial"], _f.Store.Written);
 
         var fresh = _f.NewState(catalogues: false);
         fresh.LoadOptions();
