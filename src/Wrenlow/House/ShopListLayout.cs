@@ -105,16 +105,6 @@ public static class ShopListLayout
         return (frame, content);
     }
 
-    // The bird collection's dialog is built of the same panel, ribbon and list; until its layout is handed a kit, it
-    // takes them in the running engine's.
-    public static (Node Panel, Node Body) Panel(string name) => Panel(RunningKit, name);
-
-    public static (Text Title, Button Close) Header(Node body, string icon) => Header(RunningKit, body, icon);
-
-    public static (Node Frame, Node Content) List(Node body, string name) => List(RunningKit, body, name);
-
-    static LayoutKit RunningKit => GameSession.Of(Engine.Current).Kit;
-
     /// <summary>Stars that fly off a row when its item is bought or set on a page.</summary>
     public static ParticleBurst RowBurst(LayoutKit kit, Node body)
     {
