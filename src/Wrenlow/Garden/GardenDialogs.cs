@@ -12,9 +12,9 @@ public sealed class GardenDialogs
 
     public BirdCollectionDialog? Collection { get; init; }
 
-    public HouseShopDialog? HouseShop { get; init; }
+    public ShopDialog? HouseShop { get; init; }
 
-    public BackgroundShopDialog? BackgroundShop { get; init; }
+    public ShopDialog? BackgroundShop { get; init; }
 
     public OptionsDialog? Options { get; init; }
 

@@ -17,7 +17,7 @@ namespace Wrenlow;
 /// room is kept in the game state (and the save) when the player leaves it or shares it. The
 /// scene also counts down the hour before the AR hunt can be played again.
 /// </summary>
-public sealed class BirdhouseScreen : Screen, IRoomClearer
+public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
 {
     /// <summary>A new house stands still for a moment before it starts its idle animation.</summary>
     const float HouseSettleTime = 0.1f;
@@ -51,31 +51,40 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>Half a bird's picture at scale 1, in world units.</summary>
     const float BirdHalfSize = 0.8f;
 
-    // ---- scene references ----
+    /// <summary>How the interface comes back after a picture of the room: a saved photo is then announced, a shared one not.</summary>
+    public enum Picture
+    {
+        Saved,
+        Shared,
+    }
 
-    /// <summary>Slides the tab panel along the bottom in and out.</summary>
-    public PositionTween? ScrollBackgroundScale;
+    // ---- what the scene hands over ----
 
-    /// <summary>The ripple at each touch.</summary>
-    public ParticleBurst? UiEffect;
+    /// <summary>What the scene builds the birdhouse of: the room in the world, the bird it copies, the line of text, the buttons, the tab panel, and the share dialog with its screenshot saver.</summary>
+    public sealed record Parts(
+        SpriteRenderer Backdrop, SpriteRenderer Drift, SkeletonAnimation HouseSpine, Node SelectionMark, ParticleBurst TouchRipple,
+        Node BirdTemplate, InputField TextBox, HouseMenuLayout.Menu Menu, HouseTabsLayout.Tabs Tabs, ShareDialog ShareDialog, ScreenCaptureManager ScreenCapture);
+
+    /// <summary>The room's background and its drifting layer.</summary>
+    public SpriteRenderer Backdrop => parts.Backdrop;
+    public SpriteRenderer Drift => parts.Drift;
 
     /// <summary>The room's house.</summary>
-    public SkeletonAnimation? NestSpine;
-
-    /// <summary>The three picker panels of the tabs.</summary>
-    public Node?[] Scrolls = [];
-
-    /// <summary>Template of a bird placed in the room.</summary>
-    public Node? BirdTemplate;
-
-    /// <summary>The room's own line of text.</summary>
-    public InputField? TextBox;
+    public SkeletonAnimation HouseSpine => parts.HouseSpine;
 
     /// <summary>A soft glow under the bird the buttons act on; it follows that bird.</summary>
-    public Node? SelectionMark;
+    Node SelectionMark => parts.SelectionMark;
 
-    /// <summary>The row of the four buttons for the selected bird (mirror, bigger, smaller, out).</summary>
-    public Node? SelectedBirdRow;
+    /// <summary>The ripple at each touch.</summary>
+    public ParticleBurst TouchRipple => parts.TouchRipple;
+
+    /// <summary>The room's own line of text.</summary>
+    public InputField TextBox => parts.TextBox;
+
+    public HouseMenuLayout.Menu Menu => parts.Menu;
+
+    /// <summary>The tab panel along the bottom and the pickers its tabs open.</summary>
+    public HouseTabsLayout.Tabs Tabs => parts.Tabs;
 
     // ---- touch and cool-down ----
 
@@ -92,15 +101,21 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     public int Minute;
     public int Second;
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => Session.State;
+
+    /// <summary>The run's message dialog (the intro makes it, and it outlives the scenes), which asks before the room is cleared.</summary>
+    MessageDialog? Message => Session.Messages;
 
     /// <summary>The room's birds are the only children of this object, which stands at the world's origin.</summary>
     Node Room => Node;
 
     public override bool ClosesOnBack => false;
 
+    protected override IEnumerable<Text?> LanguageTexts => [.. Tabs.All.Select(tab => tab.Label), Menu.ArTime];
+
     protected override void Start()
     {
+        Bind();
         base.Start();
         // What a quit here writes is known from the start: a kill in the room costs no time away.
         Game.KeepQuitStamp(Game.AwayStamp);
@@ -115,6 +130,29 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         Game.IsRoomGuideDone = true;
         Game.SaveGuideProgress();
         Session.Guide?.ShowGuide(GuideDialog.GuideKind.Birdhouse);
+    }
+
+    /// <summary>Each button, switch and picker to what it does in the room.</summary>
+    void Bind()
+    {
+        OnClick(Menu.MirrorButton, Mirror);
+        OnClick(Menu.GrowButton, Grow);
+        OnClick(Menu.ShrinkButton, Shrink);
+        OnClick(Menu.TakeOutButton, TakeOut);
+        OnClick(Menu.ClearButton, AskToClear);
+        OnClick(Menu.TextButton, ToggleTextBox);
+        OnClick(Menu.ShareButton, OpenShare);
+        OnClick(Menu.ArButton, TryArHunt);
+        OnClick(Menu.GardenButton, GoToGarden);
+        OnToggle(Tabs.TuckSwitch, TuckTabs);
+        foreach (var tab in Tabs.All)
+        {
+            OnToggle(tab.Toggle, isOn => OpenTab(tab, isOn));
+            tab.Picker.Closed += TabsOff;
+        }
+        Tabs.Birds.Picker.Chosen += PlaceNewBird;
+        Tabs.Houses.Picker.Chosen += ChangeHouse;
+        Tabs.Backgrounds.Picker.Chosen += ChangeBackground;
     }
 
     protected override void Update()
@@ -132,7 +170,6 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
             var bird = Game.RoomBirds[i];
             CreateBird(bird.Index, bird.X, bird.Y, bird.Mirror, bird.Scale);
         }
-        if (TextBox == null) return;
         TextBox.Node.SetActive(Game.IsTextBoxShown);
         TextBox.Value = Game.TextBoxText;
     }
@@ -140,50 +177,42 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The house and the background marked as the birdhouse's; without a mark the scene keeps what it shows.</summary>
     public void ShowPlacedItems()
     {
-        for (var i = 0; i < Game.Houses.Count; i++)
-            if (Game.Houses[i].RoomPlacement == i)
-            {
-                ChangeHouse(i);
-                break;
-            }
-        for (var i = 0; i < Game.Backgrounds.Count; i++)
-            if (Game.Backgrounds[i].RoomPlacement == i)
-            {
-                ChangeBackground(i);
-                break;
-            }
+        if (MarkedForRoom(Game.Houses) is { } house) ChangeHouse(house);
+        if (MarkedForRoom(Game.Backgrounds) is { } background) ChangeBackground(background);
+    }
+
+    /// <summary>The first item that is its own room mark; null when none is.</summary>
+    static int? MarkedForRoom(IReadOnlyList<ShopItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].RoomPlacement == i) return i;
+        return null;
     }
 
     /// <summary>The room's background: the scene and its drifting layer.</summary>
-    public void ChangeBackground(int num)
+    public void ChangeBackground(int background)
     {
-        var folder = "nest/bg/" + Number(num + 1);
-        SetSprite(0, folder + "/1");
-        SetSprite(1, folder + "/2");
-        if (Sprites.Length > 1 && Sprites[1]?.Node.GetComponent<TextureDrift>() is { } scroller && num >= 0 && num < Game.Backgrounds.Count)
-            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[num].XScroll, Game.Backgrounds[num].YScroll);
-    }
-
-    void SetSprite(int slot, string path)
-    {
-        if (slot < Sprites.Length && Sprites[slot] != null) Sprites[slot]!.Sprite = Engine.Resources.LoadSprite(path);
+        var folder = "nest/bg/" + Number(background + 1);
+        Backdrop.Sprite = Engine.Resources.LoadSprite(folder + "/1");
+        Drift.Sprite = Engine.Resources.LoadSprite(folder + "/2");
+        if (Drift.Node.GetComponent<TextureDrift>() is { } scroller && background >= 0 && background < Game.Backgrounds.Count)
+            scroller.DriftPerSecond = new Vector2(Game.Backgrounds[background].XScroll, Game.Backgrounds[background].YScroll);
     }
 
     /// <summary>The room's house, still at first and then gently alive; −1 takes the house away.</summary>
-    public void ChangeHouse(int num)
+    public void ChangeHouse(int house)
     {
-        if (NestSpine == null) return;
-        if (num == -1)
+        if (house == -1)
         {
-            NestSpine.Node.SetActive(false);
+            HouseSpine.Node.SetActive(false);
             return;
         }
-        NestSpine.Node.SetActive(true);
-        NestSpine.DataPath = "nest/spine/" + Number(num + 1) + "/background_SkeletonData";
-        NestSpine.InitialSkin = "default";
-        NestSpine.AnimationName = "none";
-        NestSpine.Loop = false;
-        NestSpine.Initialize();
+        HouseSpine.Node.SetActive(true);
+        HouseSpine.DataPath = "nest/spine/" + Number(house + 1) + "/background_SkeletonData";
+        HouseSpine.InitialSkin = "default";
+        HouseSpine.AnimationName = "none";
+        HouseSpine.Loop = false;
+        HouseSpine.Initialize();
         StartRoutine(RestartHouse());
     }
 
@@ -191,26 +220,31 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     IEnumerator RestartHouse()
     {
         yield return new WaitForSeconds(HouseSettleTime);
-        if (NestSpine == null) yield break;
-        NestSpine.Initialize();
-        NestSpine.SetAnimation("idle", true);
+        HouseSpine.Initialize();
+        HouseSpine.SetAnimation("idle", true);
     }
 
-    /// <summary>Puts a copy of bird <paramref name="num"/> into the room.</summary>
-    public void CreateBird(int num, float xpos, float ypos, bool mirror, float scale)
+    /// <summary>Puts a copy of bird <paramref name="bird"/> into the room.</summary>
+    public void CreateBird(int bird, float x, float y, bool mirror, float scale)
     {
-        if (BirdTemplate == null) return;
-        var bird = Engine.Instantiate(BirdTemplate, Room);
-        bird.Name = Number(num);
-        bird.LocalPosition = new Vector3(xpos, ypos, 0);
-        bird.LocalEuler = Vector3.Zero;
-        bird.LocalScale = new Vector3(scale, scale, 0);
-        bird.SetActive(true);
-        if (bird.GetComponent<SpriteRenderer>() is { } picture)
+        var copy = Engine.Instantiate(parts.BirdTemplate, Room);
+        copy.Name = Number(bird);
+        copy.LocalPosition = new Vector3(x, y, 0);
+        copy.LocalEuler = Vector3.Zero;
+        copy.LocalScale = new Vector3(scale, scale, 0);
+        copy.SetActive(true);
+        if (copy.GetComponent<SpriteRenderer>() is { } picture)
         {
-            picture.Sprite = Engine.Resources.LoadSprite("unit/" + Number(num + 1));
+            picture.Sprite = Engine.Resources.LoadSprite("unit/" + Number(bird + 1));
             picture.FlipX = mirror;
         }
+    }
+
+    /// <summary>A new copy of a collected bird lands on a free spot of the floor, facing its usual way, at its usual size.</summary>
+    void PlaceNewBird(int bird)
+    {
+        var spot = FreeFloorSpot();
+        CreateBird(bird, spot.X, spot.Y, false, 1);
     }
 
     /// <summary>Where a bird taken into the room lands: a free spot of the floor, in view above the open picker.</summary>
@@ -234,7 +268,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
             });
         }
         Game.RoomBirdCount = Game.RoomBirds.Count;
-        if (TextBox != null) Game.TextBoxText = TextBox.Value;
+        Game.TextBoxText = TextBox.Value;
     }
 
     /// <summary>Every bird leaves the room (the player agreed in the message dialog).</summary>
@@ -246,10 +280,9 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     }
 
     /// <summary>The four buttons that act on the selected bird.</summary>
-    public void ShowSelectedBirdButtons(bool isactive)
+    public void ShowSelectedBirdButtons(bool isActive)
     {
-        for (var slot = 3; slot <= 6; slot++)
-            if (slot < Buttons.Length) Buttons[slot]?.Node.SetActive(isactive);
+        foreach (var button in Menu.SelectedBirdButtons) button.Node.SetActive(isActive);
     }
 
     // ---- touch ----
@@ -261,14 +294,11 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         if (input.PointerDown)
         {
             var p = Engine.CanvasToWorld(input.PointerPosition);
-            if (UiEffect != null)
-            {
-                UiEffect.Stop();
-                UiEffect.Node.WorldPosition = new Vector3(p, 0);
-                UiEffect.Play();
-            }
+            TouchRipple.Stop();
+            TouchRipple.Node.WorldPosition = new Vector3(p, 0);
+            TouchRipple.Play();
             // A press on the interface is the interface's, not the room's.
-            if (!Engine.Ui.PointerOverUi && Physics.Raycast2D(p) is { } hit && hit.Node.Parent == Room)
+            if (!Engine.Ui.PointerOverUi && Physics.Raycast2D(Engine, p) is { } hit && hit.Node.Parent == Room)
             {
                 Target = hit.Node;
                 ShowSelectedBirdButtons(true);
@@ -294,12 +324,12 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The back key ends typing first, then closes the topmost dialog; with neither, it asks to quit.</summary>
     void Back()
     {
-        if (TextBox != null && Engine.Ui.Focused == TextBox)
+        if (Engine.Ui.Focused == TextBox)
         {
             Engine.Ui.Focus(null);
             return;
         }
-        if (!CloseTopmostDialog(Engine)) Session.Messages?.AskToQuit();
+        if (!CloseTopmostDialog(Engine)) Message?.AskToQuit();
     }
 
     /// <summary>The bird the buttons would act on, if it is still in the room.</summary>
@@ -308,7 +338,6 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The glow sits under the bird being dragged, or else under the selected one.</summary>
     void FollowSelection()
     {
-        if (SelectionMark == null) return;
         var bird = Target is { IsDestroyed: false } ? Target : Selected;
         if (bird == null)
         {
@@ -328,7 +357,8 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// </summary>
     void PlaceSelectedBirdRow(Node bird)
     {
-        if (SelectedBirdRow == null || Camera.Main is not { } camera) return;
+        if (Camera.MainOf(Engine) is not { } camera) return;
+        var row = Menu.SelectedBirdRow;
         var centre = camera.WorldToCanvas(new Vector2(bird.LocalPosition.X, bird.LocalPosition.Y)) - Canvas.SizeVector / 2;
         // A bird's picture is square: half its height is half its width too.
         var half = BirdHalfSize * bird.LocalScale.Y / camera.WorldPerCanvasUnit;
@@ -339,50 +369,58 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         var y = !inTheRow ? SelectedRowY
             : centre.Y < SelectedRowY ? centre.Y + half + SelectedRowGap + SelectedRowHalfHeight
             : centre.Y - half - SelectedRowGap - SelectedRowHalfHeight;
-        SelectedBirdRow.LocalPosition = SelectedBirdRow.LocalPosition with { Y = y };
+        row.LocalPosition = row.LocalPosition with { Y = y };
     }
 
     // ---- commands ----
 
-    protected override void OnButton(string btnname, string tagname)
+    void Mirror()
     {
-        switch (btnname)
-        {
-            case "mirrorbtn":
-                if (Selected?.GetComponent<SpriteRenderer>() is { } picture) picture.FlipX = !picture.FlipX;
-                break;
-            case "upbtn":
-                if (Selected is { } grow && grow.LocalScale.X < LargestScale) grow.LocalScale += new Vector3(ScaleStep, ScaleStep, 0);
-                break;
-            case "downbtn":
-                if (Selected is { } shrink && shrink.LocalScale.X > SmallestScale) shrink.LocalScale -= new Vector3(ScaleStep, ScaleStep, 0);
-                break;
-            case "deletebtn":
-                if (Selected is not { } gone) break;
-                gone.Destroy();
-                OldTarget = null;
-                ShowSelectedBirdButtons(false);
-                break;
-            case "allremovebtn":
-                Engine.FindComponent<MessageDialog>("Canvas7")?.Ask(MessageDialog.MessageKind.ClearRoom, ClearRoom);
-                break;
-            case "textbtn":
-                Game.IsTextBoxShown = !Game.IsTextBoxShown;
-                TextBox?.Node.SetActive(Game.IsTextBoxShown);
-                break;
-            case "sharebtn":
-                Engine.FindComponent<Screen>("sharepopupmgr")?.OpenDialog();
-                SaveRoom();
-                break;
-            case "arbtn":
-                if (Game.ArRestState == 0) StartArHunt();
-                break;
-            case "nextbtn":
-                SaveRoom();
-                Game.Mode = GameState.GameMode.Garden;
-                Engine.LoadScene("main");
-                break;
-        }
+        if (Selected?.GetComponent<SpriteRenderer>() is { } picture) picture.FlipX = !picture.FlipX;
+    }
+
+    void Grow()
+    {
+        if (Selected is { } bird && bird.LocalScale.X < LargestScale) bird.LocalScale += new Vector3(ScaleStep, ScaleStep, 0);
+    }
+
+    void Shrink()
+    {
+        if (Selected is { } bird && bird.LocalScale.X > SmallestScale) bird.LocalScale -= new Vector3(ScaleStep, ScaleStep, 0);
+    }
+
+    void TakeOut()
+    {
+        if (Selected is not { } gone) return;
+        gone.Destroy();
+        OldTarget = null;
+        ShowSelectedBirdButtons(false);
+    }
+
+    void AskToClear() => Message?.Ask(MessageDialog.MessageKind.ClearRoom, ClearRoom);
+
+    void ToggleTextBox()
+    {
+        Game.IsTextBoxShown = !Game.IsTextBoxShown;
+        TextBox.Node.SetActive(Game.IsTextBoxShown);
+    }
+
+    void OpenShare()
+    {
+        parts.ShareDialog.OpenDialog();
+        SaveRoom();
+    }
+
+    void TryArHunt()
+    {
+        if (Game.ArRest == GameState.ArHuntRest.Open) StartArHunt();
+    }
+
+    void GoToGarden()
+    {
+        SaveRoom();
+        Game.Mode = GameState.GameMode.Garden;
+        Engine.LoadScene("main");
     }
 
     void SaveRoom()
@@ -393,27 +431,21 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
 
     // ---- tabs ----
 
-    protected override void OnToggle(string togglename, string tagname, bool ison)
+    void TuckTabs(bool isOn)
     {
-        switch (togglename)
-        {
-            case "hideToggle":
-                _tabsTucked = ison;
-                SlideTabs(animated: true);
-                break;
-            case "Toggle1" or "Toggle2" or "Toggle3": OpenTab(PickerOf(togglename)!, ison); break;
-        }
+        _tabsTucked = isOn;
+        SlideTabs(animated: true);
     }
 
     /// <summary>One tab is on at a time: turning one on turns the others off, quietly. The panel rises with a picker and folds without one.</summary>
-    void OpenTab(string picker, bool ison)
+    void OpenTab(HouseTabsLayout.Tab opened, bool isOn)
     {
         HidePickers();
-        ShowPicker(ison);
-        if (!ison) return;
-        foreach (var tab in Toggles)
-            if (tab != null && PickerOf(tab.Name) is { } other && other != picker) tab.SetIsOnWithoutNotify(false);
-        Engine.FindComponent<Screen>(picker)?.OpenDialog();
+        ShowPicker(isOn);
+        if (!isOn) return;
+        foreach (var tab in Tabs.All)
+            if (tab != opened) tab.Toggle.SetIsOnWithoutNotify(false);
+        opened.Picker.OpenDialog();
     }
 
     void ShowPicker(bool open)
@@ -429,7 +461,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>Slides the tab panel from where it is to where it belongs; with reduced motion (or at the start) it is there at once.</summary>
     void SlideTabs(bool animated)
     {
-        if (ScrollBackgroundScale is not { } slide) return;
+        var slide = Tabs.Slide;
         slide.From = slide.Node.LocalPosition;
         slide.To = TabsPlace;
         slide.Duration = animated && !Engine.ReducedMotion ? TabsSlideTime : 0;
@@ -437,45 +469,36 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         slide.Restart();
     }
 
-    static string? PickerOf(string tab) => tab switch
-    {
-        "Toggle1" => "housebirdmgr",
-        "Toggle2" => "housenestmgr",
-        "Toggle3" => "housebgmgr",
-        _ => null,
-    };
-
     /// <summary>Every tab shows off (a picker closed by its own button), and the panel folds.</summary>
     public void TabsOff()
     {
-        foreach (var tab in Toggles)
-            if (tab != null && PickerOf(tab.Name) != null) tab.SetIsOnWithoutNotify(false);
+        foreach (var tab in Tabs.All) tab.Toggle.SetIsOnWithoutNotify(false);
         ShowPicker(false);
     }
 
     /// <summary>Every picker panel hides.</summary>
     public void HidePickers()
     {
-        foreach (var panel in Scrolls) panel?.SetActive(false);
+        foreach (var tab in Tabs.All) tab.Picker.DialogPanel?.SetActive(false);
     }
 
     // ---- pictures ----
 
-    /// <summary>The interface steps aside for half a second while a picture is taken: 0 for a saved photo, 1 for a share.</summary>
-    public void HideInterfaceBriefly(int num)
+    /// <summary>The interface steps aside for half a second while a picture is taken.</summary>
+    public void HideInterfaceBriefly(Picture picture)
     {
         DialogPanel?.SetActive(false);
-        UiEffect?.Node.SetActive(false);
-        SelectionMark?.SetActive(false);
-        StartRoutine(ShowInterfaceAfter(num));
+        TouchRipple.Node.SetActive(false);
+        SelectionMark.SetActive(false);
+        StartRoutine(ShowInterfaceAfter(picture));
     }
 
-    IEnumerator ShowInterfaceAfter(int num)
+    IEnumerator ShowInterfaceAfter(Picture picture)
     {
         yield return new WaitForSeconds(HiddenForPictureTime);
         DialogPanel?.SetActive(true);
-        UiEffect?.Node.SetActive(true);
-        if (num == 0) Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.AnnounceLastPhoto();
+        TouchRipple.Node.SetActive(true);
+        if (picture == Picture.Saved) parts.ScreenCapture.AnnounceLastPhoto();
     }
 
     // ---- AR cool-down ----
@@ -486,7 +509,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
         Game.ArRestSeconds = ArCoolDownSeconds;
         Game.ArRestStamp = GameTime.Now();
         ArRestTick = 1;
-        Game.ArRestState = 1;
+        Game.ArRest = GameState.ArHuntRest.CoolingDown;
         SaveRoom();
         Game.Mode = GameState.GameMode.ArHunt;
         Engine.LoadScene(ArScene);
@@ -495,15 +518,15 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>Shows the AR button or the countdown; a running countdown first takes off the time since it was last stamped.</summary>
     public void ShowArRest()
     {
-        switch (Game.ArRestState)
+        switch (Game.ArRest)
         {
-            case 1:
+            case GameState.ArHuntRest.CoolingDown:
                 ShowArButton(false);
                 GameTime.Advance(ref Game.ArRestStamp, ref Game.ArRestSeconds);
                 if (Game.ArRestSeconds <= 0) Game.ArRestSeconds = 1;
                 Game.SaveNestClocks();
                 break;
-            case 0:
+            case GameState.ArHuntRest.Open:
                 ShowArButton(true);
                 break;
         }
@@ -512,14 +535,14 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>The button shows while the hunt is ready, in a game that has the hunt; the countdown shows otherwise.</summary>
     void ShowArButton(bool ready)
     {
-        if (Buttons.Length > 7) Buttons[7]?.Node.SetActive(ready && Engine.HasScene(ArScene));
-        if (Images.Length > 1) Images[1]?.Node.SetActive(!ready);
+        Menu.ArButton.Node.SetActive(ready && Engine.HasScene(ArScene));
+        Menu.ArRest.SetActive(!ready);
     }
 
     /// <summary>Once a second the countdown shows minutes and seconds; after "00:00" the hunt is ready.</summary>
     public void CountDownArRest()
     {
-        if (Game.ArRestState != 1) return;
+        if (Game.ArRest != GameState.ArHuntRest.CoolingDown) return;
         ArRestTick += Engine.Clock.DeltaTime;
         if (ArRestTick < 1f) return;
         ArRestTick -= 1f;
@@ -530,11 +553,11 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
             Minute = Game.ArRestSeconds / 60;
             Second = Game.ArRestSeconds % 60;
         }
-        if (Texts.Length > 3 && Texts[3] != null) Texts[3]!.Content = CountdownLabels.MinutesSeconds(Minute * 60 + Second);
+        Menu.ArTime.Content = CountdownLabels.MinutesSeconds(Minute * 60 + Second);
         if (Second > 0) return;
         Minute -= 1;
         if (Minute >= 0) return;
-        Game.ArRestState = 0;
+        Game.ArRest = GameState.ArHuntRest.Open;
         ShowArRest();
     }
 
@@ -542,10 +565,10 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
 
     protected override void SetLanguage()
     {
-        SetText(0, Word(5));
-        SetText(1, Word(9));
-        SetText(2, Word(10));
-        if (TextBox != null) TextBox.Placeholder = Word(TextPlaceholderWord);
+        Tabs.Birds.Label.Content = Word(5);
+        Tabs.Houses.Label.Content = Word(9);
+        Tabs.Backgrounds.Label.Content = Word(10);
+        TextBox.Placeholder = Word(TextPlaceholderWord);
     }
 
     /// <summary>Word shown in the empty text box, inviting a line.</summary>
@@ -557,12 +580,7 @@ public sealed class BirdhouseScreen : Screen, IRoomClearer
     /// <summary>Off to the AR hunt or back to the garden, neither of which pays from this stamp at a quit.</summary>
     protected override void OnDestroy() => Game.PutBackSettledStamp();
 
-    void SetText(int slot, string content)
-    {
-        if (slot < Texts.Length && Texts[slot] != null) Texts[slot]!.Content = content;
-    }
-
-    static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
+    string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

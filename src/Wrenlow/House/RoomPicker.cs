@@ -6,19 +6,30 @@ using Wrenlow.Platform.Ui;
 namespace Wrenlow;
 
 /// <summary>
-/// What the birdhouse's three pickers share: a grid of slots built once, a few to a row, each slot
-/// named after what it stands for; the slots redrawn from the game state when the screen starts, each
-/// time the picker opens and once a choice is made; and a tap that either closes the picker or chooses the slot's item.
+/// What the birdhouse's pickers share: a grid of slots built once, a few to a row, each slot named after
+/// the item it stands for; the slots redrawn from the game state when the screen starts, each time the
+/// picker opens and once a choice is made; and a tap that either closes the picker or chooses the slot's item.
 /// </summary>
 public abstract class RoomPicker : Screen
 {
+    /// <summary>What the layout builds a picker of: its panel, the grid its slots go into, the slot it copies, its close button.</summary>
+    public sealed record Parts(Node Panel, Node Grid, Node SlotTemplate, Button CloseButton);
+
     /// <summary>A little room below the last row, so it does not stick to the grid's edge.</summary>
     const float GridBottomRoom = 20;
 
-    protected static GameState Game => Singleton<GameState>.Instance;
+    readonly Parts _parts;
+    readonly List<PickerSlot> _slots = [];
 
-    /// <summary>The room the choices show in.</summary>
-    protected BirdhouseScreen? Room => Engine.FindComponent<BirdhouseScreen>("housemgr");
+    protected RoomPicker(Parts parts) => (_parts, DialogPanel, ScrollContent) = (parts, parts.Panel, parts.Grid);
+
+    /// <summary>The player chose an item the room should now show (its index; −1 for none).</summary>
+    public event Action<int>? Chosen;
+
+    /// <summary>The picker was closed by its own button.</summary>
+    public event Action? Closed;
+
+    protected GameState Game => Session.State;
 
     /// <summary>How many slots the grid holds.</summary>
     protected abstract int Slots { get; }
@@ -34,40 +45,51 @@ public abstract class RoomPicker : Screen
     /// <summary>Up to this many slots fit in view, and the grid keeps its height.</summary>
     protected abstract int SlotsInView { get; }
 
-    /// <summary>The name of slot <paramref name="slot"/>, the number its tap reports.</summary>
-    protected virtual string SlotName(int slot) => Number(slot);
+    /// <summary>The item slot <paramref name="slot"/> stands for, the number it is named after.</summary>
+    protected virtual int ItemOf(int slot) => slot;
 
     /// <summary>Puts the slot's picture in; called once, when the grid is built.</summary>
-    protected abstract void FillSlot(Node slot, int index);
+    protected abstract void FillSlot(PickerSlot slot, int index);
 
     /// <summary>Shows slot <paramref name="index"/> as the game state has it.</summary>
-    protected abstract void ShowSlot(Node slot, int index);
+    protected abstract void ShowSlot(PickerSlot slot, int index);
 
     /// <summary>The player chose the item a slot stands for.</summary>
     protected abstract void Choose(int item);
 
+    /// <summary>The room takes the item; the picker shows it taken.</summary>
+    protected void Take(int item)
+    {
+        Chosen?.Invoke(item);
+        OnReset();
+    }
+
     /// <summary>An item still to get was tapped: its slot shakes its head.</summary>
-    protected void SayNoTo(int item) => SayNo(ScrollContent?.FindChild(Number(item)));
+    protected void SayNoTo(int item) => SayNo(_slots[item - ItemOf(0)].Node);
 
     protected override void Start()
     {
         base.Start();
-        SlotCount = Slots;
-        MakeRoomForSlotButtons(SlotCount);
+        OnClick(_parts.CloseButton, () => CloseDialog(0));
         FillList();
         OnReset();
     }
 
     /// <summary>Builds the grid: its height, then every slot in its row and column.</summary>
-    public void FillList()
+    void FillList()
     {
-        if (SlotCount > SlotsInView && ScrollContent != null)
-            ScrollContent.Size = ScrollContent.Size with { Y = ((SlotCount - 1) / Columns + 1) * Step + GridBottomRoom };
-        for (var i = 0; i < SlotCount; i++)
+        var grid = _parts.Grid;
+        if (Slots > SlotsInView) grid.Size = grid.Size with { Y = ((Slots - 1) / Columns + 1) * Step + GridBottomRoom };
+        for (var i = 0; i < Slots; i++)
         {
-            var slot = CreateSlot(SlotName(i));
+            var node = Engine.Instantiate(_parts.SlotTemplate, grid);
+            node.Name = Number(ItemOf(i));
+            node.SetActive(true);
+            var slot = node.Get<PickerSlot>();
+            OnClick(slot.Button, ItemOf(i), Choose);
             FillSlot(slot, i);
-            slot.LocalPosition = new Vector3(FirstSlot.X + Step * (i % Columns), FirstSlot.Y - Step * (i / Columns), 0);
+            node.LocalPosition = new Vector3(FirstSlot.X + Step * (i % Columns), FirstSlot.Y - Step * (i / Columns), 0);
+            _slots.Add(slot);
         }
     }
 
@@ -81,56 +103,37 @@ public abstract class RoomPicker : Screen
     public override void CloseDialog(int state)
     {
         base.CloseDialog(state);
-        Room?.TabsOff();
+        Closed?.Invoke();
     }
 
     public override void OnReset()
     {
-        if (ScrollContent == null) return;
-        var slots = ScrollContent.Children;
-        for (var i = 0; i < slots.Count && i < SlotCount; i++) ShowSlot(slots[i], i);
+        for (var i = 0; i < _slots.Count; i++) ShowSlot(_slots[i], i);
     }
 
-    protected override void OnButton(string btnname, string tagname)
-    {
-        if (btnname == "closebtn")
-        {
-            CloseDialog(0);
-            return;
-        }
-        if (int.TryParse(btnname, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item)) Choose(item);
-    }
+    // ---- what the slots show ----
 
-    // ---- what the slots are made of ----
-
-    protected static Node Part(Node slot, string path) =>
-        slot.FindChild(path) ?? throw new InvalidOperationException($"a picker slot has no \"{path}\"");
-
-    protected static void ShowPicture(Node slot, string path)
-    {
-        var icon = Part(slot, "find/icon").Get<Image>();
-        icon.Sprite = icon.Node.Engine!.Resources.LoadSprite(path);
-    }
+    protected void ShowPicture(PickerSlot slot, string path) => slot.Picture.Sprite = Engine.Resources.LoadSprite(path);
 
     /// <summary>An owned item shows its side with the picture; one still to get shows the locked side.</summary>
-    protected static void ShowOwned(Node slot, bool owned)
+    protected static void ShowOwned(PickerSlot slot, bool owned)
     {
-        Part(slot, "notfind").SetActive(!owned);
-        Part(slot, "find").SetActive(owned);
+        slot.Locked.SetActive(!owned);
+        slot.Owned.SetActive(owned);
     }
 
     /// <summary>A rare item's golden backdrop and badge (only ever put on: the refresh never takes them off).</summary>
-    protected static void ShowSpecial(Node slot)
+    protected static void ShowSpecial(PickerSlot slot)
     {
-        Part(slot, "find/bg4").SetActive(true);
-        Part(slot, "find/special").SetActive(true);
+        slot.RareBackdrop.SetActive(true);
+        slot.RareBadge.SetActive(true);
     }
 
     /// <summary>The locked side of a rare item is golden too.</summary>
-    protected static void ShowLockedBackdrop(Node slot, bool special)
+    protected static void ShowLockedBackdrop(PickerSlot slot, bool special)
     {
-        Part(slot, "notfind/bg2").SetActive(!special);
-        Part(slot, "notfind/bg3").SetActive(special);
+        slot.LockedPlain.SetActive(!special);
+        slot.LockedRare.SetActive(special);
     }
 
     protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

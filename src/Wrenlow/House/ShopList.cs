@@ -8,9 +8,10 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>
-/// What the garden's shop lists have in common: one row per item, stacked down a scrolling list,
-/// each with its buy button named after the item's index; the marks of what each garden
-/// page shows; and the little celebration when the player buys something or sets it on a page.
+/// What the garden's shop lists have in common: one row per item of their catalogue, stacked down a
+/// scrolling list, each with its buy button named after the item's index; the marks of what each garden
+/// page shows; setting an item on a page; owning a new one; and the little celebration when the player
+/// buys something or sets it on a page. Its start also dresses both garden pages.
 /// </summary>
 public abstract class ShopList : Screen
 {
@@ -26,146 +27,186 @@ public abstract class ShopList : Screen
     /// <summary>Word shown on an owned item, and on one set on the first or the second garden page.</summary>
     const int OwnedWord = 12, OnPageOneWord = 36, OnPageTwoWord = 37;
 
+    /// <summary>
+    /// What a layout builds a shop list of: what it sells (the houses or the backgrounds), the garden whose pages show
+    /// what the player sets there, the list's panel and the content its rows go into, the row it copies once per item,
+    /// and the stars that fly from a row's picture when its item is bought or set on a page.
+    /// </summary>
+    public sealed record Parts(ShopCatalogue Catalogue, GardenScreen Garden, Node Panel, Node Content, Node RowTemplate, ParticleBurst RowEffect);
+
+    readonly Parts _parts;
+    readonly List<ShopRow> _rows = [];
+
+    protected ShopList(Parts parts) => (_parts, DialogPanel, ScrollContent) = (parts, parts.Panel, parts.Content);
+
+    /// <summary>What the list sells.</summary>
+    protected ShopCatalogue Catalogue => _parts.Catalogue;
+
+    GardenScreen Garden => _parts.Garden;
+
     /// <summary>Stars that fly from the row's picture when it is bought or set on a page.</summary>
-    public ParticleBurst? RowEffect;
+    public ParticleBurst RowEffect => _parts.RowEffect;
 
-    protected static GameState Game => Singleton<GameState>.Instance;
+    protected GameState Game => Session.State;
 
-    /// <summary>The garden whose pages show what the player sets here.</summary>
-    protected GardenScreen? Garden => Engine.FindComponent<GardenScreen>("mainmgr");
+    protected IReadOnlyList<ShopItem> Items => Catalogue.Items(Game);
 
     /// <summary>Distance from one row to the next down the list.</summary>
     protected abstract float RowStep { get; }
 
-    /// <summary>Puts item <paramref name="index"/> into its freshly made row.</summary>
-    protected abstract void FillRow(Node row, Node button, int index);
+    /// <summary>The money item <paramref name="item"/> is paid for in here; null for one this list does not sell.</summary>
+    protected abstract MessageDialog.MessageCost? PaidIn(ShopItem item);
 
-    /// <summary>Shows on page <paramref name="page"/> of the garden what the save has set there.</summary>
-    public abstract void ShowPlaced(int page);
+    /// <summary>The player tapped the buy button of item <paramref name="index"/>.</summary>
+    protected abstract void Choose(int index);
 
-    /// <summary>The list's start: one row per item after the scene's buttons, both garden pages dressed, the rows filled.</summary>
-    protected void StartList(int items)
+    /// <summary>The list's start: one row per item, both garden pages dressed, the rows drawn.</summary>
+    protected override void Start()
     {
-        SlotCount = items;
-        MakeRoomForSlotButtons(items);
+        base.Start();
         FillList();
         ShowPlaced(0);
         ShowPlaced(1);
         OnReset();
     }
 
-    /// <summary>Makes the rows: one per slot, its button named after the item, each a step below the last.</summary>
-    public void FillList()
+    /// <summary>Makes the rows: one per item, its button named after the item, each a step below the last.</summary>
+    void FillList()
     {
-        if (SlotCount > RowsInView && ScrollContent != null)
-            ScrollContent.Size = ScrollContent.Size with { Y = SlotCount * RowStep + ListBottomRoom };
-        for (var i = 0; i < SlotCount; i++)
+        var content = _parts.Content;
+        var count = Items.Count;
+        if (count > RowsInView) content.Size = content.Size with { Y = count * RowStep + ListBottomRoom };
+        for (var i = 0; i < count; i++)
         {
-            var row = CreateSlot(RowName(i));
-            var button = row.FindChild("buybtn") ?? throw new InvalidOperationException($"{GetType().Name}: the row template has no \"buybtn\"");
-            button.Name = Number(i);
-            FillRow(row, button, i);
-            row.LocalPosition = new Vector3(RowX, FirstRowY - RowStep * i, 0);
+            var node = Engine.Instantiate(_parts.RowTemplate, content);
+            node.Name = "row" + Number(i);
+            node.SetActive(true);
+            var row = node.Get<ShopRow>();
+            row.Button.Node.Name = Number(i);
+            OnClick(row.Button, i, Choose);
+            FillRow(row, i);
+            node.LocalPosition = new Vector3(RowX, FirstRowY - RowStep * i, 0);
+            _rows.Add(row);
         }
     }
 
-    static string RowName(int index) => "row" + Number(index);
-
-    /// <summary>The item a row's button stands for, read back from the button's name.</summary>
-    protected static bool TryItem(string btnname, int count, out int index) =>
-        int.TryParse(btnname, NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < count;
-
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A row's buy button, under which the row's price and state live.</summary>
-    protected Node? RowButton(int index) => ScrollContent?.FindChild(RowName(index) + "/" + Number(index));
-
-    /// <summary>The text of a part of a row (a path below the row, or below its button).</summary>
-    protected static Text? TextOf(Node? node) => node?.GetComponent<Text>();
-
-    protected static void Show(Node? node, bool shown) => node?.SetActive(shown);
-
-    /// <summary>Shows <paramref name="label"/> on the state text.</summary>
-    protected static void ShowState(Node? statetxt, string label)
+    /// <summary>Puts item <paramref name="index"/> into its freshly made row, in the language's letters.</summary>
+    void FillRow(ShopRow row, int index)
     {
-        if (TextOf(statetxt) is { } text) text.Content = label;
-        Show(statetxt, true);
+        var item = Items[index];
+        row.ItemName.Content = item.Name;
+        row.Price.Content = PlayerNumber.Of(item.Price);
+        Catalogue.Dress(row, Game, index, Engine.Resources);
+        foreach (var text in (ReadOnlySpan<Text?>)[row.ItemName, row.Likes, row.Price, row.State])
+            if (text != null) text.Font = LanguageFont;
+        row.GoldBadge?.SetActive(item.PricedInGems == 0);
+        row.GemBadge?.SetActive(item.PricedInGems == 1);
     }
 
-    protected static string OwnedLabel => Word(OwnedWord);
+    /// <summary>Each row as the item stands: its price while for sale (dimmer while the purse falls short), "Owned", or the page it is on.</summary>
+    public override void OnReset()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var (row, item) = (_rows[i], Items[i]);
+            row.State.Node.SetActive(false);
+            row.PriceTag.SetActive(!item.IsOwned);
+            if (item.IsOwned)
+            {
+                ShowState(row, Word(OwnedWord));
+                row.GoldBadge?.SetActive(false);
+                row.GemBadge?.SetActive(false);
+            }
+            else
+            {
+                PriceLook.Show(row.Button.Node, row.Price, Purse(PaidIn(item) ?? MessageDialog.MessageCost.Gold) >= item.Price);
+            }
+            if (PageLabel(item.PlacedPage) is { } page) ShowState(row, page);
+        }
+    }
+
+    static void ShowState(ShopRow row, string label)
+    {
+        row.State.Content = label;
+        row.State.Node.SetActive(true);
+    }
 
     /// <summary>Which garden page the item is on, in words ("On page 1"); null when it is on none.</summary>
-    protected static string? PageLabel(int placedPage) => placedPage switch
+    string? PageLabel(int placedPage) => placedPage switch
     {
         0 => Word(OnPageOneWord),
         1 => Word(OnPageTwoWord),
         _ => null,
     };
 
-    protected static string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
+    protected string Word(int index) => index < Game.Words.Count ? Game.Words[index] : "";
 
-    /// <summary>The item a page shows at start: the first one set on it, or the first item of all when none is.</summary>
-    protected static int FirstOnPage(int count, Func<int, int> pageOf, int page)
+    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // ---- the garden's pages ----
+
+    /// <summary>Shows on page <paramref name="page"/> of the garden the item the save set there (the first item where none is).</summary>
+    void ShowPlaced(int page)
     {
-        for (var i = 0; i < count; i++)
-            if (pageOf(i) == page) return i;
-        return 0;
+        var items = Items;
+        var shown = 0;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].PlacedPage == page)
+            {
+                shown = i;
+                break;
+            }
+        Catalogue.ShowOnPage(Garden, page, shown);
     }
 
     /// <summary>
-    /// Takes every item off <paramref name="page"/>, so that only the one about to be set is there,
-    /// and says which item was there last (the first item when there was none): the one whose save must be written.
+    /// Puts item <paramref name="index"/> on garden page <paramref name="page"/>, in place of every one there; the last
+    /// of those (the first item when there was none) is saved first, then the one set.
     /// </summary>
-    protected static int TakeOffPage(int count, Func<int, int> pageOf, Action<int> takeOff, int page)
+    protected void Place(int page, int index)
     {
+        var items = Items;
         var was = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            if (pageOf(i) != page) continue;
-            takeOff(i);
+            if (items[i].PlacedPage != page) continue;
+            items[i].PlacedPage = -1;
             was = i;
         }
-        return was;
+        items[index].PlacedPage = page;
+        Catalogue.ShowOnPage(Garden, page, index);
+        Catalogue.Save(Game, was);
+        Catalogue.Save(Game, index);
+        Celebrate(index, SoundPlayer.Sound.jump);
     }
 
-    protected MessageDialog? Message => Engine.FindComponent<MessageDialog>("Canvas7");
+    // ---- buying ----
 
-    /// <summary>
-    /// Asks whether to buy item <paramref name="index"/> when the purse of its money reaches its price; one it does not
-    /// reach says so at once on its row (as a seed does), and no question is offered that could only end in "not enough".
-    /// The player's OK pays through <paramref name="buy"/> and redraws the list.
-    /// </summary>
-    protected void OfferToBuy(MessageDialog.MessageKind kind, MessageDialog.MessageCost currency, int index, int price, Func<int, bool> buy)
+    /// <summary>The item, paid for, is the player's, with what owning it brings; the garden's counters show it.</summary>
+    protected void TakeHome(int index)
     {
-        var purse = currency == MessageDialog.MessageCost.Gems ? Game.Gems : Game.Gold;
-        if (purse < price)
-        {
-            SayNo(RowButton(index), ShortOf(currency));
-            return;
-        }
-        Message?.OfferToBuy(kind, currency, price, () =>
-        {
-            var bought = buy(index);
-            OnReset();
-            return bought;
-        });
+        Catalogue.TakeHome(Game, index);
+        Garden.OnReset();
+        Catalogue.Save(Game, index);
     }
 
-    /// <summary>Tells the player the purse came up short, on the dialog that asked; a purchase that ends here fails.</summary>
-    protected bool CameUpShort(MessageDialog.MessageKind shortage)
+    protected double Purse(MessageDialog.MessageCost money) => money == MessageDialog.MessageCost.Gems ? Game.Gems : Game.Gold;
+
+    protected void Spend(MessageDialog.MessageCost money, int price)
     {
-        Message?.Tell(shortage);
-        return false;
+        if (money == MessageDialog.MessageCost.Gems) Game.Gems -= price;
+        else Game.Gold -= price;
     }
+
+    /// <summary>The row's buy button shakes its head, with what the purse is short of.</summary>
+    protected void SayShort(int index, MessageDialog.MessageCost money) => SayNo(_rows[index].Button.Node, ShortOf(money));
 
     /// <summary>The row of the item jumps and stars fly off it, with a sound: bought, or now on the garden.</summary>
     protected void Celebrate(int index, SoundPlayer.Sound sound)
     {
         PlaySound(sound);
-        var icon = ScrollContent?.FindChild(RowName(index) + "/icon");
-        if (icon == null) return;
+        var icon = _rows[index].Icon;
         icon.GetComponent<ScaleTween>()?.Restart();
-        if (RowEffect == null) return;
         RowEffect.Node.WorldPosition = icon.WorldPosition;
         RowEffect.Play();
     }

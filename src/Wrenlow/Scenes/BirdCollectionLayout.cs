@@ -33,10 +33,10 @@ public static class BirdCollectionLayout
     public static Node Collection(LayoutKit kit, BirdDetailDialog detail)
     {
         var root = new Node("totalbirdpopup2") { Size = Canvas.SizeVector };
-        var (panel, body) = ShopListLayout.Panel("birdpopuppanel");
+        var (panel, body) = ShopListLayout.Panel(kit, "birdpopuppanel");
         root.Add(panel);
-        var (title, close) = ShopListLayout.Header(body, "ui/icon/collection");
-        var (grid, content) = ShopListLayout.List(body, "birdpopup");
+        var (title, close) = ShopListLayout.Header(kit, body, "ui/icon/collection");
+        var (grid, content) = ShopListLayout.List(kit, body, "birdpopup");
 
         root.AddComponent(new BirdCollectionDialog
         {

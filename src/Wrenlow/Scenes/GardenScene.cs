@@ -48,14 +48,14 @@ public sealed class GardenScene : ISceneBuilder
         BuildTitle(kit, game, canvas, main);
         var notice = canvas.Add(NoticeDialogLayout.Build(kit)).Get<NoticeDialog>();
         var options = canvas.Add(OptionsDialogLayout.Build(kit)).Get<OptionsDialog>();
-        var listsNode = ListsDialogLayout.Build(kit, BirdCollectionLayout.BirdList(kit), HouseListLayout.BuildPlain());
+        var listsNode = ListsDialogLayout.Build(kit, BirdCollectionLayout.BirdList(kit), HouseListLayout.BuildPlain(kit, main));
         var lists = listsNode.Get<ListsDialog>();
         var menu = canvas.Add(GardenMenuDialogLayout.Build(kit, lists, main)).Get<GardenMenuDialog>();
         canvas.Add(listsNode);
         GardenButtonsLayout.BuildListCloseButtons(kit, menu, lists, main);
         var boostOffer = canvas.Add(BoostOfferDialogLayout.Build(kit)).Get<BoostOfferDialog>();
-        var backgroundShop = canvas.Add(BackgroundShopDialogLayout.Build()).Get<BackgroundShopDialog>();
-        var houseShop = canvas.Add(HouseListLayout.Build()).Get<HouseShopDialog>();
+        var backgroundShop = canvas.Add(ShopListLayout.Backgrounds(kit, main)).Get<ShopDialog>();
+        var houseShop = canvas.Add(ShopListLayout.Houses(kit, main)).Get<ShopDialog>();
         var detail = BirdCollectionLayout.Detail(kit);
         var collection = canvas.Add(BirdCollectionLayout.Collection(kit, detail.Get<BirdDetailDialog>())).Get<BirdCollectionDialog>();
         canvas.Add(detail);

@@ -17,49 +17,49 @@ public static class HouseTabsLayout
     const float TabY = 185, TabWidth = 190, TabHeight = 72;
 
     /// <summary>The pickers' grids hang from their top left corner, this wide and high in view.</summary>
-    const float GridWidth = 610, GridHeight = 340;
+    static readonly Vector2 Grid = new(610, 340);
 
-    public static void Build(Node layer, BirdhouseScreen house)
+    /// <summary>One tab: its switch, its word, and the picker it opens.</summary>
+    public sealed record Tab(Toggle Toggle, Text Label, RoomPicker Picker);
+
+    /// <summary>The panel's slide, its tuck switch, and its three tabs.</summary>
+    public sealed record Tabs(PositionTween Slide, Toggle TuckSwitch, Tab Birds, Tab Houses, Tab Backgrounds)
+    {
+        public IEnumerable<Tab> All => [Birds, Houses, Backgrounds];
+    }
+
+    public static Tabs Build(LayoutKit kit, Node layer)
     {
         // Pivoted at its bottom edge, so its position is where that edge sits on the screen.
         var panel = layer.Add(new Node("tabpanel") { Size = new Vector2(Width, Height), Pivot = new Vector2(0.5f, 0), LocalPosition = new Vector3(0, -640, 0) });
-        house.ScrollBackgroundScale = panel.AddComponent(new PositionTween { Duration = 0.35f, Ease = Ease.OutCubic, Enabled = false });
-        var paper = panel.Add(Ui.Picture("tabbg", "ui/panel/popup", 0, -10, Width + 20, Height + 20));
+        var slide = panel.AddComponent(new PositionTween { Duration = 0.35f, Ease = Ease.OutCubic, Enabled = false });
+        var paper = panel.Add(kit.Picture("tabbg", "ui/panel/popup", 0, -10, Width + 20, Height + 20));
         paper.GetComponent<Image>()!.RaycastTarget = true;
 
-        var hide = panel.Add(Ui.Switch("hideToggle", 290, Height / 2 + 22));
+        var hide = panel.Add(kit.Switch("hideToggle", 290, Height / 2 + 22));
         hide.LocalScale = new Vector3(0.6f, 0.6f, 1);
 
-        (string Tab, string Icon, string PickerName, Func<RoomPicker> Picker, Func<Node> Slot)[] tabs =
-        [
-            ("Toggle1", "ui/icon/collection", "housebirdmgr", () => new RoomBirdPicker(), HousePickerLayout.BirdSlot),
-            ("Toggle2", "ui/icon/house", "housenestmgr", () => new RoomHousePicker(), HousePickerLayout.ItemSlot),
-            ("Toggle3", "ui/icon/background", "housebgmgr", () => new RoomBackgroundPicker(), HousePickerLayout.ItemSlot),
-        ];
-        var toggles = new List<Toggle> { hide.Get<Toggle>() };
-        var scrolls = new List<Node?>();
-        for (var i = 0; i < tabs.Length; i++)
+        Tab Add(int i, string name, string icon, string pickerName, Node card, Func<RoomPicker.Parts, RoomPicker> picker)
         {
-            var (tab, icon, pickerName, picker, slot) = tabs[i];
-            var (toggle, label) = Tab(panel, tab, icon, -245 + 200 * i);
-            toggles.Add(toggle);
-            house.Texts[i] = label;
-            scrolls.Add(HousePickerLayout.Build(panel, pickerName, picker(), slot(), new Vector2(GridWidth, GridHeight)));
+            var (toggle, label) = TabSwitch(kit, panel, name, icon, -245 + 200 * i);
+            return new Tab(toggle, label, HousePickerLayout.Build(kit, panel, pickerName, card, Grid, picker));
         }
-        house.Toggles = [.. toggles];
-        house.Scrolls = [.. scrolls];
+        var birds = Add(0, "Toggle1", "ui/icon/collection", "housebirdmgr", HousePickerLayout.BirdSlot(kit), parts => new RoomBirdPicker(parts));
+        var houses = Add(1, "Toggle2", "ui/icon/house", "housenestmgr", HousePickerLayout.ItemSlot(kit), parts => new RoomItemPicker(parts, ShopCatalogue.Houses));
+        var backgrounds = Add(2, "Toggle3", "ui/icon/background", "housebgmgr", HousePickerLayout.ItemSlot(kit), parts => new RoomItemPicker(parts, ShopCatalogue.Backgrounds));
+        return new Tabs(slide, hide.Get<Toggle>(), birds, houses, backgrounds);
     }
 
     /// <summary>A tab: grey paper while off, orange while on, with its picture and its word.</summary>
-    static (Toggle Toggle, Text Label) Tab(Node panel, string name, string icon, float x)
+    static (Toggle Toggle, Text Label) TabSwitch(LayoutKit kit, Node panel, string name, string icon, float x)
     {
-        var tab = panel.Add(Ui.Picture(name, "ui/button/wide_grey", x, TabY, TabWidth, TabHeight));
+        var tab = panel.Add(kit.Picture(name, "ui/button/wide_grey", x, TabY, TabWidth, TabHeight));
         tab.GetComponent<Image>()!.RaycastTarget = true;
-        var on = Ui.Picture("checkpic", "ui/button/wide_orange", 0, 0, TabWidth, TabHeight);
+        var on = kit.Picture("checkpic", "ui/button/wide_orange", 0, 0, TabWidth, TabHeight);
         tab.Add(new Node("Background") { Size = tab.Size }).Add(new Node("Checkmark") { Size = tab.Size }).Add(on);
         on.SetActive(false);
-        tab.Add(Ui.Picture("icon", icon, -66, 4, 40, 40));
-        var label = tab.Add(Ui.Label("label", "", 18, 4, 122, 52, 28, Color.White, outline: 2f));
+        tab.Add(kit.Picture("icon", icon, -66, 4, 40, 40));
+        var label = tab.Add(kit.Label("label", "", 18, 4, 122, 52, 28, Color.White, outline: 2f));
         // A long word ("Backgrounds") shrinks to fit on its line rather than breaking in two, its outline clear of the tab's round end.
         label.Get<Text>().Wrap = false;
         tab.AddComponent(new Toggle { Checkmark = on });

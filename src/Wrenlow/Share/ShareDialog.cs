@@ -34,12 +34,12 @@ public sealed class ShareDialog : Screen
         {
             case "savebtn":
                 StepAside();
-                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(0);
+                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(BirdhouseScreen.Picture.Saved);
                 Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.TakePhoto();
                 break;
             case "sharebtn":
                 StepAside();
-                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(1);
+                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(BirdhouseScreen.Picture.Shared);
                 OneStepSharing();
                 break;
             case "closebtn":

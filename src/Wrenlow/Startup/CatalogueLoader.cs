@@ -77,42 +77,15 @@ public sealed class CatalogueLoader(GameState game, ResourceLoader resources)
     public void LoadHouseData()
     {
         Replace(game.Houses, Items("data/common/house/", HouseTotal, (file, i) =>
-        {
-            var house = new HouseData
-            {
-                Name = game.HouseNames[i],
-                Price = file.Int("buycost"),
-                LikesGained = file.Int("like"),
-                PricedInGems = file.Int("coin"),
-                IsSpecial = file.Int("isspecial"),
-                IsOwned = false,
-                PlacedPage = -1,
-            };
-            // House 0 comes with a new game, already placed in the birdhouse room and on the first page of the garden.
-            if (i == 0) (house.IsOwned, house.PlacedPage, house.RoomPlacement) = (true, 0, 0);
-            return house;
-        }));
+            ShopItem.Read(new HouseData { LikesGained = file.Int("like") }, file, game.HouseNames[i], i)));
     }
 
     public void LoadBackgroundData()
     {
+        // The files give the drift speed in hundredths.
         Replace(game.Backgrounds, Items("data/common/bg/", BackgroundTotal, (file, i) =>
-        {
-            var background = new BackgroundData
-            {
-                Name = game.BackgroundNames[i],
-                Price = file.Int("buycost"),
-                PricedInGems = file.Int("coin"),
-                IsSpecial = file.Int("isspecial"),
-                // The files give the drift speed in hundredths.
-                XScroll = (float)(file.Int("xscroll") / 100.0),
-                YScroll = (float)(file.Int("yscroll") / 100.0),
-                IsOwned = false,
-                PlacedPage = -1,
-            };
-            if (i == 0) (background.IsOwned, background.PlacedPage, background.RoomPlacement) = (true, 0, 0);
-            return background;
-        }));
+            ShopItem.Read(new BackgroundData { XScroll = (float)(file.Int("xscroll") / 100.0), YScroll = (float)(file.Int("yscroll") / 100.0) },
+                file, game.BackgroundNames[i], i)));
     }
 
     public void LoadSeedData()

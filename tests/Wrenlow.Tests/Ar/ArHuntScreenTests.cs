@@ -286,7 +286,7 @@ public sealed class ArHuntScreenTests
         Assert.Equal("house", world.Engine.SceneName);
         var room = world.Engine.FindComponent<BirdhouseScreen>("housemgr")!;
         Assert.Equal(GameState.ArHuntRest.CoolingDown, world.State.ArRest);
-        Assert.StartsWith("59:", room.Texts[3]!.Content);
-        Assert.False(room.Buttons[7]!.Node.ActiveSelf);
+        Assert.StartsWith("59:", room.Menu.ArTime.Content);
+        Assert.False(room.Menu.ArButton.Node.ActiveSelf);
     }
 }

@@ -60,7 +60,7 @@ public sealed class ClockMovedTests
         });
 
         Assert.InRange(HouseWorld.Game.ArRestSeconds, 599, 600);
-        Assert.Equal("09:59", world.Room.Texts[3]!.Content);
+        Assert.Equal("09:59", world.Room.Menu.ArTime.Content);
         AssertStampedNow(HouseWorld.Game.ArRestStamp);
     }
 

@@ -1,3 +1,5 @@
+using Wrenlow.Tests.Support;
+
 namespace Wrenlow.Tests.House;
 
 /// <summary>The birdhouse's AR button and the hour it rests after each hunt.</summary>
@@ -14,7 +16,7 @@ public sealed class ArCoolDownTests
         }, withAr);
     }
 
-    static string Countdown(HouseWorld world) => world.Room.Texts[3]!.Content;
+    static string Countdown(HouseWorld world) => world.Room.Menu.ArTime.Content;
 
     [Fact]
     public void A_fresh_hour_shows_59_59_on_the_first_frame_and_keeps_the_button_hidden()
@@ -35,7 +37,7 @@ public sealed class ArCoolDownTests
         Assert.Equal("00:00", Countdown(world));
         Assert.True(world.Shown("arbtn"));
         Assert.False(world.Shown("arcooldown"));
-        Assert.Equal(0, HouseWorld.Game.ArRestState);
+        Assert.Equal(0, world.Host.Game().ArRestState);
     }
 
     [Fact]
@@ -60,13 +62,13 @@ public sealed class ArCoolDownTests
     public void The_ar_button_does_nothing_while_the_hunt_rests()
     {
         using var world = Resting(3600, TimeSpan.Zero);
-        world.Room.Buttons[7]!.Node.SetActive(true);
+        world.Room.Menu.ArButton.Node.SetActive(true);
 
         world.Tap("arbtn");
         world.Host.Frames(2);
 
         Assert.Equal("house", world.Engine.SceneName);
-        Assert.Equal(GameState.GameMode.Birdhouse, HouseWorld.Game.Mode);
+        Assert.Equal(GameState.GameMode.Birdhouse, world.Host.Game().Mode);
     }
 
     [Fact]
@@ -80,7 +82,7 @@ public sealed class ArCoolDownTests
         world.Tap("arbtn");
         world.Host.Frames(2);
 
-        var game = HouseWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(HouseWorld.ArStandIn, world.Engine.SceneName);
         Assert.Equal(GameState.GameMode.ArHunt, game.Mode);
         Assert.Equal((1, 3600), (game.ArRestState, game.ArRestSeconds));

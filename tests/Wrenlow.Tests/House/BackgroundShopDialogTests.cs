@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 using static Wrenlow.MessageDialog;
 
 namespace Wrenlow.Tests.House;
@@ -8,9 +9,6 @@ namespace Wrenlow.Tests.House;
 public sealed class BackgroundShopDialogTests
 {
     const string Bgs = "totalbgpopup";
-
-    /// <summary>The save's keys of the backgrounds, in the order written (the garden's own periodic save left out).</summary>
-    static List<string> BgKeys(CatalogueWorld world) => world.Store.TakeWritten().Where(k => k.StartsWith("bg")).ToList();
 
     [Fact]
     public void A_fresh_game_shows_the_first_scene_on_both_pages_and_marks_it_on_the_first_page_only()
@@ -22,7 +20,7 @@ public sealed class BackgroundShopDialogTests
         Assert.Equal("nest/bg/1/1", world.BgPath(1));
         Assert.Equal("On page 1", world.State(Bgs, 0));
         Assert.DoesNotContain(Enumerable.Range(0, 30), i => world.State(Bgs, i) == "On page 2");
-        Assert.Equal("Backgrounds", world.Dialog<BackgroundShopDialog>(Bgs).Texts[0]!.Content);
+        Assert.Equal("Backgrounds", world.Dialog<ShopDialog>(Bgs).Title.Content);
     }
 
     [Fact]
@@ -30,7 +28,7 @@ public sealed class BackgroundShopDialogTests
     {
         using var world = new CatalogueWorld();
         world.Open(Bgs);
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
 
         for (var i = 0; i < 30; i++)
         {
@@ -65,14 +63,14 @@ public sealed class BackgroundShopDialogTests
         Assert.Equal(MessageKind.BuyBackground, world.Message.Showing);
         Assert.Equal("30", world.Message.PriceText.Content);
         Assert.True(world.Message.GemIcon.Node.ActiveSelf);
-        Assert.Empty(BgKeys(world));
-        CatalogueWorld.Game.Gems = gems;
+        Assert.Empty(world.KeysWritten("bg"));
+        world.Host.Game().Gems = gems;
         world.Garden.OnReset();
 
         world.Tap("okbtn");
         world.Settle();
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(bought, game.Backgrounds[7].IsOwned);
         Assert.Equal(left, game.Gems);
         Assert.Equal(-1, game.Backgrounds[7].PlacedPage);
@@ -82,7 +80,7 @@ public sealed class BackgroundShopDialogTests
             Assert.False(world.Message.DialogPanel!.ActiveSelf);
             Assert.Equal("Owned", world.State(Bgs, 7));
             Assert.False(world.Shown(Bgs, 7, "buyicon"));
-            Assert.Equal(SaveKeys.Bg(7), BgKeys(world));
+            Assert.Equal(SaveKeys.Bg(7), world.KeysWritten("bg"));
             Assert.Equal(game.Backgrounds[7].IsOwned, world.Store.GetBool("bgopen7"));
             Assert.Equal([ServiceConfig.Current.Events.BackgroundBought], world.Statistics.Events);
             Assert.Contains("coin", world.Sounds);
@@ -92,7 +90,7 @@ public sealed class BackgroundShopDialogTests
             Assert.True(world.Message.DialogPanel!.ActiveSelf);
             Assert.Equal(endsOn, world.Message.Showing);
             Assert.Null(world.State(Bgs, 7));
-            Assert.Empty(BgKeys(world));
+            Assert.Empty(world.KeysWritten("bg"));
             Assert.Empty(world.Statistics.Events);
         }
     }
@@ -114,9 +112,9 @@ public sealed class BackgroundShopDialogTests
 
         Assert.False(world.Message.DialogPanel!.ActiveSelf);
         Assert.Contains("refuse", world.Sounds);
-        Assert.Equal(CatalogueWorld.Game.Messages[4], world.Engine.Find("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
-        Assert.False(CatalogueWorld.Game.Backgrounds[7].IsOwned);
-        Assert.Equal(gems, CatalogueWorld.Game.Gems);
+        Assert.Equal(world.Host.Game().Messages[4], world.Engine.Find("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        Assert.False(world.Host.Game().Backgrounds[7].IsOwned);
+        Assert.Equal(gems, world.Host.Game().Gems);
     }
     [Fact]
     public void Cancelling_the_question_buys_nothing()
@@ -128,8 +126,8 @@ public sealed class BackgroundShopDialogTests
         world.Tap("canclebtn");
         world.Settle();
 
-        Assert.False(CatalogueWorld.Game.Backgrounds[3].IsOwned);
-        Assert.Equal(100, CatalogueWorld.Game.Gems);
+        Assert.False(world.Host.Game().Backgrounds[3].IsOwned);
+        Assert.Equal(100, world.Host.Game().Gems);
         Assert.True(world.IsOpen(Bgs));
     }
 
@@ -150,15 +148,15 @@ public sealed class BackgroundShopDialogTests
 
         world.TapRow(Bgs, set);
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(page, game.Backgrounds[set].PlacedPage);
         if (there >= 0) Assert.Equal(-1, game.Backgrounds[there].PlacedPage);
-        Assert.Equal(SaveKeys.Bg(savedFirst).Concat(SaveKeys.Bg(set)), BgKeys(world));
+        Assert.Equal(SaveKeys.Bg(savedFirst).Concat(SaveKeys.Bg(set)), world.KeysWritten("bg"));
         Assert.Equal($"nest/bg/{set + 1}/1", world.BgPath(page));
         Assert.Equal(page == 0 ? "On page 1" : "On page 2", world.State(Bgs, set));
         if (there >= 0) Assert.Equal("Owned", world.State(Bgs, there));
         Assert.Contains("jump", world.Sounds);
-        Assert.True(world.Dialog<BackgroundShopDialog>(Bgs).RowEffect!.IsPlaying);
+        Assert.True(world.Dialog<ShopDialog>(Bgs).RowEffect!.IsPlaying);
     }
 
     [Fact]
@@ -169,8 +167,8 @@ public sealed class BackgroundShopDialogTests
 
         world.TapRow(Bgs, 0);
 
-        Assert.Equal(0, CatalogueWorld.Game.Backgrounds[0].PlacedPage);
-        Assert.Empty(BgKeys(world));
+        Assert.Equal(0, world.Host.Game().Backgrounds[0].PlacedPage);
+        Assert.Empty(world.KeysWritten("bg"));
         Assert.False(world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal("On page 1", world.State(Bgs, 0));
     }
@@ -198,12 +196,12 @@ public sealed class BackgroundShopDialogTests
         world.Open(Bgs);
 
         world.Tap("closebtn");
-        Assert.False(world.Dialog<BackgroundShopDialog>(Bgs).BackgroundPanel!.ActiveSelf);
+        Assert.False(world.Dialog<ShopDialog>(Bgs).ListFrame.ActiveSelf);
         Assert.True(world.IsOpen(Bgs));
         world.Settle();
         Assert.False(world.IsOpen(Bgs));
 
         world.Open(Bgs);
-        Assert.True(world.Dialog<BackgroundShopDialog>(Bgs).BackgroundPanel!.ActiveSelf);
+        Assert.True(world.Dialog<ShopDialog>(Bgs).ListFrame.ActiveSelf);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.World;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.House;
 
@@ -33,7 +34,7 @@ public sealed class BirdhouseScreenTests
     /// <summary>A press and release on a bird, which selects it.</summary>
     static void PickUp(HouseWorld world, Vector2 at)
     {
-        world.Host.Tap(HouseWorld.CanvasPoint(at));
+        world.Host.Tap(world.CanvasPoint(at));
         world.Host.Frames();
     }
 
@@ -89,7 +90,7 @@ public sealed class BirdhouseScreenTests
         bird.LocalScale = new Vector3(scale, scale, 0);
         world.Host.Frames(2);
 
-        var camera = Camera.Main!;
+        var camera = Camera.MainOf(world.Engine)!;
         var half = 0.8f * scale;
         var (birdLow, birdHigh) = (camera.WorldToCanvas(new Vector2(x - half, y - half)), camera.WorldToCanvas(new Vector2(x + half, y + half)));
         foreach (var name in new[] { "mirrorbtn", "upbtn", "downbtn", "deletebtn" })
@@ -123,11 +124,11 @@ public sealed class BirdhouseScreenTests
         using var world = WithBirdPicked();
         var bird = world.Birds[0];
 
-        world.Host.Press(HouseWorld.CanvasPoint(FirstSpot));
-        world.Host.Drag(HouseWorld.CanvasPoint(new Vector2(-2, -1)));
+        world.Host.Press(world.CanvasPoint(FirstSpot));
+        world.Host.Drag(world.CanvasPoint(new Vector2(-2, -1)));
         Assert.Equal(-2, bird.LocalPosition.X, 3);
         Assert.Equal(-1, bird.LocalPosition.Y, 3);
-        world.Host.Release(HouseWorld.CanvasPoint(new Vector2(-2, -1)));
+        world.Host.Release(world.CanvasPoint(new Vector2(-2, -1)));
 
         Assert.Same(bird, world.Room.OldTarget);
         Assert.Null(world.Room.Target);
@@ -140,11 +141,11 @@ public sealed class BirdhouseScreenTests
         using var world = WithBirdPicked();
         var selected = world.Room.OldTarget;
 
-        world.Host.Tap(HouseWorld.CanvasPoint(new Vector2(3.5f, -2)));
+        world.Host.Tap(world.CanvasPoint(new Vector2(3.5f, -2)));
 
         Assert.Same(selected, world.Room.OldTarget);
         Assert.True(world.Shown("mirrorbtn"));
-        Assert.Equal(new Vector2(3.5f, -2), new Vector2(world.Room.UiEffect!.Node.WorldPosition.X, world.Room.UiEffect.Node.WorldPosition.Y));
+        Assert.Equal(new Vector2(3.5f, -2), new Vector2(world.Room.TouchRipple.Node.WorldPosition.X, world.Room.TouchRipple.Node.WorldPosition.Y));
     }
 
     [Fact]
@@ -176,13 +177,13 @@ public sealed class BirdhouseScreenTests
 
         world.Tap("allremovebtn");
         Assert.True(world.Message.DialogPanel!.ActiveSelf);
-        Assert.Equal(HouseWorld.Game.Messages[2], world.Message.BodyText.Content);
+        Assert.Equal(world.Host.Game().Messages[2], world.Message.BodyText.Content);
         world.Tap("okbtn");
         world.Settle();
 
         Assert.Empty(world.Birds);
         Assert.False(world.Shown("mirrorbtn"));
-        Assert.Equal(0, HouseWorld.Game.RoomBirdCount);
+        Assert.Equal(0, world.Host.Game().RoomBirdCount);
     }
 
     [Fact]
@@ -196,7 +197,7 @@ public sealed class BirdhouseScreenTests
         world.Tap("nextbtn");
         world.Host.Frames(2);
 
-        var game = HouseWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(3, game.RoomBirdCount);
         Assert.Equal([0, 1, 2], game.RoomBirds.Select(b => b.Index));
         Assert.True(world.Store.GetBool("istextbox"));
@@ -233,7 +234,7 @@ public sealed class BirdhouseScreenTests
 
         world.Tap("textbtn");
         Assert.True(world.Shown("textbox"));
-        Assert.True(HouseWorld.Game.IsTextBoxShown);
+        Assert.True(world.Host.Game().IsTextBoxShown);
         world.Tap("textbox");
         world.Host.Type(new string('a', 45) + "안녕");
         Assert.Equal(new string('a', 40), world.Room.TextBox!.Value);
@@ -291,10 +292,10 @@ public sealed class BirdhouseScreenTests
             game.RoomBirds.Add(new GameState.RoomBird { Index = 0, X = 0, Y = 1, Scale = 1 });
             game.RoomBirdCount = 1;
         });
-        world.Host.Press(HouseWorld.CanvasPoint(new Vector2(0, 1)));
+        world.Host.Press(world.CanvasPoint(new Vector2(0, 1)));
 
         world.Engine.Input.TapKey(Key.Escape);
-        world.Host.Drag(HouseWorld.CanvasPoint(new Vector2(1, 0)));
+        world.Host.Drag(world.CanvasPoint(new Vector2(1, 0)));
 
         Assert.True(world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal(MessageDialog.MessageKind.QuitGame, world.Message.Showing);
@@ -306,7 +307,7 @@ public sealed class BirdhouseScreenTests
     {
         using var world = new HouseWorld();
         world.OpenTab("Toggle3");
-        var picker = world.Picker<RoomBackgroundPicker>("housebgmgr");
+        var picker = world.Picker<RoomItemPicker>("housebgmgr");
 
         world.Host.Key(Key.Escape);
         world.Settle();
@@ -346,9 +347,9 @@ public sealed class BirdhouseScreenTests
             game.RoomGuideLineCount = 1;
         });
 
-        Assert.True(HouseWorld.Game.IsRoomGuideDone);
+        Assert.True(world.Host.Game().IsRoomGuideDone);
         Assert.True(world.Store.GetBool("isfirstroomtutorial"));
-        Assert.Equal(1, HouseWorld.Game.GuideKind);
+        Assert.Equal(1, world.Host.Game().GuideKind);
         Assert.True(world.Engine.FindComponent<GuideDialog>("Canvas6")!.DialogPanel!.ActiveSelf);
     }
 
@@ -363,7 +364,7 @@ public sealed class BirdhouseScreenTests
     public void The_tab_panel_rises_with_a_picker_folds_to_its_tabs_without_one_and_tucks_away_at_its_switch()
     {
         using var world = new HouseWorld();
-        var panel = world.Room.ScrollBackgroundScale!.Node;
+        var panel = world.Room.Tabs.Slide.Node;
         world.Host.Frames();
         // No picker open: only the row of tabs shows, the room has the screen.
         Assert.Equal(-995, panel.LocalPosition.Y, 1);
@@ -391,7 +392,7 @@ public sealed class BirdhouseScreenTests
     {
         using var world = new HouseWorld();
         world.Engine.ReducedMotion = true;
-        var panel = world.Room.ScrollBackgroundScale!.Node;
+        var panel = world.Room.Tabs.Slide.Node;
 
         world.OpenTab("Toggle2");
         world.Host.Frames();
@@ -407,13 +408,13 @@ public sealed class BirdhouseScreenTests
         world.OpenTab("Toggle2");
 
         Assert.False(world.Picker<RoomBirdPicker>("housebirdmgr").DialogPanel!.ActiveSelf);
-        Assert.True(world.Picker<RoomHousePicker>("housenestmgr").DialogPanel!.ActiveSelf);
-        Assert.Equal([false, true, false], world.Room.Toggles.Skip(1).Select(t => t!.IsOn));
+        Assert.True(world.Picker<RoomItemPicker>("housenestmgr").DialogPanel!.ActiveSelf);
+        Assert.Equal([false, true, false], world.Room.Tabs.All.Select(t => t.Toggle.IsOn));
 
         world.Tap("closebtn");
         world.Settle();
-        Assert.All(world.Room.Toggles.Skip(1), t => Assert.False(t!.IsOn));
+        Assert.All(world.Room.Tabs.All, t => Assert.False(t.Toggle.IsOn));
         world.OpenTab("Toggle2");
-        Assert.True(world.Picker<RoomHousePicker>("housenestmgr").DialogPanel!.ActiveSelf);
+        Assert.True(world.Picker<RoomItemPicker>("housenestmgr").DialogPanel!.ActiveSelf);
     }
 }

@@ -2,6 +2,7 @@ using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.House;
 
@@ -17,7 +18,8 @@ public sealed class BirdhouseVisitTests : IDisposable
         Singleton<GameState>.Clear();
     }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    /// <summary>The state of the run now going.</summary>
+    GameState Game => _host!.Game();
 
     /// <summary>Starts the app on the save, through the logo, the loading screen and the title, into the running garden.</summary>
     HeadlessHost StartGame()

@@ -51,6 +51,9 @@ public sealed class CatalogueWorld : WholeGardenWorld
     public string? PicturePath(string dialog, int index, string path) =>
         Row(dialog, index).FindChild(path)!.GetComponent<Image>()!.Sprite?.Path;
 
+    /// <summary>The save's keys starting with <paramref name="prefix"/> ("house", "bg"), in the order written since the last look (the garden's own periodic save left out).</summary>
+    public List<string> KeysWritten(string prefix) => [.. Store.TakeWritten().Where(k => k.StartsWith(prefix, StringComparison.Ordinal))];
+
     public bool IsOpen(string dialog) => Dialog<Screen>(dialog).DialogPanel!.ActiveInHierarchy;
 
     /// <summary>Where the garden page shows its house and background.</summary>

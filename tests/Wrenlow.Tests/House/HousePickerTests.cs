@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.House;
 
@@ -39,17 +40,17 @@ public sealed class HousePickerTests
     {
         using var world = new HouseWorld(game => game.Backgrounds[3].IsOwned = true);
         world.OpenTab("Toggle3");
-        Assert.Equal(0, HouseWorld.Game.Backgrounds[0].RoomPlacement);
+        Assert.Equal(0, world.Host.Game().Backgrounds[0].RoomPlacement);
 
         world.TapSlot("housebgmgr", "3");
 
-        var game = HouseWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal((-1, 3), (game.Backgrounds[0].RoomPlacement, game.Backgrounds[3].RoomPlacement));
         Assert.Equal(SaveKeys.Bg(0).Concat(SaveKeys.Main).Concat(SaveKeys.Bg(3)).Concat(SaveKeys.Main), world.Store.TakeWritten());
-        Assert.Equal("nest/bg/4/1", world.Room.Sprites[0]!.Sprite!.Path);
-        Assert.Equal("nest/bg/4/2", world.Room.Sprites[1]!.Sprite!.Path);
-        Assert.Equal(new Vector2(game.Backgrounds[3].XScroll, game.Backgrounds[3].YScroll), world.Room.Sprites[1]!.Node.GetComponent<TextureDrift>()!.DriftPerSecond);
-        var grid = world.Picker<RoomBackgroundPicker>("housebgmgr").ScrollContent!;
+        Assert.Equal("nest/bg/4/1", world.Room.Backdrop.Sprite!.Path);
+        Assert.Equal("nest/bg/4/2", world.Room.Drift.Sprite!.Path);
+        Assert.Equal(new Vector2(game.Backgrounds[3].XScroll, game.Backgrounds[3].YScroll), world.Room.Drift.Node.GetComponent<TextureDrift>()!.DriftPerSecond);
+        var grid = world.Picker<RoomItemPicker>("housebgmgr").ScrollContent!;
         Assert.True(grid.FindChild("3/find/check")!.ActiveSelf);
         Assert.False(grid.FindChild("0/find/check")!.ActiveSelf);
     }
@@ -63,12 +64,12 @@ public sealed class HousePickerTests
     {
         using var world = new HouseWorld();
         world.OpenTab(tab);
-        var before = (world.Room.Sprites[0]!.Sprite?.Path, world.Room.NestSpine!.DataPath, world.Birds.Count);
+        var before = (world.Room.Backdrop.Sprite?.Path, world.Room.HouseSpine.DataPath, world.Birds.Count);
 
         world.TapSlot(picker, slot);
 
         Assert.Empty(world.Store.TakeWritten());
-        Assert.Equal(before, (world.Room.Sprites[0]!.Sprite?.Path, world.Room.NestSpine!.DataPath, world.Birds.Count));
+        Assert.Equal(before, (world.Room.Backdrop.Sprite?.Path, world.Room.HouseSpine.DataPath, world.Birds.Count));
     }
 
     [Fact]
@@ -79,10 +80,10 @@ public sealed class HousePickerTests
 
         world.TapSlot("housenestmgr", "4");
 
-        var game = HouseWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal((-1, 4), (game.Houses[0].RoomPlacement, game.Houses[4].RoomPlacement));
         Assert.Equal(SaveKeys.House(0).Concat(SaveKeys.Main).Concat(SaveKeys.House(4)).Concat(SaveKeys.Main), world.Store.TakeWritten());
-        var spine = world.Room.NestSpine!;
+        var spine = world.Room.HouseSpine;
         Assert.Equal("nest/spine/5/background_SkeletonData", spine.DataPath);
         Assert.Equal(("idle", true), (spine.AnimationName, spine.Loop));
 
@@ -100,9 +101,9 @@ public sealed class HousePickerTests
 
         world.TapSlot("housenestmgr", "-1");
 
-        Assert.False(world.Room.NestSpine!.Node.ActiveSelf);
+        Assert.False(world.Room.HouseSpine.Node.ActiveSelf);
         Assert.Empty(world.Store.TakeWritten());
-        Assert.All(HouseWorld.Game.Houses, h => Assert.Equal(-1, h.RoomPlacement));
+        Assert.All(world.Host.Game().Houses, h => Assert.Equal(-1, h.RoomPlacement));
     }
 
     [Fact]
@@ -116,8 +117,8 @@ public sealed class HousePickerTests
             game.Backgrounds[12].RoomPlacement = 12;
         });
 
-        Assert.Equal("nest/spine/8/background_SkeletonData", world.Room.NestSpine!.DataPath);
-        Assert.Equal("nest/bg/13/1", world.Room.Sprites[0]!.Sprite!.Path);
+        Assert.Equal("nest/spine/8/background_SkeletonData", world.Room.HouseSpine.DataPath);
+        Assert.Equal("nest/bg/13/1", world.Room.Backdrop.Sprite!.Path);
     }
 
     [Fact]
@@ -161,5 +162,22 @@ public sealed class HousePickerTests
         Assert.Equal(!owned, slot.FindChild("notfind")!.ActiveSelf);
         Assert.True(slot.FindChild("notfind/bg3")!.ActiveSelf || owned);
         Assert.False(!owned && slot.FindChild("notfind/bg2")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_house_picker_shows_a_rare_house_as_plainly_as_any(bool owned)
+    {
+        const int rare = 17;
+        using var world = new HouseWorld(game => game.Houses[rare].IsOwned = owned);
+        Assert.Equal(1, world.Host.Game().Houses[rare].IsSpecial);
+        var slot = world.Picker<RoomItemPicker>("housenestmgr").ScrollContent!.FindChild(rare.ToString())!;
+
+        Assert.Equal(owned, slot.FindChild("find")!.ActiveSelf);
+        Assert.False(slot.FindChild("find/bg4")!.ActiveSelf);
+        Assert.False(slot.FindChild("find/special")!.ActiveSelf);
+        Assert.True(slot.FindChild("notfind/bg2")!.ActiveSelf);
+        Assert.False(slot.FindChild("notfind/bg3")!.ActiveSelf);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 using static Wrenlow.MessageDialog;
 
 namespace Wrenlow.Tests.House;
@@ -10,14 +11,12 @@ public sealed class HouseShopDialogTests
 {
     const string Houses = "totalhousepopup2";
 
-    static List<string> HouseKeys(CatalogueWorld world) => world.Store.TakeWritten().Where(k => k.StartsWith("house")).ToList();
-
     [Fact]
     public void Each_row_shows_its_live_house_its_likes_and_its_price_in_its_own_money()
     {
         using var world = new CatalogueWorld();
         world.Open(Houses);
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
 
         for (var i = 0; i < 20; i++)
         {
@@ -34,7 +33,7 @@ public sealed class HouseShopDialogTests
             Assert.Equal(house.PricedInGems == 1, world.Shown(Houses, i, "buyicon2"));
         }
         Assert.Equal("15,000,000", world.RowText(Houses, 11, "11/buytxt"));
-        Assert.Equal("Houses", world.Dialog<HouseShopDialog>(Houses).Texts[0]!.Content);
+        Assert.Equal("Houses", world.Dialog<ShopDialog>(Houses).Title.Content);
     }
 
     [Theory]
@@ -60,12 +59,12 @@ public sealed class HouseShopDialogTests
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), world.Message.PriceText.Content);
         Assert.Equal(gems, world.Message.GemIcon.Node.ActiveSelf);
         Assert.Equal(!gems, world.Message.GoldIcon.Node.ActiveSelf);
-        (CatalogueWorld.Game.Gold, CatalogueWorld.Game.Gems) = (gold, cash);
+        (world.Host.Game().Gold, world.Host.Game().Gems) = (gold, cash);
 
         world.Tap("okbtn");
         world.Settle();
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(bought, game.Houses[index].IsOwned);
         Assert.Equal(goldLeft, game.Gold);
         Assert.Equal(cashLeft, game.Gems);
@@ -75,7 +74,7 @@ public sealed class HouseShopDialogTests
         {
             Assert.Equal(kind, world.Message.Showing);
             Assert.True(world.Shown(Houses, index, "buytxt"));
-            Assert.Empty(HouseKeys(world));
+            Assert.Empty(world.KeysWritten("house"));
             Assert.Empty(world.Statistics.Events);
             return;
         }
@@ -83,7 +82,7 @@ public sealed class HouseShopDialogTests
         Assert.False(world.Shown(Houses, index, "buytxt"));
         Assert.False(world.Shown(Houses, index, "buyicon"));
         Assert.False(world.Shown(Houses, index, "buyicon2"));
-        Assert.Equal(SaveKeys.House(index), HouseKeys(world));
+        Assert.Equal(SaveKeys.House(index), world.KeysWritten("house"));
         Assert.Equal(bought ? 7 + likes : 7, world.Store.GetDouble("totallike"));
         Assert.Equal([ServiceConfig.Current.Events.HouseBought], world.Statistics.Events);
         Assert.Contains("coin", world.Sounds);
@@ -111,9 +110,9 @@ public sealed class HouseShopDialogTests
         Assert.False(world.Message.DialogPanel!.ActiveSelf);
         Assert.Contains("refuse", world.Sounds);
         var note = world.Engine.Find(RefusalNote.NoteName)!;
-        Assert.Equal(CatalogueWorld.Game.Messages[message], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
-        Assert.False(CatalogueWorld.Game.Houses[index].IsOwned);
-        Assert.Equal((gold, cash), ((int)CatalogueWorld.Game.Gold, (int)CatalogueWorld.Game.Gems));
+        Assert.Equal(world.Host.Game().Messages[message], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        Assert.False(world.Host.Game().Houses[index].IsOwned);
+        Assert.Equal((gold, cash), ((int)world.Host.Game().Gold, (int)world.Host.Game().Gems));
         world.Host.Seconds(RefusalNote.ShowTime + 0.1);
         Assert.Null(world.Engine.Find(RefusalNote.NoteName));
     }
@@ -132,7 +131,7 @@ public sealed class HouseShopDialogTests
         world.Tap("okbtn");
         world.Settle();
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(1, game.LikeStage);
         Assert.Equal(1, world.Store.GetInt("likestate"));
         var notice = world.Dialog<NoticeDialog>("alampopupmgr");
@@ -150,9 +149,9 @@ public sealed class HouseShopDialogTests
         world.TapRow(Houses, 4);
 
         Assert.False(world.Message.DialogPanel!.ActiveSelf);
-        Assert.False(world.Dialog<HouseShopDialog>(Houses).BuyHouse(4));
-        Assert.False(CatalogueWorld.Game.Houses[4].IsOwned);
-        Assert.Equal(1e9, CatalogueWorld.Game.Gold);
+        Assert.False(world.Dialog<ShopDialog>(Houses).Buy(4));
+        Assert.False(world.Host.Game().Houses[4].IsOwned);
+        Assert.Equal(1e9, world.Host.Game().Gold);
     }
 
     [Theory]
@@ -170,10 +169,10 @@ public sealed class HouseShopDialogTests
 
         world.TapRow(Houses, set);
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(page, game.Houses[set].PlacedPage);
         Assert.Equal(page == 0 ? -1 : 0, game.Houses[0].PlacedPage);
-        Assert.Equal(SaveKeys.House(savedFirst).Concat(SaveKeys.House(set)), HouseKeys(world));
+        Assert.Equal(SaveKeys.House(savedFirst).Concat(SaveKeys.House(set)), world.KeysWritten("house"));
         Assert.Equal(page == 0 ? "On page 1" : "On page 2", world.State(Houses, set));
         Assert.Equal(page == 0 ? "Owned" : "On page 1", world.State(Houses, 0));
         var spine = world.Garden.Pages[page].Scenery!.House;
@@ -192,8 +191,8 @@ public sealed class HouseShopDialogTests
 
         world.TapRow(Houses, 0);
 
-        Assert.Equal(0, CatalogueWorld.Game.Houses[0].PlacedPage);
-        Assert.Empty(HouseKeys(world));
+        Assert.Equal(0, world.Host.Game().Houses[0].PlacedPage);
+        Assert.Empty(world.KeysWritten("house"));
         Assert.DoesNotContain("jump", world.Sounds);
     }
 

@@ -91,5 +91,5 @@ public sealed class HouseWorld : WholeGardenWorld
     }
 
     /// <summary>Where a world point is on the canvas, for a finger.</summary>
-    public static Vector2 CanvasPoint(Vector2 world) => Camera.Main!.WorldToCanvas(world);
+    public Vector2 CanvasPoint(Vector2 point) => Camera.MainOf(Engine)!.WorldToCanvas(point);
 }

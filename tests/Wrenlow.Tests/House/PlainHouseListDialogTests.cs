@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.House;
 
@@ -19,14 +20,14 @@ public sealed class PlainHouseListDialogTests
 
         world.TapRow(Plain, 2);
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.False(world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal(bought, game.Houses[2].IsOwned);
         Assert.Equal(left, game.Gold);
         Assert.Equal(bought ? game.Houses[2].LikesGained : 0, game.Likes);
         Assert.Equal(bought ? "Owned" : null, world.State(Plain, 2));
         Assert.NotEqual(bought, world.Shown(Plain, 2, "buyicon"));
-        Assert.Equal(bought ? SaveKeys.House(2) : [], world.Store.TakeWritten().Where(k => k.StartsWith("house")));
+        Assert.Equal(bought ? SaveKeys.House(2) : [], world.KeysWritten("house"));
         Assert.Empty(world.Statistics.Events);
     }
 
@@ -42,10 +43,10 @@ public sealed class PlainHouseListDialogTests
 
         world.TapRow(Plain, 5);
 
-        var game = CatalogueWorld.Game;
+        var game = world.Host.Game();
         Assert.Equal(0, game.Houses[5].PlacedPage);
         Assert.Equal(-1, game.Houses[0].PlacedPage);
-        Assert.Equal(SaveKeys.House(0).Concat(SaveKeys.House(5)), world.Store.TakeWritten().Where(k => k.StartsWith("house")));
+        Assert.Equal(SaveKeys.House(0).Concat(SaveKeys.House(5)), world.KeysWritten("house"));
         Assert.Equal("nest/spine/6/background_SkeletonData", world.HousePath(0));
         // It says where the house is, as the house shop does.
         Assert.Equal("On page 1", world.State(Plain, 5));
@@ -56,7 +57,7 @@ public sealed class PlainHouseListDialogTests
     {
         using var world = new CatalogueWorld();
         world.Open(Plain);
-        var house = CatalogueWorld.Game.Houses[12];
+        var house = world.Host.Game().Houses[12];
 
         Assert.Equal(house.Price.ToString("N0", CultureInfo.InvariantCulture), world.RowText(Plain, 12, "12/buyicon/buytxt"));
         Assert.Equal(world.RowText("totalhousepopup2", 12, "12/buytxt"), world.RowText(Plain, 12, "12/buyicon/buytxt"));

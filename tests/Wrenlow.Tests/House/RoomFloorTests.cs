@@ -27,7 +27,7 @@ public sealed class RoomFloorTests
                 Assert.False(MathF.Abs(spots[a].X - spots[b].X) < 1.0f && MathF.Abs(spots[a].Y - spots[b].Y) < 0.6f, $"bird {a} at {spots[a]} stands on bird {b} at {spots[b]}");
         var paper = world.Engine.Find("tabbg")!;
         var panelTop = paper.WorldPosition.Y + paper.Size.Y / 2;
-        var camera = Camera.Main!;
+        var camera = Camera.MainOf(world.Engine)!;
         foreach (var spot in spots)
         {
             var low = camera.WorldToCanvas(spot - new Vector2(HalfBird, HalfBird));
