@@ -142,6 +142,7 @@ public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
         OnClick(Menu.ClearButton, AskToClear);
         OnClick(Menu.TextButton, ToggleTextBox);
         OnClick(Menu.ShareButton, OpenShare);
+        parts.ShareDialog.PictureChosen += TakePicture;
         OnClick(Menu.ArButton, TryArHunt);
         OnClick(Menu.GardenButton, GoToGarden);
         OnToggle(Tabs.TuckSwitch, TuckTabs);
@@ -483,6 +484,13 @@ public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
     }
 
     // ---- pictures ----
+
+    /// <summary>A photo kept is taken at the end of this frame, the interface aside; a picture shared is the share dialog's to send.</summary>
+    void TakePicture(Picture picture)
+    {
+        HideInterfaceBriefly(picture);
+        if (picture == Picture.Saved) parts.ScreenCapture.TakePhoto();
+    }
 
     /// <summary>The interface steps aside for half a second while a picture is taken.</summary>
     public void HideInterfaceBriefly(Picture picture)

@@ -48,7 +48,7 @@ public sealed class HouseScene : ISceneBuilder
         var layer = canvas.Add(new Node("uipanel") { Size = Canvas.SizeVector });
         var menu = HouseMenuLayout.Build(kit, layer);
         var tabs = HouseTabsLayout.Build(kit, layer);
-        var share = canvas.Add(ShareDialogLayout.Build()).Get<ShareDialog>();
+        var share = canvas.Add(ShareDialogLayout.Build(kit)).Get<ShareDialog>();
 
         var capture = scene.Add(new Node("ScreenCaptureManager")).AddComponent(new ScreenCaptureManager());
         scene.Add(new Node("permissionmgr")).AddComponent(new Permissions());

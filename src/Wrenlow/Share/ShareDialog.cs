@@ -2,6 +2,7 @@ using System.Collections;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform.Ui;
 
 namespace Wrenlow;
 
@@ -21,31 +22,42 @@ public sealed class ShareDialog : Screen
     /// <summary>The save button's caption, and the share button's (the same word as the share sheet's title).</summary>
     const int SaveWord = 29, ShareWord = 26;
 
-    protected override void SetLanguage()
+    public required Button SaveButton { get; init; }
+    public required Button ShareButton { get; init; }
+    public required Button CloseButton { get; init; }
+    public required Text SaveCaption { get; init; }
+    public required Text ShareCaption { get; init; }
+
+    /// <summary>The player chose to keep or to share the room: its interface steps aside for the picture.</summary>
+    public event Action<BirdhouseScreen.Picture>? PictureChosen;
+
+    protected override IEnumerable<Text?> LanguageTexts => [SaveCaption, ShareCaption];
+
+    protected override void Start()
     {
-        var words = Singleton<GameState>.Instance.Words;
-        if (Texts.Length > 0 && Texts[0] != null) Texts[0]!.Content = SaveWord < words.Count ? words[SaveWord] : "";
-        if (Texts.Length > 1 && Texts[1] != null) Texts[1]!.Content = ShareWord < words.Count ? words[ShareWord] : "";
+        OnClick(SaveButton, KeepPicture);
+        OnClick(ShareButton, SharePicture);
+        OnClick(CloseButton, () => CloseDialog(0));
+        base.Start();
     }
 
-    protected override void OnButton(string btnname, string tagname)
+    protected override void SetLanguage()
     {
-        switch (btnname)
-        {
-            case "savebtn":
-                StepAside();
-                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(BirdhouseScreen.Picture.Saved);
-                Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")?.TakePhoto();
-                break;
-            case "sharebtn":
-                StepAside();
-                Engine.FindComponent<BirdhouseScreen>("housemgr")?.HideInterfaceBriefly(BirdhouseScreen.Picture.Shared);
-                OneStepSharing();
-                break;
-            case "closebtn":
-                CloseDialog(0);
-                break;
-        }
+        SaveCaption.Content = Session.State.Word(SaveWord);
+        ShareCaption.Content = Session.State.Word(ShareWord);
+    }
+
+    void KeepPicture()
+    {
+        StepAside();
+        PictureChosen?.Invoke(BirdhouseScreen.Picture.Saved);
+    }
+
+    void SharePicture()
+    {
+        StepAside();
+        PictureChosen?.Invoke(BirdhouseScreen.Picture.Shared);
+        OneStepSharing();
     }
 
     /// <summary>
@@ -63,7 +75,7 @@ public sealed class ShareDialog : Screen
     IEnumerator ShareAtFrameEnd()
     {
         yield return WaitForEndOfFrame.Instance;
-        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(ShareMessage.FileName(Engine, "birdhouse"), ShareMessage.Text(Singleton<GameState>.Instance), "");
+        Engine.Services.Get<IShareSheet>()?.ShareScreenshot(ShareMessage.FileName(Engine, "birdhouse"), ShareMessage.Text(Session.State), "");
     }
 
     /// <summary>Keeps a picture with the share sheet's saver under the time of day, and tells where in an alert.</summary>
