@@ -48,7 +48,7 @@ public sealed class BirdCollectionDialog : Screen
     protected override void Start()
     {
         base.Start();
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
         FillList();
         OnReset();
     }
@@ -84,10 +84,10 @@ public sealed class BirdCollectionDialog : Screen
         OnReset();
     }
 
-    public override void CloseDialog(int state)
+    public override void CloseDialog()
     {
         if (IsTouchLocked) return;
-        base.CloseDialog(state);
+        base.CloseDialog();
         BirdPanel.SetActive(false);
     }
 

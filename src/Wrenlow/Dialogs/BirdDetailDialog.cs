@@ -33,7 +33,7 @@ public sealed class BirdDetailDialog : Screen
     protected override void Start()
     {
         base.Start();
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
     }
 
     public override void OpenDialog()

@@ -52,7 +52,7 @@ public sealed class BoostOfferDialog : Screen
     {
         base.Start();
         OnClick(WatchButton, Watch);
-        OnClick(CancelButton, () => CloseDialog(0));
+        OnClick(CancelButton, () => CloseDialog());
     }
 
     /// <summary>The garden names the boost before it opens the offer.</summary>
@@ -81,7 +81,7 @@ public sealed class BoostOfferDialog : Screen
 
     void Watch()
     {
-        CloseDialog(0);
+        CloseDialog();
         if (OfferOf(Offered) is { } offer) VideoManager.ShowFor(Session, offer.Reward, offer.Chain);
     }
 

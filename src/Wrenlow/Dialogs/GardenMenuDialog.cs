@@ -50,7 +50,7 @@ public sealed class GardenMenuDialog : Screen
     {
         Lists.OpenDialog();
         Lists.ShowList(list);
-        CloseDialog(0);
+        CloseDialog();
         Garden.ShowCloseButton(GardenCloseButton.Lists);
     }
 }

@@ -54,7 +54,7 @@ public sealed class GuideDialog : Screen
         base.Start();
         Engine.KeepAlive(Node);
         OnClick(NextButton, NextOrClose);
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
     }
 
     public override void OpenDialog()
@@ -86,7 +86,7 @@ public sealed class GuideDialog : Screen
 
     void NextOrClose()
     {
-        if (!NextGuideLine()) CloseDialog(0);
+        if (!NextGuideLine()) CloseDialog();
     }
 
     /// <summary>The word that titles the guide of <paramref name="kind"/>.</summary>

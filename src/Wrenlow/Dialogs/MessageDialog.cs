@@ -211,10 +211,10 @@ public sealed class MessageDialog : Screen
     /// <summary>Carries out what the player just agreed to, and closes unless that came up short.</summary>
     void Confirm()
     {
-        if (_onOk?.Invoke() ?? true) CloseDialog(0);
+        if (_onOk?.Invoke() ?? true) CloseDialog();
     }
 
-    void Decline() => CloseDialog(0);
+    void Decline() => CloseDialog();
 
     protected override void SetLanguage()
     {

@@ -161,7 +161,7 @@ public sealed class NoticeDialog : Screen
 
     void PutAway()
     {
-        CloseDialog(0);
+        CloseDialog();
         Stars.Stop();
     }
 

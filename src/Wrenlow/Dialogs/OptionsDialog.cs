@@ -71,7 +71,7 @@ public sealed class OptionsDialog : Screen
         OnSwitch(NotifySwitch, isOn => Session.State.IsNotifyOn = isOn);
         foreach (var choice in Languages) OnClick(choice.Button, choice.Language, ChangeLanguage);
         foreach (var choice in Guides) OnClick(choice.Button, choice.Guide, OpenGuide);
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
     }
 
     /// <summary>A switch takes effect and is saved the moment it changes.</summary>

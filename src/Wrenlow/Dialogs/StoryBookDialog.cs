@@ -56,7 +56,7 @@ public sealed class StoryBookDialog : Screen
         base.Start();
         OnClick(BeforeButton, BeforePage);
         OnClick(NextButton, NextPage);
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
     }
 
     /// <summary>Turns the book to <paramref name="page"/>; the caller opens it afterwards.</summary>
@@ -133,9 +133,9 @@ public sealed class StoryBookDialog : Screen
         tween.Restart();
     }
 
-    public override void CloseDialog(int state)
+    public override void CloseDialog()
     {
         if (Page.GetComponent<ScaleTween>() is { } tween) tween.Ease = Ease.InBack;
-        base.CloseDialog(state);
+        base.CloseDialog();
     }
 }

@@ -67,8 +67,8 @@ public partial class GardenScreen : IGardenCloseButtons
         Bind(BirdhouseButton, GoToBirdhouse);
         Bind(StartButton, EndTitle);
         Bind(MenuButton, OpenMenu);
-        Bind(MenuCloseButton, () => Dialogs.Menu?.CloseDialog(0));
-        Bind(ListsCloseButton, () => Dialogs.Lists?.CloseDialog(0));
+        Bind(MenuCloseButton, () => Dialogs.Menu?.CloseDialog());
+        Bind(ListsCloseButton, () => Dialogs.Lists?.CloseDialog());
         if (FoldSwitch != null) OnToggle(FoldSwitch, FoldButtonBar);
     }
 

@@ -367,7 +367,7 @@ public partial class GardenScreen : Screen
             backdrop.Color = backdrop.Color.WithAlpha(backdrop.Color.A - dt);
             yield return null;
         }
-        CloseDialog(0);
+        CloseDialog();
         Game.Mode = GameState.GameMode.Garden;
     }
 

@@ -70,7 +70,7 @@ public abstract class RoomPicker : Screen
     protected override void Start()
     {
         base.Start();
-        OnClick(_parts.CloseButton, () => CloseDialog(0));
+        OnClick(_parts.CloseButton, () => CloseDialog());
         FillList();
         OnReset();
     }
@@ -100,9 +100,9 @@ public abstract class RoomPicker : Screen
     }
 
     /// <summary>A picker closed by its own button leaves its tab off, so the next tap on the tab opens it again.</summary>
-    public override void CloseDialog(int state)
+    public override void CloseDialog()
     {
-        base.CloseDialog(state);
+        base.CloseDialog();
         Closed?.Invoke();
     }
 

@@ -26,7 +26,7 @@ public sealed class ShopDialog(ShopList.Parts parts) : ShopList(parts)
 
     protected override void Start()
     {
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
         base.Start();
     }
 
@@ -39,10 +39,10 @@ public sealed class ShopDialog(ShopList.Parts parts) : ShopList(parts)
         OnReset();
     }
 
-    public override void CloseDialog(int state)
+    public override void CloseDialog()
     {
         if (IsTouchLocked) return;
-        base.CloseDialog(state);
+        base.CloseDialog();
         ListFrame.SetActive(false);
     }
 

@@ -37,7 +37,7 @@ public sealed class ShareDialog : Screen
     {
         OnClick(SaveButton, KeepPicture);
         OnClick(ShareButton, SharePicture);
-        OnClick(CloseButton, () => CloseDialog(0));
+        OnClick(CloseButton, () => CloseDialog());
         base.Start();
     }
 
@@ -66,7 +66,7 @@ public sealed class ShareDialog : Screen
     /// </summary>
     void StepAside()
     {
-        CloseDialog(0);
+        CloseDialog();
         DialogPanel?.SetActive(false);
     }
 

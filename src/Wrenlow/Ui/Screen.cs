@@ -10,10 +10,9 @@ using Wrenlow.Platform.World;
 namespace Wrenlow;
 
 /// <summary>
-/// The base of every screen and dialog: its widget slots (filled by the scene), the binding of
-/// their clicks to the dispatch hooks by object name, the touch lock against double taps, the
-/// dialog's opening and closing animation, slot lists built at run time, the language's font,
-/// and the sounds.
+/// The base of every screen and dialog: the binding of its buttons and switches to their actions
+/// with the press animation and the touch lock against double taps, the dialog's opening and closing
+/// animation, the back key, the language's font, and the sounds.
 /// </summary>
 public class Screen : Component
 {
@@ -25,16 +24,6 @@ public class Screen : Component
 
     const string CheckmarkPath = "Background/Checkmark/checkpic";
 
-    readonly List<Button>?[] _taggedButtons = new List<Button>?[8];
-
-    public Sprite?[] Pictures = [];
-    public Image?[] Images = [];
-    public Button?[] Buttons = [];
-    public Toggle?[] Toggles = [];
-    public Slider?[] Sliders = [];
-    public SpriteRenderer?[] Sprites = [];
-    public Text?[] Texts = [];
-
     /// <summary>The node a dialog screen opens and closes; the body that scales in is its child named "bg".</summary>
     public Node? DialogPanel;
 
@@ -44,51 +33,18 @@ public class Screen : Component
     /// <summary>Template of one scroll-list slot.</summary>
     public Node? SlotTemplate;
 
-    protected int SlotCount;
-    protected int ButtonCount;
-
     /// <summary>Set from a tap until its button has been handled or the closing dialog is gone, so a second tap in between is ignored.</summary>
     bool _isTouchLocked;
 
     protected FontAsset? LanguageFont;
-
-    protected List<Button>? TaggedButtons1 => _taggedButtons[0];
-    protected List<Button>? TaggedButtons2 => _taggedButtons[1];
-    protected List<Button>? TaggedButtons3 => _taggedButtons[2];
-    protected List<Button>? TaggedButtons4 => _taggedButtons[3];
-    protected List<Button>? TaggedButtons5 => _taggedButtons[4];
-    protected List<Button>? TaggedButtons6 => _taggedButtons[5];
-    protected List<Button>? TaggedButtons7 => _taggedButtons[6];
-    protected List<Button>? TaggedButtons8 => _taggedButtons[7];
 
     /// <summary>True while taps are being ignored because a button is being handled or a dialog is closing.</summary>
     public bool IsTouchLocked => _isTouchLocked;
 
     // ---- start ----
 
-    /// <summary>Binds every widget of the slots, then puts in the language's font and texts.</summary>
-    protected override void Start()
-    {
-        BindButtons();
-        foreach (var slider in Sliders)
-            if (slider != null) BindSlider(slider);
-        BindToggles();
-        ApplyLanguageFont();
-    }
-
-    protected void BindButtons()
-    {
-        foreach (var btn in Buttons)
-            if (btn != null) BindButton(btn);
-    }
-
-    protected void BindToggles()
-    {
-        foreach (var toggle in Toggles)
-            if (toggle != null) BindToggle(toggle);
-    }
-
-    protected void BindButton(Button btn) => btn.Clicked += () => ButtonClicked(btn);
+    /// <summary>Puts in the language's font and texts; a screen binds its buttons before it calls this.</summary>
+    protected override void Start() => ApplyLanguageFont();
 
     /// <summary>The game run this screen belongs to: its state and its store.</summary>
     protected GameSession Session => _session ??= GameSession.Of(Engine);
@@ -112,17 +68,7 @@ public class Screen : Component
     /// <summary>Binds a slider to <paramref name="action"/>, which gets its new value.</summary>
     protected void OnSlide(Slider slider, Action<float> action) => slider.ValueChanged += action;
 
-    protected void BindToggle(Toggle toggle) => toggle.ValueChanged += _ => ToggleClicked(toggle);
-
-    protected void BindSlider(Slider sl) => sl.ValueChanged += _ => SliderClicked(sl);
-
     // ---- dispatch ----
-
-    protected void ButtonClicked(Button btnobj)
-    {
-        var (name, tag) = (btnobj.Name, btnobj.Tag);
-        Press(btnobj, () => OnButton(name, tag));
-    }
 
     void Press(Button button, Action action)
     {
@@ -149,12 +95,6 @@ public class Screen : Component
         action();
     }
 
-    protected void ToggleClicked(Toggle toggleobj)
-    {
-        OnToggle(toggleobj.Name, toggleobj.Tag, toggleobj.IsOn);
-        ShowToggled(toggleobj);
-    }
-
     void ShowToggled(Toggle toggle)
     {
         toggle.Node.FindChild(CheckmarkPath)?.SetActive(toggle.IsOn);
@@ -163,28 +103,13 @@ public class Screen : Component
 
     // ---- hooks ----
 
-    protected virtual void OnButton(string btnname, string tagname) { }
-
-    protected virtual void OnToggle(string togglename, string tagname, bool ison) { }
-
-    protected virtual void SliderClicked(Slider slider) { }
-
     /// <summary>Redraws the screen.</summary>
     public virtual void OnReset() { }
-
-    /// <summary>Redraws the screen for a reason the screen defines.</summary>
-    public virtual void OnReset(int state) { }
 
     /// <summary>Puts the language's texts into the widgets.</summary>
     protected virtual void SetLanguage() { }
 
     // ---- dialogs ----
-
-    public virtual void ShowDialogPanel(bool isactive)
-    {
-        DialogPanel?.SetActive(isactive);
-        _isTouchLocked = isactive;
-    }
 
     public virtual void OpenDialog()
     {
@@ -211,7 +136,7 @@ public class Screen : Component
         bg.GetComponent<NodeAnimation>()?.Play();
     }
 
-    public virtual void CloseDialog(int state)
+    public virtual void CloseDialog()
     {
         if (_isTouchLocked) return;
         _isTouchLocked = true;
@@ -253,7 +178,7 @@ public class Screen : Component
     public virtual bool GoesByItself => false;
 
     /// <summary>What the back key does to this dialog when it is the topmost one open: it closes, as its close button would.</summary>
-    protected virtual void OnBackKey() => CloseDialog(0);
+    protected virtual void OnBackKey() => CloseDialog();
 
     /// <summary>
     /// The back key closes the topmost open dialog (the one drawn over the others); true when there was
@@ -294,7 +219,7 @@ public class Screen : Component
     }
 
     /// <summary>The texts that are written in the language's font.</summary>
-    protected virtual IEnumerable<Text?> LanguageTexts => Texts;
+    protected virtual IEnumerable<Text?> LanguageTexts => [];
 
     /// <summary>The font file of a language; null for a value outside the four languages.</summary>
     public static string? FontPath(GameState.Language ltype) => ltype switch
@@ -304,68 +229,6 @@ public class Screen : Component
         GameState.Language.Vietnamese => "font/FrancoisOne-Regular",
         _ => null,
     };
-
-    // ---- slot lists ----
-
-    /// <summary>Makes room for <paramref name="btntotalcount"/> slot buttons after those the scene gave.</summary>
-    protected void MakeRoomForSlotButtons(int btntotalcount)
-    {
-        if (Buttons.Length == 0)
-        {
-            Buttons = new Button?[btntotalcount];
-            return;
-        }
-        foreach (var btn in Buttons)
-            if (btn != null) BindButton(btn);
-        ButtonCount = Buttons.Length;
-        var grown = new Button?[btntotalcount + ButtonCount];
-        Array.Copy(Buttons, grown, ButtonCount);
-        Buttons = grown;
-    }
-
-    /// <summary>A list of <paramref name="count"/> rows, each <paramref name="yposgap"/> high.</summary>
-    protected void ResetScrollView(int count, float yposgap)
-    {
-        if (ScrollContent != null) ScrollContent.Size = ScrollContent.Size with { Y = count * yposgap };
-    }
-
-    /// <summary>A grid of <paramref name="xgapcount"/> columns: as high as its rows once it holds at least <paramref name="minscrollcount"/> items.</summary>
-    protected void ResetScrollViewXGap(int count, int minscrollcount, int xgapcount, float defaultypos, float yposgap)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(xgapcount, 1);
-        if (count < minscrollcount || ScrollContent == null) return;
-        ScrollContent.Size = ScrollContent.Size with { Y = ((count - 1) / xgapcount + 1) * yposgap };
-    }
-
-    /// <summary>Copies the slot template into the list as slot <paramref name="slotname"/> and binds its button.</summary>
-    protected Node CreateSlot(string slotname)
-    {
-        var slot = Engine.Instantiate(SlotTemplate ?? throw new InvalidOperationException($"{GetType().Name} has no slot template"), ScrollContent);
-        slot.Name = slotname;
-        slot.SetActive(true);
-        var button = slot.GetComponent<Button>() ?? slot.GetComponentInChildren<Button>();
-        if (button != null)
-        {
-            Buttons[ButtonCount] = button;
-            BindButton(button);
-            ButtonCount++;
-        }
-        return slot;
-    }
-
-    protected void AddTaggedButton(Button btn, int num)
-    {
-        if (num is >= 0 and < 8) _taggedButtons[num]?.Add(btn);
-    }
-
-    protected void GatherTaggedButtons(int num, string parttag)
-    {
-        if (num is < 0 or >= 8) return;
-        var list = new List<Button>();
-        foreach (var btn in Buttons)
-            if (btn != null && btn.Tag == parttag) list.Add(btn);
-        _taggedButtons[num] = list;
-    }
 
     // ---- sound ----
 

@@ -9,30 +9,29 @@ namespace Wrenlow.Tests.Ui;
 
 public sealed class ScreenTests : IDisposable
 {
-    /// <summary>A screen that writes down what reaches its hooks, and when.</summary>
+    /// <summary>A screen that writes down what reaches its actions, and when.</summary>
     sealed class TestScreen : Screen
     {
         public readonly List<string> Log = new();
 
-        protected override void OnButton(string btnname, string tagname) => Log.Add($"button {btnname}/{tagname}@{Engine.Clock.FrameCount}");
+        public required Button OkButton { get; init; }
+        public required Button CloseButton { get; init; }
+        public required Toggle MusicSwitch { get; init; }
+        public required Text Title { get; init; }
+        public required Button[] Rows { get; init; }
 
-        protected override void OnToggle(string togglename, string tagname, bool ison) => Log.Add($"toggle {togglename} {ison}");
+        protected override void Start()
+        {
+            OnClick(OkButton, () => Log.Add($"button okbtn@{Engine.Clock.FrameCount}"));
+            OnClick(CloseButton, () => Log.Add($"button closebtn@{Engine.Clock.FrameCount}"));
+            OnToggle(MusicSwitch, isOn => Log.Add($"toggle musictoggle {isOn}"));
+            for (var i = 0; i < Rows.Length; i++) OnClick(Rows[i], i, row => Log.Add($"row {row}"));
+            base.Start();
+        }
 
-        protected override void SetLanguage() => Log.Add("fonts " + string.Join(",", Texts.Select(t => t?.Font?.Path)));
+        protected override IEnumerable<Text?> LanguageTexts => [Title];
 
-        public void Init(int total) => MakeRoomForSlotButtons(total);
-
-        public Node Slot(string name) => CreateSlot(name);
-
-        public int Count => ButtonCount;
-
-        public void Grid(int count, int min, int columns, float gap) => ResetScrollViewXGap(count, min, columns, 0, gap);
-
-        public void Trim(int num, string tag) => GatherTaggedButtons(num, tag);
-
-        public void AddTrim(Button b, int num) => AddTaggedButton(b, num);
-
-        public List<Button>? Part(int num) => num switch { 0 => TaggedButtons1, 7 => TaggedButtons8, _ => null };
+        protected override void SetLanguage() => Log.Add("fonts " + Title.Font?.Path);
 
         public void Sfx(SoundPlayer.Sound t) => PlaySound(t);
 
@@ -55,12 +54,10 @@ public sealed class ScreenTests : IDisposable
 
     (HeadlessHost Host, TestScreen Screen) Screen(bool withBg = true, bool withSound = true)
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost([new SceneOf("s", s =>
         {
             if (withSound) s.Add(SoundPlayer.CreatePlayer(s.Engine));
             var canvas = s.Add(Canvas.CreateRoot("Canvas"));
-            var ui = canvas.AddComponent(new TestScreen());
             var a = Widget<Button>(canvas, "okbtn", new Vector2(-200, 0), "part");
             var b = Widget<Button>(canvas, "closebtn", new Vector2(200, 0));
             b.AddComponent(new NodeAnimation { Clip = new AnimationClip("press", [new AnimationTrack(AnimatedProperty.Scale, [new Keyframe(0, Vector3.One), new Keyframe(0.1f, new Vector3(0.9f)), new Keyframe(0.2f, Vector3.One)])]) });
@@ -69,16 +66,17 @@ public sealed class ScreenTests : IDisposable
             var panel = canvas.Add(new Node("popup") { Size = new Vector2(600, 800) });
             if (withBg) panel.Add(new Node("bg") { Size = new Vector2(600, 800) });
             var list = panel.Add(new Node("content") { Size = new Vector2(500, 100), LocalPosition = new Vector3(0, 50, 0) });
-            var template = list.Add(new Node("slot") { Size = new Vector2(100, 100) });
-            template.AddComponent(new Image());
-            template.AddComponent(new Button());
-            template.SetActive(false);
-            ui.Buttons = [a.GetComponent<Button>(), b.GetComponent<Button>()];
-            ui.Toggles = [t.GetComponent<Toggle>()];
-            ui.Texts = [canvas.Add(new Node("title")).AddComponent(new Text()), null];
-            ui.DialogPanel = panel;
-            ui.ScrollContent = list;
-            ui.SlotTemplate = template;
+            var rows = Enumerable.Range(0, 3).Select(i => Widget<Button>(canvas, "row" + i, new Vector2(-150 + 150 * i, -300)).GetComponent<Button>()!).ToArray();
+            canvas.AddComponent(new TestScreen
+            {
+                OkButton = a.GetComponent<Button>()!,
+                CloseButton = b.GetComponent<Button>()!,
+                MusicSwitch = t.GetComponent<Toggle>()!,
+                Title = canvas.Add(new Node("title")).AddComponent(new Text()),
+                Rows = rows,
+                DialogPanel = panel,
+                ScrollContent = list,
+            });
         })]);
         _host.Start("s");
         _host.Frames(1);
@@ -94,7 +92,7 @@ public sealed class ScreenTests : IDisposable
         host.Click("closebtn");   // its press animation keeps the dispatch pending for 0.1 s
         host.Click("okbtn");      // two frames later: swallowed by the lock
         host.Frames(10);
-        Assert.Equal(new[] { "button closebtn/Untagged@9" }, ui.Log.Where(l => l.StartsWith("button")));
+        Assert.Equal(new[] { "button closebtn@9" }, ui.Log.Where(l => l.StartsWith("button")));
         Assert.Equal(2, Touches().Count);
     }
 
@@ -102,7 +100,7 @@ public sealed class ScreenTests : IDisposable
     // button, frames after the click on which the action runs (60 frames a second)
     [InlineData("okbtn", 1)]      // no animation: the next frame
     [InlineData("closebtn", 6)]   // a press animation: 0.1 s later
-    public void A_click_reaches_its_hook_at_least_one_frame_later(string button, int framesLater)
+    public void A_click_reaches_its_action_at_least_one_frame_later(string button, int framesLater)
     {
         var (host, ui) = Screen();
         host.Click(button);           // press on frame 2, click on frame 3
@@ -122,7 +120,7 @@ public sealed class ScreenTests : IDisposable
         ui.OpenDialog();
         Assert.True(ui.DialogPanel!.ActiveSelf);
         Assert.Equal(Vector3.Zero, ui.ScrollContent.LocalPosition);
-        ui.CloseDialog(0);
+        ui.CloseDialog();
         Assert.True(ui.IsTouchLocked);
         host.Frames(closeFrames - 1);
         Assert.True(ui.DialogPanel.ActiveSelf);
@@ -143,13 +141,13 @@ public sealed class ScreenTests : IDisposable
         ui.OpenDialog();
         host.Press(UiGeometry.Center(host.Engine.Find("closebtn")!));
         host.Release(UiGeometry.Center(host.Engine.Find("closebtn")!));
-        ui.CloseDialog(0);
+        ui.CloseDialog();
         host.Seconds(1);
         Assert.True(ui.DialogPanel!.ActiveSelf);
     }
 
     [Fact]
-    public void A_toggle_tells_its_hook_at_once_shows_its_check_picture_and_sounds()
+    public void A_toggle_tells_its_action_at_once_shows_its_check_picture_and_sounds()
     {
         var (host, ui) = Screen();
         host.Click("musictoggle");
@@ -161,46 +159,14 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
-    public void Slot_buttons_follow_the_scene_buttons_and_dispatch_by_their_number()
+    public void A_row_of_a_list_hands_its_action_its_own_item()
     {
         var (host, ui) = Screen();
-        ui.Buttons = [ui.Buttons[1]];
-        ui.Init(30);
-        Assert.Equal(31, ui.Buttons.Length);
-        Assert.Equal(1, ui.Count);
-        for (var i = 0; i < 3; i++) ui.Slot(i.ToString()).LocalPosition = new Vector3(-150 + 150 * i, 0, 0);
-        Assert.Equal(4, ui.Count);
-        Assert.Equal("2", ui.Buttons[3]!.Name);
-        host.Click("1");
+        host.Click("row2");
         host.Frames(2);
-        Assert.Contains(ui.Log, l => l.StartsWith("button 1/"));
-        Assert.False(host.Engine.FindIncludingInactive("slot")!.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(7, 6, 3, 191f, 3 * 191f)]
-    [InlineData(5, 6, 3, 191f, 100f)]
-    [InlineData(6, 6, 3, 100f, 200f)]
-    public void A_grid_grows_by_whole_rows_once_it_holds_enough_items(int count, int min, int columns, float gap, float height)
-    {
-        var (_, ui) = Screen();
-        ui.Grid(count, min, columns, gap);
-        Assert.Equal(height, ui.ScrollContent!.Size.Y);
-        Assert.Equal(500f, ui.ScrollContent.Size.X);
-    }
-
-    [Fact]
-    public void Part_lists_hold_the_buttons_of_a_tag_and_exist_only_once_built()
-    {
-        var (_, ui) = Screen();
-        ui.AddTrim(ui.Buttons[1]!, 0);
-        Assert.Null(ui.Part(0));
-        ui.Trim(0, "part");
-        Assert.Equal(new[] { "okbtn" }, ui.Part(0)!.Select(b => b.Name));
-        ui.AddTrim(ui.Buttons[1]!, 0);
-        ui.AddTrim(ui.Buttons[1]!, 8);
-        ui.Trim(9, "part");
-        Assert.Equal(2, ui.Part(0)!.Count);
+        host.Click("row0");
+        host.Frames(2);
+        Assert.Equal(["row 2", "row 0"], ui.Log.Where(l => l.StartsWith("row")));
     }
 
     [Theory]
@@ -213,11 +179,11 @@ public sealed class ScreenTests : IDisposable
         var (host, ui) = Screen();
         host.Game().CurrentLanguage = language;
         ui.ApplyLanguageFont();
-        Assert.Equal($"fonts {font},", ui.Log.Last());
+        Assert.Equal($"fonts {font}", ui.Log.Last());
 
         host.Game().CurrentLanguage = (GameState.Language)7;
         ui.ApplyLanguageFont();
-        Assert.Equal($"fonts {font},", ui.Log.Last());
+        Assert.Equal($"fonts {font}", ui.Log.Last());
     }
 
     [Fact]
