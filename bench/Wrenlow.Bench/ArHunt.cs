@@ -23,7 +23,7 @@ sealed class ArHunt(Engine engine)
     /// <summary>Opens the hunt and turns the view to its bird, running frames with <paramref name="frame"/>; the number of birds in sight.</summary>
     public int Open(Action frame)
     {
-        var game = Singleton<GameState>.Instance;
+        var game = GameSession.Of(engine).State;
         game.IsFirstArHunt = true;
         game.Mode = GameState.GameMode.ArHunt;
         engine.LoadScene("ar");

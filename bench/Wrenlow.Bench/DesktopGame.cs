@@ -32,7 +32,6 @@ sealed class DesktopGame : IDisposable
         Capture = new WindowFrameCapture(box => Renderer.DrawComplete(Engine, box));
         DataFolder = Directory.CreateTempSubdirectory("wrenlow-bench-").FullName;
         PicturesFolder = Path.Combine(DataFolder, "pictures");
-        Singleton<GameState>.Clear();
         var options = new DesktopOptions { DataDir = DataFolder, PicturesDir = PicturesFolder };
         _cameras = DesktopSensors.Install(Engine, options);
         Engine.RegisterScenes(GameEntry.Scenes);

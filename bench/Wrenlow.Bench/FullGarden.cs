@@ -23,7 +23,6 @@ public static class FullGarden
     /// <summary>The game started with no window as a player starts it, and run until the first garden has started.</summary>
     public static HeadlessHost StartHeadless()
     {
-        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         host.Audio.Recording = false;
         // In Japanese, as the benchmarks' figures always were: a new game no longer picks one by itself.
@@ -36,7 +35,7 @@ public static class FullGarden
     /// <summary>Opens the full garden over the first one, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
     public static int Open(Engine engine, Action frame)
     {
-        var game = Singleton<GameState>.Instance;
+        var game = GameSession.Of(engine).State;
         for (var i = 0; i < Birds; i++) game.Birds[i].IsOpen = true;
         for (var k = 0; k < 10; k++) game.Seeds[k] = 1_000_000;
         game.IsSecondPageOpen = true;

@@ -15,7 +15,7 @@ public static class FullRoom
     /// <summary>Fills the room and opens the birdhouse, running its first frames with <paramref name="frame"/>; the number of birds in it.</summary>
     public static int Open(Engine engine, Action frame)
     {
-        var game = Singleton<GameState>.Instance;
+        var game = GameSession.Of(engine).State;
         game.RoomBirds.Clear();
         for (var i = 0; i < Birds; i++)
         {

@@ -515,7 +515,7 @@ public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
     void StartArHunt()
     {
         Game.ArRestSeconds = ArCoolDownSeconds;
-        Game.ArRestStamp = GameTime.Now();
+        Game.ArRestStamp = Game.Time.Now();
         ArRestTick = 1;
         Game.ArRest = GameState.ArHuntRest.CoolingDown;
         SaveRoom();
@@ -530,7 +530,7 @@ public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
         {
             case GameState.ArHuntRest.CoolingDown:
                 ShowArButton(false);
-                GameTime.Advance(ref Game.ArRestStamp, ref Game.ArRestSeconds);
+                Game.Time.Advance(ref Game.ArRestStamp, ref Game.ArRestSeconds);
                 if (Game.ArRestSeconds <= 0) Game.ArRestSeconds = 1;
                 Game.SaveNestClocks();
                 break;

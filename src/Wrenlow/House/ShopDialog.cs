@@ -103,7 +103,7 @@ public sealed class ShopDialog(ShopList.Parts parts) : ShopList(parts)
         }
         Spend(money, bought.Price);
         TakeHome(item);
-        GameStatistics.Send(Catalogue.Bought);
+        Session.Statistics.Report(Catalogue.Bought);
         Celebrate(item, SoundPlayer.Sound.coin);
         return true;
     }

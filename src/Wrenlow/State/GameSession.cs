@@ -10,7 +10,11 @@ namespace Wrenlow;
 /// </summary>
 public sealed class GameSession
 {
-    GameSession(Engine engine) => Engine = engine;
+    GameSession(Engine engine)
+    {
+        Engine = engine;
+        State = new GameState(this);
+    }
 
     /// <summary>The session of this engine's run, made the first time it is asked for.</summary>
     public static GameSession Of(Engine engine)
@@ -25,11 +29,6 @@ public sealed class GameSession
     /// <summary>The session of the run a scene is being built in.</summary>
     public static GameSession Of(SceneRoot scene) => Of(scene.Engine);
 
-    /// <summary>The session of the engine running now. Only the one state of the whole app and the static helpers
-    /// that stand in for a session's members (<see cref="GameTime"/>, <see cref="GameStatistics.Send"/>,
-    /// <see cref="ServiceConfig.Current"/>) ask for it; they go once each session owns its state.</summary>
-    internal static GameSession OfRunningEngine() => Of(Engine.Current);
-
     public Engine Engine { get; }
 
     /// <summary>The kit a layout builds its pieces with, in this run's resources and language.</summary>
@@ -38,7 +37,7 @@ public sealed class GameSession
     LayoutKit? _kit;
 
     /// <summary>Everything that outlives a screen: settings, catalogues and the player's progress.</summary>
-    public GameState State => Singleton<GameState>.Instance;
+    public GameState State { get; }
 
     /// <summary>Where the state is saved.</summary>
     public IKeyValueStore Store => Engine.Store;

@@ -1,20 +1,13 @@
 namespace Wrenlow;
 
 /// <summary>Everything that outlives a single screen: settings, catalogues and the player's progress.</summary>
-public partial class GameState : Singleton<GameState>
+public partial class GameState
 {
-    readonly GameSession? _session;
-
-    /// <summary>The one state of the whole app, serving the engine that runs at the time.</summary>
-    public GameState()
-    {
-    }
-
-    /// <summary>The state of one run.</summary>
-    public GameState(GameSession session) => _session = session;
+    /// <summary>A state of the run <paramref name="session"/>, at the defaults of a new game until it is loaded.</summary>
+    public GameState(GameSession session) => Session = session;
 
     /// <summary>The run this state belongs to: its engine, its store, its clock and its services.</summary>
-    public GameSession Session => _session ?? GameSession.OfRunningEngine();
+    public GameSession Session { get; }
 
     /// <summary>The run's clock.</summary>
     public GameClock Time => Session.Time;

@@ -17,10 +17,4 @@ public sealed class GameStatistics(GameSession session)
     {
         if (Service is { } service) service.TrackEvent(token(session.Config.Events));
     }
-
-    /// <summary><see cref="StartService"/> for the engine running now, for the screens that do not yet ask their session.</summary>
-    public static void Start() => GameSession.OfRunningEngine().Statistics.StartService();
-
-    /// <summary><see cref="Report"/> for the engine running now, for the screens that do not yet ask their session.</summary>
-    public static void Send(Func<ServiceConfig.EventTokens, string> token) => GameSession.OfRunningEngine().Statistics.Report(token);
 }

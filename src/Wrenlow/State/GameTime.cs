@@ -3,8 +3,7 @@ namespace Wrenlow;
 /// <summary>
 /// The game's timestamps: the local wall-clock time in .NET's 64-bit date form, 0 meaning "not set".
 /// A countdown is kept as two numbers, the seconds still to go and the stamp of the moment they were counted at.
-/// The clock itself is the run's (<see cref="GameSession.Time"/>); the members that read it here go to the
-/// engine running now, for the screens that do not yet ask their session.
+/// The clock itself is the run's (<see cref="GameSession.Time"/>).
 /// </summary>
 public static class GameTime
 {
@@ -23,18 +22,4 @@ public static class GameTime
             return false;
         }
     }
-
-    /// <inheritdoc cref="GameClock.Now"/>
-    public static long Now() => Clock.Now();
-
-    /// <inheritdoc cref="GameClock.ElapsedSeconds"/>
-    public static long ElapsedSeconds(long stamp) => Clock.ElapsedSeconds(stamp);
-
-    /// <inheritdoc cref="GameClock.SecondsSince"/>
-    public static long SecondsSince(long stamp) => Clock.SecondsSince(stamp);
-
-    /// <inheritdoc cref="GameClock.Advance"/>
-    public static long Advance(ref long stamp, ref int secondsLeft) => Clock.Advance(ref stamp, ref secondsLeft);
-
-    static GameClock Clock => GameSession.OfRunningEngine().Time;
 }

@@ -37,9 +37,6 @@ public sealed class ServiceConfig
     /// <summary>The configuration in <paramref name="resources"/>; a run reads it once, as <see cref="GameSession.Config"/>.</summary>
     public static ServiceConfig Read(ResourceLoader resources) => Parse(resources.LoadText(Path) ?? throw new ResourceFault(Path, "missing"));
 
-    /// <summary>The configuration of the engine running now, for the screens that do not yet ask their session.</summary>
-    public static ServiceConfig Current => GameSession.OfRunningEngine().Config;
-
     /// <summary>Reads the configuration text; a missing section or a token of the wrong form is a <see cref="ResourceFault"/>.</summary>
     public static ServiceConfig Parse(string json)
     {

@@ -47,7 +47,7 @@ public class VideoObject : Component
 
     protected override void Start()
     {
-        ReadPlacement();
+        ReadPlacement(GameSession.Of(Engine).Config);
         KeepRootAlive();
         var network = Engine.Services.Get<IRewardedVideoNetwork>();
         if (network == null || SpotId.Length == 0) return;
@@ -66,9 +66,9 @@ public class VideoObject : Component
         Engine.KeepAlive(root);
     }
 
-    public void ReadPlacement()
+    public void ReadPlacement(ServiceConfig config)
     {
-        if (ServiceConfig.Current.Videos.TryGetValue(Slot.ToString(), out var placement))
+        if (config.Videos.TryGetValue(Slot.ToString(), out var placement))
         {
             SpotId = placement.SpotId;
             ApiKey = placement.ApiKey;

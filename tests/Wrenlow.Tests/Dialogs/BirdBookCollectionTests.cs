@@ -11,6 +11,10 @@ public sealed class BirdBookCollectionTests : IDisposable
 {
     BirdBookWorld? _world;
 
+    GameState Game => _world!.Game;
+
+    string Word(int k) => Game.Words[k];
+
     BirdBookWorld World(Action<GameState>? before = null, GameState.Language language = GameState.Language.English) =>
         _world ??= new BirdBookWorld(before, language);
 

@@ -11,6 +11,8 @@ public sealed class BirdBookListTests : IDisposable
 {
     BirdBookWorld? _world;
 
+    GameState Game => _world!.Game;
+
     BirdBookWorld World(Action<GameState>? before = null) => _world ??= new BirdBookWorld(before);
 
     public void Dispose() => _world?.Dispose();

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using static Wrenlow.Tests.Dialogs.BirdBookWorld;
 using static Wrenlow.Tests.Support.WholeGardenWorld;
 
@@ -7,6 +8,10 @@ namespace Wrenlow.Tests.Dialogs;
 public sealed class BirdBookPageTests : IDisposable
 {
     BirdBookWorld? _world;
+
+    GameState Game => _world!.Game;
+
+    string Word(int k) => Game.Words[k];
 
     /// <summary>The garden with the first garden's birds collected or not, and a purse of gems and likes.</summary>
     BirdBookWorld World(bool firstGardenComplete, double cash = 0, double likes = 0) => _world ??= new BirdBookWorld(g =>
@@ -18,7 +23,7 @@ public sealed class BirdBookPageTests : IDisposable
 
     public void Dispose() => _world?.Dispose();
 
-    static string Message(int k) => Game.Messages[k];
+    string Message(int k) => Game.Messages[k];
 
     Wrenlow.Platform.Scene.Node Locked => _world!.PageVeil.LockedState!;
 
@@ -94,7 +99,7 @@ public sealed class BirdBookPageTests : IDisposable
         Assert.True(Game.IsSecondPageOpen);
         Assert.False(world.IsOpen(world.PageVeil));
         Assert.Equal(likesNeeded, Game.Likes);
-        Assert.Equal([ServiceConfig.Current.Events.SecondPageBought], world.Statistics.Events);
+        Assert.Equal([GameConfig.Shipped.Events.SecondPageBought], world.Statistics.Events);
         Assert.Contains("coin", world.Sounds);
         Assert.True(world.PageVeil.OpenEffect!.IsPlaying);
         // Back on the first page, the garden offers the way on to the second page instead of the locked arrow.

@@ -9,6 +9,10 @@ public sealed class BirdBookStoryTests : IDisposable
 {
     BirdBookWorld? _world;
 
+    GameState Game => _world!.Game;
+
+    string Word(int k) => Game.Words[k];
+
     /// <summary>The garden with the stories of <paramref name="openPages"/> open (from 0), the others locked.</summary>
     BirdBookWorld World(params int[] openPages) => _world ??= new BirdBookWorld(g =>
     {

@@ -38,7 +38,6 @@ public sealed class BirdBookWorld : WholeGardenWorld
 
     // ---- what the player sees ----
 
-    public static string Word(int k) => Game.Words[k];
 
     public static string Text(Node node, string path) => node.FindChild(path)!.GetComponent<Text>()!.Content;
 

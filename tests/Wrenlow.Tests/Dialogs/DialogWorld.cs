@@ -58,7 +58,6 @@ public sealed class DialogWorld : IDisposable
 
     public DialogWorld()
     {
-        Singleton<GameState>.Clear();
         Host = new HeadlessHost([new SceneOf("main", BuildGarden), new SceneOf("intro", s => s.Add(new Node("introstage")))]);
         var state = Host.Game();
         state.Messages.AddRange(Enumerable.Range(0, 30).Select(k => $"message {k}"));

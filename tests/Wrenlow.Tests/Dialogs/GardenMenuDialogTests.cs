@@ -8,6 +8,8 @@ public sealed class GardenMenuDialogTests : IDisposable
 {
     readonly BirdBookWorld _world = new(game => game.Birds[3].IsOpen = true);
 
+    GameState Game => _world!.Game;
+
     public void Dispose() => _world.Dispose();
 
     GardenMenuDialog Menu => _world.Engine.FindComponent<GardenMenuDialog>("popup1mgr")!;
@@ -57,7 +59,7 @@ public sealed class GardenMenuDialogTests : IDisposable
     public void The_birds_panel_lists_the_birds_as_they_are_now()
     {
         Tap("menubtn");
-        BirdBookWorld.Game.Birds[4].IsOpen = true;
+        _world.Game.Birds[4].IsOpen = true;
 
         Tap("birdbtn");
 
@@ -92,7 +94,7 @@ public sealed class GardenMenuDialogTests : IDisposable
     [Fact]
     public void The_menu_opens_the_garden_guide()
     {
-        var game = BirdBookWorld.Game;
+        var game = _world.Game;
         game.GuideKind = 2;
         Tap("menubtn");
 
@@ -130,8 +132,8 @@ public sealed class GardenMenuDialogTests : IDisposable
         {
             var label = _world.Engine.FindIncludingInactive(button + "label")!;
             Assert.True(label.ActiveInHierarchy);
-            Assert.Equal(Support.WholeGardenWorld.Game.Words[word], label.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
-            Assert.NotEmpty(Support.WholeGardenWorld.Game.Words[word]);
+            Assert.Equal(_world.Game.Words[word], label.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+            Assert.NotEmpty(_world.Game.Words[word]);
             // The name sits under its button, not on it.
             var buttonNode = _world.Engine.FindIncludingInactive(button)!;
             Assert.True(Wrenlow.Platform.Ui.UiGeometry.Bounds(label).Max.Y <= Wrenlow.Platform.Ui.UiGeometry.Bounds(buttonNode).Min.Y + 1);

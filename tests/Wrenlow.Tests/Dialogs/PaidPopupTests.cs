@@ -21,7 +21,6 @@ public sealed class BoostOfferDialogTests : IDisposable
     {
         public OfferWorld(VideoFill fill)
         {
-            Singleton<GameState>.Clear();
             Host = new HeadlessHost([
                 new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
                 new SceneOf("main", BuildGarden)]);
@@ -57,7 +56,7 @@ public sealed class BoostOfferDialogTests : IDisposable
 
         /// <summary>The video slot on screen, by its name ("egg_1"), if any.</summary>
         public string? OnScreen => Network.OnScreen is { } ad
-            ? ServiceConfig.Current.Videos.Single(v => v.Value.SpotId == ad.SpotId).Key
+            ? GameConfig.Shipped.Videos.Single(v => v.Value.SpotId == ad.SpotId).Key
             : null;
 
         /// <summary>The player waits for the offer to pop open, taps, and the press bounce and the action follow.</summary>
@@ -201,7 +200,6 @@ public sealed class BoostOfferDialogTests : IDisposable
     [InlineData("autobtn1", 1)]
     public void In_the_garden_the_video_watched_to_the_end_boosts_the_page_in_view_whichever_button_opened_the_offer(string button, int page)
     {
-        Singleton<GameState>.Clear();
         using var host = new HeadlessHost(GameEntry.Scenes);
         host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         host.Engine.Services.Set<IRewardedVideoNetwork>(VideoNetwork.BuiltIn(host.Engine, new BuiltInVideoSettings { Fill = VideoFill.All, Seed = 5 }));

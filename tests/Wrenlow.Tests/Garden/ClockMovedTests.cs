@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Tests.House;
 
@@ -28,7 +29,7 @@ public sealed class ClockMovedTests
             (g.VideoEggBoost1, g.EggBoost1, g.VideoEggBoost1Seconds, g.VideoEggBoost1Stamp) = (true, true, 600, stamp);
         });
 
-    static void AssertStampedNow(long stamp) => Assert.InRange(GameTime.ElapsedSeconds(stamp), 0, 1);
+    static void AssertStampedNow(GameState game, long stamp) => Assert.InRange(game.Time.ElapsedSeconds(stamp), 0, 1);
 
     [Theory]
     [MemberData(nameof(Back))]
@@ -39,8 +40,8 @@ public sealed class ClockMovedTests
 
         Assert.Equal(300, game.EggSeconds1);
         Assert.Equal(600, game.VideoEggBoost1Seconds);
-        AssertStampedNow(game.EggStamp1);
-        AssertStampedNow(game.VideoEggBoost1Stamp);
+        AssertStampedNow(game, game.EggStamp1);
+        AssertStampedNow(game, game.VideoEggBoost1Stamp);
 
         garden.Host.Seconds(10);
         Assert.InRange(game.EggSeconds1, 289, 291);
@@ -59,9 +60,9 @@ public sealed class ClockMovedTests
             g.ArRestStamp = Engine.Current.WallClock.Now.Add(Span(back)).ToBinary();
         });
 
-        Assert.InRange(HouseWorld.Game.ArRestSeconds, 599, 600);
+        Assert.InRange(world.Game.ArRestSeconds, 599, 600);
         Assert.Equal("09:59", world.Room.Menu.ArTime.Content);
-        AssertStampedNow(HouseWorld.Game.ArRestStamp);
+        AssertStampedNow(world.Game, world.Game.ArRestStamp);
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public sealed class CollectionMilestoneTests : IDisposable
 
     public CollectionMilestoneTests()
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         _host.Engine.Services.Set<IEventStatistics>(_statistics);
         _host.Start(GameEntry.FirstScene);
@@ -44,7 +43,7 @@ public sealed class CollectionMilestoneTests : IDisposable
         HatchTheBirdAfter(owned);
 
         Assert.Equal(opened, Enumerable.Range(0, 7).Where(p => Game.StoryPages[p].IsOpen));
-        Assert.Equal(ServiceConfig.Current.Events.CollectionMilestone(owned + 1), _statistics.Events[^1]);
+        Assert.Equal(GameConfig.Shipped.Events.CollectionMilestone(owned + 1), _statistics.Events[^1]);
         var book = _host.Engine.FindComponent<StoryBookDialog>("bookpopupmgr")!;
         Assert.True(book.DialogPanel!.ActiveSelf);
         Assert.Equal(shown, book.CurrentPage);
@@ -60,6 +59,6 @@ public sealed class CollectionMilestoneTests : IDisposable
         Game.StoryPages[1].IsOpen = true;
         HatchTheBirdAfter(19);
         Assert.False(_host.Engine.FindComponent<StoryBookDialog>("bookpopupmgr")!.DialogPanel!.ActiveSelf);
-        Assert.Equal(ServiceConfig.Current.Events.CollectionMilestone(20), _statistics.Events[^1]);
+        Assert.Equal(GameConfig.Shipped.Events.CollectionMilestone(20), _statistics.Events[^1]);
     }
 }

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.World;
 using System.Numerics;
 using Wrenlow.Platform.Ui;
@@ -136,7 +137,7 @@ public sealed class GardenBirdsTests
         Assert.Equal(bought ? spare : price + spare, garden.Game.Gold);
         Assert.Equal(bought ? 1 : 0, garden.Game.Seeds[kind]);
         Assert.Equal(garden.Game.Seeds[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), garden.Stock(kind));
-        var reported = garden.Statistics.Events.Contains(ServiceConfig.Current.Events.SeedKind4Bought);
+        var reported = garden.Statistics.Events.Contains(GameConfig.Shipped.Events.SeedKind4Bought);
         Assert.Equal(bought && kind == 4, reported);
     }
 

@@ -17,7 +17,6 @@ public sealed class GardenCommandsTests : IDisposable
 
     public GardenCommandsTests()
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         _host.Start(GameEntry.FirstScene);

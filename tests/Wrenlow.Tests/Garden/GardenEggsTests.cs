@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
@@ -180,7 +181,8 @@ public sealed class GardenEggsTests
     [InlineData(13, true, true, 10)]
     public void Hatch_times_by_egg_kind_and_boost(int kind, bool boost1, bool boost2, int seconds)
     {
-        var game = new GameState { EggBoost1 = boost1, EggBoost2 = boost2 };
+        var game = SessionOf.NewState();
+        (game.EggBoost1, game.EggBoost2) = (boost1, boost2);
         Assert.Equal(seconds, GardenScreen.HatchSeconds(kind, game));
     }
 

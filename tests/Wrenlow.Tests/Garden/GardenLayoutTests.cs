@@ -25,8 +25,8 @@ public sealed class GardenLayoutTests
         {
             g.IsSecondPageOpen = true;
             g.IsFirstStart = false;
-            (g.EggState1, g.EggSeconds1, g.EggStamp1) = (1, 9000, GameTime.Now());
-            (g.EggState2, g.EggSeconds2, g.EggStamp2) = (1, 9000, GameTime.Now());
+            (g.EggState1, g.EggSeconds1, g.EggStamp1) = (1, 9000, g.Time.Now());
+            (g.EggState2, g.EggSeconds2, g.EggStamp2) = (1, 9000, g.Time.Now());
         });
         if (page == 1) garden.Host.Click("nextbtn");
         garden.Host.Seconds(1);

@@ -20,7 +20,6 @@ public sealed class GardenWorld : IDisposable
 {
     public GardenWorld(Action<GameState>? before = null, bool running = true, IKeyValueStore? store = null, float step = HeadlessHost.DefaultStep)
     {
-        Singleton<GameState>.Clear();
         Host = new HeadlessHost([GameCatalogues.Boot, new SceneOf("main", BuildGarden)], store, step: step);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         Host.Start("boot");
@@ -117,6 +116,5 @@ public sealed class GardenWorld : IDisposable
         foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
         Host.Frames();
         Host.Dispose();
-        Singleton<GameState>.Clear();
     }
 }

@@ -25,7 +25,7 @@ public sealed class RefusalTests
 
         Assert.NotNull(price.GetComponent<Shake>());
         AssertNothingChanged(world.Store, world.Sounds);
-        Assert.Equal(3, WholeGardenWorld.Game.Gold);
+        Assert.Equal(3, world.Game.Gold);
         Assert.Equal(stock, world.Garden.SeedCards[seed].Stock.Content);
         world.Host.Seconds(1);
         Assert.Equal(rest, price.LocalPosition);
@@ -43,7 +43,7 @@ public sealed class RefusalTests
         world.TapGarden(world.Garden.SeedCards[0].Card);
 
         var note = world.Engine.Find(RefusalNote.NoteName)!;
-        Assert.Equal(WholeGardenWorld.Game.Messages[3], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
+        Assert.Equal(world.Game.Messages[3], note.FindChild("refusaltext")!.GetComponent<Wrenlow.Platform.Ui.Text>()!.Content);
         var over = Wrenlow.Platform.Ui.UiGeometry.Center(note) - Wrenlow.Platform.Ui.UiGeometry.Center(price);
         Assert.InRange(over.Y, 0f, 120f);
         // It stays long enough to read, then goes; with reduced motion it does not rise.
@@ -108,7 +108,7 @@ public sealed class RefusalTests
 
         Assert.True(world.IsOpen(world.Message));
         Assert.Equal("No video right now, try again later.", world.Message.BodyText.Content);
-        Assert.Equal(-1, WholeGardenWorld.Game.VideoReward);
+        Assert.Equal(-1, world.Game.VideoReward);
         Assert.Empty(world.Store.Written);
     }
 

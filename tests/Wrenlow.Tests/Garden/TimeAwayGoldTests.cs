@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
 
@@ -85,6 +86,6 @@ public sealed class TimeAwayGoldTests
         garden.Host.AwayFor(TimeSpan.FromMinutes(3));
         garden.Host.Quit();
         var stamp = garden.Host.Store.GetLong("nowgoldtime");
-        Assert.Equal(GameTime.Now(), stamp);
+        Assert.Equal(garden.Host.Game().Time.Now(), stamp);
     }
 }

@@ -82,7 +82,7 @@ public sealed class BackgroundShopDialogTests
             Assert.False(world.Shown(Bgs, 7, "buyicon"));
             Assert.Equal(SaveKeys.Bg(7), world.KeysWritten("bg"));
             Assert.Equal(game.Backgrounds[7].IsOwned, world.Store.GetBool("bgopen7"));
-            Assert.Equal([ServiceConfig.Current.Events.BackgroundBought], world.Statistics.Events);
+            Assert.Equal([GameConfig.Shipped.Events.BackgroundBought], world.Statistics.Events);
             Assert.Contains("coin", world.Sounds);
         }
         else

@@ -15,7 +15,6 @@ public sealed class BirdhouseVisitTests : IDisposable
     public void Dispose()
     {
         _host?.Dispose();
-        Singleton<GameState>.Clear();
     }
 
     /// <summary>The state of the run now going.</summary>
@@ -25,7 +24,6 @@ public sealed class BirdhouseVisitTests : IDisposable
     HeadlessHost StartGame()
     {
         _host?.Engine.Quit();
-        Singleton<GameState>.Clear();
         var host = _host = new HeadlessHost(GameEntry.Scenes, _store);
         host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         host.Start(GameEntry.FirstScene);

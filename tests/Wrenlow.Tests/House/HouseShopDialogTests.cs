@@ -84,7 +84,7 @@ public sealed class HouseShopDialogTests
         Assert.False(world.Shown(Houses, index, "buyicon2"));
         Assert.Equal(SaveKeys.House(index), world.KeysWritten("house"));
         Assert.Equal(bought ? 7 + likes : 7, world.Store.GetDouble("totallike"));
-        Assert.Equal([ServiceConfig.Current.Events.HouseBought], world.Statistics.Events);
+        Assert.Equal([GameConfig.Shipped.Events.HouseBought], world.Statistics.Events);
         Assert.Contains("coin", world.Sounds);
     }
 

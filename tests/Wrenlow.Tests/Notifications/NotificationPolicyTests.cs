@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Services.Notifications;
 
@@ -25,12 +26,13 @@ public sealed class NotificationPolicyTests
 
     readonly FakeNotifier _notifier = new();
     readonly NotificationPolicy _policy;
-    readonly GameState _game = new() { Mode = GameState.GameMode.Garden };
+    readonly GameState _game = SessionOf.NewState();
     DateTime _now = new(2026, 12, 24, 17, 0, 0, DateTimeKind.Local);
     double _time;
 
     public NotificationPolicyTests()
     {
+        _game.Mode = GameState.GameMode.Garden;
         _policy = new NotificationPolicy(_notifier);
         Speak("en");
         for (var i = 0; i < 60; i++) _game.Birds.Add(new BirdData { Index = i, IsOpen = i < 10 });

@@ -48,7 +48,7 @@ public sealed class BirdhousePhotoTests : IDisposable
         Assert.True(world.Room.DialogPanel!.ActiveSelf);
         Assert.True(world.Message.DialogPanel!.ActiveSelf);
         Assert.Equal(MessageDialog.MessageKind.PhotoSaved, world.Message.Showing);
-        Assert.Equal(HouseWorld.Game.Messages[20] + "\n" + Pictures, world.Message.BodyText.Content);
+        Assert.Equal(world.Game.Messages[20] + "\n" + Pictures, world.Message.BodyText.Content);
         Assert.False(world.Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")!.OnCapture);
     }
 
@@ -98,7 +98,7 @@ public sealed class BirdhousePhotoTests : IDisposable
 
         Assert.False(Directory.Exists(pictures));
         Assert.Equal(MessageDialog.MessageKind.Error, world.Message.Showing);
-        Assert.Equal(HouseWorld.Game.Messages[22] + "\n" + pictures, world.Message.BodyText.Content);
+        Assert.Equal(world.Game.Messages[22] + "\n" + pictures, world.Message.BodyText.Content);
         var saver = world.Engine.FindComponent<ScreenCaptureManager>("ScreenCaptureManager")!;
         Assert.False(saver.OnCapture);
         Assert.False(saver.LastPhoto!.Saved);

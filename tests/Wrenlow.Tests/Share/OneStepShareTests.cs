@@ -28,7 +28,6 @@ public sealed class OneStepShareTests : IDisposable
 
     public OneStepShareTests()
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost(GameEntry.Scenes);
         _host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         _sheet = SystemSheets.ShareSheet(_host.Engine, _folder.DataFolder, new LoggedCapture(_log, () => _host.Engine.Clock.FrameCount));

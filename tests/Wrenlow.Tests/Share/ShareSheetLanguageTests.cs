@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Ui;
@@ -14,13 +15,12 @@ public sealed class ShareSheetLanguageTests : IDisposable
     [Fact]
     public void A_japanese_garden_shares_on_a_japanese_sheet()
     {
-        Singleton<GameState>.Clear();
         using var host = new HeadlessHost(GameEntry.Scenes, new MemoryKeyValueStore());
         GameEntry.InstallServices(host.Engine, _data);
         host.Engine.Services.Set(new StartLanguage { ForRun = GameState.Language.Japanese });
         host.Start(GameEntry.FirstScene);
         host.Seconds(4);
-        var words = Singleton<GameState>.Instance.Words;
+        var words = host.Game().Words;
 
         host.Engine.FindComponent<GardenScreen>("mainmgr")!.OneStepSharing();
         host.Frames(3);

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using System.Numerics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
@@ -33,7 +34,6 @@ public sealed class RandomInputSoakTests : IDisposable
 
     public RandomInputSoakTests()
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost(GameEntry.Scenes, _store);
         _host.Engine.Services.Set<IScreenCapture>(new PlainScreenCapture());
         GameEntry.InstallServices(_host.Engine, _dataFolder);
@@ -46,7 +46,7 @@ public sealed class RandomInputSoakTests : IDisposable
         Directory.Delete(_dataFolder, recursive: true);
     }
 
-    static GameState Game => Singleton<GameState>.Instance;
+    GameState Game => _host.Game();
 
     Engine Engine => _host.Engine;
 

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 
@@ -43,7 +44,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     }
 
     /// <summary>One game state for the whole test, so a second pass finds what the first one left.</summary>
-    GameState Game { get; } = new();
+    GameState Game { get; } = SessionOf.NewState();
 
     static string Lines(int count, Func<int, string> line) => string.Join("\n", Enumerable.Range(1, count).Select(line));
 

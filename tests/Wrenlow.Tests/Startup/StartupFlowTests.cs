@@ -19,7 +19,6 @@ public sealed class StartupFlowTests : IDisposable
 
     HeadlessHost Launch(IKeyValueStore store, string? assets = null, StartLanguage? language = null)
     {
-        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, store, assetRoot: assets);
         host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         if (language != null) host.Engine.Services.Set(language);

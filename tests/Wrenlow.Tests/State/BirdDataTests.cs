@@ -28,8 +28,7 @@ public sealed class BirdDataTests : IDisposable
     [Fact]
     public void A_fresh_state_and_fresh_records_hold_their_defaults()
     {
-        Singleton<GameState>.Clear();
-        var g = Singleton<GameState>.Instance;
+        var g = _f.NewState(catalogues: false);
 
         Assert.True(g.IsMusicOn && g.IsSoundOn && g.IsFirstStart);
         Assert.Equal(55, g.SecondPagePrice);
@@ -43,6 +42,6 @@ public sealed class BirdDataTests : IDisposable
         Assert.Equal(-1, new BirdData().HungrySeed);
         Assert.Equal((-1, -1), (new HouseData().PlacedPage, new HouseData().RoomPlacement));
         Assert.Equal((-1, -1), (new BackgroundData().PlacedPage, new BackgroundData().RoomPlacement));
-        Assert.Same(g, Singleton<GameState>.Instance);
+        Assert.Same(_f.Game, GameSession.Of(_f.Engine).State);
     }
 }

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
@@ -60,7 +61,7 @@ public sealed class BoostTests : IDisposable
         _garden.SwitchEggBoost(1, true);
         Assert.True(Game.VideoEggBoost2 && Game.EggBoost2);
         Assert.Equal(600, Game.VideoEggBoost2Seconds);
-        Assert.Equal(GameTime.Now(), Game.VideoEggBoost2Stamp);
+        Assert.Equal(Game.Time.Now(), Game.VideoEggBoost2Stamp);
         Assert.True(BadgeShown(EggBoost(1)));
         Assert.Equal([.. SaveKeys.Boosts, .. SaveKeys.Paid], _f.Store.TakeWritten());
         Assert.Empty(_f.Statistics.Events);
@@ -68,7 +69,7 @@ public sealed class BoostTests : IDisposable
         _garden.SwitchFeeder(0, true);
         _garden.SwitchFeeder(1, true);
         Assert.True(Game.Feeder1 && Game.Feeder2);
-        var feeder = ServiceConfig.Current.Events.AutoFeederStarted;
+        var feeder = GameConfig.Shipped.Events.AutoFeederStarted;
         Assert.Equal([feeder, feeder], _f.Statistics.Events);
     }
 

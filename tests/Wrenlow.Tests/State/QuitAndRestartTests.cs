@@ -12,7 +12,6 @@ public sealed class QuitAndRestartTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    static GameState Game => Singleton<GameState>.Instance;
 
     /// <summary>The whole game from its first scene on the save in the folder, in the garden.</summary>
     HeadlessHost Open() => WholeGame.InTheGarden(_folder.Open());
@@ -28,12 +27,12 @@ public sealed class QuitAndRestartTests : IDisposable
     {
         var host = Open();
         host.Seconds(5.5);
-        Game.Gold += 2;
-        var earned = Game.Gold;
+        host.Game().Gold += 2;
+        var earned = host.Game().Gold;
         Close(host);
 
         host = Open();
-        Assert.Equal(earned, Game.Gold);
+        Assert.Equal(earned, host.Game().Gold);
         Close(host);
     }
 
@@ -51,9 +50,9 @@ public sealed class QuitAndRestartTests : IDisposable
         Close(host);
 
         host = Open();
-        Assert.False(Game.IsMusicOn);
-        Assert.False(Game.IsSoundOn);
-        Assert.Equal(GameState.Language.English, Game.CurrentLanguage);
+        Assert.False(host.Game().IsMusicOn);
+        Assert.False(host.Game().IsSoundOn);
+        Assert.Equal(GameState.Language.English, host.Game().CurrentLanguage);
         Close(host);
     }
 }

@@ -172,11 +172,11 @@ public sealed class RulesTests : IDisposable
     public void Without_a_statistics_service_a_reward_is_still_granted()
     {
         using var f = new StateFixture(statistics: false);
-        Singleton<GameState>.Instance.EggSeconds1 = 4000;
+        f.Game.EggSeconds1 = 4000;
 
-        Singleton<GameState>.Instance.GiveVideoReward();
+        f.Game.GiveVideoReward();
 
-        Assert.Equal(400, Singleton<GameState>.Instance.EggSeconds1);
+        Assert.Equal(400, f.Game.EggSeconds1);
     }
 
     // ---- collection and resets ----

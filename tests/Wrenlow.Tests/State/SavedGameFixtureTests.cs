@@ -42,7 +42,7 @@ public sealed class SavedGameFixtureTests : IDisposable
         var host = WholeGame.InTheGarden(_folder.Open());
         // Everything the game holds goes back through its own writers, so each value makes the whole trip
         // from the file into the game and out again.
-        var game = Singleton<GameState>.Instance;
+        var game = host.Game();
         game.SaveData(0);
         game.SaveBoosts();
         game.SaveOptions();

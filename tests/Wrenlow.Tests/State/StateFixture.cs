@@ -13,7 +13,6 @@ public sealed class StateFixture : IDisposable
 {
     public StateFixture(DateTime? start = null, bool statistics = true)
     {
-        Singleton<GameState>.Clear();
         Store = new RecordingStore();
         Host = new HeadlessHost([], Store, start);
         Statistics = new MemoryEventStatistics();

@@ -22,7 +22,6 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
         _afterKill.Dispose();
     }
 
-    static GameState Game => Singleton<GameState>.Instance;
 
     static readonly DateTime Start = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Local);
 
@@ -54,8 +53,8 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
             : null;
 
     /// <summary>The gold of an hour away for the birds the first garden owns: 360 steps of 10 s, a third of their rate.</summary>
-    static double HourOfGold() =>
-        Math.Truncate(360.0 * Game.Birds.Take(60).Where(b => b.IsOpen).Sum(b => b.Price) / 3);
+    static double HourOfGold(GameState game) =>
+        Math.Truncate(360.0 * game.Birds.Take(60).Where(b => b.IsOpen).Sum(b => b.Price) / 3);
 
     /// <summary>Starts the game on <paramref name="saved"/> two hours after <paramref name="leftAt"/>: the garden pays an hour's gold (the most time away earns) and says so in its receipt.</summary>
     static void StartingTwoHoursLaterPaysTheHour(SaveFolder saved, DateTime leftAt)
@@ -64,8 +63,8 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
         var goldBefore = store.GetDouble("totalgold");
         var again = WholeGame.InTheGarden(store, leftAt + TimeSpan.FromHours(2));
 
-        var hour = HourOfGold();
-        Assert.Equal(goldBefore + hour, Game.Gold, precision: 6);
+        var hour = HourOfGold(again.Game());
+        Assert.Equal(goldBefore + hour, again.Game().Gold, precision: 6);
         Assert.Equal($"Welcome back! You were away for\n2 h\n+{hour:N0} Gold\n{Rule}", Receipt(again));
         again.Quit();
     }
@@ -120,8 +119,8 @@ public sealed class TimeAwayAfterAKillTests : IDisposable
         host.Seconds(4);
 
         Assert.Equal("main", host.Engine.SceneName);
-        Assert.Equal(0, Game.AwayGold);
-        Assert.Equal(0, Game.AwayStamp);
+        Assert.Equal(0, host.Game().AwayGold);
+        Assert.Equal(0, host.Game().AwayStamp);
         host.Quit();
     }
 }

@@ -10,7 +10,6 @@ static class WholeGame
     /// <summary>From its first scene on <paramref name="save"/>, played on until it stands in the garden; the wall clock starts at <paramref name="start"/> (else the host's own).</summary>
     public static HeadlessHost InTheGarden(IKeyValueStore save, DateTime? start = null)
     {
-        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, save, start);
         host.Engine.Services.Set<IEventStatistics>(new MemoryEventStatistics());
         host.Start(GameEntry.FirstScene);

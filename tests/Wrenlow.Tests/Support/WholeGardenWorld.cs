@@ -24,7 +24,6 @@ public abstract class WholeGardenWorld : IDisposable
     protected WholeGardenWorld(Action<GameState>? before, IEnumerable<ISceneBuilder> scenes, string first, GameState.GameMode state,
         Action<Engine>? services = null, GameState.Language language = GameState.Language.English)
     {
-        Singleton<GameState>.Clear();
         Host = new HeadlessHost(scenes.Prepend(GameCatalogues.Boot), Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         services?.Invoke(Host.Engine);
@@ -50,7 +49,7 @@ public abstract class WholeGardenWorld : IDisposable
 
     public MemoryEventStatistics Statistics { get; } = new();
 
-    public static GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => Host.Game();
 
     public Engine Engine => Host.Engine;
 
@@ -86,6 +85,5 @@ public abstract class WholeGardenWorld : IDisposable
         foreach (var root in Host.Engine.SceneRoots.ToList()) root.Destroy();
         Host.Frames();
         Host.Dispose();
-        Singleton<GameState>.Clear();
     }
 }

@@ -20,7 +20,6 @@ public sealed class BuiltInVideoNetworkTests : IDisposable
     /// <summary>A garden screen whose one big button covers the whole window, under the network's video.</summary>
     public BuiltInVideoNetworkTests()
     {
-        Singleton<GameState>.Clear();
         _host = new HeadlessHost([new SceneOf("main", s =>
         {
             var canvas = s.Add(Canvas.CreateRoot("Canvas"));

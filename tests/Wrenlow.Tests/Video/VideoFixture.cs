@@ -18,7 +18,6 @@ public sealed class VideoFixture : IDisposable
 
     public VideoFixture(VideoFill fill = VideoFill.All)
     {
-        Singleton<GameState>.Clear();
         Host = new HeadlessHost([
             new SceneOf("intro", s => s.Add(VideoManagerLayout.Create())),
             new SceneOf("main", _ => { })]);
@@ -37,7 +36,7 @@ public sealed class VideoFixture : IDisposable
 
     public List<string> Events { get; } = new();
 
-    public GameState Game => Singleton<GameState>.Instance;
+    public GameState Game => Host.Game();
 
     public VideoManager Manager => Host.Engine.FindComponent<VideoManager>("videomgr")
         ?? throw new InvalidOperationException("the video manager is gone");
@@ -65,7 +64,7 @@ public sealed class VideoFixture : IDisposable
         Host.Click("closebtn");
     }
 
-    static string SlotOf(string spotId) => ServiceConfig.Current.Videos.Single(v => v.Value.SpotId == spotId).Key;
+    static string SlotOf(string spotId) => GameConfig.Shipped.Videos.Single(v => v.Value.SpotId == spotId).Key;
 
     void Record(IRewardedVideoAd ad)
     {

@@ -1,3 +1,4 @@
+using Wrenlow.Tests.Support;
 using System.Text.Json.Nodes;
 using Wrenlow.Platform.Hosting;
 using static Wrenlow.VideoObject;
@@ -13,7 +14,7 @@ public sealed class VideoPlacementConfigTests : IDisposable
     [Fact]
     public void Every_slot_has_a_placement_of_its_own()
     {
-        var videos = ServiceConfig.Current.Videos;
+        var videos = GameConfig.Shipped.Videos;
 
         foreach (var slot in Enum.GetValues<VideoSlot>())
         {
@@ -33,9 +34,9 @@ public sealed class VideoPlacementConfigTests : IDisposable
     {
         var slot = new VideoObject { Slot = type };
 
-        slot.ReadPlacement();
+        slot.ReadPlacement(GameConfig.Shipped);
 
-        var placement = ServiceConfig.Current.Videos[type.ToString()];
+        var placement = GameConfig.Shipped.Videos[type.ToString()];
         Assert.Equal(placement.SpotId, slot.SpotId);
         Assert.Equal(placement.ApiKey, slot.ApiKey);
     }
@@ -45,7 +46,7 @@ public sealed class VideoPlacementConfigTests : IDisposable
     {
         var slot = new VideoObject { Slot = (VideoSlot)42, SpotId = "1234567", ApiKey = "stale" };
 
-        slot.ReadPlacement();
+        slot.ReadPlacement(GameConfig.Shipped);
 
         Assert.Equal(("", ""), (slot.SpotId, slot.ApiKey));
     }

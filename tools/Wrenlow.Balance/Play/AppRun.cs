@@ -73,7 +73,6 @@ public sealed class AppRun : IDisposable
     /// <paramref name="step"/> seconds, and plays the start through to the running garden.</summary>
     public static AppRun Start(PlayerSave save, DateTime now, int seed, float step)
     {
-        Singleton<GameState>.Clear();
         var host = new HeadlessHost(GameEntry.Scenes, save, now, seed);
         var engine = host.Engine;
         // The game's own outside services, kept in memory: nothing is written to disk.

@@ -1,0 +1,9 @@
+using Wrenlow.Platform.Resources;
+
+namespace Wrenlow.Tests.Support;
+
+/// <summary>The game's service configuration as it ships, for the tests that name its event tokens and placements.</summary>
+static class GameConfig
+{
+    public static ServiceConfig Shipped { get; } = ServiceConfig.Read(ResourceLoader.NextToProgram());
+}
