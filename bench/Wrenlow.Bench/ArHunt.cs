@@ -1,10 +1,13 @@
 using System.Numerics;
+using Wrenlow.Ar;
 using Wrenlow.Desktop.BuiltInCamera;
 using Wrenlow.Desktop.Rendering.Recording;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Bench;
 

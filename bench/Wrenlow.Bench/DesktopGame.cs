@@ -1,6 +1,6 @@
 using Wrenlow.Desktop.Hosting;
-using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.Desktop.Rendering;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
@@ -8,6 +8,9 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Share;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Bench;
 

@@ -1,7 +1,10 @@
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Bench;
 

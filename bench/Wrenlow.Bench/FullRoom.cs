@@ -1,5 +1,8 @@
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Bench;
 

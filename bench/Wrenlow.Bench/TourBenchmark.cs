@@ -1,10 +1,15 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
+using Wrenlow.House;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Bench;
 

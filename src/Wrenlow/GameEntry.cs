@@ -1,6 +1,13 @@
+using Wrenlow.Ar;
+using Wrenlow.Garden;
+using Wrenlow.House;
+using Wrenlow.Notifications;
 using Wrenlow.Platform.Scene;
-using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Services.Notifications;
+using Wrenlow.Platform.Services;
+using Wrenlow.Share;
+using Wrenlow.Startup;
+using Wrenlow.Video;
 
 namespace Wrenlow;
 

@@ -1,10 +1,12 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
 using System.Text;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Hosting;
 

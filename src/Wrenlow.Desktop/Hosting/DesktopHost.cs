@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using Wrenlow.Desktop.Audio;
 using Wrenlow.Desktop.Notifications;
-using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Rendering.Recording;
+using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.Scripting;
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Diagnostics;
@@ -14,6 +14,8 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.World;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Hosting;
 

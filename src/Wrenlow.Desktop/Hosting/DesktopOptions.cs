@@ -1,3 +1,5 @@
+using Wrenlow.State;
+
 namespace Wrenlow.Desktop.Hosting;
 
 /// <summary>How one run of the desktop app was asked to go, as read from its command line.</summary>

@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Share;
 
 namespace Wrenlow.Desktop.Hosting;
 

@@ -1,5 +1,6 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
 
 namespace Wrenlow.Desktop.Hosting;
 

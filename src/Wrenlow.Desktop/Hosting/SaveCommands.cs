@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Hosting;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Hosting;
 

@@ -3,6 +3,7 @@ using Wrenlow.Desktop.Text;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Desktop.Rendering;
 

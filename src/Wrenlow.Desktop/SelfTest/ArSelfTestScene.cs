@@ -1,11 +1,12 @@
 using System.Numerics;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Desktop.SelfTest;
 

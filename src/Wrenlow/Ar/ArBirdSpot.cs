@@ -2,8 +2,9 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.World;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>
 /// Where the hunt's bird stands: with a gyroscope, somewhere around the player (up to a third of a turn

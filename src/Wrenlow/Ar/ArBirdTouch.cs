@@ -3,7 +3,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>A touch while the view rests on the bird makes it sparkle and bounce, and its hint goes.</summary>
 public sealed class ArBirdTouch : Component

@@ -1,10 +1,14 @@
 using System.Globalization;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>
 /// The AR hunt, step by step: searching until the bird is centred and tapped, which turns it into an egg;

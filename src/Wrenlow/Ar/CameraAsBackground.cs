@@ -4,7 +4,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>
 /// The camera's picture as the AR view's background, turned and mirrored the way the camera delivers

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>Turns the AR camera as the device turns; a device without a gyroscope says so once and keeps the camera still.</summary>
 public sealed class GyroCameraControl : Component

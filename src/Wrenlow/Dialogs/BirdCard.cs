@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The parts of one species' card in the collection's grid: the side of a bird found and the side of one still to find.

@@ -3,8 +3,10 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The bird collection: a scrolling grid of all ninety species, three to a row. A collected bird shows

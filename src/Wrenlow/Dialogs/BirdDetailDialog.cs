@@ -1,7 +1,9 @@
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The detail card of one collected bird, opened from the collection: its picture, name and story,

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The bird list of the bird sub-panel: the thirty birds of the first garden, one row each, with the

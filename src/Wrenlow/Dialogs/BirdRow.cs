@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The parts of one bird's row in the bird list: its picture, the side of a bird found, and the hints of one still to find.

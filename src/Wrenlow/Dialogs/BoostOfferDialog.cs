@@ -1,6 +1,9 @@
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The boost offer: explains the egg boost or the auto-feeder of a garden page and starts it by a

@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>A small menu: the garden guide, and the way into the bird and house sub-dialogs, each button named in the player's language.</summary>
 public sealed class GardenMenuDialog : Screen

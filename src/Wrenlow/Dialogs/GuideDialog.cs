@@ -1,6 +1,8 @@
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The guide dialog, which lives on "Canvas6" across scenes. It walks through the lines of one guide

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>The AR hunt, left for the birdhouse once the player confirms.</summary>
 public interface IArExit

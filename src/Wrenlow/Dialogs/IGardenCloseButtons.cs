@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>The garden's close buttons: one shows for whichever of its dialogs is open.</summary>
 public interface IGardenCloseButtons

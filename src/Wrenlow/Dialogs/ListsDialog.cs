@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>The garden's two-list dialog: it holds the bird list and the house list and shows whichever was asked for, never both.</summary>
 public sealed class ListsDialog : Screen

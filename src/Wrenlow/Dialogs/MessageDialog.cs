@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The one confirmation and notice dialog of the game, on the long-lived "Canvas7": a body text,

@@ -1,9 +1,12 @@
 using System.Collections;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The big card that announces one garden event: a new bird, a level-up, experience gained, a new

@@ -1,6 +1,9 @@
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The garden's options: music, sound, reduced motion, larger text, silence-in-the-background and notification switches

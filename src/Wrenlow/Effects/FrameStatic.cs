@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.Effects;
 
 /// <summary>Fixes the frame rate at 60 and keeps the screen awake while the game runs.</summary>
 public sealed class FrameStatic : Component

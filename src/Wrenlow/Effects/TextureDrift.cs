@@ -2,7 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
 
-namespace Wrenlow;
+namespace Wrenlow.Effects;
 
 /// <summary>Slides the texture of its sprite continuously: the drifting clouds, petals and stars over a
 /// background. It is the scene's ambient motion, which a resting window draws less often.</summary>

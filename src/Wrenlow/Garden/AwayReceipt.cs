@@ -1,6 +1,8 @@
 using System.Globalization;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// What happened in the garden while the game was closed, as the welcome-back card tells it: how long the player

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// Lines up a copy of the bird template for every collected bird of the first garden page in a

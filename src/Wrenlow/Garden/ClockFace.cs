@@ -1,7 +1,8 @@
 using System.Globalization;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The garden clock as each language writes the time of day: English "2:44:14 PM", Korean "오후 2:44:14",

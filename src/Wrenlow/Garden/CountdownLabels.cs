@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The countdown labels of the garden ("09:59", "01 : 05 : 09"), each made once and then kept:

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>One of the numbers along the garden's top (gold, gems, likes): written again only when it changed, and pulsing to draw the eye to a change.</summary>
 public sealed class CounterLabel(Text text)

@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Timing;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The eggs' own stream of chance, apart from the one that picks the next hungry bird: which bird an egg holds

@@ -3,8 +3,9 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// One bird standing in the garden: it breathes, turns round now and then, hops when touched,

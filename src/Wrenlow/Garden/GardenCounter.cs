@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>What changed on the garden's counters: one of the three numbers along the top, or a seed's stock on the shelf.</summary>
 public enum GardenCounter

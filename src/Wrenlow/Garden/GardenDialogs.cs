@@ -1,4 +1,7 @@
-namespace Wrenlow;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
+
+namespace Wrenlow.Garden;
 
 /// <summary>The dialogs of the garden scene that the garden itself opens or tells of what happened.</summary>
 public sealed class GardenDialogs

@@ -1,4 +1,6 @@
-namespace Wrenlow;
+using Wrenlow.State;
+
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// What the garden has once on each of its two pages: its scenery, its nest with the egg in it, its egg boost

@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 // The garden's bird economy: where the birds stand, the gold each earns, the seed shelf, the
 // hunger that comes round every ten seconds, feeding, and what a touch on the garden does.

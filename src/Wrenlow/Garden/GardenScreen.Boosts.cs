@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 // The four ten-minute video boosts of the garden: the egg boost and the auto-feeder of each page. They are
 // one family (see PageBoost), and one piece of code runs them all.

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.Effects;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>The garden's buttons and fold switch, its boost visuals, pages, backgrounds, houses and milestones.</summary>
 public partial class GardenScreen : IGardenCloseButtons

@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 // The two nests: laying an egg, its countdown in wall-clock time, and what hatches from it. Each page keeps
 // its nest's egg in the game state (see SavedNest), so one piece of code serves both nests.

@@ -1,8 +1,9 @@
 using System.Collections;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>The garden's one-step share: the garden as it is on screen, handed to the share sheet with a note about it.</summary>
 public partial class GardenScreen

@@ -1,13 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Share;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The garden's controller. It runs both pages (each has birds, a nest, a background and a house),

@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// A page's nest as the player sees it: the egg lying in it, the unseen button over it that lays an egg, the

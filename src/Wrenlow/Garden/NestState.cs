@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>What lies in a page's nest, as the save writes it ("eggstate1", "eggstate2").</summary>
 public enum NestState

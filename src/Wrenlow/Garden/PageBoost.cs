@@ -1,4 +1,7 @@
-namespace Wrenlow;
+using Wrenlow.Dialogs;
+using Wrenlow.State;
+
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// One of a page's two ten-minute video boosts, the egg boost or the auto-feeder: where the game state keeps it,

@@ -1,4 +1,6 @@
-namespace Wrenlow;
+using Wrenlow.State;
+
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The egg in one page's nest as the game state keeps it, in that page's <see cref="GardenPageState"/>. The

@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// One seed's card on the shelf: the card itself and its price button (a tap on either buys one seed), the

@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Ar;
+using Wrenlow.Dialogs;
+using Wrenlow.Effects;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Routines;
@@ -8,8 +12,12 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Share;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The birdhouse: one room the player decorates with a background, a house and any number of

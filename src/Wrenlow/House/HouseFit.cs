@@ -2,7 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// Sizes a live house to the picture box of its row: houses are drawn at very different heights (a

@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The parts of one card of a birdhouse picker, on the card itself. The card template carries it, and every copy

@@ -1,4 +1,8 @@
-namespace Wrenlow;
+using Wrenlow.Dialogs;
+using Wrenlow.State;
+using Wrenlow.Ui;
+
+namespace Wrenlow.House;
 
 /// <summary>
 /// The plain house list: the houses for gold only, bought at a tap with no question asked, and an

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>The birdhouse's bird picker: all ninety species; a collected one taps into the room as a new copy, as often as the player likes.</summary>
 public sealed class RoomBirdPicker(RoomPicker.Parts parts) : RoomPicker(parts)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// Where a bird newly taken into the birdhouse stands: on the floor in front of the house, in the strip

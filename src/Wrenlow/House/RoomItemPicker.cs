@@ -1,6 +1,7 @@
 using System.Numerics;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The birdhouse's picker of one catalogue, the houses or the backgrounds: its items, of which the owned ones

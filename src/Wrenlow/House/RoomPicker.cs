@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// What the birdhouse's pickers share: a grid of slots built once, a few to a row, each slot named after

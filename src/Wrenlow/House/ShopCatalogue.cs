@@ -1,8 +1,12 @@
 using System.Globalization;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// One catalogue of things the player buys and sets out, the houses or the backgrounds: where its items are

@@ -1,7 +1,10 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// A garden catalogue: the twenty houses, each for gold or gems and bringing likes, or the thirty scenes a page

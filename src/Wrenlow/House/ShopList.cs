@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// What the garden's shop lists have in common: one row per item of their catalogue, stacked down a

@@ -1,12 +1,14 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The shop lists of the garden: the house and the background catalogue, each a dialog (the tall paper panel

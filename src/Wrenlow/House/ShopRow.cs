@@ -2,7 +2,7 @@ using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The parts of one row of a shop list, on the row itself. The row template carries it, and every copy of the

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Notifications;
 
 /// <summary>
 /// Watches one of the game's countdowns (an egg, a boost, the AR hunt's rest) for the moment it is over, from its

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Notifications;
 
 /// <summary>
 /// What one notification tells: eggs ready to hatch, hungry birds (how many are hungry now), boosts that ran

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Notifications;
 
 /// <summary>
 /// A notification's words in the player's language: the game's name over its news, "2 eggs ready and 3 birds

@@ -1,4 +1,7 @@
-namespace Wrenlow;
+using Wrenlow.State;
+using Wrenlow.Ui;
+
+namespace Wrenlow.Notifications;
 
 /// <summary>
 /// Reads the news of each frame from the game state alone (the nests', boosts' and AR hunt's stamps and seconds, the

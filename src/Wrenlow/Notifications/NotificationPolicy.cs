@@ -1,6 +1,8 @@
 using Wrenlow.Platform.Services.Notifications;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Notifications;
 
 /// <summary>
 /// When the game speaks up while the player is away from the window. The news of each frame waits while the window

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services.Notifications;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Notifications;
 
 /// <summary>Gives the notification policy its look at every frame, in every scene, on an object that outlives them.</summary>
 public sealed class NotificationRunner : Component

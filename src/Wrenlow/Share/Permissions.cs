@@ -3,7 +3,7 @@ using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// Asks once for what the game needs leave for, in order: the camera (the AR hunt), then writing

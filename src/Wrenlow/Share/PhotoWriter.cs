@@ -6,7 +6,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// Writes the frame being drawn as a photo into a folder, under a name of its own: an earlier photo

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// Where the player's photos go: the host works it out (the user's pictures folder, or one the

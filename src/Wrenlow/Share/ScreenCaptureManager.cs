@@ -1,9 +1,11 @@
 using System.Collections;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// Saves the screen as a photo into the player's pictures folder, named after the game and the

@@ -1,10 +1,13 @@
 using System.Collections;
+using Wrenlow.House;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// The birdhouse's share dialog: keep a picture of the room in the pictures folder, or hand it to the

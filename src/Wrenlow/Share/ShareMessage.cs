@@ -1,7 +1,8 @@
 using System.Globalization;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// What a share says and what its files are called: a short note in the player's language inviting

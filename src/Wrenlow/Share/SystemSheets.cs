@@ -1,8 +1,9 @@
-using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>
 /// The share sheet and the alert a computer lacks, which the window draws over the game: in the game's

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Resources;
-using static Wrenlow.GameState;
+using Wrenlow.State;
+using static Wrenlow.State.GameState;
 
-namespace Wrenlow;
+namespace Wrenlow.Startup;
 
 /// <summary>
 /// Rebuilds, from the resource files, what the game state holds that is not the player's: catalogues,

@@ -1,8 +1,12 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.Startup;
 
 /// <summary>
 /// The first screen: fixes the language, reloads every catalogue and text in it, makes the app

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Startup;
 
 /// <summary>
 /// The loading screen. It first writes any missing settings key; a brand-new player's save is then

@@ -1,4 +1,6 @@
-namespace Wrenlow;
+using Wrenlow.State;
+
+namespace Wrenlow.Startup;
 
 /// <summary>
 /// Which language the intro opens in when the save holds none (the machine's own, as the host read it), and

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>One background of the garden pages and the birdhouse.</summary>
 public sealed class BackgroundData : ShopItem

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>One bird of the catalogue together with the player's progress with it.</summary>
 public sealed class BirdData

@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Timing;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// The clock of one run of the game: stamps of this moment (see <see cref="GameTime"/>) and countdowns brought up

@@ -1,7 +1,10 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// One run of the game in one engine: the player's state, the store it is saved in, the run's clock, its

@@ -2,7 +2,7 @@ using System.Collections;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // The first start writes the whole save in five short steps, so the loading screen can show its
 // progress line move instead of freezing on one long write.

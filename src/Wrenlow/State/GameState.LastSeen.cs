@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // The time away is paid from the stamp the save keeps as SaveFields.AwayStamp. A quit writes it (the garden the moment of quitting, the
 // birdhouse the moment the player left the garden); a game that is killed, or whose machine loses power, never

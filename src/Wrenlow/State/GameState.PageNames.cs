@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // The per-page values under the numbered names the screens still use (1: page 0, 2: page 1). Each is the
 // page's own field, so a screen may pass one by ref; they go once every screen reads Pages[page].

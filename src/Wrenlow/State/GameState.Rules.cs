@@ -1,6 +1,6 @@
-using Reward = Wrenlow.VideoReward;
+using Reward = Wrenlow.State.VideoReward;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // Rules several screens share: hunger, like milestones, video rewards and a few per-item resets. What the
 // screens show of them they learn from the events here.

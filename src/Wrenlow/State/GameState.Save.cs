@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // Reading and writing the progress, group by group as SaveFields declares them; a screen calls just the one
 // save for the fields it changed.

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 // What a start reads before the progress: the language for the intro, and for the loading screen the settings,
 // the boost effects, the tutorial marks and the away stamp, which the garden needs as it opens.

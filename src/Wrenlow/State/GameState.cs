@@ -1,4 +1,6 @@
-namespace Wrenlow;
+using Wrenlow.Dialogs;
+
+namespace Wrenlow.State;
 
 /// <summary>Everything that outlives a single screen: settings, catalogues and the player's progress.</summary>
 public partial class GameState

@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Services;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>A run's road to the statistics service. Without a service (a host that offers none) nothing is sent
 /// and the configuration is not even read.</summary>

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// The game's timestamps: the local wall-clock time in .NET's 64-bit date form, 0 meaning "not set".

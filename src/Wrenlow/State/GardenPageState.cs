@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>What the game state and the save keep of each of the two garden pages: the nest's egg and its countdown,
 /// the boosts a video started and their countdowns, and the paid egg boost and auto-feeder. (What the garden screen

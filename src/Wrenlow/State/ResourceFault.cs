@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// A resource file of the installed game is missing or malformed. The start stops with the one line of

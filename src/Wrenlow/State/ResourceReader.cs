@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Wrenlow.Platform.Resources;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>Reads the game's text resources (line lists and JSON objects); whatever is missing or malformed
 /// becomes a <see cref="ResourceFault"/> naming the path.</summary>

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// One key of the save, or for the items of a catalogue the prefix each item's index follows ("unitlv" + 7 →

@@ -1,4 +1,7 @@
-namespace Wrenlow;
+using Wrenlow.Garden;
+using Wrenlow.House;
+
+namespace Wrenlow.State;
 
 /// <summary>
 /// Every key of the save, each declared once with its type (that of the game's field), its range and the field it

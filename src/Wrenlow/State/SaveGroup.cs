@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>Single keys the game writes together, in the order it writes them.</summary>
 public sealed class SaveGroup(params IEnumerable<SaveField> fields)

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// What a save brought in from elsewhere must be before the game takes it in place of the player's own: it holds

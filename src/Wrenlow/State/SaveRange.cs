@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// What one save key may hold. A value read from the save is trusted only inside its range: a save edited by hand,

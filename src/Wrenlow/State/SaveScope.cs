@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>How much of the progress <see cref="GameState.SaveData(SaveScope)"/> writes.</summary>
 public enum SaveScope

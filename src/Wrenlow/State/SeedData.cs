@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>One seed kind of the shelf.</summary>
 public sealed class SeedData

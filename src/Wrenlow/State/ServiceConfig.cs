@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Wrenlow.Platform.Resources;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// The identifiers of our accounts with the outside services, from "config/services" (assets/config/services.json).

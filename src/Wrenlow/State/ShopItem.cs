@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>
 /// Something the garden's catalogues sell and the player sets out: a house or a background. Once owned it can

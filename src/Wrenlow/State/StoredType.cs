@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Storage;
 
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>How a value of type <typeparamref name="T"/> goes into the save and back: the save keeps six types.</summary>
 static class StoredType<T>

@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.State;
 
 /// <summary>What a rewarded video pays once it has played to the end; the numbers are those the video offers pass.</summary>
 public enum VideoReward

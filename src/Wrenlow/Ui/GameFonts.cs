@@ -1,4 +1,4 @@
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>Which font draws a text that names none, and where a character a text's own font lacks is looked for.</summary>
 public static class GameFonts

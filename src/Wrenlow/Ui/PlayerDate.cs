@@ -1,6 +1,7 @@
 using System.Globalization;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>A day and its time as a player of each language writes them, so a date in a message reads naturally.</summary>
 public static class PlayerDate

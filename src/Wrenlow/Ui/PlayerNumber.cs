@@ -1,7 +1,7 @@
 using System.Globalization;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// An amount as every screen shows it, in every language alike: a whole number with its thousands grouped

@@ -2,7 +2,7 @@ using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>A price button drawn as the purse stands: bright when the player can pay it, dimmer when not.</summary>
 public static class PriceLook

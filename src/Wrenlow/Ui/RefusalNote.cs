@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// The words of a gentle "no" ("Not enough gold!") on the game's tooltip strip, rising from what was tapped and fading away, so a refusal

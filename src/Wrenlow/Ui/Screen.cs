@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Routines;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// The base of every screen and dialog: the binding of its buttons and switches to their actions

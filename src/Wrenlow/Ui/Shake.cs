@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// A node shaking its head, the game's gentle "no": a few quick swings sideways that die away, then

@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Audio;
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// The long-lived sound player "SoundMgr": one child per sound, named after it, each with its own

@@ -6,9 +6,9 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Timing;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
-using static Wrenlow.PromoKit;
+using static Wrenlow.Video.PromoKit;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>
 /// One showing of the built-in network's video: a fifteen-second promo of the game drawn with its own art on a

@@ -5,7 +5,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>
 /// The pieces the promo clip is made of: pictures from the game's art, and the tweens and key

@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>A moment of the promo clip: at <see cref="At"/> seconds something comes on or changes.</summary>
 internal readonly record struct PromoCue(float At, Action Do);

@@ -3,7 +3,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Timing;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>The video of the network that comes with the game: every showing is a <see cref="PromoClip"/> of its own.</summary>
 public sealed class PromoVideo(ResourceLoader resources) : IVideoClip

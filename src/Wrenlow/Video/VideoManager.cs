@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>
 /// The video manager "videomgr": turns a slot kind into its child slot ("egg_1" to "seed_3") and

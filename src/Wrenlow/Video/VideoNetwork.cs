@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>
 /// Sets up the ad network that comes with the game for a host. The player picks its fill with

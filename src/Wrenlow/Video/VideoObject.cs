@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>
 /// A rewarded-video slot under the video manager, with the placement it asks the video network for.

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>What each garden video's clip promises at its end: the very reward it is watched for.</summary>
 public static class VideoPromise

@@ -1,4 +1,5 @@
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -3,6 +3,7 @@ using Wrenlow.Desktop.Scripting;
 using Wrenlow.Desktop.SelfTest;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -2,6 +2,7 @@ using Wrenlow.Desktop.Rendering;
 using Wrenlow.Desktop.SelfTest;
 using Wrenlow.Desktop.Tests.Text;
 using Wrenlow.Platform.Resources;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -1,4 +1,5 @@
 using Wrenlow.Desktop.Hosting;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Desktop.SelfTest;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.Share;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -1,6 +1,7 @@
 using Wrenlow.Desktop.Hosting;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Startup;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

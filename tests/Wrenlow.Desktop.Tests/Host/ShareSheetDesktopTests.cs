@@ -6,6 +6,7 @@ using Wrenlow.Desktop.Tests.Text;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -1,5 +1,7 @@
 using Wrenlow.Desktop.Hosting;
-using static Wrenlow.GameState;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using static Wrenlow.State.GameState;
 
 namespace Wrenlow.Desktop.Tests.Host;
 

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Wrenlow.Ar;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 using Wrenlow.Tests.State;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Ar;
 

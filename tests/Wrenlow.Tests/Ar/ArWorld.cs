@@ -1,7 +1,12 @@
 using System.Numerics;
+using Wrenlow.Ar;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Ar;

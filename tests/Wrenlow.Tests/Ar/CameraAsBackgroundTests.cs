@@ -1,6 +1,8 @@
+using Wrenlow.Ar;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
 
 namespace Wrenlow.Tests.Ar;
 

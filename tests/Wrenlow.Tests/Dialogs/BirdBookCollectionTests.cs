@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 using static Wrenlow.Tests.Dialogs.BirdBookWorld;
 using static Wrenlow.Tests.Support.WholeGardenWorld;
 

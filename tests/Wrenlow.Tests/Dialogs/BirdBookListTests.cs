@@ -1,6 +1,8 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.State;
 using static Wrenlow.Tests.Dialogs.BirdBookWorld;
 using static Wrenlow.Tests.Support.WholeGardenWorld;
 

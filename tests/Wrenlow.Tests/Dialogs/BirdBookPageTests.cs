@@ -1,3 +1,5 @@
+using Wrenlow.Dialogs;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 using static Wrenlow.Tests.Dialogs.BirdBookWorld;
 using static Wrenlow.Tests.Support.WholeGardenWorld;

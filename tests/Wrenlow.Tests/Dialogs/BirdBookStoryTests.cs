@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.State;
 using static Wrenlow.Tests.Dialogs.BirdBookWorld;
 using static Wrenlow.Tests.Support.WholeGardenWorld;
 

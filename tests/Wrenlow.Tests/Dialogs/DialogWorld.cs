@@ -1,7 +1,10 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Dialogs;
 

@@ -1,5 +1,8 @@
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Input;
-using static Wrenlow.ListsDialog;
+using Wrenlow.State;
+using static Wrenlow.Dialogs.ListsDialog;
 
 namespace Wrenlow.Tests.Dialogs;
 

@@ -1,3 +1,6 @@
+using Wrenlow.Dialogs;
+using Wrenlow.Startup;
+
 namespace Wrenlow.Tests.Dialogs;
 
 public sealed class GuideDialogTests : IDisposable

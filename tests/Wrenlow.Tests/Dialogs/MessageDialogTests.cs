@@ -1,5 +1,8 @@
 using System.Numerics;
-using static Wrenlow.MessageDialog;
+using Wrenlow.Dialogs;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using static Wrenlow.Dialogs.MessageDialog;
 
 namespace Wrenlow.Tests.Dialogs;
 

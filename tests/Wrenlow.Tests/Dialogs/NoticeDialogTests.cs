@@ -1,5 +1,8 @@
 using System.Numerics;
-using static Wrenlow.NoticeDialog;
+using Wrenlow.Dialogs;
+using Wrenlow.State;
+using Wrenlow.Ui;
+using static Wrenlow.Dialogs.NoticeDialog;
 
 namespace Wrenlow.Tests.Dialogs;
 

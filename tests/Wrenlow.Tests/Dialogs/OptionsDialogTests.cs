@@ -1,5 +1,7 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Ui;
-using static Wrenlow.GameState;
+using Wrenlow.State;
+using static Wrenlow.State.GameState;
 
 namespace Wrenlow.Tests.Dialogs;
 

@@ -1,9 +1,14 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
-using static Wrenlow.BoostOfferDialog;
+using Wrenlow.Ui;
+using Wrenlow.Video;
+using static Wrenlow.Dialogs.BoostOfferDialog;
 
 namespace Wrenlow.Tests.Dialogs;
 

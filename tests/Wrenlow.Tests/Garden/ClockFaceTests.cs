@@ -1,6 +1,8 @@
+using Wrenlow.Garden;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Ui;
-using static Wrenlow.GameState;
+using Wrenlow.State;
+using static Wrenlow.State.GameState;
 
 namespace Wrenlow.Tests.Garden;
 

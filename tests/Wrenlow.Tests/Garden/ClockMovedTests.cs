@@ -1,6 +1,7 @@
-using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 using Wrenlow.Tests.House;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 

@@ -1,6 +1,9 @@
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;

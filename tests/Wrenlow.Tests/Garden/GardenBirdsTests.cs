@@ -1,7 +1,8 @@
-using Wrenlow.Tests.Support;
-using Wrenlow.Platform.World;
 using System.Numerics;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 

@@ -1,11 +1,14 @@
-using Wrenlow.Platform.Ui;
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
+using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;

@@ -1,7 +1,10 @@
-using Wrenlow.Tests.Support;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 

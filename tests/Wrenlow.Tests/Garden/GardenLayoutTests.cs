@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
@@ -6,7 +8,9 @@ using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Garden;
 

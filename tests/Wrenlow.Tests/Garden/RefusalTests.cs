@@ -1,7 +1,9 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 using Wrenlow.Tests.Dialogs;
 using Wrenlow.Tests.House;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Garden;
 

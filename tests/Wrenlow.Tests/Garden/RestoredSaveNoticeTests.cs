@@ -1,6 +1,9 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 using Wrenlow.Tests.State;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Garden;
 

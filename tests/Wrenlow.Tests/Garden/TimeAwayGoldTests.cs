@@ -1,6 +1,7 @@
-using Wrenlow.Tests.Support;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Garden;
 

@@ -1,4 +1,6 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.Garden;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;
-using static Wrenlow.MessageDialog;
+using static Wrenlow.Dialogs.MessageDialog;
 
 namespace Wrenlow.Tests.House;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.World;
+using Wrenlow.Share;
+using Wrenlow.State;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;
 

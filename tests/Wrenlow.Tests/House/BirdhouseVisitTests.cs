@@ -1,7 +1,10 @@
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.House;

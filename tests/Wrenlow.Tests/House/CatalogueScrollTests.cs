@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.House;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wrenlow.Effects;
+using Wrenlow.House;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;

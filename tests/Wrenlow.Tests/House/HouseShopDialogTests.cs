@@ -1,8 +1,11 @@
 using System.Globalization;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;
-using static Wrenlow.MessageDialog;
+using Wrenlow.Ui;
+using static Wrenlow.Dialogs.MessageDialog;
 
 namespace Wrenlow.Tests.House;
 

@@ -1,9 +1,14 @@
 using System.Numerics;
+using Wrenlow.Garden;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Share;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.House;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.House;
 

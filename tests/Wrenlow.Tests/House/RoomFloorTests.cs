@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wrenlow.House;
 using Wrenlow.Platform.World;
 
 namespace Wrenlow.Tests.House;

@@ -1,6 +1,8 @@
-using Wrenlow.Tests.Support;
+using Wrenlow.Notifications;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Services.Notifications;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Notifications;
 

@@ -1,5 +1,6 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Startup;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Platform;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.World;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Platform;
 

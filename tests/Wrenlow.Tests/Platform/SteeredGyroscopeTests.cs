@@ -6,6 +6,7 @@ using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Platform;
 

@@ -1,4 +1,6 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
 using Wrenlow.Tests.House;
 
 namespace Wrenlow.Tests.Share;

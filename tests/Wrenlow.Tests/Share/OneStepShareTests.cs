@@ -1,6 +1,10 @@
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.Share;
 

@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Services;
+using Wrenlow.Share;
 using Wrenlow.Tests.House;
 
 namespace Wrenlow.Tests.Share;

@@ -1,7 +1,10 @@
-using Wrenlow.Tests.Support;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Share;
 

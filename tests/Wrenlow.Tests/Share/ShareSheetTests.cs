@@ -1,10 +1,13 @@
 using System.Numerics;
 using SkiaSharp;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Share;
+using Wrenlow.Startup;
 using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Share;

@@ -1,4 +1,3 @@
-using Wrenlow.Tests.Support;
 using System.Numerics;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
@@ -6,7 +5,9 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 using Wrenlow.Tests.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Soak;
 

@@ -1,6 +1,8 @@
-using Wrenlow.Tests.Support;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
+using Wrenlow.Startup;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Startup;
 

@@ -1,9 +1,14 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Storage;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Startup;
+using Wrenlow.State;
 using Wrenlow.Tests.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
 namespace Wrenlow.Tests.Startup;
 

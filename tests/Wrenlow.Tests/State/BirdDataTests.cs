@@ -1,3 +1,5 @@
+using Wrenlow.State;
+
 namespace Wrenlow.Tests.State;
 
 public sealed class BirdDataTests : IDisposable

@@ -1,6 +1,8 @@
-using Wrenlow.Tests.Support;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.State;
 

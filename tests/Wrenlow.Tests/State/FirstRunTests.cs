@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.State;
 

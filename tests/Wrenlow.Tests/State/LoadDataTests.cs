@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.State;
 

@@ -1,5 +1,7 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 using Wrenlow.Tests.Platform.Storage;
 using Wrenlow.Tests.Support;
 

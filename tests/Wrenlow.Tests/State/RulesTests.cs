@@ -1,3 +1,6 @@
+using Wrenlow.Garden;
+using Wrenlow.State;
+
 namespace Wrenlow.Tests.State;
 
 public sealed class RulesTests : IDisposable

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.State;
 

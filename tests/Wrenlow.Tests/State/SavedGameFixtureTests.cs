@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 using Wrenlow.Tests.Platform.Storage;
 using Wrenlow.Tests.Support;
 

@@ -1,3 +1,5 @@
+using Wrenlow.State;
+
 namespace Wrenlow.Tests.State;
 
 /// <summary>What the state tells the screens, it tells whoever listens to its events, with what they show.</summary>

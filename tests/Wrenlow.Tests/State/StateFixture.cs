@@ -1,6 +1,7 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.State;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Timing;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.State;
 

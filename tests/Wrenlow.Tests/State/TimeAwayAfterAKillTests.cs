@@ -1,4 +1,6 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Hosting;
+using Wrenlow.State;
 using Wrenlow.Tests.Platform.Storage;
 using Wrenlow.Tests.Support;
 

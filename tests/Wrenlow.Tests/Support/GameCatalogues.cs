@@ -1,4 +1,6 @@
 using Wrenlow.Platform.Scene;
+using Wrenlow.Startup;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.Support;
 

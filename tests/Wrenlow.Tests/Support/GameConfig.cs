@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Resources;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.Support;
 

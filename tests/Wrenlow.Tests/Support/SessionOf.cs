@@ -1,4 +1,5 @@
 using Wrenlow.Platform.Hosting;
+using Wrenlow.State;
 
 namespace Wrenlow.Tests.Support;
 

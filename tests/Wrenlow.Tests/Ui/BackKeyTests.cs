@@ -1,5 +1,7 @@
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Input;
 using Wrenlow.Tests.Dialogs;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Ui;
 

@@ -1,9 +1,16 @@
 using System.Globalization;
+using Wrenlow.Ar;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
+using Wrenlow.House;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
 namespace Wrenlow.Tests.Ui;
 

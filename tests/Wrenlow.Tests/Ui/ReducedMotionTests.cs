@@ -1,12 +1,14 @@
 using System.Numerics;
+using Wrenlow.Effects;
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Rendering;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Storage;
-using Wrenlow.Platform.World;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform.World;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Ui;
 

@@ -1,9 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Wrenlow.Ar;
+using Wrenlow.Dialogs;
+using Wrenlow.Garden;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Share;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Tests.Ui;
 

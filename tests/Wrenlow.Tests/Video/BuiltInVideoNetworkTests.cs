@@ -4,6 +4,7 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Tests.Support;
+using Wrenlow.Video;
 
 namespace Wrenlow.Tests.Video;
 

@@ -1,5 +1,7 @@
 using Wrenlow.Platform.Services;
-using static Wrenlow.VideoObject;
+using Wrenlow.State;
+using Wrenlow.Video;
+using static Wrenlow.Video.VideoObject;
 
 namespace Wrenlow.Tests.Video;
 

@@ -1,8 +1,11 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
+using Wrenlow.Startup;
+using Wrenlow.State;
 using Wrenlow.Tests.Support;
-using static Wrenlow.VideoObject;
+using Wrenlow.Video;
+using static Wrenlow.Video.VideoObject;
 
 namespace Wrenlow.Tests.Video;
 

@@ -1,7 +1,9 @@
-using Wrenlow.Tests.Support;
 using System.Text.Json.Nodes;
 using Wrenlow.Platform.Hosting;
-using static Wrenlow.VideoObject;
+using Wrenlow.State;
+using Wrenlow.Tests.Support;
+using Wrenlow.Video;
+using static Wrenlow.Video.VideoObject;
 
 namespace Wrenlow.Tests.Video;
 

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Wrenlow.Ar;
 using Wrenlow.Balance.Play;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Balance.Habits;
 

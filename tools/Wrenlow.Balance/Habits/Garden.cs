@@ -1,6 +1,8 @@
 using System.Globalization;
 using Wrenlow.Balance.Play;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
+using Wrenlow.State;
 
 namespace Wrenlow.Balance.Habits;
 

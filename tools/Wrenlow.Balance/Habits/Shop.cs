@@ -1,5 +1,8 @@
 using System.Globalization;
 using Wrenlow.Balance.Play;
+using Wrenlow.Dialogs;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Balance.Habits;
 

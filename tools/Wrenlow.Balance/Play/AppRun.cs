@@ -4,6 +4,9 @@ using Wrenlow.Platform.Input;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
+using Wrenlow.State;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
 namespace Wrenlow.Balance.Play;
 

@@ -1,4 +1,5 @@
 using Wrenlow.Balance.Simulation;
+using Wrenlow.State;
 
 namespace Wrenlow.Balance.Report;
 

@@ -1,3 +1,5 @@
+using Wrenlow.State;
+
 namespace Wrenlow.Balance.Simulation;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Wrenlow.Balance.Habits;
+using Wrenlow.State;
 
 namespace Wrenlow.Balance.Simulation;
 

@@ -1,4 +1,6 @@
 using Wrenlow.Balance.Habits;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Balance.Simulation;
 

@@ -1,6 +1,7 @@
 using Wrenlow.Balance.Habits;
 using Wrenlow.Balance.Play;
 using Wrenlow.Balance.Players;
+using Wrenlow.Ui;
 
 namespace Wrenlow.Balance.Simulation;
 

@@ -1,5 +1,6 @@
 using Wrenlow.Platform.Hosting;
 using Wrenlow.Platform.Storage;
+using Wrenlow.Share;
 
 namespace Wrenlow.Tests.Platform.Storage;
 

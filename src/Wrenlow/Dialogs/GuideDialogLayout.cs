@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The long-lived canvas "Canvas6" with the guide dialog: a ribbon with the guide's title, the wren

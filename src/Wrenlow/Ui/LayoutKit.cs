@@ -1,12 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Resources;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>
 /// Builds the pieces the game's scenes are made of (pictures, labels, buttons, switches, dialogs, particle

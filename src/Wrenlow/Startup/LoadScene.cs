@@ -3,8 +3,10 @@ using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Startup;
 
 /// <summary>The loading screen: a bird in the middle, the first-run welcome and the progress line.</summary>
 public sealed class LoadScene : ISceneBuilder

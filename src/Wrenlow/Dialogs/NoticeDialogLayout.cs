@@ -1,8 +1,9 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The garden's notice card "alampopupmgr": a warm glow behind the bird or stage picture, the

@@ -1,11 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The garden's menus: the folding button bar down the right side (collection, story book, house

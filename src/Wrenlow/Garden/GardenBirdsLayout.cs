@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The garden's birds and what goes with them: the thirty places birds stand on a page, the bird

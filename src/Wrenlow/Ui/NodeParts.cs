@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 public static class NodeParts
 {

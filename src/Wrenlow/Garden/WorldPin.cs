@@ -2,7 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// Keeps an interface node over a point of the garden world, through the main camera, so labels

@@ -1,11 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.House;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The birds' pages of the bird book: the collection "totalbirdpopup2" (the tall panel with its ribbon

@@ -1,4 +1,6 @@
-namespace Wrenlow;
+using Wrenlow.Dialogs;
+
+namespace Wrenlow.State;
 
 /// <summary>The game's words and messages by number, in the player's language; a number the loaded texts do not reach reads as nothing.</summary>
 public static class GameTexts

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>The small menu "popup1mgr": three round buttons with pictures (the garden guide, the birds, the houses), each named below in the player's language.</summary>
 public static class GardenMenuDialogLayout

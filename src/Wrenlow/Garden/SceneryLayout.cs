@@ -1,10 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Effects;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>The scenery a garden page and the birdhouse room are both made of: a background with its drifting layer, and an animated house.</summary>
 public static class SceneryLayout

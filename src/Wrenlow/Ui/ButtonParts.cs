@@ -1,7 +1,7 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 public static class ButtonParts
 {

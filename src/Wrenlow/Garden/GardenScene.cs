@@ -1,12 +1,16 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
+using Wrenlow.House;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The garden scene. Its two pages sit next to each other in the world, the second 9.6 units right of the first,

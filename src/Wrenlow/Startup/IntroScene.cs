@@ -1,9 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
+using Wrenlow.Video;
 
-namespace Wrenlow;
+namespace Wrenlow.Startup;
 
 /// <summary>The intro: the studio logo on a soft backdrop, the intro controller with its templates, and the video manager.</summary>
 public sealed class IntroScene : ISceneBuilder

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Share;
 
 /// <summary>The birdhouse's share dialog "sharepopupmgr": a card with the two ways to keep the room (save a photo, share it) and a close button.</summary>
 public static class ShareDialogLayout

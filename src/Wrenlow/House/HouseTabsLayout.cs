@@ -1,10 +1,11 @@
 using System.Numerics;
-using Wrenlow.Platform;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The tab panel along the bottom of the birdhouse: three tabs (birds, houses, backgrounds) over

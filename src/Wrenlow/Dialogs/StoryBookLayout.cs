@@ -1,8 +1,9 @@
 using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The story book "bookpopupmgr": the tall page with the book's ribbon and the close button, the

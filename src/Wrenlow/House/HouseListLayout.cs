@@ -1,9 +1,11 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The plain gold-only house list "totalhousepopup": the rows of the house catalogue a little closer together,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wrenlow.Platform;
 using Wrenlow.Platform.Tweens;
 
-namespace Wrenlow;
+namespace Wrenlow.Ui;
 
 /// <summary>The game's colours and the small animations every screen shares.</summary>
 public static class Look

@@ -1,7 +1,8 @@
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The sub-dialog switcher "popup2mgr": one tall panel holding the birds' sub-panel "birdpanel" with the bird list and

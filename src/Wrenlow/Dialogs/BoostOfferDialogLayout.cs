@@ -2,8 +2,9 @@ using System.Numerics;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Dialogs;
 
 /// <summary>
 /// The garden's boost offer "paidpopupmgr": the boost's name on the ribbon, its badge (the fast

@@ -1,11 +1,14 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Ar;
 
 /// <summary>
 /// The AR hunt: the camera picture on a canvas behind the world; a 3D world around the player, who

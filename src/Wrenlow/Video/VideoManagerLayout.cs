@@ -1,6 +1,6 @@
 using Wrenlow.Platform.Scene;
 
-namespace Wrenlow;
+namespace Wrenlow.Video;
 
 /// <summary>Builds the intro scene's object "videomgr": nine children, each a video slot carrying its slot's name.</summary>
 public static class VideoManagerLayout

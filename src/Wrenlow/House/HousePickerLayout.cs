@@ -1,10 +1,12 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// A birdhouse picker in the tab panel: its panel (hidden until its tab opens it) with a scrolling

@@ -1,12 +1,16 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Garden;
 using Wrenlow.Platform.Animation;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Share;
+using Wrenlow.State;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.House;
 
 /// <summary>
 /// The birdhouse: one room in the world (its background, the drifting layer, the house, the

@@ -1,11 +1,13 @@
 using System.Numerics;
-using Wrenlow.Platform;
+using Wrenlow.Dialogs;
 using Wrenlow.Platform.Scene;
 using Wrenlow.Platform.Tweens;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Platform.World;
+using Wrenlow.Platform;
+using Wrenlow.Ui;
 
-namespace Wrenlow;
+namespace Wrenlow.Garden;
 
 /// <summary>
 /// The veil "pagepopupmgr" over the second garden page, pinned to the page so it slides in with it:
