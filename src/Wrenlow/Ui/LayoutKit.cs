@@ -107,8 +107,8 @@ public sealed class LayoutKit(GameSession session)
     public FontAsset? LanguageFont() => LanguageFont(session.State.CurrentLanguage);
 
     /// <summary>The font of one language, for a text that is always written in that language.</summary>
-    public FontAsset? LanguageFont(GameState.Language ltype) =>
-        Screen.FontPath(ltype) is { } path ? Engine.Resources.LoadFont(path) : null;
+    public FontAsset? LanguageFont(GameState.Language language) =>
+        Screen.FontPath(language) is { } path ? Engine.Resources.LoadFont(path) : null;
 
     /// <summary>A picture of the game by its resource path, for sprites, particles and world pictures.</summary>
     public Sprite? Sprite(string path) => Engine.Resources.LoadSprite(path);

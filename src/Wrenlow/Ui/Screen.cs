@@ -224,7 +224,7 @@ public class Screen : Component
     protected virtual IEnumerable<Text?> LanguageTexts => [];
 
     /// <summary>The font file of a language; null for a value outside the four languages.</summary>
-    public static string? FontPath(GameState.Language ltype) => ltype switch
+    public static string? FontPath(GameState.Language language) => language switch
     {
         GameState.Language.English or GameState.Language.Korean => "font/COOKIERUN BOLD",
         GameState.Language.Japanese => "font/corp_round_v1",
