@@ -75,7 +75,7 @@ sealed class ArHunt(Engine engine)
             throw new InvalidOperationException("the hunt's bird is not sparkling");
         if (!CameraShowing(engine))
             throw new InvalidOperationException("the built-in camera's picture is not showing");
-        var camera = Camera.Main ?? throw new InvalidOperationException("the hunt has no camera");
+        var camera = engine.MainCamera ?? throw new InvalidOperationException("the hunt has no camera");
         var halfWidth = MathF.Atan(MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Canvas.Width / Canvas.Height) * 180 / MathF.PI;
         var off = BirdOffView(engine);
         if (MathF.Abs(off) >= halfWidth) throw new InvalidOperationException($"the hunt's bird is {off:0}° off the middle of a view {2 * halfWidth:0}° wide");
@@ -109,7 +109,7 @@ sealed class ArHunt(Engine engine)
     /// <summary>Degrees the bird stands to the left of the view's middle (negative: to the right).</summary>
     static float BirdOffView(Engine engine)
     {
-        var camera = Camera.Main!.Node;
+        var camera = engine.MainCamera!.Node;
         var bird = engine.FindIncludingInactive("arbird") ?? throw new InvalidOperationException("the AR hunt has no bird");
         var off = Heading(Facing.Forward(camera)) - Heading(bird.WorldPosition - camera.WorldPosition);
         return off > 180 ? off - 360 : off <= -180 ? off + 360 : off;

@@ -96,7 +96,7 @@ public static class BarsBenchmark
         for (var i = 0; i < 10; i++)
         {
             frame();
-            seen.Add(ScreenFingerprint.OfScenery(game.Renderer.PreparedList, Camera.Main));
+            seen.Add(ScreenFingerprint.OfScenery(game.Renderer.PreparedList, game.Engine.MainCamera));
         }
         if (seen.Contains(null) || seen.Count != (moves ? 10 : 1))
             throw new InvalidOperationException($"the garden's scenery showed {seen.Count} different pictures in 10 frames, not {(moves ? 10 : 1)}");

@@ -77,7 +77,7 @@ public static class FullGarden
         CheckFull(engine);
         DrawnNodes.CheckNothingUnseen(frame, width, height, "garden");
         var garden = engine.FindComponent<GardenScreen>("mainmgr")!;
-        var camera = Platform.World.Camera.Main ?? throw new InvalidOperationException("the garden has no camera");
+        var camera = engine.MainCamera ?? throw new InvalidOperationException("the garden has no camera");
         var halfWidth = SceneryLayout.PageWidth / 2;
         var inView = garden.Node.Children.Count(c => c.GetComponent<GardenBird>() != null && !c.IsDestroyed &&
                                                      MathF.Abs(c.WorldPosition.X - camera.Node.WorldPosition.X) < halfWidth);

@@ -22,7 +22,7 @@ public static class GardenBenchmark
         var drawList = new DrawList();
         var (drawMicros, drawBytes) = Measure(() => drawList.Build(host.Engine));
         output.WriteLine($"draw list of that garden: {drawMicros:0.0} µs, {drawBytes:0.##} bytes allocated per build (target 0)");
-        var (printMicros, printBytes) = Measure(() => ScreenFingerprint.WithEvents(drawList, Platform.World.Camera.Main));
+        var (printMicros, printBytes) = Measure(() => ScreenFingerprint.WithEvents(drawList, host.Engine.MainCamera));
         output.WriteLine($"its fingerprint and its events' (the desktop host's rest, every frame): {printMicros:0.0} µs, {printBytes:0.##} bytes allocated");
     }
 

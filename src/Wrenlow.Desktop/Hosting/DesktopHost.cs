@@ -278,7 +278,7 @@ public sealed class DesktopHost(DesktopOptions options, IReadOnlyList<ISceneBuil
             // A playing script is the player at the window, whatever the window system says of its focus.
             var scripted = script is { Finished: false };
             _inBackground = !scripted && InBackground();
-            var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, Camera.Main);
+            var (picture, events) = ScreenFingerprint.WithEvents(renderer.PreparedList, engine.MainCamera);
             var rate = pacer.NextRate(deltaTime, picture, events,
                 playerActs: scripted || !engine.Input.Quiet || Raylib.IsWindowResized(),
                 inBackground: _inBackground, gameRate: engine.TargetFrameRate > 0 ? engine.TargetFrameRate : 60);

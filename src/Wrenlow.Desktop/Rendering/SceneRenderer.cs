@@ -110,6 +110,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool DrawsEverything { get; set; }
 
+    /// <summary>The camera of the frame being drawn, as its engine sees it.</summary>
+    Camera? _camera;
+
     /// <summary>Draws the engine's current frame; call between Raylib's begin and end drawing.</summary>
     public void Draw(Engine engine, Letterbox letterbox)
     {
@@ -117,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
         // The prepared list serves the draw right after it; a frame drawn again (a photo) lists afresh.
         if (!_listPrepared) _drawList.Build(engine);
         _listPrepared = false;
-        var camera = Camera.Main;
+        var camera = _camera = engine.MainCamera;
         // A world in perspective tests depth, which only a clear resets: Raylib clears colour and depth together.
         if (DrawsEverything || camera is { Orthographic: false }) RaylibDraw.ClearBackground(BarColour);
         try
@@ -151,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
     /// each list from <paramref name="start"/> on, the background only where nothing opaque covers it.</summary>
     void DrawScenery(Letterbox letterbox, InputField? focused, DrawStart start)
     {
-        var camera = Camera.Main;
+        var camera = _camera;
         var screen = letterbox.CanvasPixels;
         _viewport = (letterbox.WindowWidth, letterbox.WindowHeight);
         _canvasScale = letterbox.Scale;
@@ -177,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
         _backgroundItself = true;
         try
         {
-            DrawScenery(letterbox, focused: null, FirstSeen(letterbox, Camera.Main, withUi: false));
+            DrawScenery(letterbox, focused: null, FirstSeen(letterbox, _camera, withUi: false));
         }
         finally
         {
@@ -259,6 +262,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the frame as <see cref="Draw"/> does, with every picture in it complete: for a photo or a capture.</summary>
     public void DrawComplete(Engine engine, Letterbox letterbox)
     {
+        _camera = engine.MainCamera;
         var waited = WaitsForPictures;
         WaitsForPictures = true;
         _backgroundItself = true;

@@ -41,7 +41,7 @@ public sealed class ArSelfTestScene : ISceneBuilder
 
     public void Build(SceneRoot scene)
     {
-        var resources = Engine.Current.Resources;
+        var resources = scene.Engine.Resources;
         scene.Add(Eye());
         scene.Add(Bird(resources, "bird", 0, Color.White, flipX: false));
         scene.Add(Bird(resources, "bird right", SecondBirdYaw, new Color(0.7f, 0.85f, 1f), flipX: true));
@@ -167,7 +167,7 @@ public sealed class ArSelfTestScene : ISceneBuilder
     {
         protected override void LateUpdate()
         {
-            var ahead = Camera.Main is { } camera && Physics.Raycast(camera.CanvasPointToRay(Canvas.SizeVector / 2), tag: "bird") != null;
+            var ahead = Engine.MainCamera is { } camera && Physics.Raycast(Engine, camera.CanvasPointToRay(Canvas.SizeVector / 2), tag: "bird") != null;
             if (button.ActiveSelf != ahead) button.SetActive(ahead);
         }
     }

@@ -37,7 +37,7 @@ public sealed class SelfTestScene : ISceneBuilder
 
     public void Build(SceneRoot scene)
     {
-        var resources = Engine.Current.Resources;
+        var resources = scene.Engine.Resources;
         scene.Add(World(resources));
         var canvas = Interface(resources);
         scene.Add(canvas);

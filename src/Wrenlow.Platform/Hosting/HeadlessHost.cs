@@ -112,7 +112,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A tap at a world point, through the main camera.</summary>
     public void TapWorld(Vector2 worldPoint)
     {
-        var camera = Camera.Main ?? throw new InvalidOperationException("the scene has no camera to tap the world through");
+        var camera = Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera to tap the world through");
         Tap(camera.WorldToCanvas(worldPoint));
     }
 

@@ -27,7 +27,6 @@ namespace Wrenlow.Platform.Scene;
 /// </summary>
 public sealed class Engine
 {
-    static Engine? _current;
 
     readonly Dictionary<string, ISceneBuilder> _builders = new(StringComparer.Ordinal);
     readonly List<Node> _longLived = new();
@@ -52,13 +51,8 @@ public sealed class Engine
         Input = new InputState();
         Ui = new UiEvents(this);
         Services = new ServiceRegistry();
-        _current = this;
     }
 
-    /// <summary>The engine of this process (the game is single-threaded and runs one world at a time).</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("no engine is running; create a host first");
-
-    public static bool HasCurrent => _current != null;
 
     public FrameClock Clock { get; }
 
@@ -389,7 +383,6 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void RunFrame(float deltaTime)
     {
-        _current = this;
         Clock.Advance(deltaTime);
         Input.BeginFrame();
         Ui.ProcessInput();
@@ -582,5 +575,5 @@ public sealed class Engine
 
     /// <summary>Converts a point of the 720 × 1280 canvas (origin bottom left) to the world through the main camera.</summary>
     public Vector2 CanvasToWorld(Vector2 canvasPoint) =>
-        World.Camera.Main?.CanvasToWorld(canvasPoint) ?? canvasPoint;
+        MainCamera?.CanvasToWorld(canvasPoint) ?? canvasPoint;
 }

@@ -25,9 +25,6 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = new(0.55f, 0.75f, 0.9f);
 
-    /// <summary>The running engine's main camera; see <see cref="MainOf"/>.</summary>
-    public static Camera? Main => Engine.HasCurrent ? MainOf(Engine.Current) : null;
-
     /// <summary>The camera of <paramref name="engine"/>'s scene tagged "MainCamera", or the first one found.</summary>
     public static Camera? MainOf(Engine engine)
     {

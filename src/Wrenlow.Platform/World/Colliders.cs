@@ -84,10 +84,7 @@ public readonly record struct RaycastHit(BoxCollider Collider, float Distance)
 /// <summary>Ray casts against the colliders of the running scene and the long-lived objects.</summary>
 public static class Physics
 {
-    /// <summary>The topmost 2D collider at a world point: the highest sorting order of its sprite, then the last in tree order.</summary>
-    public static Collider2D? Raycast2D(Vector2 worldPoint) => Raycast2D(Engine.Current, worldPoint);
-
-    /// <summary>The topmost 2D collider of <paramref name="engine"/>'s world at a point.</summary>
+    /// <summary>The topmost 2D collider of <paramref name="engine"/>'s world at a point: the highest sorting order of its sprite, then the last in tree order.</summary>
     public static Collider2D? Raycast2D(Engine engine, Vector2 worldPoint)
     {
         Collider2D? best = null;
@@ -106,9 +103,6 @@ public static class Physics
 
     /// <summary>The nearest 3D collider along the ray within <paramref name="maxDistance"/>, optionally only those with a tag.</summary>
     /// <remarks>The AR hunt casts once a frame, so the walk carries its search in a struct rather than a closure: nothing is allocated.</remarks>
-    public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null) =>
-        Raycast(Engine.Current, ray, maxDistance, tag);
-
     /// <summary>The nearest 3D collider of <paramref name="engine"/>'s world along the ray.</summary>
     public static RaycastHit? Raycast(Engine engine, Ray ray, float maxDistance = float.PositiveInfinity, string? tag = null)
     {

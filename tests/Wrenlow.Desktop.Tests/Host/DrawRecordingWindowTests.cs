@@ -103,8 +103,8 @@ public sealed class DrawRecordingWindowTests(RaylibWindowFixture window) : IDisp
         Assert.IsType<BeginShaderCall>(calls[camera + 1]);
         Assert.Equal(4, calls.Skip(camera).TakeWhile(c => c is not EndShaderCall).OfType<ShaderValueCall>().Count());
         var frustum = Assert.Single(calls.OfType<FrustumCall>());
-        Assert.Equal(Camera.Main!.NearClip, frustum.Near, 4);
-        Assert.Equal(Camera.Main!.FarClip, frustum.Far, 4);
+        Assert.Equal(scene.Engine.MainCamera!.NearClip, frustum.Near, 4);
+        Assert.Equal(scene.Engine.MainCamera!.FarClip, frustum.Far, 4);
         var inView = calls.Skip(calls.IndexOf(frustum)).TakeWhile(c => c is not DepthTestCall { On: false }).OfType<QuadCall>().ToList();
         Assert.NotEmpty(inView);
         Assert.All(inView, q => Assert.False(q.Flat));

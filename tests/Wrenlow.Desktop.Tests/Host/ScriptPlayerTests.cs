@@ -21,13 +21,13 @@ public sealed class ScriptPlayerTests : IDisposable
             var node = new Node("okbtn") { Size = new Vector2(200, 100) };
             node.AddComponent(new Image());
             var button = node.AddComponent(new Button());
-            button.Clicked += () => log.Add($"click at frame {Engine.Current.Clock.FrameCount}");
+            button.Clicked += () => log.Add($"click at frame {scene.Engine.Clock.FrameCount}");
             var hidden = new Node("hiddenbtn") { Size = new Vector2(200, 100) };
             hidden.AddComponent(new Button());
             hidden.SetActive(false);
             var late = new Node("latebtn") { LocalPosition = new Vector3(0, 300, 0), Size = new Vector2(200, 100) };
             late.AddComponent(new Image());
-            late.AddComponent(new Button()).Clicked += () => log.Add($"late click at frame {Engine.Current.Clock.FrameCount}");
+            late.AddComponent(new Button()).Clicked += () => log.Add($"late click at frame {scene.Engine.Clock.FrameCount}");
             late.SetActive(false);
             var covered = new Node("coveredbtn") { LocalPosition = new Vector3(0, -300, 0), Size = new Vector2(200, 100) };
             covered.AddComponent(new Button());

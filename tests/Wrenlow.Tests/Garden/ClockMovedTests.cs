@@ -25,7 +25,7 @@ public sealed class ClockMovedTests
     static GardenWorld Garden(TimeSpan offset) =>
         new(g =>
         {
-            var stamp = Engine.Current.WallClock.Now.Add(offset).ToBinary();
+            var stamp = g.Session.Engine.WallClock.Now.Add(offset).ToBinary();
             (g.EggState1, g.EggBird1, g.EggSeconds1, g.EggStamp1) = (1, 0, 300, stamp);
             (g.VideoEggBoost1, g.EggBoost1, g.VideoEggBoost1Seconds, g.VideoEggBoost1Stamp) = (true, true, 600, stamp);
         });
@@ -58,7 +58,7 @@ public sealed class ClockMovedTests
         {
             g.ArRestState = 1;
             g.ArRestSeconds = 600;
-            g.ArRestStamp = Engine.Current.WallClock.Now.Add(Span(back)).ToBinary();
+            g.ArRestStamp = g.Session.Engine.WallClock.Now.Add(Span(back)).ToBinary();
         });
 
         Assert.InRange(world.Game.ArRestSeconds, 599, 600);

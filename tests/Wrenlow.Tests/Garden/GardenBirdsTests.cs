@@ -102,7 +102,7 @@ public sealed class GardenBirdsTests
         Assert.Equal(2, Count(garden.Sounds, "coin"));
 
         var bird = garden.Bird(12)!.Node.WorldPosition;
-        var over = Camera.Main!.WorldToCanvas(new Vector2(bird.X, bird.Y));
+        var over = garden.Host.Engine.MainCamera!.WorldToCanvas(new Vector2(bird.X, bird.Y));
         var low = label.WorldPosition.Y;
         garden.Host.Seconds(0.5);
         Assert.InRange(label.WorldPosition.X, over.X - 1, over.X + 1);

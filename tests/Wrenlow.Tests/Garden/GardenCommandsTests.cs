@@ -83,7 +83,7 @@ public sealed class GardenCommandsTests : IDisposable
         var garden = _host.Engine.FindComponent<GardenScreen>("mainmgr")!;
         garden.OnReset();
         _host.Frames(1);
-        var camera = Camera.Main!.Node;
+        var camera = _host.Engine.MainCamera!.Node;
         bool Shown(string name) => WidgetLookup.FindActive(_host.Engine, name) != null;
 
         Assert.Equal(0, Game.CurrentPage);

@@ -22,7 +22,7 @@ public sealed class GardenEggsTests
         g.EggState1 = 1;
         g.EggBird1 = bird;
         g.EggSeconds1 = left;
-        g.EggStamp1 = Engine.Current.WallClock.Now.AddSeconds(-away).ToBinary();
+        g.EggStamp1 = g.Session.Engine.WallClock.Now.AddSeconds(-away).ToBinary();
     }
 
     [Theory]
@@ -162,7 +162,7 @@ public sealed class GardenEggsTests
             g.EggState2 = 1;
             g.EggBird2 = 30;
             g.EggSeconds2 = 2;
-            g.EggStamp2 = Engine.Current.WallClock.Now.ToBinary();
+            g.EggStamp2 = g.Session.Engine.WallClock.Now.ToBinary();
         });
         garden.Host.Seconds(2.05);
 

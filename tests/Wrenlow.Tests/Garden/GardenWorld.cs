@@ -63,7 +63,7 @@ public sealed class GardenWorld : IDisposable
         main.BottomCanvas = bottom;
         GardenBirdsLayout.Build(GameSession.Of(scene).Kit, GameSession.Of(scene).State, world, canvas, bottom, main);
         main.Dialogs = new GardenDialogs { Notice = canvas.Add(NoticeDialogLayout.Build(GameSession.Of(scene).Kit)).Get<NoticeDialog>() };
-        scene.Add(SoundPlayer.CreatePlayer(Engine.Current));
+        scene.Add(SoundPlayer.CreatePlayer(scene.Engine));
     }
 
     // ---- what the player sees ----

@@ -26,11 +26,11 @@ public sealed class RestoredSaveNoticeTests
         {
             g.IsFirstStart = firstEntry;
             g.CurrentLanguage = GameState.Language.English;
-            if (restored) Engine.Current.Services.Set(Restored);
+            if (restored) g.Session.Engine.Services.Set(Restored);
             // The intro makes the long-lived dialog in a run and hands it to the run; here it is done by hand.
-            var messages = Engine.Current.Instantiate(MessageDialogLayout.Build(GameSession.Of(Engine.Current).Kit));
-            Engine.Current.KeepAlive(messages);
-            Engine.Current.Services.Set(messages.Get<MessageDialog>());
+            var messages = g.Session.Engine.Instantiate(MessageDialogLayout.Build(g.Session.Kit));
+            g.Session.Engine.KeepAlive(messages);
+            g.Session.Engine.Services.Set(messages.Get<MessageDialog>());
         }, store: store);
 
         var dialog = garden.Host.Engine.FindComponent<MessageDialog>("Canvas7")!;

@@ -19,7 +19,7 @@ public sealed class TimeAwayGoldTests
             }
             g.Gold = startGold;
             g.IsFirstStart = firstEntry;
-            g.AwayStamp = Engine.Current.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
+            g.AwayStamp = g.Session.Engine.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
         }, store: store);
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class WelcomeBackReceiptTests
             }
             g.Gold = 0;
             g.IsFirstStart = true;
-            var closed = Engine.Current.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
+            var closed = g.Session.Engine.WallClock.Now.AddSeconds(-awaySeconds).ToBinary();
             g.AwayStamp = closed;
             left?.Invoke(g, closed);
         });

@@ -44,7 +44,7 @@ public sealed class ScreenFingerprintTests : IDisposable
     int? Fingerprint()
     {
         _list.Build(_host.Engine);
-        return ScreenFingerprint.Of(_list, Camera.Main);
+        return ScreenFingerprint.Of(_list, _host.Engine.MainCamera);
     }
 
     public static TheoryData<string, Action<ScreenFingerprintTests>> Changes => new()
@@ -59,7 +59,7 @@ public sealed class ScreenFingerprintTests : IDisposable
         { "a countdown ticks", t => t._label.Content = "11:59" },
         { "a label greys", t => t._label.Color = Wrenlow.Platform.Color.Black },
         { "something hides", t => t._label.Node.SetActive(false) },
-        { "the camera glides", t => Camera.Main!.Node.LocalPosition += new Vector3(0.1f, 0, 0) },
+        { "the camera glides", t => t._host.Engine.MainCamera!.Node.LocalPosition += new Vector3(0.1f, 0, 0) },
     };
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class ScreenFingerprintTests : IDisposable
     int? Events()
     {
         _list.Build(_host.Engine);
-        return ScreenFingerprint.WithEvents(_list, Camera.Main).Events;
+        return ScreenFingerprint.WithEvents(_list, _host.Engine.MainCamera).Events;
     }
 
     /// <summary>A bird breathing by itself (an ambient tween) with its hunger bubble on it, and a layer drifting.</summary>
@@ -145,7 +145,7 @@ public sealed class ScreenFingerprintTests : IDisposable
     int? Scenery()
     {
         _list.Build(_host.Engine);
-        return ScreenFingerprint.OfScenery(_list, Camera.Main);
+        return ScreenFingerprint.OfScenery(_list, _host.Engine.MainCamera);
     }
 
     [Theory]

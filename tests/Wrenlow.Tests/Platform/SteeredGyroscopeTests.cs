@@ -26,7 +26,7 @@ public sealed class SteeredGyroscopeTests : IDisposable
         Node? camera = null;
         _host = new HeadlessHost([new SceneOf("ar", s =>
         {
-            gyro = new SteeredGyroscope(Engine.Current) { Enabled = true };
+            gyro = new SteeredGyroscope(s.Engine) { Enabled = true };
             var parent = s.Add(new Node("arcameraparent"));
             parent.WorldRotation = PhoneFrame.CameraParent;
             camera = parent.Add(new Node("arcamera") { Tag = "MainCamera" });
@@ -178,7 +178,7 @@ public sealed class SteeredGyroscopeTests : IDisposable
         var look = PhoneFrame.Look(yaw, pitch);
         AssertClose(Vector3.Transform(-Vector3.UnitZ, look), Facing.Forward(_camera));
         AssertClose(Vector3.Transform(Vector3.UnitY, look), Facing.Up(_camera));
-        AssertClose(Vector3.Transform(-Vector3.UnitZ, look), Camera.Main!.CanvasPointToRay(Canvas.SizeVector / 2).Direction);
+        AssertClose(Vector3.Transform(-Vector3.UnitZ, look), _host.Engine.MainCamera!.CanvasPointToRay(Canvas.SizeVector / 2).Direction);
     }
 
     static void AssertClose(Vector3 expected, Vector3 actual) =>

@@ -39,11 +39,11 @@ public class WorldTests
             s.Add(Bird("front", 0.3f, 5));
             s.Add(Bird("back", 0, 1));
         });
-        Assert.Equal("front", Physics.Raycast2D(new Vector2(0.1f, 0))!.Name);
-        Assert.Equal("back", Physics.Raycast2D(new Vector2(-0.4f, 0))!.Name);
-        Assert.Null(Physics.Raycast2D(new Vector2(3, 3)));
+        Assert.Equal("front", Physics.Raycast2D(host.Engine, new Vector2(0.1f, 0))!.Name);
+        Assert.Equal("back", Physics.Raycast2D(host.Engine, new Vector2(-0.4f, 0))!.Name);
+        Assert.Null(Physics.Raycast2D(host.Engine, new Vector2(3, 3)));
 
-        var camera = Camera.Main!;
+        var camera = host.Engine.MainCamera!;
         Assert.Equal(new Vector2(-4.8f, 0), camera.CanvasToWorld(new Vector2(0, 640)));
         Assert.Equal(new Vector2(720, 1280), camera.WorldToCanvas(new Vector2(4.8f, 4.8f * 1280 / 720)), new Vector2Comparer());
     }
@@ -63,11 +63,11 @@ public class WorldTests
             s.Add(new Node("far") { LocalPosition = new Vector3(0, 0, -10), Tag = "bird" }).AddComponent(new BoxCollider());
         });
         var ray = new Ray(Vector3.Zero, -Vector3.UnitZ);
-        Assert.Equal("near", Physics.Raycast(ray)!.Value.Node.Name);
-        Assert.Equal(4.5f, Physics.Raycast(ray)!.Value.Distance, 3);
-        Assert.Equal("far", Physics.Raycast(ray, tag: "bird")!.Value.Node.Name);
-        Assert.Null(Physics.Raycast(ray, maxDistance: 4));
-        Assert.Null(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ)));
+        Assert.Equal("near", Physics.Raycast(host.Engine, ray)!.Value.Node.Name);
+        Assert.Equal(4.5f, Physics.Raycast(host.Engine, ray)!.Value.Distance, 3);
+        Assert.Equal("far", Physics.Raycast(host.Engine, ray, tag: "bird")!.Value.Node.Name);
+        Assert.Null(Physics.Raycast(host.Engine, ray, maxDistance: 4));
+        Assert.Null(Physics.Raycast(host.Engine, new Ray(Vector3.Zero, Vector3.UnitZ)));
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class WorldTests
         var camera = host.Engine.Find("AR Camera")!.GetComponent<Camera>()!;
         var centre = camera.CanvasPointToRay(new Vector2(360, 640));
         Assert.Equal(-Vector3.UnitZ, centre.Direction, new Vector3Comparer());
-        Assert.Equal("bird", Physics.Raycast(centre, tag: "bird")!.Value.Node.Name);
-        Assert.Null(Physics.Raycast(camera.CanvasPointToRay(new Vector2(0, 1280)), tag: "bird"));
+        Assert.Equal("bird", Physics.Raycast(host.Engine, centre, tag: "bird")!.Value.Node.Name);
+        Assert.Null(Physics.Raycast(host.Engine, camera.CanvasPointToRay(new Vector2(0, 1280)), tag: "bird"));
 
         camera.Node.LocalEuler = new Vector3(0, 90, 0); // turned to look along -x
         Assert.Equal(-Vector3.UnitX, camera.CanvasPointToRay(new Vector2(360, 640)).Direction, new Vector3Comparer());

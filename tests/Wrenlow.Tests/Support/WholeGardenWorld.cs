@@ -31,7 +31,6 @@ public abstract class WholeGardenWorld : IDisposable
         Host = new HeadlessHost(scenes.Prepend(GameCatalogues.Boot), Store);
         Host.Engine.Services.Set<IEventStatistics>(Statistics);
         services?.Invoke(Host.Engine);
-        if (Camera.Main is { } stale && stale.Node.Engine != Host.Engine) stale.Node.Destroy();
         Host.Start("boot");
         GameCatalogues.Load(Host.Engine, language);
         // The long-lived objects, handed to the run's services as the intro hands them.

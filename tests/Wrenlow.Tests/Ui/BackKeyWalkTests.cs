@@ -280,7 +280,7 @@ public sealed class BackKeyWalkTests
             using var world = new SceneWorld("main", folder, game =>
             {
                 game.IsFirstStart = true;
-                game.AwayStamp = Engine.Current.WallClock.Now.AddSeconds(-away).ToBinary();
+                game.AwayStamp = game.Session.Engine.WallClock.Now.AddSeconds(-away).ToBinary();
             }, GameState.GameMode.Title);
             var notice = world.Engine.FindComponent<NoticeDialog>("alampopupmgr")!;
             Assert.True(notice.DialogPanel!.ActiveSelf);

@@ -78,7 +78,7 @@ public sealed class ReducedMotionTests : IDisposable
         {
             host.Frames(1);
             list.Build(host.Engine);
-            var now = ScreenFingerprint.WithEvents(list, Camera.Main);
+            var now = ScreenFingerprint.WithEvents(list, host.Engine.MainCamera);
             if (frame > 0 && now.Picture != last.Picture)
             {
                 if (now.Events != last.Events) events++;

@@ -180,7 +180,7 @@ public sealed class AppRun : IDisposable
     /// false when every part tried is covered.</summary>
     public bool TapWorld(Node target)
     {
-        var camera = Wrenlow.Platform.World.Camera.Main;
+        var camera = Engine.MainCamera;
         if (camera == null) return false;
         var centre = new Vector2(target.WorldPosition.X, target.WorldPosition.Y);
         foreach (var offset in TryOffsets)
