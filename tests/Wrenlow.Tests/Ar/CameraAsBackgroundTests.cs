@@ -3,10 +3,12 @@ using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Services;
 using Wrenlow.Platform.Ui;
 using Wrenlow.Startup;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Ar;
 
 /// <summary>The camera picture behind the AR view: turned, mirrored and kept at its proportions as the camera delivers it.</summary>
+[Collection(HearsTheLog.Name)]
 public sealed class CameraAsBackgroundTests
 {
     [Theory]

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Resources;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.Platform;
 
+[Collection(HearsTheLog.Name)]
 public sealed class ResourceLoaderTests : IDisposable
 {
     readonly string _root = Directory.CreateTempSubdirectory("wrenlow-assets-").FullName;

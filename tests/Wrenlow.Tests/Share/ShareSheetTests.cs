@@ -13,6 +13,7 @@ using Wrenlow.Tests.Support;
 namespace Wrenlow.Tests.Share;
 
 /// <summary>The desktop's share sheet on a small screen with one button under it.</summary>
+[Collection(HearsTheLog.Name)]
 public sealed class ShareSheetTests : IDisposable
 {
     const string Message = "This is a sample sharing message #sampleshare";

@@ -2,10 +2,12 @@ using System.Globalization;
 using Wrenlow.Platform.Diagnostics;
 using Wrenlow.Platform.Storage;
 using Wrenlow.State;
+using Wrenlow.Tests.Support;
 
 namespace Wrenlow.Tests.State;
 
 /// <summary>A save holding a value no game could have written loads to the default or the nearest sound value, says so once, and keeps the rest.</summary>
+[Collection(HearsTheLog.Name)]
 public sealed class SaveRangeTests : IDisposable
 {
     readonly StateFixture _f = new();
