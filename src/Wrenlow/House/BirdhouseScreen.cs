@@ -563,6 +563,9 @@ public sealed class BirdhouseScreen(BirdhouseScreen.Parts parts) : Screen
         if (ArRestTick < 1f) return;
         ArRestTick -= 1f;
         Game.ArRestSeconds -= 1;
+        // The seconds left are counted as of now: a later reckoning from the stamp (the room entered again,
+        // the notices' watch) takes off only what passed since, not the time already counted here.
+        Game.ArRestStamp = Game.Time.Now();
         Second = Game.ArRestSeconds;
         if (Game.ArRestSeconds >= 60)
         {
